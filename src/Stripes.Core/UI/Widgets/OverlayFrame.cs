@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core.UI.Widgets;
+
+/// <summary>
+/// The look of every panel and dialog: a dimmed backdrop over the whole canvas that takes the pointer, and a
+/// centred card with a title bar and a body to fill.
+/// </summary>
+public sealed class OverlayFrame : Panel
+{
+    public const float TitleHeight = 60;
+
+    public OverlayFrame(string name, string title, Vector2 cardSize)
+        : base(name)
+    {
+        Fill = Palette.Backdrop;
+        IsModal = true;
+        FillParent();
+        Card = AddChild(new Panel("Card") { Fill = Palette.PanelSolid, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f });
+        Card.Place(Anchors.Center, Anchors.Center, Vector2.Zero, cardSize);
+        var bar = Card.AddChild(new Panel("TitleBar") { Fill = Palette.Card, Radius = 14, BlocksPointer = false });
+        bar.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(cardSize.X, TitleHeight));
+        Title = bar.AddChild(new Label(title, Theme.CardTitle, "Title") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Start });
+        Title.FillParent(new Insets(24, 0, 24, 0));
+        var divider = Card.AddChild(new Panel("Divider") { Fill = Palette.Divider, BlocksPointer = false });
+        divider.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, TitleHeight), new Vector2(cardSize.X, 1.5f));
+        Body = Card.AddChild(new Node("Body"));
+        Body.FillParent(new Insets(24, TitleHeight + 16, 24, 20));
+    }
+
+    public Panel Card { get; }
+
+    public Label Title { get; }
+
+    public Node Body { get; }
+}

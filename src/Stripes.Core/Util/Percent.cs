@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Core.Util;
+
+/// <summary>A chance in whole percent, always within 0..100, with its draw.</summary>
+public sealed class Percent
+{
+    private int value;
+
+    public Percent()
+    {
+    }
+
+    public Percent(int value) => Value = value;
+
+    public int Value
+    {
+        get => value;
+        set => this.value = Math.Clamp(value, 0, 100);
+    }
+
+    /// <summary>
+    /// One draw against the chance: a whole number from 0 to 100 (both included) must not exceed the value,
+    /// so n succeeds (n + 1) times in 101. A chance of 0 fails without drawing.
+    /// </summary>
+    public static bool TakeChance(int percent) => new Percent(percent).TakeChance();
+
+    public bool TakeChance() => value > 0 && value >= GameRandom.Range(0, 101);
+
+    public float ToNormalizedValue() => value / 100f;
+
+    public override string ToString() => value.ToString(CultureInfo.InvariantCulture);
+}

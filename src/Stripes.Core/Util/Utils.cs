@@ -1,0 +1,125 @@
+using System.Globalization;
+using Engine.Graphics;
+using Engine.Nodes;
+
+namespace Core.Util;
+
+/// <summary>Random choices and small text and screen helpers shared by the whole game.</summary>
+public static class Utils
+{
+    private static readonly Dictionary<string, string> CountryIcons = new(StringComparer.Ordinal)
+    {
+        ["RUSSIA_TEAM"] = "Sprites/Flags/Russia",
+        ["SWEDEN_TEAM"] = "Sprites/Flags/Sweden/Sweden",
+        ["FINLAND_TEAM"] = "Sprites/Flags/Finland/Finland",
+        ["USA_TEAM"] = "Sprites/Flags/USA/USA",
+        ["SWITZERLAND_TEAM"] = "Sprites/Flags/Swiss/Swiss",
+        ["BELARUS_TEAM"] = "Sprites/Flags/Belarussia",
+        ["LATVIA_TEAM"] = "Sprites/Flags/Latvia",
+        ["CANADA_TEAM"] = "Sprites/Flags/Canada/Canada",
+        ["GERMANY_TEAM"] = "Sprites/Flags/Germany",
+        ["NORWAY_TEAM"] = "Sprites/Flags/Norway/Norway",
+        ["SLOVAKIA_TEAM"] = "Sprites/Flags/Slovakia",
+        ["CZECH_TEAM"] = "Sprites/Flags/Czech",
+    };
+
+    /// <summary>The flag paths of the national teams, by team key.</summary>
+    public static IReadOnlyDictionary<string, string> CountryIconPaths => CountryIcons;
+
+    public static T GetRandomEnumValue<T>()
+        where T : struct, Enum => Shuffle(Enum.GetValues<T>())[0];
+
+    /// <summary>The elements in a uniformly random order: each gets a fresh random key and they are sorted by it.</summary>
+    public static List<T> Shuffle<T>(IEnumerable<T> collection)
+    {
+        ArgumentNullException.ThrowIfNull(collection);
+        return collection.Select(item => (Key: GameRandom.Range(0, int.MaxValue), Item: item))
+            .OrderBy(pair => pair.Key)
+            .Select(pair => pair.Item)
+            .ToList();
+    }
+
+    public static T TakeRandom<T>(IReadOnlyList<T> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        if (list.Count == 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(list), "Cannot take a random element of an empty list");
+        }
+
+        return list[GameRandom.Range(0, list.Count)];
+    }
+
+    public static T TakeRandom<T>(IEnumerable<T> sequence) => TakeRandom((IReadOnlyList<T>)sequence.ToList());
+
+    /// <summary>A random element, then removed from the collection (its first equal occurrence).</summary>
+    public static T TakeRandomAndRemove<T>(IList<T> collection)
+    {
+        ArgumentNullException.ThrowIfNull(collection);
+        if (collection.Count == 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(collection), "Cannot take a random element of an empty collection");
+        }
+
+        var item = collection[GameRandom.Range(0, collection.Count)];
+        collection.Remove(item);
+        return item;
+    }
+
+    public static string GetProgressText(int value, int maxValue) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, maxValue);
+
+    /// <summary>Digits with a comma between groups of three: 1234567 gives "1,234,567", −1234 gives "-1,234".</summary>
+    public static string ToPrettyNumber(int value)
+    {
+        // Through a long, so the most negative int has an absolute value too.
+        long number = value;
+        return number < 0
+            ? "-" + (-number).ToString("#,0", CultureInfo.InvariantCulture)
+            : number.ToString("#,0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Truncates toward zero to a multiple of <paramref name="round"/>: 56 789 by 1 000 is 56 000, −1 500 is −1 000.</summary>
+    public static int Round(int value, int round)
+    {
+        if (round == 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(round), "Cannot round to a multiple of zero");
+        }
+
+        return value / round * round;
+    }
+
+    public static string ToColor(string text, string color) =>
+        string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", color, text);
+
+    /// <summary>The picture at the path, or null when there is none.</summary>
+    public static Sprite? LoadSprite(SpriteRegistry sprites, string relativePath) => sprites.Find(relativePath);
+
+    /// <summary>The flag of a national team by its exact team key, or null for any other key.</summary>
+    public static Sprite? GetCountryIcon(SpriteRegistry sprites, string countryName) =>
+        countryName is not null && CountryIcons.TryGetValue(countryName, out var path) ? LoadSprite(sprites, path) : null;
+
+    /// <summary>A copy of the template placed at a random spot inside the area.</summary>
+    public static Node SpawnObjectInsideArea(Node template, Node area, int padding)
+    {
+        var copy = area.AddChild(template.Clone());
+        SetObjectRandomPositionInsideArea(copy, area, padding);
+        return copy;
+    }
+
+    /// <summary>
+    /// Centres the object on the area and moves it by a random offset that keeps <paramref name="padding"/>
+    /// from the area's edges.
+    /// </summary>
+    public static void SetObjectRandomPositionInsideArea(Node target, Node area, int padding)
+    {
+        var size = area.Stretch ? area.WorldRect.Size : area.Size;
+        var x = GameRandom.Range(padding - (size.X / 2), (size.X / 2) - padding);
+        var y = GameRandom.Range(padding - (size.Y / 2), (size.Y / 2) - padding);
+        target.Anchor = Anchors.Center;
+        target.Pivot = Anchors.Center;
+        target.Stretch = false;
+        target.Position = new System.Numerics.Vector2(x, y);
+    }
+}

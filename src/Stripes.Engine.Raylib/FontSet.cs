@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// DejaVu Sans at every pixel size the game asks for, loaded on first use with Latin, Latin Extended and
+/// Cyrillic glyphs. Text is drawn with a font rasterised at the exact on-screen size, so it stays sharp at
+/// any window scale.
+/// </summary>
+public sealed class FontSet : ITextMeasurer, IDisposable
+{
+    private const int MaxCachedFonts = 48;
+    private static readonly int[] Codepoints = BuildCodepoints();
+    private readonly Dictionary<(int Size, FontStyle Style), Font> fonts = [];
+    private readonly Dictionary<FontStyle, string?> files = [];
+    private readonly Log log;
+
+    public FontSet(Log log, string? regularPath, string? boldPath)
+    {
+        this.log = log;
+        files[FontStyle.Regular] = FontLocator.Find("DejaVuSans.ttf", "DejaVu Sans:style=Book", regularPath);
+        files[FontStyle.Bold] = FontLocator.Find("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", boldPath) ?? files[FontStyle.Regular];
+        files[FontStyle.Italic] = FontLocator.Find("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", null) ?? files[FontStyle.Regular];
+        files[FontStyle.Bold | FontStyle.Italic] = FontLocator.Find("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", null) ?? files[FontStyle.Bold];
+        if (files[FontStyle.Regular] is null)
+        {
+            log.Warning("DejaVu Sans was not found; using the built-in font, which has no Cyrillic letters. Install fonts-dejavu-core or set the font path in the settings");
+        }
+        else
+        {
+            log.Info("Fonts: {0}, {1}", files[FontStyle.Regular], files[FontStyle.Bold]);
+        }
+    }
+
+    public bool HasSystemFont => files[FontStyle.Regular] is not null;
+
+    public Font Get(float size, FontStyle style)
+    {
+        var pixels = Math.Clamp((int)MathF.Round(size), 6, 400);
+        if (fonts.TryGetValue((pixels, style), out var font))
+        {
+            return font;
+        }
+
+        if (fonts.Count >= MaxCachedFonts)
+        {
+            // Window resizes make new sizes; drop the old ones rather than grow without end.
+            Dispose();
+        }
+
+        font = files[style] is { } file ? Raylib.LoadFontEx(file, pixels, Codepoints, Codepoints.Length) : Raylib.GetFontDefault();
+        if (font.Texture.Id == 0)
+        {
+            log.Error("Failed to load font {0} at {1}px; using the built-in font", files[style], pixels);
+            font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+
+        fonts[(pixels, style)] = font;
+        return font;
+    }
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, FontStyle style)
+    {
+        if (text.IsEmpty)
+        {
+            return new Vector2(0, size);
+        }
+
+        var font = Get(size, style);
+        return Raylib.MeasureTextEx(font, text.ToString(), size, 0);
+    }
+
+    public float LineHeight(float size) => size * 1.22f;
+
+    public void Dispose()
+    {
+        var builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (var font in fonts.Values)
+        {
+            if (font.Texture.Id != builtIn)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+
+        fonts.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        AddRange(list, 0x20, 0x7E);
+        AddRange(list, 0xA0, 0x17F);
+        AddRange(list, 0x400, 0x45F);
+        list.AddRange([0x2013, 0x2014, 0x2039, 0x203A, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x20AC, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715, 0x25B2, 0x25BC, 0x25CF, 0x2212]);
+        return [.. list];
+    }
+
+    private static void AddRange(List<int> list, int from, int to)
+    {
+        for (var c = from; c <= to; c++)
+        {
+            list.Add(c);
+        }
+    }
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Graphics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Logging;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop window. The 1280×720 canvas is scaled uniformly into the window and letterboxed; the
+/// window can be resized (not below 960×540) and toggled to fullscreen with F11 or Alt+Enter; F12 saves a
+/// PNG of the canvas into the screenshot folder.
+/// </summary>
+public sealed class RaylibBackend : IHostBackend
+{
+    private static readonly RColor Letterbox = new(6, 10, 18, 255);
+    private readonly RaylibBackendOptions options;
+    private readonly Log log;
+    private readonly FontSet fonts;
+    private readonly RaylibCanvas canvas;
+    private readonly RaylibAudioDevice? audio;
+    private readonly Random shakeRandom = new();
+    private string? pendingScreenshot;
+    private double shakeUntil;
+    private bool closeRequested;
+
+    public RaylibBackend(RaylibBackendOptions options, Log log)
+    {
+        this.options = options;
+        this.log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window (is a display available? try xvfb-run)");
+        }
+
+        Raylib.SetWindowMinSize(960, 540);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        fonts = new FontSet(log, options.FontPath, options.BoldFontPath);
+        canvas = new RaylibCanvas(fonts);
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            audio = new RaylibAudioDevice();
+            Audio = audio;
+        }
+        else
+        {
+            log.Warning("No audio device; the game runs silent");
+            Audio = new SilentAudioDevice();
+        }
+    }
+
+    public ITextMeasurer TextMeasurer => fonts;
+
+    public IAudioDevice Audio { get; }
+
+    public IClipboard Clipboard { get; } = new RaylibClipboard();
+
+    public bool CloseRequested => closeRequested || Raylib.WindowShouldClose();
+
+    public bool HasSystemFont => fonts.HasSystemFont;
+
+    /// <summary>The canvas written to a PNG right after the next frame is drawn.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    public void RequestClose() => closeRequested = true;
+
+    /// <summary>Shakes the picture for a moment; the desktop stand-in for a phone's vibration.</summary>
+    public void Shake(int milliseconds) => shakeUntil = Math.Max(shakeUntil, Raylib.GetTime() + (milliseconds / 1000.0));
+
+    public void ToggleFullscreen()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+        }
+    }
+
+    public float BeginFrame(InputState input)
+    {
+        audio?.Tick();
+        var (scale, offset) = Fit();
+        canvas.Scale = scale;
+        canvas.Offset = offset;
+
+        var mouse = (Raylib.GetMousePosition() - offset) / scale;
+        input.PointerPosition = mouse;
+        input.PointerInside = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < CanvasSize.Width && mouse.Y < CanvasSize.Height;
+        input.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Raylib.GetMouseWheelMove();
+
+        var modifiers = Modifiers();
+        var pressed = new HashSet<KeyboardKey>();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            pressed.Add(key);
+            if (!HandleWindowKey(key, modifiers) && KeyMap.Map(key) is var mapped and not Key.None)
+            {
+                input.AddKey(new KeyPress(mapped, modifiers));
+            }
+        }
+
+        foreach (var key in KeyMap.Repeating)
+        {
+            if (!pressed.Contains(key) && Raylib.IsKeyPressedRepeat(key))
+            {
+                input.AddKey(new KeyPress(KeyMap.Map(key), modifiers));
+            }
+        }
+
+        var typed = new System.Text.StringBuilder();
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            {
+                typed.Append(char.ConvertFromUtf32(codepoint));
+            }
+        }
+
+        input.TypedText = typed.ToString();
+        return Raylib.GetFrameTime();
+    }
+
+    public void Render(Action<ICanvas> draw)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        canvas.BeginFrame();
+        var offset = canvas.Offset;
+        if (Raylib.GetTime() < shakeUntil)
+        {
+            canvas.Offset = offset + new Vector2(shakeRandom.Next(-6, 7), shakeRandom.Next(-6, 7)) * canvas.Scale;
+        }
+
+        draw(canvas);
+        canvas.Offset = offset;
+        if (pendingScreenshot is { } path)
+        {
+            pendingScreenshot = null;
+            SaveCanvas(path);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.CloseAudioDevice();
+        }
+
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private bool HandleWindowKey(KeyboardKey key, KeyModifiers modifiers)
+    {
+        if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && modifiers == KeyModifiers.Alt))
+        {
+            ToggleFullscreen();
+            return true;
+        }
+
+        if (key == KeyboardKey.F12)
+        {
+            RequestScreenshot(Path.Combine(options.ScreenshotDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            return true;
+        }
+
+        return false;
+    }
+
+    private static KeyModifiers Modifiers()
+    {
+        var modifiers = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        {
+            modifiers |= KeyModifiers.Shift;
+        }
+
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+        {
+            modifiers |= KeyModifiers.Control;
+        }
+
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            modifiers |= KeyModifiers.Alt;
+        }
+
+        return modifiers;
+    }
+
+    private static (float Scale, Vector2 Offset) Fit()
+    {
+        float width = Raylib.GetScreenWidth();
+        float height = Raylib.GetScreenHeight();
+        var scale = MathF.Min(width / CanvasSize.Width, height / CanvasSize.Height);
+        if (scale <= 0)
+        {
+            scale = 1;
+        }
+
+        var offset = new Vector2((width - (CanvasSize.Width * scale)) / 2, (height - (CanvasSize.Height * scale)) / 2);
+        return (scale, new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y)));
+    }
+
+    private void SaveCanvas(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var (scale, offset) = Fit();
+
+            // The screen image is in render pixels, which differ from window units on high-DPI displays.
+            var dpi = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
+            Raylib.ImageCrop(ref image, new Rectangle(offset.X * dpi, offset.Y * dpi, CanvasSize.Width * scale * dpi, CanvasSize.Height * scale * dpi));
+            if (image.Width != CanvasSize.Width || image.Height != CanvasSize.Height)
+            {
+                Raylib.ImageResize(ref image, CanvasSize.Width, CanvasSize.Height);
+            }
+
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            if (Raylib.ExportImage(image, path))
+            {
+                log.Info("Screenshot saved: {0}", path);
+            }
+            else
+            {
+                log.Error("Failed to save screenshot: {0}", path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Failed to save screenshot {0}: {1}", path, e.Message);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Graphics;
+
+[Flags]
+public enum FontStyle
+{
+    Regular = 0,
+    Bold = 1,
+    Italic = 2,
+}

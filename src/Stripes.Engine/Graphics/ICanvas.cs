@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// Drawing surface in canvas units (1280×720). The desktop backend maps it onto the window;
+/// the headless host draws into a canvas that only counts calls.
+/// </summary>
+public interface ICanvas
+{
+    ITextMeasurer Text { get; }
+
+    void FillRect(Rect rect, Color color);
+
+    void FillRectGradient(Rect rect, Color top, Color bottom);
+
+    void StrokeRect(Rect rect, float thickness, Color color);
+
+    void FillRoundedRect(Rect rect, float radius, Color color);
+
+    void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color);
+
+    void FillCircle(Vector2 center, float radius, Color color);
+
+    void StrokeCircle(Vector2 center, float radius, float thickness, Color color);
+
+    /// <summary>A pie slice; angles in degrees, 0 pointing right, growing clockwise.</summary>
+    void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color);
+
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+
+    /// <summary>A convex polygon, points in order around the outline.</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>One line of text with its top-left corner at <paramref name="position"/>.</summary>
+    void DrawText(string text, Vector2 position, float size, FontStyle style, Color color);
+
+    /// <summary>Restricts drawing to the rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

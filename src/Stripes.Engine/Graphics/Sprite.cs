@@ -1,0 +1,25 @@
+namespace Engine.Graphics;
+
+/// <summary>
+/// A picture drawn by code into a rectangle. <see cref="AspectRatio"/> (width / height) lets images keep
+/// the picture's proportions.
+/// </summary>
+public sealed class Sprite
+{
+    private readonly Action<ICanvas, Rect, Color> draw;
+
+    public Sprite(string path, float aspectRatio, Action<ICanvas, Rect, Color> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(aspectRatio);
+        Path = path;
+        AspectRatio = aspectRatio;
+        this.draw = draw;
+    }
+
+    public string Path { get; }
+
+    public float AspectRatio { get; }
+
+    /// <summary>Draws the picture filling <paramref name="rect"/>, every colour multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(ICanvas canvas, Rect rect, Color tint) => draw(canvas, rect, tint);
+}

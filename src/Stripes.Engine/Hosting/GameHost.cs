@@ -1,0 +1,312 @@
+using Engine.Audio;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Nodes;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Owns the loop. One frame: input → component updates (creation order) → routines → end-of-frame waits →
+/// scene change → destroyed objects dropped → draw. The same host runs in a window and headless; only the
+/// backend differs.
+/// </summary>
+public class GameHost : IDisposable
+{
+    private readonly IHostBackend backend;
+    private readonly HostOptions options;
+    private readonly List<Component> components = [];
+    private readonly List<Component> dropped = [];
+    private readonly List<Node> modals = [];
+    private bool destroyedPending;
+    private bool quitRequested;
+
+    public GameHost(IHostBackend backend, Log log, HostOptions? options = null)
+    {
+        this.backend = backend;
+        this.options = options ?? new HostOptions();
+        Log = log;
+        Routines = new RoutineRunner(() => Time, () => FrameCount, log, this.options.RethrowExceptions);
+        Scenes = new SceneManager(this);
+        Root = new Node("Canvas") { Size = CanvasSize.Vector };
+        Root.AttachToHost(this);
+        SceneLayer = Root.AddChild(new Node("Scene").FillParent());
+        PersistentLayer = Root.AddChild(new Node("Persistent").FillParent());
+        OverlayLayer = Root.AddChild(new Node("Overlay").FillParent());
+    }
+
+    public Log Log { get; }
+
+    public ServiceRegistry Services { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SpriteRegistry Sprites { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public FocusManager Focus { get; } = new();
+
+    public PointerDispatcher Pointer { get; } = new();
+
+    /// <summary>Shortcuts that work in every scene (fullscreen, screenshots).</summary>
+    public ShortcutMap GlobalShortcuts { get; } = new();
+
+    public IAudioDevice Audio => backend.Audio;
+
+    public IClipboard Clipboard => backend.Clipboard;
+
+    public ITextMeasurer TextMeasurer => backend.TextMeasurer;
+
+    /// <summary>The whole canvas; its layers are the scene, long-lived nodes, and host overlays on top.</summary>
+    public Node Root { get; }
+
+    public Node SceneLayer { get; }
+
+    public Node PersistentLayer { get; }
+
+    public Node OverlayLayer { get; }
+
+    /// <summary>Seconds of host time since the start: real time in a window, virtual time headless.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public bool IsInFrame { get; private set; }
+
+    public int ComponentCount => components.Count;
+
+    /// <summary>The topmost visible modal node as of the last layout, or null.</summary>
+    public Node? TopModal => modals.Count == 0 ? null : modals[^1];
+
+    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
+    public void Run(Func<bool>? afterFrame = null)
+    {
+        while (!quitRequested && !backend.CloseRequested)
+        {
+            RunFrame();
+            if (afterFrame is not null && !afterFrame())
+            {
+                break;
+            }
+        }
+    }
+
+    public void Quit() => quitRequested = true;
+
+    public bool QuitRequested => quitRequested;
+
+    public void RunFrame()
+    {
+        Input.BeginFrame();
+        var seconds = backend.BeginFrame(Input);
+        DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds);
+        Time += DeltaTime;
+        FrameCount++;
+        IsInFrame = true;
+        try
+        {
+            UpdateLayout();
+            DispatchInput();
+            UpdateComponents();
+            Routines.RunFrame();
+            Routines.RunEndOfFrame();
+            Scenes.ApplyPending();
+            DropDestroyed();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        Focus.Validate();
+        UpdateLayout();
+        backend.Render(Draw);
+    }
+
+    /// <summary>Recomputes every node's rectangle; the host does it twice a frame, tests may call it after changes.</summary>
+    public void UpdateLayout()
+    {
+        Root.Layout(new Rect(0, 0, CanvasSize.Width, CanvasSize.Height));
+        modals.Clear();
+        CollectModals(Root);
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        backend.Dispose();
+    }
+
+    internal void RegisterComponent(Component component)
+    {
+        if (component.IsAwake)
+        {
+            return;
+        }
+
+        component.IsAwake = true;
+        components.Add(component);
+        Invoke(component.RunAwake, component);
+    }
+
+    internal void MarkDestroyedPending() => destroyedPending = true;
+
+    private void DispatchInput()
+    {
+        Pointer.Dispatch(Root, Input, Focus);
+        if (Input.TypedText.Length > 0 && Focus.Focused is { } typing && typing.IsVisibleInTree)
+        {
+            typing.HandleTextInput(Input.TypedText);
+        }
+
+        foreach (var press in Input.Keys)
+        {
+            if (Input.IsConsumed(press.Key))
+            {
+                continue;
+            }
+
+            if (Focus.Focused is { } focused && focused.IsVisibleInTree && focused.HandleKey(press))
+            {
+                Input.Consume(press.Key);
+                continue;
+            }
+
+            if (press.Key == Key.Tab && !press.Control && !press.Alt)
+            {
+                Focus.MoveFocus(TopModal ?? Root, press.Shift);
+                Input.Consume(press.Key);
+                continue;
+            }
+
+            if (GlobalShortcuts.TryFire(press, null) || (Scenes.Current?.Shortcuts.TryFire(press, TopModal) ?? false))
+            {
+                Input.Consume(press.Key);
+            }
+        }
+    }
+
+    private void UpdateComponents()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed || !component.Enabled)
+            {
+                continue;
+            }
+
+            if (!component.IsStarted)
+            {
+                component.IsStarted = true;
+                Invoke(component.RunStart, component);
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+            }
+
+            Invoke(() => component.RunUpdate(DeltaTime), component);
+        }
+    }
+
+    private void DropDestroyed()
+    {
+        if (!destroyedPending)
+        {
+            return;
+        }
+
+        destroyedPending = false;
+        dropped.Clear();
+        Root.DropDestroyed(dropped);
+        components.RemoveAll(c => c.IsDestroyed);
+        foreach (var component in dropped)
+        {
+            Invoke(component.RunOnDestroy, component);
+        }
+
+        dropped.Clear();
+    }
+
+    private void Draw(ICanvas canvas) => DrawNode(Root, canvas, 1f);
+
+    private static void DrawNode(Node node, ICanvas canvas, float parentOpacity)
+    {
+        if (!node.Visible || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var opacity = parentOpacity * Math.Clamp(node.Opacity, 0f, 1f);
+        if (opacity <= 0.002f)
+        {
+            return;
+        }
+
+        node.HandleDraw(canvas, node.WorldRect, opacity);
+        if (node.Children.Count == 0)
+        {
+            return;
+        }
+
+        if (node.ClipChildren)
+        {
+            canvas.PushClip(node.WorldRect);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            DrawNode(node.Children[i], canvas, opacity);
+        }
+
+        if (node.ClipChildren)
+        {
+            canvas.PopClip();
+        }
+    }
+
+    private void CollectModals(Node node)
+    {
+        if (!node.Visible || node.IsDestroyed)
+        {
+            return;
+        }
+
+        if (node.IsModal)
+        {
+            modals.Add(node);
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectModals(child);
+        }
+    }
+
+    private void Invoke(Action action, Component component)
+    {
+        if (options.RethrowExceptions)
+        {
+            action();
+            return;
+        }
+
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error("{0} on '{1}' failed: {2}", component.GetType().Name, component.Node.Name, e);
+        }
+    }
+}

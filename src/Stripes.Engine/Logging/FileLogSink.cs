@@ -1,0 +1,53 @@
+namespace Engine.Logging;
+
+/// <summary>
+/// Appends lines to a log file. The previous run's file is kept once as "*.previous.log".
+/// A file that cannot be opened leaves the sink silent rather than stopping the game.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter? writer;
+
+    public FileLogSink(string path)
+    {
+        Path = path;
+        try
+        {
+            var directory = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            if (File.Exists(path))
+            {
+                File.Move(path, System.IO.Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            }
+
+            writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            OpenError = e.Message;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Why the file could not be opened, or null.</summary>
+    public string? OpenError { get; }
+
+    public void Write(LogEntry entry)
+    {
+        try
+        {
+            writer?.WriteLine(entry.ToString());
+        }
+        catch (IOException)
+        {
+            // A full disk must not take the game down with it; the console still has the line.
+        }
+    }
+
+    public void Dispose() => writer?.Dispose();
+}

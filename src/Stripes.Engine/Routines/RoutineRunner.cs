@@ -1,0 +1,190 @@
+using System.Collections;
+using Engine.Logging;
+
+namespace Engine.Routines;
+
+/// <summary>
+/// Runs routines (C# iterators) on the host's frames. A new routine runs at once up to its first yield.
+/// An exception inside a routine ends that routine and is logged, unless the host rethrows for tests.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> active = [];
+    private readonly List<Routine> endOfFrame = [];
+    private readonly Func<double> clock;
+    private readonly Func<long> frame;
+    private readonly Log log;
+    private readonly bool rethrow;
+
+    public RoutineRunner(Func<double> clock, Func<long> frame, Log log, bool rethrow)
+    {
+        this.clock = clock;
+        this.frame = frame;
+        this.log = log;
+        this.rethrow = rethrow;
+    }
+
+    public int Count => active.Count(r => r.Handle.IsRunning) + endOfFrame.Count(r => r.Handle.IsRunning);
+
+    public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var started = new Routine(routine, owner);
+        Advance(started);
+        return started.Handle;
+    }
+
+    /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
+    public void StopAll()
+    {
+        foreach (var routine in active.Concat(endOfFrame))
+        {
+            routine.Handle.Stop();
+        }
+
+        active.Clear();
+        endOfFrame.Clear();
+    }
+
+    internal void RunFrame()
+    {
+        var now = clock();
+        var currentFrame = frame();
+        var count = active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = active[i];
+            if (!IsLive(routine) || routine.WaitingAtEndOfFrame)
+            {
+                continue;
+            }
+
+            if (routine.IsReady(now, currentFrame))
+            {
+                routine.ClearWait();
+                Advance(routine);
+            }
+        }
+
+        active.RemoveAll(r => !r.Handle.IsRunning || r.WaitingAtEndOfFrame);
+    }
+
+    internal void RunEndOfFrame()
+    {
+        // Routines that yield the end of frame again here wait for the next frame's end.
+        var due = endOfFrame.ToArray();
+        endOfFrame.Clear();
+        foreach (var routine in due)
+        {
+            if (!IsLive(routine))
+            {
+                continue;
+            }
+
+            routine.WaitingAtEndOfFrame = false;
+            Advance(routine, fromEndOfFrame: true);
+        }
+    }
+
+    private bool IsLive(Routine routine)
+    {
+        if (routine.Handle.IsRunning && routine.Owner is { IsAlive: false })
+        {
+            routine.Handle.Stop();
+        }
+
+        return routine.Handle.IsRunning;
+    }
+
+    private void Advance(Routine routine, bool fromEndOfFrame = false)
+    {
+        while (IsLive(routine))
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e) when (!rethrow)
+            {
+                log.Error("Routine failed: {0}", e);
+                routine.Handle.Stop();
+                return;
+            }
+
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                if (routine.Stack.Count == 0)
+                {
+                    routine.Handle.IsRunning = false;
+                    return;
+                }
+
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    routine.Stack.Push(nested);
+                    continue;
+                case Wait.SecondsWait seconds:
+                    routine.ResumeAt = clock() + seconds.Seconds;
+                    break;
+                case Wait.EndOfFrameWait:
+                    routine.WaitingAtEndOfFrame = true;
+                    endOfFrame.Add(routine);
+                    return;
+                case Wait.UntilWait until:
+                    routine.Condition = until.Condition;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
+                case RoutineHandle other:
+                    routine.Condition = () => !other.IsRunning;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
+                default:
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
+            }
+
+            if (fromEndOfFrame || !active.Contains(routine))
+            {
+                active.Add(routine);
+            }
+
+            return;
+        }
+    }
+
+    private sealed class Routine(IEnumerator body, IRoutineOwner? owner)
+    {
+        public Stack<IEnumerator> Stack { get; } = new([body]);
+
+        public IRoutineOwner? Owner { get; } = owner;
+
+        public RoutineHandle Handle { get; } = new();
+
+        public double? ResumeAt { get; set; }
+
+        public long NotBeforeFrame { get; set; }
+
+        public Func<bool>? Condition { get; set; }
+
+        public bool WaitingAtEndOfFrame { get; set; }
+
+        // A tolerance far below one frame absorbs the rounding of summed frame times.
+        public bool IsReady(double now, long currentFrame) =>
+            (ResumeAt is not { } at || now >= at - 1e-9)
+            && currentFrame >= NotBeforeFrame
+            && (Condition is null || Condition());
+
+        public void ClearWait()
+        {
+            ResumeAt = null;
+            Condition = null;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Settings kept in a JSON object of strings and integers. Every change is written at once, through a
+/// temporary file, so the file is never half-written. A file that cannot be read is logged, kept aside
+/// as "*.bad" for the player to look at, and the defaults are used.
+/// </summary>
+public sealed class JsonSettingsStore : MemorySettingsStore
+{
+    private readonly Log log;
+
+    public JsonSettingsStore(string path, Log log)
+    {
+        Path = path;
+        this.log = log;
+        Load();
+    }
+
+    public string Path { get; }
+
+    protected override void Changed()
+    {
+        try
+        {
+            var directory = System.IO.Path.GetDirectoryName(Path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            var temporary = Path + ".tmp";
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in Values.OrderBy(p => p.Key, StringComparer.Ordinal))
+                {
+                    if (value is int number)
+                    {
+                        writer.WriteNumber(key, number);
+                    }
+                    else
+                    {
+                        writer.WriteString(key, (string)value);
+                    }
+                }
+
+                writer.WriteEndObject();
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Failed to save settings to {0}: {1}", Path, e.Message);
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(Path))
+        {
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("The settings file does not hold an object");
+            }
+
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                Values[property.Name] = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.Number when property.Value.TryGetInt32(out var number) => number,
+                    _ => throw new JsonException($"Setting '{property.Name}' is neither a string nor a whole number"),
+                };
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Values.Clear();
+            var badPath = Path + ".bad";
+            log.Error("Settings file {0} is unreadable ({1}); kept as {2}, using defaults", Path, e.Message, badPath);
+            try
+            {
+                File.Move(Path, badPath, overwrite: true);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                log.Error("Failed to move {0} aside: {1}", Path, moveError.Message);
+            }
+        }
+    }
+}

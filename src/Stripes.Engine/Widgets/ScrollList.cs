@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Nodes;
+
+namespace Engine.Widgets;
+
+/// <summary>
+/// A vertical list: items stack from the top with <see cref="Spacing"/> between them, the list cuts off
+/// what lies outside it and scrolls with the wheel. Items keep their own height; their width is the list's.
+/// </summary>
+public class ScrollList : Node
+{
+    private const float LinesToUnits = 48;
+    private readonly Node content;
+
+    public ScrollList(string name = nameof(ScrollList))
+        : base(name)
+    {
+        ClipChildren = true;
+        BlocksPointer = true;
+        content = base.AddChild(new Node("Content"));
+    }
+
+    public float Spacing { get; set; } = 4;
+
+    public float ScrollOffset { get; private set; }
+
+    public float ContentHeight { get; private set; }
+
+    public float MaxScroll => MathF.Max(0, ContentHeight - WorldRect.Height);
+
+    public IReadOnlyList<Node> Items => content.Children.Where(c => !c.IsDestroyed).ToList();
+
+    public T AddItem<T>(T item)
+        where T : Node => content.AddChild(item);
+
+    public void Clear()
+    {
+        foreach (var item in content.Children)
+        {
+            item.Destroy();
+        }
+
+        ScrollOffset = 0;
+    }
+
+    public void ScrollTo(float offset) => ScrollOffset = Math.Clamp(offset, 0, MaxScroll);
+
+    /// <summary>Scrolls just enough for the item to be fully in view.</summary>
+    public void ScrollIntoView(Node item)
+    {
+        var top = item.Position.Y;
+        var bottom = top + item.Size.Y;
+        if (top < ScrollOffset)
+        {
+            ScrollTo(top);
+        }
+        else if (bottom > ScrollOffset + WorldRect.Height)
+        {
+            ScrollTo(bottom - WorldRect.Height);
+        }
+    }
+
+    protected override bool OnScroll(float lines)
+    {
+        if (MaxScroll <= 0)
+        {
+            return false;
+        }
+
+        ScrollTo(ScrollOffset - (lines * LinesToUnits));
+        return true;
+    }
+
+    protected override void OnLayout(Rect rect)
+    {
+        var y = 0f;
+        foreach (var item in content.Children)
+        {
+            if (item.IsDestroyed || !item.Visible)
+            {
+                continue;
+            }
+
+            item.Anchor = Vector2.Zero;
+            item.Pivot = Vector2.Zero;
+            item.Stretch = false;
+            item.Position = new Vector2(0, y);
+            item.Size = item.Size with { X = rect.Width };
+            y += item.Size.Y + Spacing;
+        }
+
+        ContentHeight = MathF.Max(0, y - Spacing);
+        ScrollOffset = Math.Clamp(ScrollOffset, 0, MathF.Max(0, ContentHeight - rect.Height));
+        content.Position = new Vector2(0, -ScrollOffset);
+        content.Size = new Vector2(rect.Width, ContentHeight);
+    }
+
+    protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
+    {
+        if (MaxScroll <= 0)
+        {
+            return;
+        }
+
+        // A thin scroll bar on the right edge.
+        var barHeight = MathF.Max(24, rect.Height * rect.Height / ContentHeight);
+        var barY = rect.Y + ((rect.Height - barHeight) * (ScrollOffset / MaxScroll));
+        canvas.FillRoundedRect(new Rect(rect.Right - 5, barY, 4, barHeight), 2, Theme.TextSecondary.WithAlpha(0.5f * opacity));
+    }
+}

@@ -1,0 +1,33 @@
+using System.CommandLine;
+using Core.UI;
+
+namespace Stripes;
+
+/// <summary>The command line: play in a window by default; options shared by every command.</summary>
+internal static class CommandLine
+{
+    public static RootCommand Build()
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, settings, logs and screenshots in this folder instead of the user's data folder", Recursive = true };
+        var seed = new Option<int?>("--seed") { Description = "Make every random draw repeatable", Recursive = true };
+        var scene = new Option<string>("--scene") { Description = "Open this scene first (for development and screenshots)", DefaultValueFactory = _ => SceneNames.MainMenu };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the canvas after --frames frames, then exit" };
+        var frames = new Option<int>("--frames") { Description = "Frames to render before the screenshot", DefaultValueFactory = _ => 30 };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
+
+        var root = new RootCommand("Stripes — an ice-hockey referee's career. Without a command, opens the game window.")
+        {
+            dataDir, seed, scene, screenshot, frames, fullscreen,
+        };
+        root.SetAction(result => new DesktopRun(new LaunchOptions
+        {
+            DataDirectory = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Scene = result.GetValue(scene) ?? SceneNames.MainMenu,
+            ScreenshotPath = result.GetValue(screenshot),
+            Frames = result.GetValue(frames),
+            Fullscreen = result.GetValue(fullscreen),
+        }).Run());
+        return root;
+    }
+}

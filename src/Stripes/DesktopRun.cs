@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Core;
+using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Storage;
+
+namespace Stripes;
+
+/// <summary>Opens the window and plays; with a screenshot path, renders some frames, saves the canvas and exits.</summary>
+internal sealed class DesktopRun(LaunchOptions options)
+{
+    public const string FontSetting = "FontPath";
+    public const string BoldFontSetting = "BoldFontPath";
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        using var environment = new StripesEnvironment(options.DataDirectory, options.Seed);
+        var log = environment.Log;
+        log.Info("Data directory: {0}", environment.Directories.DataDirectory);
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(
+                new RaylibBackendOptions
+                {
+                    FontPath = NonEmpty(environment.Settings.GetString(FontSetting)),
+                    BoldFontPath = NonEmpty(environment.Settings.GetString(BoldFontSetting)),
+                    ScreenshotDirectory = environment.Directories.DataDirectory,
+                    Fullscreen = options.Fullscreen,
+                },
+                log);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error("{0}", e.Message);
+            return 1;
+        }
+
+        using var host = new GameHost(backend, log);
+        var platform = new DesktopPlatformServices(log, new ProcessLauncher());
+        platform.Vibrated += backend.Shake;
+        host.Services.Add<IPlatformServices>(platform);
+        host.Services.Add<ISettingsStore>(environment.Settings);
+        host.Services.Add(environment.Directories);
+        StripesGame.Install(host);
+        if (!host.Scenes.Contains(options.Scene))
+        {
+            log.Error("Unknown scene '{0}'. Scenes: {1}", options.Scene, string.Join(", ", host.Scenes.Names));
+            return 2;
+        }
+
+        host.Scenes.Load(options.Scene);
+        var first = true;
+        host.Run(() =>
+        {
+            if (first)
+            {
+                first = false;
+                log.Info("First frame after {0} ms", started.ElapsedMilliseconds);
+            }
+
+            if (options.ScreenshotPath is not { } path)
+            {
+                return true;
+            }
+
+            if (host.FrameCount == Math.Max(1, options.Frames) - 1)
+            {
+                backend.RequestScreenshot(path);
+            }
+
+            return host.FrameCount < Math.Max(1, options.Frames);
+        });
+        return 0;
+    }
+
+    private static string? NonEmpty(string value) => string.IsNullOrWhiteSpace(value) ? null : value;
+}

@@ -1,0 +1,16 @@
+namespace Stripes;
+
+internal sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string Scene { get; init; } = Core.UI.SceneNames.MainMenu;
+
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = 30;
+
+    public bool Fullscreen { get; init; }
+}
