@@ -237,11 +237,17 @@ public class GameHost : IDisposable
         dropped.Clear();
     }
 
-    private void Draw(ICanvas canvas) => DrawNode(Root, canvas, 1f);
+    private void Draw(ICanvas canvas) => DrawNode(Root, canvas, 1f, null);
 
-    private static void DrawNode(Node node, ICanvas canvas, float parentOpacity)
+    private static void DrawNode(Node node, ICanvas canvas, float parentOpacity, Rect? clip)
     {
         if (!node.Visible || node.IsDestroyed)
+        {
+            return;
+        }
+
+        // Inside a clipping parent, a node wholly outside the clip cannot show, nor can its children.
+        if (clip is { } area && area.Intersect(node.WorldRect).Width <= 0 && node.WorldRect.Width > 0)
         {
             return;
         }
@@ -258,14 +264,16 @@ public class GameHost : IDisposable
             return;
         }
 
+        var childClip = clip;
         if (node.ClipChildren)
         {
+            childClip = clip is { } outer ? outer.Intersect(node.WorldRect) : node.WorldRect;
             canvas.PushClip(node.WorldRect);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            DrawNode(node.Children[i], canvas, opacity);
+            DrawNode(node.Children[i], canvas, opacity, childClip);
         }
 
         if (node.ClipChildren)

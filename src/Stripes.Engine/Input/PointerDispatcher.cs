@@ -75,7 +75,7 @@ public sealed class PointerDispatcher
 
     private static Node? HitTest(Node node, Vector2 point, Rect clip)
     {
-        if (!node.Visible || node.IsDestroyed || node.Opacity <= 0f)
+        if (!node.Visible || node.IsDestroyed)
         {
             return null;
         }

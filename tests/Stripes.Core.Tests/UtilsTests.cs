@@ -1,0 +1,126 @@
+using Core.Art;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+
+namespace Stripes.Core.Tests;
+
+public class UtilsTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1,000")]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(-1234, "-1,234")]
+    [InlineData(-999, "-999")]
+    [InlineData(int.MaxValue, "2,147,483,647")]
+    [InlineData(int.MinValue, "-2,147,483,648")]
+    public void PrettyNumbersGroupDigitsByThree(int value, string text) =>
+        Assert.Equal(text, Utils.ToPrettyNumber(value));
+
+    [Theory]
+    [InlineData(99_999, 10_000, 90_000)]
+    [InlineData(56_789, 1_000, 56_000)]
+    [InlineData(-1_500, 1_000, -1_000)]
+    [InlineData(95, 10, 90)]
+    [InlineData(5, 10, 0)]
+    public void RoundTruncatesTowardZeroToAMultiple(int value, int round, int result) =>
+        Assert.Equal(result, Utils.Round(value, round));
+
+    [Fact]
+    public void SmallTextHelpersFormatAsTheScreensExpect()
+    {
+        Assert.Equal("3/10", Utils.GetProgressText(3, 10));
+        Assert.Equal("<color=#FFA500>Ref</color>", Utils.ToColor("Ref", "#FFA500"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Utils.Round(10, 0));
+    }
+
+    [Fact]
+    public void RandomPicksFromAnEmptyCollectionAreOutOfRange()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Utils.TakeRandom(Array.Empty<int>()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Utils.TakeRandom(Enumerable.Empty<int>()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Utils.TakeRandomAndRemove(new List<int>()));
+    }
+
+    [Fact]
+    public void TakeRandomAndRemoveRemovesTheFirstEqualOccurrence()
+    {
+        using var _ = GameRandom.Use(new ScriptedRandom(3));
+        var names = new List<string> { "Berg", "Lind", "Berg", "Berg", "Holm" };
+
+        var taken = Utils.TakeRandomAndRemove(names);
+
+        Assert.Equal("Berg", taken);
+        Assert.Equal(["Lind", "Berg", "Berg", "Holm"], names);
+    }
+
+    [Fact]
+    public void ShuffleIsAPermutationAndRepeatsForTheSameSeed()
+    {
+        var items = Enumerable.Range(0, 50).ToList();
+        List<int> first, second;
+        using (GameRandom.Use(new SystemRandomSource(7)))
+        {
+            first = Utils.Shuffle(items);
+        }
+
+        using (GameRandom.Use(new SystemRandomSource(7)))
+        {
+            second = Utils.Shuffle(items);
+        }
+
+        Assert.Equal(items, first.Order());
+        Assert.Equal(first, second);
+        Assert.NotEqual(items, first);
+    }
+
+    [Fact]
+    public void EveryEnumValueCanBeDrawn()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(3));
+        var seen = Enumerable.Range(0, 300).Select(_ => Utils.GetRandomEnumValue<DayOfWeek>()).ToHashSet();
+
+        Assert.Equal(Enum.GetValues<DayOfWeek>().ToHashSet(), seen);
+    }
+
+    [Fact]
+    public void CountryIconsMatchOnlyExactTeamKeysAndEveryFlagIsDrawn()
+    {
+        var sprites = new SpriteRegistry();
+        FlagSprites.Register(sprites);
+
+        foreach (var (team, path) in Utils.CountryIconPaths)
+        {
+            var icon = Utils.GetCountryIcon(sprites, team);
+            Assert.NotNull(icon);
+            Assert.Equal(path, icon.Path);
+        }
+
+        Assert.Equal(12, Utils.CountryIconPaths.Count);
+        Assert.Null(Utils.GetCountryIcon(sprites, "Russia"));
+        Assert.Null(Utils.GetCountryIcon(sprites, "russia_team"));
+        Assert.Null(Utils.GetCountryIcon(sprites, "TORONTO_TEAM"));
+        Assert.Null(Utils.LoadSprite(sprites, "Sprites/Flags/Atlantis"));
+    }
+
+    [Fact]
+    public void ARandomPositionKeepsThePaddingFromTheEdges()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(11));
+        var area = new Node("Area") { Size = new System.Numerics.Vector2(400, 200) };
+        var template = new Node("Confetti") { Size = new System.Numerics.Vector2(10, 10) };
+
+        for (var i = 0; i < 200; i++)
+        {
+            var spawned = Utils.SpawnObjectInsideArea(template, area, 20);
+            Assert.InRange(spawned.Position.X, -180, 180);
+            Assert.InRange(spawned.Position.Y, -80, 80);
+            Assert.Equal(Anchors.Center, spawned.Anchor);
+        }
+
+        Assert.Equal(200, area.Children.Count);
+        Assert.Null(template.Parent);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Stripes.Desktop.Tests;
+
+/// <summary>Runs the built game executable as a separate process and collects what it printed.</summary>
+internal static class StripesProcess
+{
+    public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "stripes.dll");
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add(executable);
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("stripes did not exit within a minute");
+        }
+
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}

@@ -1,0 +1,111 @@
+using Raylib_cs;
+
+namespace Stripes.Desktop.Tests;
+
+/// <summary>The real window in a virtual display: the menu renders, with sharp Cyrillic text from DejaVu Sans.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("stripes-desktop-").FullName;
+
+    [Fact]
+    public void TheMenuRendersWithEnglishAndRussianText()
+    {
+        var screenshot = Path.Combine(dataDirectory, "menu.png");
+
+        var (exitCode, output) = StripesProcess.Run("--screenshot", screenshot, "--frames", "20", "--data-dir", dataDirectory);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("DejaVuSans.ttf", output, StringComparison.Ordinal);
+        var image = Raylib.LoadImage(screenshot);
+        try
+        {
+            Assert.Equal(1280, image.Width);
+            Assert.Equal(720, image.Height);
+            var pixels = ReadPixels(image);
+            Assert.True(pixels.Distinct().Count() > 200, "the screenshot is nearly blank");
+
+            // The Russian line sits at (84, 226) in a 600×28 box; its letters are near-white on the dark menu.
+            var letters = CountBright(pixels, image.Width, 84, 226, 420, 28);
+            var emptyStrip = CountBright(pixels, image.Width, 84, 262, 420, 16);
+            Assert.True(letters > 400, $"only {letters} bright pixels where the Russian line should be");
+            Assert.True(emptyStrip < letters / 10, "the area under the text line is not background");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void ABrokenSettingsFileIsKeptAsideAndTheGameStillOpens()
+    {
+        File.WriteAllText(Path.Combine(dataDirectory, "settings.json"), "{ this is not json");
+        var screenshot = Path.Combine(dataDirectory, "shot.png");
+
+        var (exitCode, output) = StripesProcess.Run("--screenshot", screenshot, "--frames", "3", "--data-dir", dataDirectory);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(screenshot));
+        Assert.True(File.Exists(Path.Combine(dataDirectory, "settings.json.bad")));
+        Assert.Contains("unreadable", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsReportedWithTheKnownOnes()
+    {
+        var (exitCode, output) = StripesProcess.Run("--scene", "Nowhere", "--screenshot", Path.Combine(dataDirectory, "x.png"), "--frames", "1", "--data-dir", dataDirectory);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Unknown scene 'Nowhere'", output, StringComparison.Ordinal);
+        Assert.Contains("MainMenu", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelpListsTheOptions()
+    {
+        var (exitCode, output) = StripesProcess.Run("--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.All(["--data-dir", "--seed", "--scene", "--screenshot", "--frames"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    private static unsafe uint[] ReadPixels(Image image)
+    {
+        var colors = Raylib.LoadImageColors(image);
+        try
+        {
+            var result = new uint[image.Width * image.Height];
+            for (var i = 0; i < result.Length; i++)
+            {
+                var c = colors[i];
+                result[i] = ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | c.A;
+            }
+
+            return result;
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(colors);
+        }
+    }
+
+    private static int CountBright(uint[] pixels, int width, int x, int y, int w, int h)
+    {
+        var count = 0;
+        for (var row = y; row < y + h; row++)
+        {
+            for (var column = x; column < x + w; column++)
+            {
+                var p = pixels[(row * width) + column];
+                if ((p >> 24) > 200 && ((p >> 16) & 0xFF) > 200 && ((p >> 8) & 0xFF) > 200)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}

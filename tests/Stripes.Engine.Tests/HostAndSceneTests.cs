@@ -1,0 +1,174 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Nodes;
+using Engine.Scenes;
+using Engine.Widgets;
+
+namespace Stripes.Engine.Tests;
+
+public class HostAndSceneTests
+{
+    [Fact]
+    public void ComponentsWakeOnAttachStartOnceAndUpdateInCreationOrder()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var detached = new Node("Branch");
+        detached.AddComponent(new Probe("b", journal));
+        host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("a", journal));
+        Assert.Equal(["a.awake"], journal);
+
+        host.SceneLayer.AddChild(detached);
+        host.Step(2);
+
+        Assert.Equal(["a.awake", "b.awake", "a.start", "a.update", "b.start", "b.update", "a.update", "b.update"], journal);
+    }
+
+    [Fact]
+    public void DestroyedNodesStopAtOnceAndAreDroppedAtTheEndOfTheFrame()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var victim = host.SceneLayer.AddChild(new Node("Victim"));
+        victim.AddChild(new Node("Child")).AddComponent(new Probe("child", journal));
+        var killer = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("killer", journal));
+        host.Step();
+        journal.Clear();
+
+        killer.OnUpdate = victim.Destroy;
+        host.Step();
+        killer.OnUpdate = null;
+
+        Assert.Equal(["child.update", "killer.update", "child.destroy"], journal);
+        Assert.DoesNotContain(victim, host.SceneLayer.Children);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["killer.update"], journal);
+    }
+
+    [Fact]
+    public void LoadingASceneDestroysTheOldOneAndKeepsServices()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var service = new object();
+        host.Services.Add(service);
+        host.Scenes.Register("First", scene => scene.Root.AddChild(new Node("FirstNode")).AddComponent(new Probe("first", journal)));
+        host.Scenes.Register("Second", scene => scene.Root.AddChild(new Node("SecondNode")).AddComponent(new Probe("second", journal)));
+        host.Scenes.Load("First");
+        host.Step();
+        var firstRoot = host.Scenes.Current!.Root;
+
+        host.Scenes.Load("Second");
+        host.Step();
+
+        Assert.Contains("first.destroy", journal);
+        Assert.True(firstRoot.IsDestroyed);
+        Assert.Null(host.SceneLayer.Find("FirstNode"));
+        Assert.NotNull(host.SceneLayer.Find("SecondNode"));
+        Assert.Same(service, host.Services.Get<object>());
+        Assert.Equal("Second", host.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void ALoadAskedForDuringAFrameHappensAtTheEndOfThatFrame()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Scenes.Register("First", scene =>
+        {
+            var probe = scene.Root.AddChild(new Node()).AddComponent(new Probe("first", journal));
+            probe.OnUpdate = () => scene.Host.Scenes.Load("Second");
+        });
+        host.Scenes.Register("Second", scene => scene.Root.AddChild(new Node()).AddComponent(new Probe("second", journal)));
+        host.Scenes.Load("First");
+        journal.Clear();
+
+        host.Step();
+
+        Assert.Equal(["first.start", "first.update", "second.awake", "first.destroy"], journal);
+        Assert.Equal("Second", host.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void ABackgroundLoadShowsTheIndicatorWhileTheStagesRun()
+    {
+        var host = new HeadlessHost();
+        var stagesRun = 0;
+        host.Scenes.Register("Old", scene => scene.Root.AddChild(new Node("OldNode")));
+        host.Scenes.Register("Staged", scene => Stages(scene, () => stagesRun++));
+        host.Scenes.Load("Old");
+
+        host.Scenes.LoadInBackground("Staged");
+        Assert.True(host.Scenes.IsLoading);
+        Assert.IsType<LoadingDots>(host.OverlayLayer.Children.Single());
+        host.Step(2);
+        Assert.NotNull(host.SceneLayer.Find("OldNode"));
+        Assert.True(stagesRun is > 0 and < 3);
+
+        host.StepUntil(() => !host.Scenes.IsLoading, 20);
+        host.Step();
+
+        Assert.Equal(3, stagesRun);
+        Assert.Equal("Staged", host.Scenes.Current!.Name);
+        Assert.Null(host.SceneLayer.Find("OldNode"));
+        Assert.Empty(host.OverlayLayer.Children);
+    }
+
+    [Fact]
+    public void UnknownAndDuplicateScenesAreProgrammingErrors()
+    {
+        var host = new HeadlessHost();
+        host.Scenes.Register("Menu", _ => { });
+
+        Assert.Throws<ArgumentException>(() => host.Scenes.Load("Nowhere"));
+        Assert.Throws<InvalidOperationException>(() => host.Scenes.Register("Menu", _ => { }));
+    }
+
+    [Fact]
+    public void ServicesAreOnePerTypeAndGetOrAddKeepsTheFirst()
+    {
+        var services = new ServiceRegistry();
+        var first = services.GetOrAdd(() => new List<int> { 1 });
+        var second = services.GetOrAdd(() => new List<int> { 2 });
+
+        Assert.Same(first, second);
+        Assert.Throws<InvalidOperationException>(() => services.Add(new List<int>()));
+        Assert.Throws<InvalidOperationException>(() => services.Get<string>());
+    }
+
+    [Fact]
+    public void ACloneCopiesTheSubtreeAndPointsInnerReferencesAtTheCopies()
+    {
+        var template = new Node("Row");
+        var label = template.AddChild(new Label("Goal", name: "Text"));
+        var binder = template.AddComponent(new LabelBinder { Target = label });
+
+        var copy = template.Clone();
+
+        var copiedLabel = copy.Find<Label>("Text")!;
+        var copiedBinder = copy.GetComponent<LabelBinder>()!;
+        Assert.NotSame(label, copiedLabel);
+        Assert.Equal("Goal", copiedLabel.Text);
+        Assert.NotSame(binder, copiedBinder);
+        Assert.Same(copiedLabel, copiedBinder.Target);
+        Assert.Same(label, binder.Target);
+        Assert.Null(copy.Parent);
+    }
+
+    private static IEnumerable Stages(Scene scene, Action stage)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            stage();
+            yield return null;
+        }
+
+        scene.Root.AddChild(new Node("StagedNode"));
+    }
+
+    private sealed class LabelBinder : Component
+    {
+        public Label? Target { get; set; }
+    }
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Stripes.Engine.Tests;
+
+public class InputAndWidgetTests
+{
+    private readonly HeadlessHost host = new();
+
+    [Fact]
+    public void AClickPressesTheButtonOnceAndADisabledOrHiddenButtonIgnoresIt()
+    {
+        var (button, clicks) = AddButton(new Vector2(100, 100));
+
+        host.Click(button);
+        Assert.Equal(1, clicks());
+
+        button.Interactable = false;
+        host.Click(button);
+        button.Interactable = true;
+        button.Visible = false;
+        host.Click(button);
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void APressThatEndsOutsideTheButtonIsNoClick()
+    {
+        var (button, clicks) = AddButton(new Vector2(100, 100));
+        host.UpdateLayout();
+
+        host.Drag(button.WorldRect.Center, new Vector2(900, 600));
+
+        Assert.Equal(0, clicks());
+    }
+
+    [Fact]
+    public void AModalBackdropKeepsClicksFromWhatLiesBeneath()
+    {
+        var (button, clicks) = AddButton(new Vector2(100, 100));
+        var backdrop = host.SceneLayer.AddChild(new Panel("Backdrop") { IsModal = true });
+        backdrop.FillParent();
+
+        host.Click(button);
+
+        Assert.Equal(0, clicks());
+    }
+
+    [Fact]
+    public void TabMovesFocusInsideTheTopModalAndEnterPressesTheFocusedButton()
+    {
+        AddButton(new Vector2(100, 100));
+        var dialog = host.SceneLayer.AddChild(new Panel("Dialog") { IsModal = true });
+        dialog.FillParent();
+        var ok = dialog.AddChild(new Button("OK", "Ok"));
+        ok.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(300, 300), new Vector2(200, 48));
+        var cancel = dialog.AddChild(new Button("Cancel", "Cancel"));
+        cancel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(520, 300), new Vector2(200, 48));
+        var pressed = new List<string>();
+        ok.Clicked += () => pressed.Add("ok");
+        cancel.Clicked += () => pressed.Add("cancel");
+        host.Step();
+
+        host.PressKey(Key.Tab);
+        Assert.Same(ok, host.Focus.Focused);
+        host.PressKey(Key.Tab);
+        Assert.Same(cancel, host.Focus.Focused);
+        host.PressKey(Key.Tab);
+        Assert.Same(ok, host.Focus.Focused);
+        host.PressKey(Key.Tab, KeyModifiers.Shift);
+        host.PressKey(Key.Enter);
+
+        Assert.Equal(["cancel"], pressed);
+    }
+
+    [Fact]
+    public void SceneShortcutsFireUnlessAModalIsOpenAndAreGoneWithTheScene()
+    {
+        var fired = 0;
+        host.Scenes.Register("Match", scene => scene.Shortcuts.Add(Key.P, () => fired++));
+        host.Scenes.Register("Other", _ => { });
+        host.Scenes.Load("Match");
+
+        host.PressKey(Key.P);
+        var modal = host.Scenes.Current!.Root.AddChild(new Panel { IsModal = true });
+        host.PressKey(Key.P);
+        modal.Visible = false;
+        host.PressKey(Key.P);
+        host.Scenes.Load("Other");
+        host.PressKey(Key.P);
+
+        Assert.Equal(2, fired);
+    }
+
+    [Fact]
+    public void TypingGoesToTheFocusedInputWithinItsLimitAndWithoutControlCharacters()
+    {
+        var input = AddInput(maxLength: 10);
+        host.Click(input);
+
+        host.TypeText("Ivan\tPetrov\u0007!");
+
+        Assert.Equal("Ivan Petro", input.Text);
+        Assert.Equal(10, input.CaretIndex);
+    }
+
+    [Fact]
+    public void SelectAllThenTypingReplacesTheText()
+    {
+        var input = AddInput(maxLength: 20);
+        input.Text = "Old name";
+        host.Click(input);
+
+        host.PressKey(Key.A, KeyModifiers.Control);
+        host.TypeText("Новое");
+
+        Assert.Equal("Новое", input.Text);
+    }
+
+    [Fact]
+    public void PasteInsertsAtTheCaretAndIsCutToTheLimit()
+    {
+        var input = AddInput(maxLength: 12);
+        input.Text = "Anna ";
+        host.Click(input);
+        host.Clipboard.SetText("Karlsson-Lindqvist\nsecond line");
+
+        host.PressKey(Key.V, KeyModifiers.Control);
+
+        Assert.Equal("Anna Karlsso", input.Text);
+    }
+
+    [Fact]
+    public void BackspaceRemovesAWholeCharacterNeverHalfOfIt()
+    {
+        var input = AddInput(maxLength: 20);
+        input.Text = "Go 🏒";
+        host.Click(input);
+
+        host.PressKey(Key.Backspace);
+
+        Assert.Equal("Go ", input.Text);
+    }
+
+    [Fact]
+    public void LettersTypedIntoAnInputDoNotFireSceneShortcuts()
+    {
+        var fired = 0;
+        host.Scenes.Register("Form", scene => scene.Shortcuts.Add(Key.P, () => fired++));
+        host.Scenes.Load("Form");
+        var input = host.Scenes.Current!.Root.AddChild(new TextInput());
+        input.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), new Vector2(300, 44));
+        host.Click(input);
+
+        host.PressKey(Key.P);
+
+        Assert.Equal(0, fired);
+    }
+
+    [Fact]
+    public void TheWheelScrollsAListWithinItsContent()
+    {
+        var list = host.SceneLayer.AddChild(new ScrollList { Spacing = 0 });
+        list.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), new Vector2(300, 200));
+        for (var i = 0; i < 10; i++)
+        {
+            list.AddItem(new Panel($"Row{i}") { Size = new Vector2(0, 50), BlocksPointer = false });
+        }
+
+        host.Step();
+        host.Scroll(list, -1);
+        Assert.Equal(48, list.ScrollOffset);
+        host.Scroll(list, -100);
+        Assert.Equal(300, list.ScrollOffset);
+        host.Scroll(list, 100);
+        Assert.Equal(0, list.ScrollOffset);
+        Assert.Equal(new Vector2(100, 150), list.Items[1].WorldRect.Position);
+    }
+
+    [Fact]
+    public void ASwitchFlipsOnClickAndAnInteractableSliderFollowsTheDrag()
+    {
+        var toggle = host.SceneLayer.AddChild(new Switch());
+        toggle.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), toggle.Size);
+        var slider = host.SceneLayer.AddChild(new Slider { Interactable = true, MaxValue = 100 });
+        slider.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 300), new Vector2(200, 20));
+        var changes = new List<bool>();
+        toggle.Changed += changes.Add;
+
+        host.Click(toggle);
+        host.Drag(new Vector2(110, 310), new Vector2(250, 310));
+
+        Assert.Equal([true], changes);
+        Assert.Equal(75, slider.Value, 3);
+    }
+
+    [Fact]
+    public void AListDrawsOnlyTheRowsInsideItAndLeavesNoClipOpen()
+    {
+        var list = host.SceneLayer.AddChild(new ScrollList());
+        list.FillParent();
+        for (var i = 0; i < 300; i++)
+        {
+            list.AddItem(new Label($"Row {i}") { Size = new Vector2(0, 32) });
+        }
+
+        host.Backend.Canvas.RecordTexts = true;
+        host.Step(100);
+
+        Assert.Contains("Row 0", host.Backend.Canvas.DrawnTexts);
+        Assert.Contains("Row 17", host.Backend.Canvas.DrawnTexts);
+        Assert.DoesNotContain("Row 299", host.Backend.Canvas.DrawnTexts);
+        host.Scroll(list, -1000);
+        Assert.Contains("Row 299", host.Backend.Canvas.DrawnTexts);
+        Assert.DoesNotContain("Row 0", host.Backend.Canvas.DrawnTexts);
+    }
+
+    private (Button Button, Func<int> Clicks) AddButton(Vector2 position)
+    {
+        var button = host.SceneLayer.AddChild(new Button("Press"));
+        button.Place(Anchors.TopLeft, Anchors.TopLeft, position, new Vector2(200, 48));
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        return (button, () => clicks);
+    }
+
+    private TextInput AddInput(int maxLength)
+    {
+        var input = host.SceneLayer.AddChild(new TextInput { MaxLength = maxLength });
+        input.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 400), new Vector2(300, 44));
+        return input;
+    }
+}

@@ -1,0 +1,61 @@
+using Engine.Logging;
+using Engine.Platform;
+
+namespace Stripes.Engine.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("https://example.org/stripes", true)]
+    [InlineData("http://example.org/a b", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData("example.org", false)]
+    [InlineData("https://", false)]
+    [InlineData("ftp://example.org", false)]
+    public void OnlyWebAddressesAreOpenedAndAlwaysAsOneArgument(string address, bool opened)
+    {
+        var launcher = new RecordingLauncher();
+        var sink = new MemoryLogSink();
+        var platform = new DesktopPlatformServices(new Log(sink), launcher);
+
+        Assert.Equal(opened, platform.OpenUrl(address));
+
+        if (opened)
+        {
+            var (_, arguments) = Assert.Single(launcher.Started);
+            Assert.StartsWith("http", arguments[^1], StringComparison.Ordinal);
+            Assert.DoesNotContain(" ", arguments[^1], StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Empty(launcher.Started);
+            Assert.Single(sink.Errors);
+        }
+    }
+
+    [Fact]
+    public void VibrationReachesListenersAndNonPositiveLengthsAreIgnored()
+    {
+        var platform = new DesktopPlatformServices(new Log(), new RecordingLauncher());
+        var buzzes = new List<int>();
+        platform.Vibrated += buzzes.Add;
+
+        platform.Vibrate(200);
+        platform.Vibrate(0);
+
+        Assert.Equal([200], buzzes);
+    }
+
+    private sealed class RecordingLauncher : IProcessLauncher
+    {
+        public List<(string Program, IReadOnlyList<string> Arguments)> Started { get; } = [];
+
+        public bool Start(string program, IReadOnlyList<string> arguments)
+        {
+            Started.Add((program, arguments));
+            return true;
+        }
+    }
+}

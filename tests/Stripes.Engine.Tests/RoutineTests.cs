@@ -1,0 +1,221 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Nodes;
+using Engine.Routines;
+
+namespace Stripes.Engine.Tests;
+
+public class RoutineTests
+{
+    [Theory]
+    [InlineData(1f / 60f, 1.5)]
+    [InlineData(0.1f, 1.5)]
+    [InlineData(0.4f, 1.6)]
+    [InlineData(0.7f, 2.1)]
+    public void WaitForSecondsResumesOnTheFirstFrameAtOrPastTheDuration(float step, double expectedResume)
+    {
+        var host = new HeadlessHost(fixedStep: step);
+        double? resumedAt = null;
+        host.Routines.Start(Waiting(host, 1.5, t => resumedAt = t));
+
+        host.StepUntil(() => resumedAt is not null, 1000);
+
+        Assert.Equal(expectedResume, resumedAt!.Value, 5);
+    }
+
+    [Fact]
+    public void AWaitNeverEndsEarlyEvenByOneFrame()
+    {
+        var host = new HeadlessHost();
+        var resumed = false;
+        host.Step(3);
+        var start = host.Time;
+        host.Routines.Start(Waiting(host, 1.5, _ => resumed = true));
+
+        host.Step(89);
+        Assert.False(resumed);
+        host.Step();
+        Assert.True(resumed);
+        Assert.Equal(1.5, host.Time - start, 6);
+    }
+
+    [Fact]
+    public void EndOfFrameWaitsRunAfterEveryUpdateAndRoutineOfTheFrame()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("first", journal));
+        host.Routines.Start(EndOfFrameThenLog(journal));
+        host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("second", journal));
+        host.Routines.Start(NextFrameThenLog(journal));
+        journal.Clear();
+
+        host.Step();
+
+        Assert.Equal(["first.start", "first.update", "second.start", "second.update", "routine", "end-of-frame"], journal);
+    }
+
+    [Fact]
+    public void AStoppedRoutineNeverResumes()
+    {
+        var host = new HeadlessHost();
+        var ticks = 0;
+        var handle = host.Routines.Start(Counting(() => ticks++));
+        host.Step(3);
+        var before = ticks;
+
+        handle.Stop();
+        host.Step(10);
+
+        Assert.Equal(before, ticks);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void ARoutineStoppedWhileWaitingForSecondsStaysStopped()
+    {
+        var host = new HeadlessHost();
+        var resumed = false;
+        var handle = host.Routines.Start(Waiting(host, 0.5, _ => resumed = true));
+        host.Step(10);
+        handle.Stop();
+
+        host.StepSeconds(2);
+
+        Assert.False(resumed);
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheirEndBeforeTheParentGoesOn()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var handle = host.Routines.Start(Parent(host, journal));
+
+        host.StepUntil(() => !handle.IsRunning, 1000);
+
+        Assert.Equal(["parent start", "child start", "child end", "parent end"], journal.Select(j => j.Split('@')[0]));
+        var childEnd = double.Parse(journal[2].Split('@')[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(0.5, childEnd, 5);
+    }
+
+    [Fact]
+    public void WaitUntilResumesOnTheFrameTheConditionHolds()
+    {
+        var host = new HeadlessHost();
+        var open = false;
+        long? resumedFrame = null;
+        host.Routines.Start(Until(() => open, () => resumedFrame = host.FrameCount));
+        host.Step(5);
+        Assert.Null(resumedFrame);
+
+        open = true;
+        host.Step();
+
+        Assert.Equal(host.FrameCount, resumedFrame);
+    }
+
+    [Fact]
+    public void YieldingAHandleWaitsForThatRoutine()
+    {
+        var host = new HeadlessHost();
+        var first = host.Routines.Start(Waiting(host, 1, _ => { }));
+        var done = false;
+        host.Routines.Start(WaitFor(first, () => done = true));
+
+        host.StepSeconds(0.9);
+        Assert.False(done);
+        host.StepSeconds(0.2);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void ARoutineEndsWithTheComponentThatStartedIt()
+    {
+        var host = new HeadlessHost();
+        var node = host.SceneLayer.AddChild(new Node());
+        var owner = node.AddComponent(new Probe("owner", []));
+        var ticks = 0;
+        owner.StartRoutine(Counting(() => ticks++));
+        host.Step(2);
+
+        node.Destroy();
+        var before = ticks;
+        host.Step(5);
+
+        Assert.Equal(before, ticks);
+    }
+
+    [Fact]
+    public void AFailingRoutineIsLoggedAndTheHostGoesOn()
+    {
+        var sink = new MemoryLogSink();
+        var host = new HeadlessHost(new Log(sink), rethrowExceptions: false);
+        host.Routines.Start(Failing());
+
+        host.Step(3);
+
+        Assert.Contains(sink.Errors, e => e.StartsWith("Routine failed", StringComparison.Ordinal) && e.Contains("boom", StringComparison.Ordinal));
+    }
+
+    private static IEnumerator Waiting(GameHost host, double seconds, Action<double> resumed)
+    {
+        yield return Wait.Seconds(seconds);
+        resumed(host.Time);
+    }
+
+    private static IEnumerator EndOfFrameThenLog(List<string> journal)
+    {
+        yield return null;
+        yield return Wait.EndOfFrame;
+        journal.Add("end-of-frame");
+    }
+
+    private static IEnumerator NextFrameThenLog(List<string> journal)
+    {
+        yield return null;
+        journal.Add("routine");
+    }
+
+    private static IEnumerator Counting(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Parent(GameHost host, List<string> journal)
+    {
+        journal.Add($"parent start@{host.Time}");
+        yield return Child(host, journal);
+        journal.Add($"parent end@{host.Time}");
+    }
+
+    private static IEnumerator Child(GameHost host, List<string> journal)
+    {
+        journal.Add($"child start@{host.Time}");
+        yield return Wait.Seconds(0.5);
+        journal.Add(FormattableString.Invariant($"child end@{host.Time}"));
+    }
+
+    private static IEnumerator Until(Func<bool> condition, Action resumed)
+    {
+        yield return Wait.Until(condition);
+        resumed();
+    }
+
+    private static IEnumerator WaitFor(RoutineHandle other, Action done)
+    {
+        yield return other;
+        done();
+    }
+
+    private static IEnumerator Failing()
+    {
+        yield return null;
+        throw new InvalidOperationException("boom");
+    }
+}
