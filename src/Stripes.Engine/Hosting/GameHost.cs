@@ -294,9 +294,9 @@ public class GameHost : IDisposable
             modals.Add(node);
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            CollectModals(child);
+            CollectModals(node.Children[i]);
         }
     }
 

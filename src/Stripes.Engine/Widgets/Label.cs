@@ -124,8 +124,9 @@ public class Label : Node
 
         var laidOut = GetLayout(canvas.Text);
         var origin = TextOrigin(rect, laidOut);
-        foreach (var run in laidOut.Runs)
+        for (var i = 0; i < laidOut.Runs.Count; i++)
         {
+            var run = laidOut.Runs[i];
             var position = origin + new Vector2(run.X, run.Y);
             var color = (run.Color ?? Color).Multiply(Tint);
             if (Shadow)

@@ -1,0 +1,46 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Core;
+using Core.UI;
+using Engine.Hosting;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Stripes.Benchmarks;
+
+/// <summary>What one frame of the headless host costs: an idle 300-node scene, and the main menu.</summary>
+[MemoryDiagnoser]
+public class HostFrameBenchmarks
+{
+    private HeadlessHost idle = null!;
+    private HeadlessHost menu = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        idle = new HeadlessHost();
+        var grid = idle.SceneLayer.AddChild(new Node("Grid"));
+        grid.FillParent();
+        for (var i = 0; i < 100; i++)
+        {
+            var cell = grid.AddChild(new Panel($"Cell{i}") { Fill = Theme.Card, Radius = 6 });
+            cell.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i % 10 * 120, i / 10 * 70), new Vector2(110, 60));
+            var label = cell.AddChild(new Label($"Cell <b>{i}</b>", Theme.SmallText));
+            label.FillParent();
+            cell.AddChild(new Image("Icon")).Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(20, 20));
+        }
+
+        idle.Step(10);
+
+        menu = new HeadlessHost();
+        StripesGame.Install(menu);
+        menu.Scenes.Load(SceneNames.MainMenu);
+        menu.Step(10);
+    }
+
+    [Benchmark]
+    public void IdleFrameOf300Nodes() => idle.RunFrame();
+
+    [Benchmark]
+    public void MainMenuFrame() => menu.RunFrame();
+}
