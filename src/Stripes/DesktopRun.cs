@@ -53,12 +53,14 @@ internal sealed class DesktopRun(LaunchOptions options)
 
         host.Scenes.Load(options.Scene);
         var first = true;
+        var loop = Stopwatch.StartNew();
         host.Run(() =>
         {
             if (first)
             {
                 first = false;
                 log.Info("First frame after {0} ms", started.ElapsedMilliseconds);
+                loop.Restart();
             }
 
             if (options.ScreenshotPath is not { } path)
@@ -73,6 +75,11 @@ internal sealed class DesktopRun(LaunchOptions options)
 
             return host.FrameCount < Math.Max(1, options.Frames);
         });
+        if (host.FrameCount > 1)
+        {
+            log.Info("{0} frames at {1:F1} frames per second", host.FrameCount, (host.FrameCount - 1) / loop.Elapsed.TotalSeconds);
+        }
+
         return 0;
     }
 
