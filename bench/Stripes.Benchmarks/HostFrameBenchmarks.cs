@@ -33,7 +33,7 @@ public class HostFrameBenchmarks
         idle.Step(10);
 
         menu = new HeadlessHost();
-        StripesGame.Install(menu);
+        StripesGame.Install(menu, new Engine.Storage.MemorySettingsStore());
         menu.Scenes.Load(SceneNames.MainMenu);
         menu.Step(10);
     }

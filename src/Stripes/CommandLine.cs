@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Core.Localization;
 using Core.UI;
 
 namespace Stripes;
@@ -14,10 +15,12 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the canvas after --frames frames, then exit" };
         var frames = new Option<int>("--frames") { Description = "Frames to render before the screenshot", DefaultValueFactory = _ => 30 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
+        var language = new Option<string?>("--lang") { Description = "Language for this run: en or ru (the game remembers the one chosen in it)", Recursive = true };
+        language.AcceptOnlyFromAmong("en", "ru");
 
         var root = new RootCommand("Stripes — an ice-hockey referee's career. Without a command, opens the game window.")
         {
-            dataDir, seed, scene, screenshot, frames, fullscreen,
+            dataDir, seed, language, scene, screenshot, frames, fullscreen,
         };
         root.SetAction(result => new DesktopRun(new LaunchOptions
         {
@@ -27,6 +30,12 @@ internal static class CommandLine
             ScreenshotPath = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
             Fullscreen = result.GetValue(fullscreen),
+            Language = result.GetValue(language) switch
+            {
+                "ru" => LanguageKind.Russian,
+                "en" => LanguageKind.English,
+                _ => null,
+            },
         }).Run());
         return root;
     }

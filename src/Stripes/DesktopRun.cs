@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Core;
+using Core.Localization;
 using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Platform;
-using Engine.Storage;
 
 namespace Stripes;
 
@@ -42,9 +42,13 @@ internal sealed class DesktopRun(LaunchOptions options)
         var platform = new DesktopPlatformServices(log, new ProcessLauncher());
         platform.Vibrated += backend.Shake;
         host.Services.Add<IPlatformServices>(platform);
-        host.Services.Add<ISettingsStore>(environment.Settings);
         host.Services.Add(environment.Directories);
-        StripesGame.Install(host);
+        StripesGame.Install(host, environment.Settings);
+        if (options.Language is { } language)
+        {
+            host.Services.Get<LocalizationManager>().UseLanguageForThisRun(language);
+        }
+
         if (!host.Scenes.Contains(options.Scene))
         {
             log.Error("Unknown scene '{0}'. Scenes: {1}", options.Scene, string.Join(", ", host.Scenes.Names));

@@ -13,4 +13,6 @@ internal sealed record LaunchOptions
     public int Frames { get; init; } = 30;
 
     public bool Fullscreen { get; init; }
+
+    public Core.Localization.LanguageKind? Language { get; init; }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Core.Localization;
 using Core.UI;
 using Core.UI.Widgets;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Nodes;
+using Engine.Storage;
 using Engine.Widgets;
 
 namespace Stripes.Core.Tests;
@@ -11,6 +13,8 @@ namespace Stripes.Core.Tests;
 public class CommonWidgetTests
 {
     private readonly HeadlessHost host = new();
+
+    public CommonWidgetTests() => LocalizationManager.GetOrCreate(host.Services, new MemorySettingsStore(), host.Log);
 
     [Theory]
     [InlineData(0, 0, false, false)]
@@ -97,7 +101,7 @@ public class CommonWidgetTests
     [Fact]
     public void ADialogShowsHidesOnCancelAndRunsItsWorkOnlyOnOk()
     {
-        var dialog = MessageDialog.Create(host.SceneLayer, "Dialog", "Quit?", "Sure?", "Quit", "Stay");
+        var dialog = MessageDialog.Create(host.SceneLayer, "Dialog", "QUIT_CONFIRM_TITLE", "QUIT_CONFIRM_TEXT", "MENU_QUIT", "BUTTON_CANCEL");
         var confirmed = 0;
         dialog.Confirmed += () => confirmed++;
         Assert.False(dialog.IsOpen);

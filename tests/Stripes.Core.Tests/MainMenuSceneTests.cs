@@ -2,6 +2,7 @@ using Core;
 using Core.UI;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Storage;
 using Engine.Widgets;
 
 namespace Stripes.Core.Tests;
@@ -12,7 +13,7 @@ public class MainMenuSceneTests
 
     public MainMenuSceneTests()
     {
-        StripesGame.Install(host);
+        StripesGame.Install(host, new MemorySettingsStore());
         host.Scenes.Load(SceneNames.MainMenu);
         host.Step();
     }

@@ -8,11 +8,11 @@ public sealed class WindowTests : IDisposable
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("stripes-desktop-").FullName;
 
     [Fact]
-    public void TheMenuRendersWithEnglishAndRussianText()
+    public void TheMenuRendersItsRussianTextWithDejaVuSans()
     {
         var screenshot = Path.Combine(dataDirectory, "menu.png");
 
-        var (exitCode, output) = StripesProcess.Run("--screenshot", screenshot, "--frames", "20", "--data-dir", dataDirectory);
+        var (exitCode, output) = StripesProcess.Run("--screenshot", screenshot, "--frames", "20", "--data-dir", dataDirectory, "--lang", "ru");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("DejaVuSans.ttf", output, StringComparison.Ordinal);
@@ -24,9 +24,9 @@ public sealed class WindowTests : IDisposable
             var pixels = ReadPixels(image);
             Assert.True(pixels.Distinct().Count() > 200, "the screenshot is nearly blank");
 
-            // The Russian line sits at (84, 226) in a 600×28 box; its letters are near-white on the dark menu.
-            var letters = CountBright(pixels, image.Width, 84, 226, 420, 28);
-            var emptyStrip = CountBright(pixels, image.Width, 84, 262, 420, 16);
+            // The tagline's first line sits at (84, 196); its letters are near-white on the dark menu.
+            var letters = CountBright(pixels, image.Width, 84, 196, 420, 26);
+            var emptyStrip = CountBright(pixels, image.Width, 84, 252, 420, 24);
             Assert.True(letters > 400, $"only {letters} bright pixels where the Russian line should be");
             Assert.True(emptyStrip < letters / 10, "the area under the text line is not background");
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Localization;
 using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
@@ -16,17 +17,18 @@ public sealed class MessageDialog : ConfirmationDialog
 
     public Button CancelButton { get; private set; } = null!;
 
-    /// <summary>Builds the dialog's nodes under <paramref name="parent"/>, hidden, and attaches the dialog.</summary>
-    public static MessageDialog Create(Node parent, string name, string title, string message, string ok, string cancel)
+    /// <summary>Builds the dialog's nodes under <paramref name="parent"/>, hidden, and attaches the dialog; the texts are keys.</summary>
+    public static MessageDialog Create(Node parent, string name, string titleKey, string messageKey, string okKey, string cancelKey)
     {
-        var frame = parent.AddChild(new OverlayFrame(name, title, new Vector2(520, 260)));
+        var frame = parent.AddChild(new OverlayFrame(name, string.Empty, new Vector2(560, 280)));
         frame.Visible = false;
-        var text = frame.Body.AddChild(new Label(message, Engine.Widgets.Theme.BodyText, "Message") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        frame.Title.Localize(titleKey);
+        var text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Message") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top }).Localize(messageKey);
         text.FillParent(new Insets(0, 0, 0, 64));
-        var cancelButton = frame.Body.AddChild(new Button(cancel, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider });
-        cancelButton.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-196, 0), new Vector2(180, 48));
-        var okButton = frame.Body.AddChild(new Button(ok, "OkButton"));
-        okButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 48));
+        var cancelButton = frame.Body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize(cancelKey);
+        cancelButton.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-216, 0), new Vector2(200, 48));
+        var okButton = frame.Body.AddChild(new Button(string.Empty, "OkButton")).Localize(okKey);
+        okButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
         var dialog = frame.AddComponent(new MessageDialog { OverlayContent = frame });
         dialog.Message = text;
         dialog.OkButton = okButton;

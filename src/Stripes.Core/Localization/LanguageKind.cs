@@ -1,0 +1,7 @@
+namespace Core.Localization;
+
+public enum LanguageKind
+{
+    Russian = 0,
+    English = 1,
+}

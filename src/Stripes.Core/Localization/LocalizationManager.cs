@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Core.Localization;
+
+/// <summary>
+/// Every text of the game by key, in English and Russian. Loaded once at start and kept for the whole run;
+/// remembers the player's language in the settings store.
+/// </summary>
+public sealed class LocalizationManager
+{
+    public const LanguageKind DefaultLanguage = LanguageKind.English;
+    public const string CurrentLanguageKey = "CurrentLanguage";
+
+    /// <summary>The tables the game ships, loaded in this order.</summary>
+    public static readonly IReadOnlyList<string> ShippedFiles =
+    [
+        "Resources/Localization/texts_game.xml",
+        "Resources/Localization/texts_ui.xml",
+        "Resources/Localization/texts_office.xml",
+        "Resources/Localization/teams.xml",
+        "Resources/Localization/episodes.xml",
+    ];
+
+    private readonly Dictionary<LanguageKind, Dictionary<string, string>> languageToTextPairs = [];
+    private readonly Dictionary<string, List<string>> tagToTextKeys = new(StringComparer.Ordinal);
+    private readonly List<string> tagOrder = [];
+    private readonly ISettingsStore settings;
+    private readonly Log log;
+
+    public LocalizationManager(ISettingsStore settings, Log log)
+    {
+        this.settings = settings;
+        this.log = log;
+    }
+
+    /// <summary>Raised after <see cref="ChangeLanguage"/>.</summary>
+    public event Action<LanguageKind>? LanguageChanged;
+
+    public LanguageKind CurrentLanguage { get; private set; } = DefaultLanguage;
+
+    public IReadOnlyList<string> LocalizationFiles { get; private set; } = [];
+
+    /// <summary>
+    /// The manager of the run: the one already registered, or a new one started with the shipped tables
+    /// and registered, so a scene that is loaded again never makes a second one.
+    /// </summary>
+    public static LocalizationManager GetOrCreate(ServiceRegistry services, ISettingsStore settings, Log log) =>
+        services.GetOrAdd(() =>
+        {
+            var manager = new LocalizationManager(settings, log);
+            manager.Start(ShippedFiles.Select(path => (path, TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}"))));
+            return manager;
+        });
+
+    /// <summary>Chooses the stored language and loads the tables, in order.</summary>
+    public void Start(IEnumerable<(string Path, string Xml)> tables)
+    {
+        CurrentLanguage = ReadStoredLanguage();
+        var loaded = new List<string>();
+        foreach (var (path, xml) in tables)
+        {
+            LoadTable(xml);
+            loaded.Add(path);
+        }
+
+        LocalizationFiles = loaded;
+    }
+
+    /// <summary>Reads one table into the maps; a later text of the same key and language wins.</summary>
+    public void LoadTable(string xml)
+    {
+        XDocument document;
+        try
+        {
+            document = XDocument.Parse(xml);
+        }
+        catch (XmlException e)
+        {
+            throw new ArgumentException($"The localization table is not well-formed XML: {e.Message}", nameof(xml), e);
+        }
+
+        if (document.Root is not { Name.LocalName: "data" } root)
+        {
+            throw new ArgumentException("The localization table's root must be \"data\"", nameof(xml));
+        }
+
+        foreach (var entry in root.Elements())
+        {
+            var key = entry.Attribute("key")?.Value
+                ?? throw new ArgumentException($"An entry of the localization table has no key (line {((IXmlLineInfo)entry).LineNumber})", nameof(xml));
+            foreach (var translation in entry.Elements())
+            {
+                var language = translation.Name.LocalName switch
+                {
+                    "en" => LanguageKind.English,
+                    "ru" => LanguageKind.Russian,
+                    var other => throw new ArgumentException($"Unknown language: {other}", nameof(xml)),
+                };
+                if (!languageToTextPairs.TryGetValue(language, out var texts))
+                {
+                    texts = new Dictionary<string, string>(StringComparer.Ordinal);
+                    languageToTextPairs[language] = texts;
+                }
+
+                if (texts.ContainsKey(key))
+                {
+                    log.Error("Key {0} already added", key);
+                }
+
+                texts[key] = translation.Value;
+            }
+
+            var tag = entry.Attribute("tag")?.Value;
+            if (!string.IsNullOrEmpty(tag))
+            {
+                if (!tagToTextKeys.TryGetValue(tag, out var keys))
+                {
+                    keys = [];
+                    tagToTextKeys[tag] = keys;
+                    tagOrder.Add(tag);
+                }
+
+                keys.Add(key);
+            }
+        }
+    }
+
+    /// <summary>The key's text in the current language, else in English (logged); a key missing in both is an error.</summary>
+    public string GetText(string textKey) => Lookup(textKey);
+
+    /// <summary>The key's text formatted with <paramref name="objects"/> ("{0}" is the first).</summary>
+    public string GetText(string textKey, params object?[] objects)
+    {
+        var text = Lookup(textKey);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, objects);
+        }
+        catch (FormatException e)
+        {
+            // A text that asks for more values than its caller gives is a fault of the table, not of the
+            // player: show the text unformatted rather than stop the game.
+            log.Error("Failed to format text key '{0}' with {1} arguments: {2}", textKey, objects.Length, e.Message);
+            return text;
+        }
+    }
+
+    public bool HasText(string textKey, LanguageKind language) =>
+        languageToTextPairs.TryGetValue(language, out var texts) && texts.ContainsKey(textKey);
+
+    /// <summary>All keys of the language, for checks and tools.</summary>
+    public IReadOnlyCollection<string> GetKeys(LanguageKind language) =>
+        languageToTextPairs.TryGetValue(language, out var texts) ? texts.Keys : [];
+
+    /// <summary>The keys carrying the tag, in table order; the tag must exist.</summary>
+    public List<string> GetTextKeysByTag(string tagName) =>
+        tagToTextKeys.TryGetValue(tagName, out var keys)
+            ? [.. keys]
+            : throw new KeyNotFoundException($"The tag '{tagName}' is not present in the localization table");
+
+    /// <summary>For every tag ending with the suffix, in the order the tags were first met, all its keys.</summary>
+    public List<string> GetTextKeysWithTagSuffix(string suffix) =>
+        tagOrder.Where(tag => tag.EndsWith(suffix, StringComparison.Ordinal)).SelectMany(tag => tagToTextKeys[tag]).ToList();
+
+    public IReadOnlyList<string> Tags => tagOrder;
+
+    public void ChangeLanguage(LanguageKind newLanguage)
+    {
+        CurrentLanguage = newLanguage;
+        settings.SetString(CurrentLanguageKey, newLanguage.ToString());
+        LanguageChanged?.Invoke(newLanguage);
+    }
+
+    /// <summary>Sets the language for this run only, without remembering it (the "--lang" option).</summary>
+    public void UseLanguageForThisRun(LanguageKind language) => CurrentLanguage = language;
+
+    private string Lookup(string textKey)
+    {
+        ArgumentNullException.ThrowIfNull(textKey);
+        if (languageToTextPairs.TryGetValue(CurrentLanguage, out var texts) && texts.TryGetValue(textKey, out var text))
+        {
+            return text;
+        }
+
+        log.Error("Failed to get text key '{0}' for language: {1}", textKey, CurrentLanguage);
+        if (languageToTextPairs.TryGetValue(DefaultLanguage, out var fallback) && fallback.TryGetValue(textKey, out var english))
+        {
+            return english;
+        }
+
+        throw new ArgumentException($"Key - {textKey} is not present in dictionary", nameof(textKey));
+    }
+
+    private LanguageKind ReadStoredLanguage()
+    {
+        if (!settings.HasKey(CurrentLanguageKey))
+        {
+            return DefaultLanguage;
+        }
+
+        var stored = settings.GetString(CurrentLanguageKey);
+        try
+        {
+            // Only the names count; Enum.Parse alone would also take "0" or "Russian, English".
+            if (stored is not (nameof(LanguageKind.Russian) or nameof(LanguageKind.English)))
+            {
+                throw new ArgumentException($"Requested value '{stored}' was not found.");
+            }
+
+            var language = Enum.Parse<LanguageKind>(stored);
+            log.Info("Current language: {0}", language);
+            return language;
+        }
+        catch (ArgumentException e)
+        {
+            log.Error("Failed to parse current language: {0}. Exception: {1}", stored, e.Message);
+            return DefaultLanguage;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Localization;
+
+/// <summary>
+/// Writes the text of <see cref="Key"/> into a label once, on its first frame. The label is
+/// <see cref="Target"/>, or the node the component sits on when that is a label.
+/// </summary>
+public class TextComponent : Component
+{
+    public string Key { get; set; } = string.Empty;
+
+    public Label? Target { get; set; }
+
+    protected LocalizationManager LocalizationManager { get; private set; } = null!;
+
+    public virtual string GetText() => LocalizationManager.GetText(Key);
+
+    public void UpdateText()
+    {
+        var label = Target ?? Node as Label ?? throw new InvalidOperationException("Text or TextMesh component is not found");
+        label.Text = GetText();
+    }
+
+    protected override void Awake()
+    {
+        LocalizationManager = Host.Services.Get<LocalizationManager>();
+        Target ??= Node as Label;
+    }
+
+    protected override void Start() => UpdateText();
+}

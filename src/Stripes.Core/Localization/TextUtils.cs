@@ -1,0 +1,39 @@
+using System.Globalization;
+using Core.Util;
+
+namespace Core.Localization;
+
+/// <summary>Small text helpers of the screens.</summary>
+public static class TextUtils
+{
+    private static readonly string[] NickNameSeparators = ["_", ".", string.Empty];
+
+    public static string ToColor(string text, string color) =>
+        string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", color, text);
+
+    /// <summary>The first <paramref name="limit"/> characters and "..." when the text is longer.</summary>
+    public static string GetTextWithLimit(string text, int limit) =>
+        text.Length > limit ? string.Concat(text.AsSpan(0, Math.Max(0, limit)), "...") : text;
+
+    /// <summary>A person's name as a mail name: no spaces, lower case ("John Smith" → "johnsmith").</summary>
+    public static string GetPrettyEmailName(string text) => text.Replace(" ", string.Empty, StringComparison.Ordinal).ToLowerInvariant();
+
+    /// <summary>A person's name as a nickname: lower case, spaces replaced by one separator drawn per call.</summary>
+    public static string GetPrettyNickNameText(string text)
+    {
+        var separator = Utils.TakeRandom(NickNameSeparators);
+        return text.ToLowerInvariant().Replace(" ", separator, StringComparison.Ordinal);
+    }
+
+    /// <summary>The colour code colour tags use for a shirt colour.</summary>
+    public static string GetTeamColor(TeamColor color) => color switch
+    {
+        TeamColor.Black => "#000000",
+        TeamColor.White => "white",
+        TeamColor.Green => "#2E8B57",
+        TeamColor.Yellow => "#FFD700",
+        TeamColor.Red => "#DC143C",
+        TeamColor.Blue => "#0000FF",
+        _ => throw new ArgumentOutOfRangeException(nameof(color), color, "Not a team colour"),
+    };
+}

@@ -1,0 +1,90 @@
+using Core;
+using Core.Localization;
+using Core.UI;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Widgets;
+
+namespace Stripes.Core.Tests.Localization;
+
+public class TextComponentTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly MemorySettingsStore settings = new();
+    private readonly LocalizationManager localization;
+
+    public TextComponentTests()
+    {
+        StripesGame.Install(host, settings);
+        localization = host.Services.Get<LocalizationManager>();
+    }
+
+    [Fact]
+    public void AStaticLabelKeepsItsTextAndADynamicOneFollowsTheLanguageWithinAFrame()
+    {
+        var still = host.SceneLayer.AddChild(new Label());
+        still.AddComponent(new TextComponent { Key = "MENU_QUIT" });
+        var live = host.SceneLayer.AddChild(new Label()).Localize("MENU_QUIT");
+        host.Step();
+        Assert.Equal("Quit", still.Text);
+
+        localization.ChangeLanguage(LanguageKind.Russian);
+        host.Step();
+
+        Assert.Equal("Quit", still.Text);
+        Assert.Equal("Выход", live.Text);
+    }
+
+    [Fact]
+    public void ATextComponentWithoutALabelFailsWhenItWrites()
+    {
+        var component = host.SceneLayer.AddChild(new Engine.Nodes.Node()).AddComponent(new TextComponent { Key = "MENU_QUIT" });
+
+        var error = Assert.Throws<InvalidOperationException>(component.UpdateText);
+
+        Assert.Equal("Text or TextMesh component is not found", error.Message);
+    }
+
+    [Fact]
+    public void TheVersionLabelShowsThePlatformsVersionInItsFrame()
+    {
+        host.Services.Add<IPlatformServices>(new DesktopPlatformServices(host.Log, new NoLauncher()));
+        var label = host.SceneLayer.AddChild(new Label());
+        label.AddComponent(new VersionTextLabel());
+
+        host.Step();
+
+        Assert.Equal($"Version {host.Services.Get<IPlatformServices>().Version}", label.Text);
+    }
+
+    [Fact]
+    public void TheMenusLanguageButtonSwitchesEveryLabelAndRemembersTheChoice()
+    {
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step();
+        var root = host.Scenes.Current!.Root;
+        Assert.Equal("New game", root.Find<Button>("NewGameButton")!.Text);
+
+        host.Click(root.Find<Button>("LanguageButton")!);
+
+        Assert.Equal("Новая игра", root.Find<Button>("NewGameButton")!.Text);
+        Assert.Equal("Очки карьеры: <color=#FFA500>80</color> из 100", root.Find<Label>("PointsText")!.Text);
+        Assert.Equal("English", root.Find<Button>("LanguageButton")!.Text);
+        Assert.Equal("Russian", settings.GetString(LocalizationManager.CurrentLanguageKey));
+    }
+
+    [Fact]
+    public void InstallingTheGameAgainKeepsTheFirstManager()
+    {
+        StripesGame.Install(new HeadlessHost(), settings);
+        var again = LocalizationManager.GetOrCreate(host.Services, new MemorySettingsStore(), host.Log);
+
+        Assert.Same(localization, again);
+    }
+
+    private sealed class NoLauncher : IProcessLauncher
+    {
+        public bool Start(string program, IReadOnlyList<string> arguments) => false;
+    }
+}
