@@ -33,7 +33,7 @@ public class HostFrameBenchmarks
         idle.Step(10);
 
         menu = new HeadlessHost();
-        StripesGame.Install(menu, new Engine.Storage.MemorySettingsStore());
+        StripesGame.Install(menu, new Engine.Storage.MemorySettingsStore(), Path.Combine(Path.GetTempPath(), "stripes-bench-none"));
         menu.Scenes.Load(SceneNames.MainMenu);
         menu.Step(10);
     }

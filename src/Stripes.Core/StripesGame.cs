@@ -1,8 +1,11 @@
 using Core.Art;
 using Core.Localization;
+using Core.Logs;
+using Core.SaveFile;
 using Core.UI;
 using Core.UI.Menu;
 using Engine.Hosting;
+using Engine.Nodes;
 using Engine.Storage;
 
 namespace Core;
@@ -10,12 +13,19 @@ namespace Core;
 /// <summary>Puts the game onto a host: its pictures, its scenes and its long-lived services.</summary>
 public static class StripesGame
 {
-    public static void Install(GameHost host, ISettingsStore settings)
+    public static void Install(GameHost host, ISettingsStore settings, string dataDirectory)
     {
         FlagSprites.Register(host.Sprites);
         MenuSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
+        var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
+        if (!host.Services.Contains<GameDataController>())
+        {
+            GameDataController.GetOrCreate(host.Services, dataDirectory, host.Log, logs);
+            host.PersistentLayer.AddChild(new Node(nameof(GameDataFixer))).AddComponent(new GameDataFixer());
+        }
+
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
     }
 }

@@ -37,6 +37,10 @@ internal static class CommandLine
                 _ => null,
             },
         }).Run());
+        var dumpPath = new Argument<string?>("PATH") { Description = "The save file (default: the current one)", Arity = ArgumentArity.ZeroOrOne };
+        var dump = new Command("dump", "Print a save file as readable JSON") { dumpPath };
+        dump.SetAction(result => SaveDump.Run(result.GetValue(dumpPath), result.GetValue(dataDir), Console.Out, Console.Error));
+        root.Subcommands.Add(new Command("save", "Look into saved games") { dump });
         return root;
     }
 }

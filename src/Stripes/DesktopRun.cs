@@ -43,7 +43,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         platform.Vibrated += backend.Shake;
         host.Services.Add<IPlatformServices>(platform);
         host.Services.Add(environment.Directories);
-        StripesGame.Install(host, environment.Settings);
+        StripesGame.Install(host, environment.Settings, environment.Directories.DataDirectory);
         if (options.Language is { } language)
         {
             host.Services.Get<LocalizationManager>().UseLanguageForThisRun(language);

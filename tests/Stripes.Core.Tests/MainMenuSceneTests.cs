@@ -13,7 +13,7 @@ public class MainMenuSceneTests
 
     public MainMenuSceneTests()
     {
-        StripesGame.Install(host, new MemorySettingsStore());
+        TestGame.Install(host);
         host.Scenes.Load(SceneNames.MainMenu);
         host.Step();
     }

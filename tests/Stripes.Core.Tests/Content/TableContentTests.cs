@@ -211,7 +211,11 @@ public partial class TableContentTests
     private static string Signature(string text) =>
         string.Join(",", Placeholders(text).Distinct().Order()) + "|" + string.Join(",", Marks(text).Distinct().Order(StringComparer.Ordinal));
 
-    /// <summary>Upper-snake string literals in the game's sources: keys looked up directly by the code.</summary>
+    /// <summary>
+    /// Upper-snake string literals in the game's sources: keys looked up directly by the code. The names of
+    /// shop items and achievements are identifiers, not texts (their texts are the required "_TITLE" and
+    /// "_DESCRIPTION" keys), so the files that list them are left out.
+    /// </summary>
     private static HashSet<string> KeysNamedInCode()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -222,8 +226,15 @@ public partial class TableContentTests
 
         Assert.NotNull(root);
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, "src", "Stripes.Core"), "*.cs", SearchOption.AllDirectories))
+        string[] identifierLists = [Path.Combine("Shop", "ShopData.cs"), Path.Combine("Records", "AchievementsData.cs")];
+        var core = Path.Combine(root.FullName, "src", "Stripes.Core");
+        foreach (var file in Directory.EnumerateFiles(core, "*.cs", SearchOption.AllDirectories))
         {
+            if (identifierLists.Contains(Path.GetRelativePath(core, file)))
+            {
+                continue;
+            }
+
             foreach (Match match in KeyLiteralPattern().Matches(File.ReadAllText(file)))
             {
                 keys.Add(match.Groups[1].Value);

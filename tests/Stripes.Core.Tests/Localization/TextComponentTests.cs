@@ -16,7 +16,7 @@ public class TextComponentTests
 
     public TextComponentTests()
     {
-        StripesGame.Install(host, settings);
+        TestGame.Install(host, settings);
         localization = host.Services.Get<LocalizationManager>();
     }
 
@@ -77,7 +77,7 @@ public class TextComponentTests
     [Fact]
     public void InstallingTheGameAgainKeepsTheFirstManager()
     {
-        StripesGame.Install(new HeadlessHost(), settings);
+        TestGame.Install(new HeadlessHost(), settings);
         var again = LocalizationManager.GetOrCreate(host.Services, new MemorySettingsStore(), host.Log);
 
         Assert.Same(localization, again);

@@ -1,0 +1,13 @@
+namespace Core;
+
+/// <summary>A best-of-seven playoff series; the first team is the higher seed and plays at home.</summary>
+public sealed class PlayoffRoundSeries
+{
+    public string? FirstTeam { get; set; }
+
+    public string? SecondTeam { get; set; }
+
+    public int FirstTeamWins { get; set; }
+
+    public int SecondTeamWins { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Core;
+
+/// <summary>A world-cup group: its teams with their points, and the group rounds played.</summary>
+public sealed class WorldCupGroup
+{
+    public List<string> Teams { get; set; } = [];
+
+    /// <summary>Parallel to <see cref="Teams"/>.</summary>
+    public List<int> Points { get; set; } = [];
+
+    public int TotalGames { get; set; }
+}

@@ -1,0 +1,17 @@
+using Core.Simulation;
+
+namespace Core;
+
+/// <summary>One knock-out game of the world cup; the first team plays at home.</summary>
+public sealed class WorldCupPlayoffRound
+{
+    public string? FirstTeam { get; set; }
+
+    public string? SecondTeam { get; set; }
+
+    public int FirstTeamGoals { get; set; }
+
+    public int SecondTeamGoals { get; set; }
+
+    public PenaltyShootOutResult? ShootOutResult { get; set; }
+}

@@ -1,0 +1,13 @@
+namespace Core;
+
+/// <summary>The police found out about a bribe.</summary>
+public sealed class FailBribeEmailData : EmailData
+{
+    public int Delta { get; set; }
+
+    public override string GetSender() => "POLICE_SENDER";
+
+    public override string GetTitleKey() => "MATCH_FIXING_GAME_EMAIL_TITLE";
+
+    public override string GetContentKey() => "FAIL_BRIBE_EMAIL_CONTENT";
+}

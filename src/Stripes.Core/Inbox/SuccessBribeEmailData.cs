@@ -1,0 +1,15 @@
+namespace Core;
+
+/// <summary>The manager pays for the favour.</summary>
+public sealed class SuccessBribeEmailData : EmailData
+{
+    public string? Team { get; set; }
+
+    public int Money { get; set; }
+
+    public override string GetSender() => "MANAGER_SENDER";
+
+    public override string GetTitleKey() => "SUCCESS_BRIBE_EMAIL_TITLE";
+
+    public override string GetContentKey() => "SUCCESS_BRIBE_EMAIL_CONTENT";
+}

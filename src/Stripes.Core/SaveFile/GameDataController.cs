@@ -1,0 +1,188 @@
+using Core.Logs;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Core.SaveFile;
+
+/// <summary>
+/// Owns the one saved game of the run: loads it at start, saves it when asked, replaces it for a new
+/// career. Saving goes through a temporary file that is flushed and renamed over the old save, so a crash
+/// leaves the old save or the new one; a save that cannot be read is kept aside, never deleted.
+/// </summary>
+public sealed class GameDataController
+{
+    public const string SaveFileName = "vmk_save_2_0";
+    public const string UnreadableSuffix = ".unreadable";
+
+    private readonly string dataDirectory;
+    private readonly Log log;
+    private readonly LogsManager logs;
+    private readonly Func<string, Stream> openForWrite;
+
+    public GameDataController(string dataDirectory, Log log, LogsManager logs, Func<string, Stream>? openForWrite = null)
+    {
+        this.dataDirectory = dataDirectory;
+        this.log = log;
+        this.logs = logs;
+        this.openForWrite = openForWrite ?? (path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+    }
+
+    public GameData Data { get; set; } = null!;
+
+    /// <summary>When on, loading ignores an existing save and starts from the default game.</summary>
+    public bool ForceCreateNewData { get; set; }
+
+    /// <summary>The controller of the run: the registered one, or a new one that loads the save at once.</summary>
+    public static GameDataController GetOrCreate(ServiceRegistry services, string dataDirectory, Log log, LogsManager logs) =>
+        services.GetOrAdd(() =>
+        {
+            var controller = new GameDataController(dataDirectory, log, logs);
+            controller.Load();
+            return controller;
+        });
+
+    public string GetDataPath() => Path.Combine(dataDirectory, SaveFileName);
+
+    public bool Exist() => File.Exists(GetDataPath());
+
+    /// <summary>A new game that keeps the current game's sound and vibration switches.</summary>
+    public GameData GetDefaultData()
+    {
+        var settings = Data?.Settings;
+        var data = new GameData();
+        if (settings is not null)
+        {
+            data.Settings.InitFrom(settings);
+        }
+
+        return data;
+    }
+
+    public bool Validate() =>
+        Data is { Player: not null, Statistics: not null, Emails: not null, Achievements: not null, News: not null };
+
+    public void Load()
+    {
+        var path = GetDataPath();
+        if (!Exist() || ForceCreateNewData)
+        {
+            log.Info("Saved game is not found: Using default one");
+            Data = GetDefaultData();
+            return;
+        }
+
+        log.Info("Loading data from: {0}", path);
+        try
+        {
+            Data = SaveFileFormat.Read(ReadSaveFile(path));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            log.Error("Could not load saved data: {0}", e.Message);
+            logs.LogException(e, "Load Data");
+            Data = null!;
+            Data = GetDefaultData();
+            SetAsideUnreadable(path);
+            return;
+        }
+
+        if (Validate())
+        {
+            log.Info("Loaded data from: {0}", path);
+            return;
+        }
+
+        log.Info("Saved data is invalid: Using default one");
+        Data = GetDefaultData();
+    }
+
+    public void Save()
+    {
+        var path = GetDataPath();
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            using (var stream = openForWrite(temporary))
+            {
+                SaveFileFormat.Write(Data, stream);
+                if (stream is FileStream file)
+                {
+                    file.Flush(flushToDisk: true);
+                }
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
+        {
+            log.Error("Could not save game data: {0}", e.Message);
+            logs.LogException(e, "Save Data");
+            TryDelete(temporary);
+        }
+    }
+
+    /// <summary>Replaces the game with a new default one; the next save overwrites the file.</summary>
+    public void Reset()
+    {
+        log.Info("Reseting game data");
+        Data = GetDefaultData();
+    }
+
+    public void DeleteSavedGame()
+    {
+        var path = GetDataPath();
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+                log.Info("Saved game deleted");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            logs.LogException(e, "Delete Save Game");
+        }
+    }
+
+    private static byte[] ReadSaveFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > SaveFileReader.MaxFileBytes)
+        {
+            throw new InvalidDataException($"The save file is larger than {SaveFileReader.MaxFileBytes} bytes");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Moves an unreadable save out of the way, replacing an older one, so the player can still send it in.</summary>
+    private void SetAsideUnreadable(string path)
+    {
+        var aside = path + UnreadableSuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            log.Info("Unreadable save kept as: {0}", aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            logs.LogException(e, "Delete Save Game");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing else to do: the next save replaces it.
+        }
+    }
+}

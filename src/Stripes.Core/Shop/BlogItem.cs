@@ -1,0 +1,25 @@
+namespace Core;
+
+/// <summary>A blog bought once; it changes the subscribers by <see cref="MinSubscribers"/> to <see cref="MaxSubscribers"/> percent per match.</summary>
+public sealed class BlogItem : ShopItemBase
+{
+    public BlogItem()
+    {
+    }
+
+    public BlogItem(string name, int cost, int minSubscribers, int maxSubscribers)
+        : base(name)
+    {
+        Cost = cost;
+        MinSubscribers = minSubscribers;
+        MaxSubscribers = maxSubscribers;
+    }
+
+    public bool IsBought { get; set; }
+
+    public int Cost { get; set; }
+
+    public int MinSubscribers { get; set; }
+
+    public int MaxSubscribers { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Core;
+
+/// <summary>The referee's social-network profile: posts oldest first, and whether the newest was seen.</summary>
+public sealed class SocialNetworkData
+{
+    public List<SocialNetworkPost> Posts { get; set; } = [];
+
+    public bool IsViewed { get; set; } = true;
+}

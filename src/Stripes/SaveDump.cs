@@ -1,0 +1,29 @@
+using Core.SaveFile;
+using Engine.Storage;
+
+namespace Stripes;
+
+/// <summary>"stripes save dump [PATH]": prints a save file as readable JSON.</summary>
+internal static class SaveDump
+{
+    public static int Run(string? path, string? dataDirectory, TextWriter output, TextWriter errors)
+    {
+        path ??= Path.Combine(AppDirectories.Resolve(dataDirectory, Environment.GetEnvironmentVariable).DataDirectory, GameDataController.SaveFileName);
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Length > SaveFileFormat.MaxFileBytes)
+            {
+                throw new InvalidDataException($"larger than {SaveFileFormat.MaxFileBytes} bytes");
+            }
+
+            output.WriteLine(SaveFileJson.ToJson(SaveFileFormat.Read(File.ReadAllBytes(path))));
+            return 0;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Cannot read save file {path}: {e.Message}");
+            return 1;
+        }
+    }
+}
