@@ -27,5 +27,6 @@ public static class StripesGame
         }
 
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
     }
 }

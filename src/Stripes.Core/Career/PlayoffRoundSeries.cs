@@ -10,4 +10,11 @@ public sealed class PlayoffRoundSeries
     public int FirstTeamWins { get; set; }
 
     public int SecondTeamWins { get; set; }
+
+    /// <summary>Either side has four wins.</summary>
+    public bool IsComplete => FirstTeamWins == 4 || SecondTeamWins == 4;
+
+    public string? GetWinner() => FirstTeamWins == 4 ? FirstTeam
+        : SecondTeamWins == 4 ? SecondTeam
+        : throw new InvalidOperationException("Failed to get winner");
 }

@@ -22,4 +22,11 @@ public sealed class SeasonData
     public List<PlayoffRoundSeries>? SemiFinalSeries { get; set; }
 
     public PlayoffRoundSeries? FinalSeries { get; set; }
+
+    /// <summary>Every team plays once on every match day: 4 × teams − 4 match days.</summary>
+    public int TotalMatchDays => (4 * TeamPoints.Count) - 4;
+
+    public bool IsRegularChampionshipCompleted => MatchDay == TotalMatchDays;
+
+    public bool IsSeasonCompleted => FinalSeries is { IsComplete: true };
 }

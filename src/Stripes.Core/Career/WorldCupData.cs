@@ -20,4 +20,7 @@ public sealed class WorldCupData
     public WorldCupPlayoffRound? BronzeMedalGame { get; set; }
 
     public WorldCupPlayoffRound? FinalGame { get; set; }
+
+    /// <summary>The final has been decided; the career ends with it.</summary>
+    public bool IsCompleted => FinalGame is { IsCompleted: true };
 }

@@ -9,4 +9,7 @@ public sealed class WorldCupGroup
     public List<int> Points { get; set; } = [];
 
     public int TotalGames { get; set; }
+
+    /// <summary>Every team has played every other once.</summary>
+    public bool IsCompleted => Teams.Count == TotalGames + 1;
 }

@@ -14,4 +14,7 @@ public sealed class WorldCupPlayoffRound
     public int SecondTeamGoals { get; set; }
 
     public PenaltyShootOutResult? ShootOutResult { get; set; }
+
+    /// <summary>The goals differ or a shoot-out decided it.</summary>
+    public bool IsCompleted => FirstTeamGoals != SecondTeamGoals || ShootOutResult is not null;
 }

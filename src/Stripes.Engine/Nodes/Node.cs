@@ -132,6 +132,29 @@ public class Node
         return child;
     }
 
+    /// <summary>Moves the node, with everything under it, to another parent; it keeps running.</summary>
+    public void Reparent(Node newParent)
+    {
+        ArgumentNullException.ThrowIfNull(newParent);
+        if (newParent == Parent)
+        {
+            return;
+        }
+
+        if (newParent == this || newParent.IsDescendantOf(this))
+        {
+            throw new InvalidOperationException($"Cannot move '{Name}' under itself");
+        }
+
+        Parent?.children.Remove(this);
+        Parent = newParent;
+        newParent.children.Add(this);
+        if (newParent.Host is not null && Host is null)
+        {
+            AttachToHost(newParent.Host);
+        }
+    }
+
     public T AddComponent<T>(T component)
         where T : Component
     {

@@ -1,0 +1,8 @@
+namespace Core.Simulation;
+
+/// <summary>How play resumes after a call.</summary>
+public enum GameResumeKind
+{
+    FaceOff = 0,
+    PenaltyShot = 1,
+}

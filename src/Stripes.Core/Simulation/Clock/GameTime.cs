@@ -1,0 +1,135 @@
+namespace Core.Simulation;
+
+/// <summary>
+/// The match clock: three periods of 20 game minutes, a 5-minute overtime when level, game seconds from
+/// real time. Notifies every clock change, each break and the end.
+/// </summary>
+public sealed class GameTime(GameStatus gameStatus)
+{
+    public const float DefaultSecondsPerGameTime = 0.01f;
+
+    public event Action? OnTimeChanged;
+
+    public event Action? OnHalftime;
+
+    public event Action? OnFinish;
+
+    /// <summary>Real seconds per game second at normal speed.</summary>
+    public float SecondsPerGameTime { get; set; } = DefaultSecondsPerGameTime;
+
+    public int Minutes { get; set; }
+
+    public int Seconds { get; set; }
+
+    public float ElapsedRawTime { get; private set; }
+
+    /// <summary>1 normally, 3 while a penalty runs or a net is empty.</summary>
+    public int SlowDownDelta { get; set; } = 1;
+
+    public bool IsFirstPeriod { get; private set; } = true;
+
+    public bool IsSecondPeriod { get; private set; }
+
+    public bool IsThirdPeriod { get; private set; }
+
+    public bool IsOverTime { get; private set; }
+
+    /// <summary>Game seconds since the start of the match.</summary>
+    public int TotalSeconds => (Minutes * 60) + Seconds;
+
+    public bool IsOverTimeRequired() => gameStatus.IsDraw();
+
+    /// <summary>One frame of the clock.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (!gameStatus.GameStarted || gameStatus.GamePaused || gameStatus.GameFinished)
+        {
+            return;
+        }
+
+        ElapsedRawTime += deltaTime;
+        var secondLength = SecondsPerGameTime * SlowDownDelta;
+        if (ElapsedRawTime < secondLength)
+        {
+            return;
+        }
+
+        var whole = (int)(ElapsedRawTime / secondLength);
+        Seconds += whole;
+        ElapsedRawTime -= whole * secondLength;
+        if (Seconds >= 60)
+        {
+            Seconds -= 60;
+            Minutes++;
+        }
+
+        OnTimeChanged?.Invoke();
+        CheckPeriodEnd();
+    }
+
+    private bool notifiedFirstPeriodBreak;
+    private bool notifiedSecondPeriodBreak;
+    private bool notifiedRegulationTimeOver;
+    private bool notifiedGameFinish;
+
+    private void CheckPeriodEnd()
+    {
+        if (IsOverTime && Minutes >= 65)
+        {
+            if (!notifiedGameFinish)
+            {
+                SetClock(65);
+                notifiedGameFinish = true;
+                OnFinish?.Invoke();
+            }
+        }
+        else if (IsFirstPeriod && Minutes >= 20)
+        {
+            if (!notifiedFirstPeriodBreak)
+            {
+                SetClock(20);
+                IsFirstPeriod = false;
+                IsSecondPeriod = true;
+                notifiedFirstPeriodBreak = true;
+                OnHalftime?.Invoke();
+            }
+        }
+        else if (IsSecondPeriod && Minutes >= 40)
+        {
+            if (!notifiedSecondPeriodBreak)
+            {
+                SetClock(40);
+                IsSecondPeriod = false;
+                IsThirdPeriod = true;
+                notifiedSecondPeriodBreak = true;
+                OnHalftime?.Invoke();
+            }
+        }
+        else if (IsThirdPeriod && Minutes >= 60)
+        {
+            SetClock(60);
+            if (!IsOverTimeRequired() || notifiedRegulationTimeOver)
+            {
+                if (!notifiedGameFinish)
+                {
+                    notifiedGameFinish = true;
+                    OnFinish?.Invoke();
+                }
+            }
+            else
+            {
+                notifiedRegulationTimeOver = true;
+                IsThirdPeriod = false;
+                IsOverTime = true;
+                OnHalftime?.Invoke();
+            }
+        }
+    }
+
+    private void SetClock(int minutes)
+    {
+        ElapsedRawTime = 0;
+        Minutes = minutes;
+        Seconds = 0;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>Something that takes time on the rink: a move, a pass, a shot, a foul. Waits while play is paused.</summary>
+public abstract class GameEvent(GameStatus gameStatus)
+{
+    protected GameStatus GameStatus { get; } = gameStatus;
+
+    public bool IsCompleted { get; private set; }
+
+    public bool IsCancelled { get; private set; }
+
+    public virtual void Cancel() => IsCancelled = true;
+
+    /// <summary>The routine the processor runs.</summary>
+    public IEnumerator Run()
+    {
+        IsCompleted = false;
+        while (GameStatus.GamePaused)
+        {
+            yield return Wait.Seconds(0.1);
+        }
+
+        if (IsCancelled)
+        {
+            yield break;
+        }
+
+        yield return DoRun();
+        IsCompleted = true;
+    }
+
+    public override string ToString() => GetType().Name;
+
+    protected abstract IEnumerator DoRun();
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using Engine.Nodes;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Runs the events of a play step side by side. The next step comes when no event is recorded; completed
+/// and cancelled events are removed once a frame. While waiting for idle it refuses new events.
+/// </summary>
+public sealed class GameEventProcessor : Component
+{
+    private readonly Dictionary<GameEvent, RoutineHandle> processingEvents = [];
+    private bool stop;
+
+    public int Count => processingEvents.Count;
+
+    public void ProcessEvent(GameEvent gameEvent)
+    {
+        if (stop)
+        {
+            Host.Log.Info("GameEvent: {0} can't be processed, because processor is stopped", gameEvent);
+            return;
+        }
+
+        processingEvents[gameEvent] = StartRoutine(gameEvent.Run());
+    }
+
+    public bool IsCompleted() => processingEvents.Count == 0;
+
+    public bool IsInQueue<T>()
+        where T : GameEvent => processingEvents.Keys.Any(e => e is T);
+
+    /// <summary>Refuses new events until every recorded one has gone.</summary>
+    public IEnumerator Wait()
+    {
+        stop = true;
+        while (processingEvents.Count > 0)
+        {
+            yield return Engine.Routines.Wait.EndOfFrame;
+        }
+
+        stop = false;
+    }
+
+    public void CancelAllEvents()
+    {
+        foreach (var (gameEvent, routine) in processingEvents.ToArray())
+        {
+            CancelEvent(gameEvent, routine);
+        }
+    }
+
+    public void CancelAllEventsExcept(GameEvent except)
+    {
+        foreach (var (gameEvent, routine) in processingEvents.ToArray())
+        {
+            if (gameEvent != except)
+            {
+                CancelEvent(gameEvent, routine);
+            }
+        }
+    }
+
+    public static void CancelEvent(GameEvent gameEvent, RoutineHandle routine)
+    {
+        gameEvent.Cancel();
+        routine.Stop();
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (processingEvents.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var gameEvent in processingEvents.Keys.ToArray())
+        {
+            if (gameEvent.IsCompleted || gameEvent.IsCancelled)
+            {
+                processingEvents.Remove(gameEvent);
+            }
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+
+namespace Core.Simulation;
+
+/// <summary>A player skates to a neighbouring cell, taking the puck along when it had it.</summary>
+public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck puck, GameStatus gameStatus) : GameEvent(gameStatus)
+{
+    public const float MinPlayerMoveTime = 0.3f;
+    public const float MaxPlayerMoveTime = 0.3f;
+
+    public Player Player { get; } = player;
+
+    public IceRinkCell TargetCell { get; } = targetCell;
+
+    /// <summary>Whether the player held the puck when the move was decided.</summary>
+    public bool HasPossession { get; } = player.HasPossession;
+
+    public static float GetMoveTime() => MinPlayerMoveTime;
+
+    public override void Cancel()
+    {
+        base.Cancel();
+        Player.Mover.StopMove();
+    }
+
+    protected override IEnumerator DoRun()
+    {
+        if (Player.Cell == TargetCell)
+        {
+            yield return null;
+        }
+
+        TargetCell.Busy = true;
+        if (HasPossession && Player.Cell is { } from)
+        {
+            SimulationUtil.ConnectPuckToPlayer(Player, puck, SimulationUtil.GetMoveKind(from, TargetCell));
+        }
+
+        yield return AnimationUtil.MoveOverSeconds(Player, TargetCell.DisplayPosition, GetMoveTime());
+        SimulationUtil.UnConnectPlayerFromCell(Player);
+        TargetCell.SetPlayer(Player);
+        TargetCell.Busy = false;
+    }
+}

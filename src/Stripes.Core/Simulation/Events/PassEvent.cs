@@ -1,0 +1,45 @@
+using System.Collections;
+using Core.Audio;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>The puck travels from the passer to the receiver, who then has it.</summary>
+public sealed class PassEvent(Player startPlayer, Player targetPlayer, float delay, IceRink iceRink, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)
+{
+    public const float ShortPassMoveTime = 0.3f;
+    public const float LongPassMoveTime = 0.4f;
+
+    public Player StartPlayer { get; } = startPlayer;
+
+    public Player TargetPlayer { get; } = targetPlayer;
+
+    /// <summary>0.3 s up to 7 cells, 0.4 s beyond.</summary>
+    public float GetPassMoveTime() => StartPlayer.Cell!.GetDistance(TargetPlayer.Cell!) <= 7 ? ShortPassMoveTime : LongPassMoveTime;
+
+    public override void Cancel()
+    {
+        base.Cancel();
+        puck.Mover.StopMove();
+    }
+
+    protected override IEnumerator DoRun()
+    {
+        SimulationUtil.UnConnectPuckFromPlayer(StartPlayer, iceRink, puck);
+        StartPlayer.HasPossession = false;
+        StartPlayer.IsTransitionPossession = true;
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
+        if (StartPlayer.Cell!.GetDistance(TargetPlayer.Cell!) > 1)
+        {
+            sounds.PlayPass();
+        }
+
+        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Figure.Position, GetPassMoveTime());
+        StartPlayer.IsTransitionPossession = false;
+        TargetPlayer.HasPossession = true;
+    }
+}

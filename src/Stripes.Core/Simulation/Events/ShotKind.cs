@@ -1,0 +1,10 @@
+namespace Core.Simulation;
+
+public enum ShotKind
+{
+    Score = 0,
+
+    /// <summary>Saved by the goalkeeper.</summary>
+    ShotOnTarget = 1,
+    Miss = 2,
+}

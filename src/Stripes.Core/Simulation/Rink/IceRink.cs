@@ -1,0 +1,183 @@
+using System.Numerics;
+using Core.Util;
+using Engine.Logging;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The rink as a grid of 30 × 15 cells with the chosen arena's geometry, and the cell queries the
+/// strategies use: neighbours, free cells, mirrored columns.
+/// </summary>
+public sealed class IceRink
+{
+    public const int Width = 30;
+    public const int Height = 15;
+
+    private readonly IceRinkCell[][] pitchCells;
+    private readonly Dictionary<IceRinkCell, IceRinkCell[]> neighbourCells = [];
+    private readonly Log log;
+
+    public IceRink(string iceRinkSprite, float cellSize, Log log)
+    {
+        if (!ArenaGeometry.Arenas.TryGetValue(iceRinkSprite, out var geometry))
+        {
+            throw new ArgumentException($"Unknown arena picture {iceRinkSprite}", nameof(iceRinkSprite));
+        }
+
+        ArenaSprite = iceRinkSprite;
+        CellSize = cellSize;
+        this.log = log;
+        pitchCells = new IceRinkCell[Width][];
+        for (var x = 0; x < Width; x++)
+        {
+            pitchCells[x] = new IceRinkCell[Height];
+            for (var y = 0; y < Height; y++)
+            {
+                pitchCells[x][y] = new IceRinkCell(x, y, CellPosition(x, y));
+            }
+        }
+
+        Info = BuildInfo(geometry);
+        GetCell(2, 7).Busy = true;
+        GetCell(27, 7).Busy = true;
+    }
+
+    public string ArenaSprite { get; }
+
+    /// <summary>Display size of one cell in canvas units.</summary>
+    public float CellSize { get; }
+
+    public IceRinkInfo Info { get; }
+
+    /// <summary>The node the figures stand on, centred on the rink; set by the match view.</summary>
+    public Engine.Nodes.Node? PitchArea { get; set; }
+
+    /// <summary>The picture for the kind of match: small rinks for the street and the lower divisions, arenas for the top.</summary>
+    public static string ChooseArena(GameType gameType) => gameType switch
+    {
+        GameType.Street or GameType.Division3 or GameType.Division2 => Utils.TakeRandom(ArenaGeometry.SmallArenas),
+        GameType.Division1 or GameType.WorldCup => Utils.TakeRandom(ArenaGeometry.BigArenas),
+        _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
+    };
+
+    public static bool IsValidCell(int x, int y) => x is >= 0 and < Width && y is >= 0 and < Height;
+
+    public IEnumerable<IceRinkCell> AllCells => pitchCells.SelectMany(column => column);
+
+    public IceRinkCell GetCell(int x, int y) => pitchCells[x][y];
+
+    /// <summary>The playable cells around a cell: never the boards (outer ring), never the cut corners.</summary>
+    public IceRinkCell[] GetNeighbourCells(IceRinkCell cell)
+    {
+        if (neighbourCells.TryGetValue(cell, out var cached))
+        {
+            return cached;
+        }
+
+        var neighbours = new List<IceRinkCell>(8);
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var x = cell.X + dx;
+                var y = cell.Y + dy;
+                if ((dx != 0 || dy != 0) && IsPlayable(x, y))
+                {
+                    neighbours.Add(GetCell(x, y));
+                }
+            }
+        }
+
+        cached = [.. neighbours];
+        neighbourCells[cell] = cached;
+        return cached;
+    }
+
+    public IceRinkCell[] GetCells(IceRinkCell cell, Func<IceRinkCell, bool> test) =>
+        GetNeighbourCells(cell).Where(test).ToArray();
+
+    /// <summary>A random free cell of the rectangle; its last column and row are never drawn. After 100 tries the last cell is taken anyway.</summary>
+    public IceRinkCell GetAnyFreeCellInRect(IceRinkRect rect)
+    {
+        IceRinkCell cell = null!;
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            cell = GetCell(GameRandom.Range(rect.XMin, rect.XMax), GameRandom.Range(rect.YMin, rect.YMax));
+            if (!cell.HasPlayer())
+            {
+                return cell;
+            }
+        }
+
+        log.Error("Cannot find free cell in target pitch rect");
+        return cell;
+    }
+
+    /// <summary>The column as seen from the team's own end.</summary>
+    public static int GetIceRinkRow(int row, Team team) => team.Placement == TeamPlacement.Left ? row : Width - 1 - row;
+
+    /// <summary>A free cell next to the source, walking at random until one is found.</summary>
+    public static IceRinkCell GetClosestFreeCellTo(IceRinkCell sourceCell, IceRink iceRink)
+    {
+        var source = iceRink.GetCell(sourceCell.X, sourceCell.Y);
+        var current = source;
+        while (true)
+        {
+            if (current != source && !current.HasPlayer())
+            {
+                return current;
+            }
+
+            var neighbours = iceRink.GetNeighbourCells(current);
+            foreach (var neighbour in neighbours)
+            {
+                if (neighbour != source && !neighbour.HasPlayer())
+                {
+                    return neighbour;
+                }
+            }
+
+            current = Utils.TakeRandom(neighbours);
+        }
+    }
+
+    private static bool IsPlayable(int x, int y)
+    {
+        if (x < 1 || x > 28 || y < 1 || y > 13)
+        {
+            return false;
+        }
+
+        return x switch
+        {
+            1 or 28 => y is >= 3 and <= 11,
+            2 or 27 => y is >= 2 and <= 12,
+            _ => true,
+        };
+    }
+
+    /// <summary>A grid cell's place: the pitch area is 29 × 14 cells, centred, with row 0 at the bottom.</summary>
+    private Vector2 CellPosition(int x, int y) => new((x - 14.5f) * CellSize, (7 - y) * CellSize);
+
+    private IceRinkInfo BuildInfo(ArenaGeometry geometry)
+    {
+        IceRinkCell Cell(Spot spot) => new(spot.X, spot.Y, spot.Display(CellSize));
+        IceRinkCell Target(Spot? spot, int x) => spot is null ? GetCell(x, 7) : Cell(spot);
+        return new IceRinkInfo
+        {
+            MiddleCell = new IceRinkCell(14, 7, Vector2.Zero),
+            BottomLeftFaceOffCell = Cell(geometry.BottomLeftFaceOff),
+            TopLeftFaceOffCell = Cell(geometry.TopLeftFaceOff),
+            BottomRightFaceOffCell = Cell(geometry.BottomRightFaceOff),
+            TopRightFaceOffCell = Cell(geometry.TopRightFaceOff),
+            BottomLeftOffsideCell = Cell(geometry.BottomLeftOffside),
+            TopLeftOffsideCell = Cell(geometry.TopLeftOffside),
+            BottomRightOffsideCell = Cell(geometry.BottomRightOffside),
+            TopRightOffsideCell = Cell(geometry.TopRightOffside),
+            LeftShotTargetPosition = Target(geometry.LeftShotTarget, 2),
+            RightShotTargetPosition = Target(geometry.RightShotTarget, 27),
+            NeutralZoneLeft = geometry.NeutralZoneLeft,
+            NeutralZoneRight = geometry.NeutralZoneRight,
+        };
+    }
+}

@@ -1,0 +1,8 @@
+namespace Core.Simulation;
+
+/// <summary>The side of a team's own goal: a team placed left attacks to the right.</summary>
+public enum TeamPlacement
+{
+    Left = 0,
+    Right = 1,
+}

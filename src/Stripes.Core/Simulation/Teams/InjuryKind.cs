@@ -1,0 +1,8 @@
+namespace Core.Simulation;
+
+public enum InjuryKind
+{
+    None = 0,
+    Light = 1,
+    Hard = 2,
+}

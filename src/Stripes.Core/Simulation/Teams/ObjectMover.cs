@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Nodes;
+
+namespace Core.Simulation;
+
+/// <summary>Moves a figure in a straight line to a target over some seconds; stands still while play is paused.</summary>
+public sealed class ObjectMover(Node moved)
+{
+    private Vector2 startPosition;
+    private Vector2 targetPosition;
+    private float seconds;
+    private float elapsedTime;
+
+    public Node Moved { get; } = moved;
+
+    public bool IsMoving { get; private set; }
+
+    /// <summary>Starts a move from where the figure is now.</summary>
+    public void MoveOverSeconds(Vector2 target, float duration)
+    {
+        startPosition = Moved.Position;
+        targetPosition = target;
+        seconds = duration;
+        elapsedTime = 0;
+        IsMoving = true;
+    }
+
+    /// <summary>Ends the move where the figure stands.</summary>
+    public void StopMove() => IsMoving = false;
+
+    /// <summary>One frame of the move; the match ticks every mover while play runs.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (!IsMoving)
+        {
+            return;
+        }
+
+        if (elapsedTime < seconds)
+        {
+            Moved.Position = Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsedTime / seconds, 0f, 1f));
+            elapsedTime += deltaTime;
+        }
+        else
+        {
+            Moved.Position = targetPosition;
+            IsMoving = false;
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// One skater or goalkeeper: role, cell, team, possession, injury, stardom, and the look of its figure on
+/// the rink (shirt, number, name, opacities).
+/// </summary>
+public sealed class Player : IHasMover
+{
+    public const float FocusPlayerOpacity = 1.0f;
+    public const float NonFocusPlayerOpacity = 0.8f;
+    public const byte FocusNameOpacity = 255;
+    public const byte NonFocusNameOpacity = 180;
+
+    private bool hasPossession;
+    private bool isTransitionPossession;
+    private bool isOnTheBench;
+    private bool isDeleted;
+
+    public Player(PlayerRole role, Team team)
+    {
+        Role = role;
+        Team = team;
+        Figure = new PlayerFigure(this);
+        Mover = new ObjectMover(Figure);
+    }
+
+    public PlayerRole Role { get; }
+
+    public Team Team { get; set; }
+
+    public IceRinkCell? Cell { get; set; }
+
+    /// <summary>The avatar picture's path.</summary>
+    public string? Type { get; set; }
+
+    public bool IsSuperStar { get; set; }
+
+    public InjuryKind Injury { get; set; }
+
+    public bool IsInjured => Injury != InjuryKind.None;
+
+    public int StepsWithPuck { get; set; }
+
+    public int IdleTime { get; set; }
+
+    /// <summary>Cells used since the player last gained or lost the puck.</summary>
+    public HashSet<IceRinkCell> UsedCells { get; } = [];
+
+    public ObjectMover Mover { get; }
+
+    /// <summary>The player's figure on the rink; the puck becomes its child when attached.</summary>
+    public PlayerFigure Figure { get; }
+
+    public int Number { get; private set; }
+
+    public string Name { get; private set; } = string.Empty;
+
+    public string ShirtSprite { get; private set; } = "Sprites/Player Icons/Black";
+
+    public Color NumberColor { get; private set; } = Color.White;
+
+    public float ShirtOpacity { get; private set; } = NonFocusPlayerOpacity;
+
+    public byte NameOpacity { get; private set; } = NonFocusNameOpacity;
+
+    public bool HasPossession
+    {
+        get => hasPossession;
+        set
+        {
+            if (value && isDeleted)
+            {
+                throw new InvalidOperationException("Deleted player cannot control the ball");
+            }
+
+            hasPossession = value;
+            StepsWithPuck = 0;
+            IdleTime = 0;
+            UsedCells.Clear();
+            ChangeTShirtOpacity(value ? FocusPlayerOpacity : NonFocusPlayerOpacity);
+            ChangeNameOpacity(value ? FocusNameOpacity : NonFocusNameOpacity);
+        }
+    }
+
+    /// <summary>The puck is on its way to or from this player.</summary>
+    public bool IsTransitionPossession
+    {
+        get => isTransitionPossession;
+        set
+        {
+            if (value && isDeleted)
+            {
+                throw new InvalidOperationException("Deleted player cannot control the ball");
+            }
+
+            isTransitionPossession = value;
+        }
+    }
+
+    /// <summary>Sent off to the penalty box; hidden while true.</summary>
+    public bool IsDeleted
+    {
+        get => isDeleted;
+        set
+        {
+            isDeleted = value;
+            Figure.Visible = !value;
+        }
+    }
+
+    /// <summary>Left out of play for a penalty shot; hidden while true.</summary>
+    public bool IsOnTheBench
+    {
+        get => isOnTheBench;
+        set
+        {
+            isOnTheBench = value;
+            Figure.Visible = !value;
+        }
+    }
+
+    public void SetNumber(int number) => Number = number;
+
+    public void SetName(string playerName) => Name = playerName;
+
+    public void UpdateTShirtColor(TeamColor color) => ShirtSprite = "Sprites/Player Icons/" + ColorName(color);
+
+    /// <summary>White numbers on black and blue shirts, black on the others.</summary>
+    public void UpdateNumberTextColor(TeamColor color) => NumberColor = color switch
+    {
+        TeamColor.Black or TeamColor.Blue => Color.White,
+        TeamColor.White or TeamColor.Green or TeamColor.Yellow or TeamColor.Red => Color.Black,
+        _ => throw new ArgumentOutOfRangeException(nameof(color), color, "Not a team colour"),
+    };
+
+    public void ChangeTShirtOpacity(float opacity) => ShirtOpacity = Math.Clamp(opacity, 0f, 1f);
+
+    public void ChangeNameOpacity(byte opacity) => NameOpacity = opacity;
+
+    /// <summary>Places the figure on the rink (relative to the rink's centre).</summary>
+    public void PlaceAt(Vector2 position) => Figure.Position = position;
+
+    /// <summary>Where the puck sits beside the player for each direction of movement, relative to the figure.</summary>
+    public Vector2 GetBallPlace(MoveKind moveKind)
+    {
+        var reach = Figure.Size.X * 0.55f;
+        return moveKind switch
+        {
+            MoveKind.None => new Vector2(reach * 0.6f, reach * 0.6f),
+            MoveKind.Left => new Vector2(-reach, reach * 0.35f),
+            MoveKind.Right => new Vector2(reach, reach * 0.35f),
+            MoveKind.Top => new Vector2(reach * 0.35f, -reach),
+            MoveKind.Down => new Vector2(-reach * 0.35f, reach),
+            _ => throw new ArgumentOutOfRangeException(nameof(moveKind), moveKind, "Not a direction"),
+        };
+    }
+
+    /// <summary>Every frame: a player who is sent off or on the bench loses the puck, leaves its cell and is hidden.</summary>
+    public void Tick()
+    {
+        if (isDeleted || isOnTheBench)
+        {
+            if (hasPossession)
+            {
+                HasPossession = false;
+            }
+
+            SimulationUtil.UnConnectPlayerFromCell(this);
+            Figure.Visible = false;
+        }
+    }
+
+    public override string ToString() => $"{Name} #{Number} ({Role})";
+
+    internal static string ColorName(TeamColor color) => color switch
+    {
+        TeamColor.Black => "Black",
+        TeamColor.White => "White",
+        TeamColor.Green => "Green",
+        TeamColor.Yellow => "Yellow",
+        TeamColor.Red => "Red",
+        TeamColor.Blue => "Blue",
+        _ => throw new ArgumentOutOfRangeException(nameof(color), color, "Not a team colour"),
+    };
+}

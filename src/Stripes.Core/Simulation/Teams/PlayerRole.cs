@@ -1,0 +1,8 @@
+namespace Core.Simulation;
+
+public enum PlayerRole
+{
+    Goalkeeper = 0,
+    Defender = 1,
+    Forward = 2,
+}

@@ -1,0 +1,175 @@
+using Core.Localization;
+using Core.Util;
+using Engine.Logging;
+
+namespace Core.Simulation;
+
+/// <summary>One of the two teams of a match: players in a fixed order, side, colour, coach, strategy and chances.</summary>
+public sealed class Team
+{
+    private static readonly string[] AvatarFolders = ["Europe", "Africa"];
+    public Team(string key, bool isHomeTeam, TeamPlacement placement)
+    {
+        Key = key;
+        IsHomeTeam = isHomeTeam;
+        Placement = placement;
+        Coach = new Coach(this);
+        Info = new TeamInfo(key, 0);
+        Strategy = new TeamStrategy(this);
+    }
+
+    /// <summary>The team's text key, also the key of its name.</summary>
+    public string Key { get; }
+
+    public TeamPlacement Placement { get; set; }
+
+    public Player[] Players { get; set; } = [];
+
+    public Coach Coach { get; }
+
+    public TeamColor Color { get; private set; }
+
+    public bool IsHomeTeam { get; }
+
+    public TeamStrategy Strategy { get; set; }
+
+    public TeamInfo Info { get; private set; }
+
+    /// <summary>
+    /// The team at the start of the match screen: chances by rating, shirt colours, and the players' names,
+    /// numbers, faces and stars.
+    /// </summary>
+    public void Setup(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
+    {
+        TeamsManager.TryGetPredefinedTeamRating(Key, out var rating);
+        Info = new TeamInfo(Key, rating);
+        SetTeamColor(IsHomeTeam ? gameInfo.HomeTeamColor : gameInfo.AwayTeamColor);
+        InitPlayers(gameInfo, region, names, used, log);
+    }
+
+    public void SetTeamColor(TeamColor color)
+    {
+        Color = color;
+        foreach (var player in Players)
+        {
+            player.UpdateTShirtColor(color);
+            player.UpdateNumberTextColor(color);
+        }
+    }
+
+    public bool HasPossession() => Array.Exists(Players, p => p.HasPossession || p.IsTransitionPossession);
+
+    public Player? GetPlayerWithPuck() => Array.Find(Players, p => p.HasPossession);
+
+    /// <summary>The match this team plays in: set when both teams and the puck exist.</summary>
+    public TeamsController? Teams { get; internal set; }
+
+    /// <summary>Gives or takes the puck through the last listed player who is not sent off.</summary>
+    public void SetPossession(bool possession)
+    {
+        var target = Array.FindLast(Players, p => !p.IsDeleted);
+        if (target is not null)
+        {
+            SetPossession(possession, target);
+        }
+    }
+
+    /// <summary>Clears the team's possession; with <paramref name="possession"/> the target gets the puck and the other team loses it.</summary>
+    public void SetPossession(bool possession, Player targetPlayer)
+    {
+        var teams = Teams ?? throw new InvalidOperationException("The team is not in a match");
+        foreach (var player in Players)
+        {
+            player.HasPossession = false;
+            player.IsTransitionPossession = false;
+        }
+
+        if (possession)
+        {
+            targetPlayer.HasPossession = true;
+            SimulationUtil.ConnectPuckToPlayer(targetPlayer, teams.Puck, MoveKind.None);
+            teams.GetOpponentTeam(this).SetPossession(false);
+        }
+    }
+
+    public bool IsEmptyNet() => !Array.Exists(Players, p => p.Role == PlayerRole.Goalkeeper);
+
+    public bool IsLeading(GameStatus gameStatus) =>
+        IsHomeTeam ? gameStatus.HomeTeamGoals > gameStatus.AwayTeamGoals : gameStatus.AwayTeamGoals > gameStatus.HomeTeamGoals;
+
+    public bool IsTrailing(GameStatus gameStatus) => !IsLeading(gameStatus) && !gameStatus.IsDraw();
+
+    public bool HasInjuredPlayers() => Array.Exists(Players, p => p.IsInjured);
+
+    public bool HasSuperStars() => Array.Exists(Players, p => p.IsSuperStar);
+
+    /// <summary>Skaters on the ice (no goalkeepers, none sent off), nearest first; equal distances keep list order.</summary>
+    public Player[] GetClosestPlayersTo(Player targetPlayer, int playersToTake) =>
+        Players.Where(p => !p.IsDeleted && p.Role != PlayerRole.Goalkeeper)
+            .OrderBy(p => p.Cell!.GetDistance(targetPlayer.Cell!))
+            .Take(playersToTake)
+            .ToArray();
+
+    public string GetColoredTeamName(LocalizationManager localization) =>
+        TextUtils.ToColor(localization.GetText(Key), TextUtils.GetTeamColor(Color));
+
+    private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
+    {
+        var playerNames = names.GetUniquePlayerNames(Info, gameInfo, region, Players.Length, used);
+        var numbers = new HashSet<int>();
+        for (var i = 0; i < Players.Length; i++)
+        {
+            var player = Players[i];
+            int number;
+            do
+            {
+                number = GameRandom.Range(1, 100);
+            }
+            while (!numbers.Add(number));
+
+            player.SetNumber(number);
+            player.SetName(playerNames[i]);
+            player.Type = ChoosePlayer(gameInfo, region, used, log);
+            player.Team = this;
+        }
+
+        if (GameUtil.HasSuperStars(gameInfo, region, Key))
+        {
+            var count = GameRandom.Range(1, 4);
+            foreach (var star in Utils.Shuffle(Players).Take(count))
+            {
+                star.IsSuperStar = true;
+            }
+        }
+    }
+
+    /// <summary>An avatar picture not yet used in this match, in the team's colour.</summary>
+    private string ChoosePlayer(GameInfo gameInfo, Region region, UsedPlayersData? used, Log log)
+    {
+        var (folder, number) = DrawAvatar(gameInfo, region);
+        var redraws = 0;
+        while (used is not null && used.IsTypeUsed(folder + number))
+        {
+            if (redraws == 99)
+            {
+                log.Error("Failed to get unique player kind");
+                break;
+            }
+
+            (folder, number) = DrawAvatar(gameInfo, region);
+            redraws++;
+        }
+
+        used?.UseType(folder + number);
+        return $"Sprites/Player Avatars/{folder}/{Player.ColorName(Color)}/{number}";
+    }
+
+    private (string Folder, int Number) DrawAvatar(GameInfo gameInfo, Region region)
+    {
+        var mixed = gameInfo.Type == GameType.WorldCup
+            ? Key is "USA_TEAM" or "CANADA_TEAM"
+            : region is Region.USA or Region.Canada;
+        var folder = mixed ? Utils.TakeRandom(AvatarFolders) : "Europe";
+        return (folder, GameRandom.Range(1, 23));
+    }
+}

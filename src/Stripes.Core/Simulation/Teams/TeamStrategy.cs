@@ -1,0 +1,16 @@
+namespace Core.Simulation;
+
+/// <summary>
+/// A team's way of playing. The roles come from the fixed order of the six players: the goalkeeper first,
+/// two defenders, three forwards.
+/// </summary>
+public sealed class TeamStrategy(Team team)
+{
+    public Team Team { get; } = team;
+
+    public Player GetGoalkeeper() => Team.Players[0];
+
+    public Player[] GetDefenders() => Team.Players.Skip(1).Take(2).ToArray();
+
+    public Player[] GetForwards() => Team.Players.Skip(3).Take(3).ToArray();
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Nodes;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>Moving a figure over time as a routine the caller can wait on.</summary>
+public static class AnimationUtil
+{
+    /// <summary>Through the object's mover, which stands still while play is paused.</summary>
+    public static IEnumerator MoveOverSeconds(IHasMover moving, Vector2 endPosition, float seconds)
+    {
+        moving.Mover.MoveOverSeconds(endPosition, seconds);
+        while (moving.Mover.IsMoving)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>A plain node, moved by the routine itself; this does not stop during a pause.</summary>
+    public static IEnumerator MoveOverSeconds(Node moved, Vector2 endPosition, float seconds, Func<float> deltaTime)
+    {
+        var start = moved.Position;
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            moved.Position = Vector2.Lerp(start, endPosition, Math.Clamp(elapsed / seconds, 0f, 1f));
+            elapsed += deltaTime();
+            yield return Wait.EndOfFrame;
+        }
+
+        moved.Position = endPosition;
+    }
+}

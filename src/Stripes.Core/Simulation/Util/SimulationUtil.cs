@@ -1,0 +1,91 @@
+using Engine.Graphics;
+
+namespace Core.Simulation;
+
+/// <summary>"Ahead" and "behind" along a team's direction of attack, and attaching the puck and players.</summary>
+public static class SimulationUtil
+{
+    /// <summary>The player's column is strictly behind the cell's in the team's direction of attack.</summary>
+    public static bool BehindOf(Player myPlayer, IceRinkCell cell) =>
+        myPlayer.Team.Placement == TeamPlacement.Left ? myPlayer.Cell!.X < cell.X : myPlayer.Cell!.X > cell.X;
+
+    public static bool BehindOf(Player myPlayer, Player player) => BehindOf(myPlayer, player.Cell!);
+
+    /// <summary>Strictly ahead: neither behind nor in the same column.</summary>
+    public static bool InFrontOf(Player myPlayer, IceRinkCell cell) => !BehindOf(myPlayer, cell) && myPlayer.Cell!.X != cell.X;
+
+    public static bool InFrontOf(Player myPlayer, Player player) => InFrontOf(myPlayer, player.Cell!);
+
+    public static Func<IceRinkCell, bool> GetForwardCellsPredicate(Player player, bool strict) =>
+        cell => IsAhead(player, cell.X) || (!strict && cell.X == player.Cell!.X);
+
+    public static Func<IceRinkCell, bool> GetBackwardCellsPredicate(Player player, bool strict) =>
+        cell => IsAhead(player, cell.X, backwards: true) || (!strict && cell.X == player.Cell!.X);
+
+    /// <summary>Orders columns from the team's own end toward the end it attacks.</summary>
+    public static IComparer<int> GetCellComparer(TeamPlacement placement) =>
+        placement == TeamPlacement.Left ? Comparer<int>.Default : Comparer<int>.Create((a, b) => b.CompareTo(a));
+
+    public static MoveKind GetMoveKind(IceRinkCell startCell, IceRinkCell targetCell)
+    {
+        if (targetCell.Y > startCell.Y)
+        {
+            return MoveKind.Top;
+        }
+
+        if (targetCell.Y < startCell.Y)
+        {
+            return MoveKind.Down;
+        }
+
+        return targetCell.X < startCell.X ? MoveKind.Left : MoveKind.Right;
+    }
+
+    /// <summary>Attaches the puck to the player's stick on the side of the movement.</summary>
+    public static void ConnectPuckToPlayer(Player player, Puck puck, MoveKind moveKind)
+    {
+        var place = player.GetBallPlace(moveKind);
+        puck.Mover.StopMove();
+        puck.Figure.Reparent(player.Figure);
+        puck.Figure.Position = place;
+    }
+
+    /// <summary>Lays the puck on the rink where the player stands.</summary>
+    public static void UnConnectPuckFromPlayer(Player player, IceRink iceRink, Puck puck)
+    {
+        if ((iceRink.PitchArea ?? player.Figure.Parent) is { } rinkLayer)
+        {
+            puck.Figure.Reparent(rinkLayer);
+        }
+
+        puck.Figure.Position = player.Figure.Position;
+    }
+
+    public static void UnConnectPlayerFromCell(Player player)
+    {
+        player.Cell?.MakeFree();
+        player.Cell = null;
+    }
+
+    /// <summary>Every cell forgets its player; the players keep their own cell until the next line-up places them.</summary>
+    public static void FreeAllCells(IceRink iceRink)
+    {
+        foreach (var cell in iceRink.AllCells)
+        {
+            cell.MakeFree();
+        }
+    }
+
+    /// <summary>Tints an image with a team colour.</summary>
+    public static void UpdateTeamColor(TeamColor color, Engine.Widgets.Image image)
+    {
+        var code = Localization.TextUtils.GetTeamColor(color);
+        image.Tint = Color.TryParse(code, out var tint) ? tint : throw new ArgumentOutOfRangeException(nameof(color), color, "Not a readable colour");
+    }
+
+    private static bool IsAhead(Player player, int column, bool backwards = false)
+    {
+        var ahead = player.Team.Placement == TeamPlacement.Left ? column > player.Cell!.X : column < player.Cell!.X;
+        return backwards ? !ahead && column != player.Cell.X : ahead;
+    }
+}

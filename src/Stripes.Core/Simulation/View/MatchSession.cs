@@ -1,0 +1,84 @@
+using Core.Localization;
+using Core.Util;
+using Engine.Logging;
+
+namespace Core.Simulation;
+
+/// <summary>The model of one match on the screen: the rink, both teams of six, the puck, the clock and the status.</summary>
+public sealed class MatchSession
+{
+    public const float CellSize = 34.8f;
+
+    private static readonly PlayerRole[] Roles =
+        [PlayerRole.Goalkeeper, PlayerRole.Defender, PlayerRole.Defender, PlayerRole.Forward, PlayerRole.Forward, PlayerRole.Forward];
+
+    public MatchSession(GameInfo gameInfo, Region region, PlayerNameController names, Log log)
+    {
+        GameInfo = gameInfo;
+        GameStatus = new GameStatus();
+        GameTime = new GameTime(GameStatus);
+        IceRink = new IceRink(IceRink.ChooseArena(gameInfo.Type), CellSize, log);
+        var home = NewTeam(gameInfo.HomeTeam!, isHome: true, TeamPlacement.Left);
+        var away = NewTeam(gameInfo.AwayTeam!, isHome: false, TeamPlacement.Right);
+        Puck = new Puck();
+        Teams = new TeamsController(home, away, Puck);
+        home.Setup(gameInfo, region, names, UsedPlayers, log);
+        away.Setup(gameInfo, region, names, UsedPlayers, log);
+    }
+
+    public GameInfo GameInfo { get; }
+
+    public GameStatus GameStatus { get; }
+
+    public GameTime GameTime { get; }
+
+    public IceRink IceRink { get; }
+
+    public TeamsController Teams { get; }
+
+    public Puck Puck { get; }
+
+    public UsedPlayersData UsedPlayers { get; } = new();
+
+    /// <summary>A match for a run without a career: two clubs of a top league in their own colours.</summary>
+    public static GameInfo SampleGame(LocalizationManager localization)
+    {
+        var clubs = Utils.Shuffle(localization.GetTextKeysByTag("league1_nhl"));
+        var home = clubs[0];
+        var away = clubs[1];
+        var homeColor = TeamsManager.TryGetPredefinedColor(home);
+        return new GameInfo
+        {
+            HomeTeam = home,
+            HomeTeamColor = homeColor,
+            AwayTeam = away,
+            AwayTeamColor = TeamsManager.TryGetPredefinedColor(away, homeColor),
+            Viewers = Utils.Round(GameRandom.Range(10_000, 20_000), 1_000),
+            Type = GameType.Division1,
+        };
+    }
+
+    /// <summary>Both teams in their starting places: goalkeepers in the crease, the centres at the centre spot.</summary>
+    public void LineUpForStart()
+    {
+        (int Column, int Row)[] places = [(3, 7), (8, 4), (8, 10), (11, 3), (13, 7), (11, 11)];
+        SimulationUtil.FreeAllCells(IceRink);
+        foreach (var team in new[] { Teams.HomeTeam, Teams.AwayTeam })
+        {
+            for (var i = 0; i < team.Players.Length; i++)
+            {
+                var (column, row) = places[i];
+                IceRink.GetCell(IceRink.GetIceRinkRow(column, team), row).SetPlayer(team.Players[i]);
+            }
+        }
+
+        Teams.HomeTeam.SetPossession(true, Teams.HomeTeam.Players[4]);
+    }
+
+    private static Team NewTeam(string key, bool isHome, TeamPlacement placement)
+    {
+        var team = new Team(key, isHome, placement);
+        team.Players = Roles.Select(role => new Player(role, team)).ToArray();
+        return team;
+    }
+}

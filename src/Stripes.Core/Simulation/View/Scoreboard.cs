@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>The strip above the rink: both teams in their colours, the score, the clock, the audience and the kind of match.</summary>
+public sealed class Scoreboard : Panel
+{
+    private readonly MatchSession session;
+    private readonly Label clock;
+    private readonly Label score;
+
+    public Scoreboard(MatchSession session)
+        : base("Scoreboard")
+    {
+        this.session = session;
+        Fill = Palette.Panel;
+        Radius = 0;
+        Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(1280, 88));
+        AddTeam(session.Teams.HomeTeam, Anchors.Left, TextAlign.End, new Vector2(40, 0));
+        AddTeam(session.Teams.AwayTeam, Anchors.Right, TextAlign.Start, new Vector2(-40, 0));
+        score = AddChild(new Label(string.Empty, 40, "Score") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center });
+        score.Place(Anchors.Center, Anchors.Center, new Vector2(0, -12), new Vector2(200, 48));
+        clock = AddChild(new Label(string.Empty, 22, "Clock") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
+        clock.Place(Anchors.Center, Anchors.Center, new Vector2(0, 24), new Vector2(200, 28));
+        var viewers = AddChild(new Label(string.Empty, Theme.SmallText, "Viewers") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.End })
+            .Localize("VIEWERS_TEXT_LABEL", () => [Utils.ToPrettyNumber(session.GameInfo.Viewers)]);
+        viewers.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-16, -6), new Vector2(260, 18));
+        var kind = AddChild(new Label(string.Empty, Theme.SmallText, "GameKind") { Color = Palette.TextSecondary, Wrap = false });
+        kind.AddComponent(new GameKindText(session.GameInfo));
+        kind.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -6), new Vector2(260, 18));
+    }
+
+    public string ClockText => clock.Text;
+
+    protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
+    {
+        score.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameStatus.HomeTeamGoals} : {session.GameStatus.AwayTeamGoals}");
+        clock.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:00}:{session.GameTime.Seconds:00}");
+        base.OnDraw(canvas, rect, opacity);
+        canvas.FillRect(new Rect(rect.X, rect.Bottom - 2, rect.Width, 2), Palette.Divider.WithAlpha(opacity));
+    }
+
+    private void AddTeam(Team team, System.Numerics.Vector2 anchor, TextAlign align, Vector2 offset)
+    {
+        var name = AddChild(new Label(string.Empty, 24, team.IsHomeTeam ? "HomeTeamName" : "AwayTeamName") { Style = FontStyle.Bold, Wrap = false, Align = align });
+        name.AddComponent(new TeamNameText(team));
+        var width = 420f;
+        name.Place(anchor, anchor, offset + new Vector2(team.IsHomeTeam ? 36 : -36, -8), new Vector2(width, 34));
+        var swatch = AddChild(new TeamSwatch(team));
+        swatch.Place(anchor, anchor, offset + new Vector2(0, -8), new Vector2(26, 26));
+        if (!team.IsHomeTeam)
+        {
+            name.Pivot = Anchors.Right;
+            swatch.Pivot = Anchors.Right;
+        }
+        else
+        {
+            name.Pivot = Anchors.Left;
+            swatch.Pivot = Anchors.Left;
+            name.Align = TextAlign.Start;
+        }
+
+        if (!team.IsHomeTeam)
+        {
+            name.Align = TextAlign.End;
+        }
+    }
+
+    private sealed class TeamNameText(Team team) : DynamicTextComponent
+    {
+        public override string GetText() => LocalizationManager.GetText(team.Key);
+    }
+
+    private sealed class GameKindText(GameInfo info) : DynamicTextComponent
+    {
+        public override string GetText() => info.Type switch
+        {
+            GameType.Street => LocalizationManager.GetText("STREET_GAME_KIND_LABEL"),
+            GameType.Division3 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 3),
+            GameType.Division2 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 2),
+            GameType.Division1 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 1),
+            _ => LocalizationManager.GetText("NATIONAL_TEAMS_CUP_LABEL", string.Empty).Trim(),
+        };
+    }
+
+    private sealed class TeamSwatch(Team team) : Node("Swatch")
+    {
+        protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
+        {
+            var code = TextUtils.GetTeamColor(team.Color);
+            var color = Color.TryParse(code, out var parsed) ? parsed : Color.White;
+            canvas.FillCircle(rect.Center, rect.Width / 2, color.WithAlpha(opacity));
+            canvas.StrokeCircle(rect.Center, rect.Width / 2, 2, Palette.TextSecondary.WithAlpha(opacity));
+        }
+    }
+}
