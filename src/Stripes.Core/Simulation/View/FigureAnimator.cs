@@ -3,13 +3,12 @@ using Engine.Nodes;
 namespace Core.Simulation;
 
 /// <summary>Each frame: players follow their flags, and the movers glide while play runs (they stand still in a pause).</summary>
-public sealed class FigureAnimator(MatchSession session) : Component
+public sealed class FigureAnimator(GameStatus status, TeamsController teams) : Component
 {
     protected override void Update(float deltaTime)
     {
-        var status = session.GameStatus;
         var playing = status.GameStarted && !status.GamePaused && !status.GameFinished;
-        foreach (var player in session.Teams.AllPlayers)
+        foreach (var player in teams.AllPlayers)
         {
             player.Tick();
             if (playing)
@@ -20,7 +19,7 @@ public sealed class FigureAnimator(MatchSession session) : Component
 
         if (playing)
         {
-            session.Puck.Mover.Tick(deltaTime);
+            teams.Puck.Mover.Tick(deltaTime);
         }
     }
 }

@@ -48,7 +48,7 @@ public static class MatchDayScene
         var title = banner.AddChild(new Label(string.Empty, Theme.ScreenTitle, "BreakTitle") { Style = FontStyle.Bold, Align = TextAlign.Center });
         title.FillParent(new Insets(16, 8, 16, 8));
 
-        root.AddComponent(new FigureAnimator(session));
+        root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         root.AddComponent(new MatchClock(session, banner, title));
     }
 }

@@ -1,0 +1,108 @@
+using Core;
+using Core.Audio;
+using Core.Simulation;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Nodes;
+
+namespace Stripes.Core.Tests.Simulation;
+
+/// <summary>
+/// A small headless rink for match tests: arena 1, two teams of six in fixed order (G, D, D, F, F, F) and
+/// the puck, all off the ice until a test places them, with an event processor and the figure animator.
+/// </summary>
+internal sealed class MatchFixture
+{
+    public MatchFixture(string arena = "Sprites/Hockey/Arena/1/1")
+    {
+        Host = new HeadlessHost(new Log(Log));
+        Status = new GameStatus { GameStarted = true };
+        Rink = new IceRink(arena, MatchSession.CellSize, Host.Log);
+        var home = NewTeam("HOME_TEAM", true, TeamPlacement.Left);
+        var away = NewTeam("AWAY_TEAM", false, TeamPlacement.Right);
+        Teams = new TeamsController(home, away, Puck);
+        var pitch = Host.SceneLayer.AddChild(new Node("PitchArea"));
+        pitch.Place(Anchors.Center, Anchors.Center, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
+        Rink.PitchArea = pitch;
+        foreach (var player in Teams.AllPlayers)
+        {
+            pitch.AddChild(player.Figure);
+            player.SetName($"{player.Team.Key} {player.Role}");
+        }
+
+        pitch.AddChild(Puck.Figure);
+        Processor = pitch.AddComponent(new GameEventProcessor());
+        pitch.AddComponent(new FigureAnimator(Status, Teams));
+    }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public GameStatus Status { get; }
+
+    public IceRink Rink { get; }
+
+    public Puck Puck { get; } = new();
+
+    public TeamsController Teams { get; }
+
+    public Team Home => Teams.HomeTeam;
+
+    public Team Away => Teams.AwayTeam;
+
+    public GameEventProcessor Processor { get; }
+
+    public RecordingSounds Sounds { get; } = new();
+
+    public RecordingListener Listener { get; } = new();
+
+    public Player Place(Player player, int x, int y)
+    {
+        SimulationUtil.UnConnectPlayerFromCell(player);
+        Rink.GetCell(x, y).SetPlayer(player);
+        return player;
+    }
+
+    /// <summary>Hands the event to the processor and steps until it has been removed.</summary>
+    public void Run(GameEvent gameEvent, int maxFrames = 600)
+    {
+        Processor.ProcessEvent(gameEvent);
+        Host.StepUntil(Processor.IsCompleted, maxFrames);
+    }
+
+    public static PlayerNameController Names(params (string Nationality, string[] Names)[] lists) =>
+        new(lists.Select(l => (l.Nationality, string.Join('\n', l.Names) + "\n")), new Log());
+
+    private static Team NewTeam(string key, bool home, TeamPlacement placement)
+    {
+        var team = new Team(key, home, placement);
+        team.Players = [.. new[] { PlayerRole.Goalkeeper, PlayerRole.Defender, PlayerRole.Defender, PlayerRole.Forward, PlayerRole.Forward, PlayerRole.Forward }.Select(r => new Player(r, team))];
+        return team;
+    }
+
+    internal sealed class RecordingSounds : IGameSounds
+    {
+        public List<string> Played { get; } = [];
+
+        public void PlayPass() => Played.Add("pass");
+
+        public void PlayShot() => Played.Add("shot");
+
+        public void PlayMissShot() => Played.Add("miss");
+
+        public void PlayStreetGoal() => Played.Add("street goal");
+
+        public void PlayArenaGoal() => Played.Add("arena goal");
+    }
+
+    internal sealed class RecordingListener : IShotOutcomeListener
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnGoalScore(Team team, ShotEvent shot) => Calls.Add($"goal {team.Key}");
+
+        public void OnPenaltyShotSave(Player shooter) => Calls.Add($"save {shooter.Name}");
+    }
+}
