@@ -37,7 +37,7 @@ public static class MatchDayScene
 
         rink.PitchArea.AddChild(session.Puck.Figure);
         session.LineUpForStart();
-        root.AddChild(new Scoreboard(session));
+        root.AddChild(new Scoreboard(session, data));
 
         var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "StartHint") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.Center })
             .Localize("MATCH_START_HINT");

@@ -17,7 +17,7 @@ public sealed class Scoreboard : Panel
     private readonly Label clock;
     private readonly Label score;
 
-    public Scoreboard(MatchSession session)
+    public Scoreboard(MatchSession session, GameData gameData)
         : base("Scoreboard")
     {
         this.session = session;
@@ -34,7 +34,7 @@ public sealed class Scoreboard : Panel
             .Localize("VIEWERS_TEXT_LABEL", () => [Utils.ToPrettyNumber(session.GameInfo.Viewers)]);
         viewers.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-16, -6), new Vector2(260, 18));
         var kind = AddChild(new Label(string.Empty, Theme.SmallText, "GameKind") { Color = Palette.TextSecondary, Wrap = false });
-        kind.AddComponent(new GameKindText(session.GameInfo));
+        kind.AddComponent(new GameKindText(session.GameInfo, gameData));
         kind.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -6), new Vector2(260, 18));
     }
 
@@ -79,16 +79,9 @@ public sealed class Scoreboard : Panel
         public override string GetText() => LocalizationManager.GetText(team.Key);
     }
 
-    private sealed class GameKindText(GameInfo info) : DynamicTextComponent
+    private sealed class GameKindText(GameInfo info, GameData gameData) : DynamicTextComponent
     {
-        public override string GetText() => info.Type switch
-        {
-            GameType.Street => LocalizationManager.GetText("STREET_GAME_KIND_LABEL"),
-            GameType.Division3 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 3),
-            GameType.Division2 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 2),
-            GameType.Division1 => LocalizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 1),
-            _ => LocalizationManager.GetText("NATIONAL_TEAMS_CUP_LABEL", string.Empty).Trim(),
-        };
+        public override string GetText() => info.GetGameKind(LocalizationManager, gameData);
     }
 
     private sealed class TeamSwatch(Team team) : Node("Swatch")
