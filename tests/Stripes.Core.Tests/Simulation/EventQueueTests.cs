@@ -104,7 +104,26 @@ public class EventQueueTests
         Assert.False(cancelled.Started);
     }
 
+    [Fact]
+    public void FoulAndShotEventsAreFoundInTheQueue()
+    {
+        Assert.False(GameUtil.IsFoulEventInQueue(match.Processor));
+
+        match.Processor.ProcessEvent(new Whistle(match.Status));
+
+        Assert.True(GameUtil.IsFoulEventInQueue(match.Processor));
+        Assert.False(GameUtil.IsShotEventInQueue(match.Processor));
+    }
+
     private TimedEvent Timed(double seconds) => new(match.Status, seconds, () => match.Host.Time);
+
+    private sealed class Whistle(GameStatus status) : FoulEventBase(status)
+    {
+        protected override IEnumerator DoRun()
+        {
+            yield return Wait.Seconds(1);
+        }
+    }
 
     private sealed class TimedEvent(GameStatus status, double seconds, Func<double> clock) : GameEvent(status)
     {

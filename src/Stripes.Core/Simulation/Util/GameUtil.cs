@@ -57,6 +57,8 @@ public static class GameUtil
         return forward.Team.HasPossession() && IsBreakAway(forward.Team.GetPlayerWithPuck(), iceRink, teamsController);
     }
 
+    public static bool IsFoulEventInQueue(GameEventProcessor gameEventProcessor) => gameEventProcessor.IsInQueue<FoulEventBase>();
+
     public static bool IsShotEventInQueue(GameEventProcessor gameEventProcessor) => gameEventProcessor.IsInQueue<ShotEvent>();
 
     /// <summary>The winner of a completed world cup (this match) or of a completed season's final, else none.</summary>
