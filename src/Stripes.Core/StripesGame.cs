@@ -17,6 +17,11 @@ public static class StripesGame
     {
         FlagSprites.Register(host.Sprites);
         MenuSprites.Register(host.Sprites);
+        ArenaSprites.Register(host.Sprites);
+        ShirtSprites.Register(host.Sprites);
+        AvatarSprites.Register(host.Sprites);
+        CoachSprites.Register(host.Sprites);
+        MatchIconSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));

@@ -80,6 +80,21 @@ public class MatchDaySceneTests
     }
 
     [Fact]
+    public void EveryPictureOfTheMatchIsDrawn()
+    {
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var session = Clock.Session;
+
+        Assert.NotNull(host.Sprites.Find(session.IceRink.ArenaSprite));
+        Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.ShirtSprite)));
+        Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.Type!)));
+        Assert.All(host.Scenes.Current!.Root.Descendants().OfType<Image>(), image => Assert.NotNull(image.Sprite));
+        Assert.All(Enum.GetValues<Region>(), region => Assert.NotNull(host.Sprites.Find(global::Core.Art.RegionFlags.PathOf(region))));
+        Assert.All(Enumerable.Range(1, 10), face => Assert.NotNull(host.Sprites.Find($"Sprites/Player Avatars/Coach/{face}")));
+    }
+
+    [Fact]
     public void SpacePausesAndResumesTheClock()
     {
         host.Scenes.Load(SceneNames.MatchDay);
