@@ -169,6 +169,7 @@ public sealed class RaylibBackend : IHostBackend
             Raylib.CloseAudioDevice();
         }
 
+        canvas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

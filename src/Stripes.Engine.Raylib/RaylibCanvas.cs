@@ -7,9 +7,11 @@ using RColor = Raylib_cs.Color;
 namespace Engine.Desktop;
 
 /// <summary>Draws canvas units onto the window: scaled uniformly and shifted into the letterboxed area.</summary>
-internal sealed class RaylibCanvas(FontSet fonts) : ICanvas
+internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 {
+    private const int MaxCachedBitmaps = 24;
     private readonly Stack<Rect> clips = new();
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height, Color Tint), RenderTexture2D> bitmaps = [];
     private Vector2[] polygon = new Vector2[16];
 
     public ITextMeasurer Text => fonts;
@@ -101,6 +103,52 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas
         var font = fonts.Get(pixels, style);
         var at = ToScreen(position);
         Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), MathF.Round(pixels), 0, Convert(color));
+    }
+
+    /// <summary>Static pictures are drawn once into a bitmap at their on-screen size and reused after.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        var screen = ToScreen(rect);
+        var width = (int)MathF.Round(screen.Width);
+        var height = (int)MathF.Round(screen.Height);
+        if (!sprite.CacheAsBitmap || clips.Count > 0 || tint.A != 255 || width is <= 0 or > 4096 || height is <= 0 or > 4096)
+        {
+            sprite.Draw(this, rect, tint);
+            return;
+        }
+
+        var key = (sprite, width, height, tint);
+        if (!bitmaps.TryGetValue(key, out var bitmap))
+        {
+            if (bitmaps.Count >= MaxCachedBitmaps)
+            {
+                Dispose();
+            }
+
+            bitmap = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(bitmap.Texture, TextureFilter.Bilinear);
+            var offset = Offset;
+            Offset = -rect.Position * Scale;
+            Raylib.BeginTextureMode(bitmap);
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            sprite.Draw(this, rect, tint);
+            Raylib.EndTextureMode();
+            Offset = offset;
+            bitmaps[key] = bitmap;
+        }
+
+        // Render textures are stored upside down: a negative source height flips them back.
+        Raylib.DrawTexturePro(bitmap.Texture, new Rectangle(0, 0, width, -height), new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height), Vector2.Zero, 0, RColor.White);
+    }
+
+    public void Dispose()
+    {
+        foreach (var bitmap in bitmaps.Values)
+        {
+            Raylib.UnloadRenderTexture(bitmap);
+        }
+
+        bitmaps.Clear();
     }
 
     public void PushClip(Rect rect)

@@ -47,7 +47,7 @@ public static class ArenaSprites
     }
 
     private static void Add(SpriteRegistry sprites, Arena arena) =>
-        sprites.Register($"Sprites/Hockey/Arena/{arena.Id}/{arena.Id}", Ratio, (canvas, rect, tint) => Draw(canvas, new Rink(rect, tint), arena));
+        sprites.Register($"Sprites/Hockey/Arena/{arena.Id}/{arena.Id}", Ratio, (canvas, rect, tint) => Draw(canvas, new Rink(rect, tint), arena)).CacheAsBitmap = true;
 
     private static void Draw(ICanvas canvas, Rink k, Arena arena)
     {

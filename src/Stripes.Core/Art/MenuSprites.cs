@@ -13,7 +13,7 @@ public static class MenuSprites
 
     public static void Register(SpriteRegistry sprites)
     {
-        sprites.Register(Arena, 16f / 9f, DrawArena);
+        sprites.Register(Arena, 16f / 9f, DrawArena).CacheAsBitmap = true;
         sprites.Register(Whistle, 1, DrawWhistle);
         sprites.Register(Puck, 1, DrawPuck);
     }

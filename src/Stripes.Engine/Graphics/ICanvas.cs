@@ -37,6 +37,9 @@ public interface ICanvas
     /// <summary>One line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float size, FontStyle style, Color color);
 
+    /// <summary>Draws a picture into the rectangle; the desktop may use a cached bitmap of it.</summary>
+    void DrawSprite(Sprite sprite, Rect rect, Color tint) => sprite.Draw(this, rect, tint);
+
     /// <summary>Restricts drawing to the rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);
 

@@ -20,6 +20,12 @@ public sealed class Sprite
 
     public float AspectRatio { get; }
 
+    /// <summary>
+    /// A large picture that never changes (a background, a rink): the desktop draws it once into a bitmap
+    /// at the size it is shown and reuses that, instead of redrawing thousands of shapes every frame.
+    /// </summary>
+    public bool CacheAsBitmap { get; set; }
+
     /// <summary>Draws the picture filling <paramref name="rect"/>, every colour multiplied by <paramref name="tint"/>.</summary>
     public void Draw(ICanvas canvas, Rect rect, Color tint) => draw(canvas, rect, tint);
 }

@@ -30,6 +30,6 @@ public class Image : Node
             rect = Rect.FromCenter(rect.Center, new System.Numerics.Vector2(width, height));
         }
 
-        sprite.Draw(canvas, rect, Tint.WithAlpha(opacity * Tint.A / 255f));
+        canvas.DrawSprite(sprite, rect, Tint.WithAlpha(opacity * Tint.A / 255f));
     }
 }

@@ -15,7 +15,7 @@ public class MatchDaySceneTests
 
     public MatchDaySceneTests() => TestGame.Install(host);
 
-    private MatchClock Clock => host.Scenes.Current!.Root.GetComponent<MatchClock>()!;
+    private SimulationController Clock => host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
 
     [Fact]
     public void WithoutACareerASampleMatchLinesUpTwelvePlayers()
@@ -54,30 +54,91 @@ public class MatchDaySceneTests
     }
 
     [Fact]
+    public void ThePreMatchScreenShowsTheLineUpsAndStartsTheMatch()
+    {
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step(2);
+        var overlay = Clock.GameStatusOverlay;
+        Assert.True(overlay.IsActive());
+        Assert.True(overlay.StartGameButton.Visible);
+        Assert.False(overlay.ContinueGameButton.Visible);
+        host.StepSeconds(1);
+        Assert.Equal(0, Clock.Session.GameTime.TotalSeconds);
+        Assert.True(Clock.Session.Teams.HomeTeam.HasPossession() ^ Clock.Session.Teams.AwayTeam.HasPossession());
+
+        var rows = overlay.TeamInfo.Players;
+        Assert.Equal(6, rows.Count);
+        Assert.Equal(["F", "F", "F", "D", "D", "G"], rows.Select(r => r.PositionText.Text));
+        Assert.Contains("<color=#FF4500>#", rows[0].PlayerName.Text, StringComparison.Ordinal);
+        host.Click(host.Scenes.Current!.Root.Find<Button>("AwayTeamTab")!);
+        Assert.False(overlay.ShowsHomeTeam);
+        Assert.Equal(Clock.Session.Teams.AwayTeam.Players[5].Name, overlay.TeamInfo.Players[2].PlayerName.PlainText.Split(' ', 2)[1]);
+
+        host.Click(overlay.StartGameButton);
+        host.StepSeconds(1);
+
+        Assert.False(overlay.IsActive());
+        Assert.True(Clock.Session.GameTime.TotalSeconds > 50);
+    }
+
+    [Fact]
     public void TheClockRunsThroughThePeriodsWithBreaksToTheEnd()
     {
         using var _ = GameRandom.Use(new SystemRandomSource(3));
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
-        var banner = host.Scenes.Current!.Root.Find<Engine.Widgets.Panel>("BreakBanner")!;
-        host.StepSeconds(1);
-        Assert.Equal(0, Clock.Session.GameTime.Minutes);
-
         host.PressKey(Key.Space);
-        host.StepUntil(() => Clock.Breaks == 1, 2_000);
-        Assert.True(banner.Visible);
-        Assert.Equal(20, Clock.Session.GameTime.Minutes);
-        host.StepSeconds(1);
-        Assert.Equal(20, Clock.Session.GameTime.Minutes);
-        host.StepSeconds(MatchClock.BreakSeconds);
-        Assert.False(banner.Visible);
 
-        host.StepUntil(() => Clock.Finished, 10_000);
-        Assert.True(Clock.Session.GameStatus.GameFinished);
+        host.StepUntil(() => Clock.Breaks == 1, 2_000);
+        host.Step(2);
+        Assert.True(Clock.HalfTimeOverlayPanel.IsActive());
+        Assert.Equal(20, Clock.Session.GameTime.Minutes);
+        Assert.Equal("Intermission", Clock.HalfTimeOverlayPanel.HalftimeLabel.Text);
+        host.StepSeconds(2);
+        Assert.Equal(20, Clock.Session.GameTime.Minutes);
+        host.Click(Clock.HalfTimeOverlayPanel.ContinueButton);
+        Assert.False(Clock.Session.GameStatus.GamePaused);
+
+        while (!Clock.Finished)
+        {
+            host.StepUntil(() => Clock.Finished || Clock.HalfTimeOverlayPanel.IsActive(), 5_000);
+            if (Clock.HalfTimeOverlayPanel.IsActive())
+            {
+                host.PressKey(Key.Enter);
+            }
+        }
+
         var overtime = Clock.Session.GameStatus.IsDraw();
+        Assert.True(Clock.Session.GameStatus.GameFinished);
         Assert.Equal(overtime ? 65 : 60, Clock.Session.GameTime.Minutes);
         Assert.Equal(overtime ? 3 : 2, Clock.Breaks);
+        Assert.Equal(overtime, Clock.Session.GameStatus.ShootOutResult is not null);
+        host.Step();
+        Assert.Equal(overtime, Clock.ShootOutResultPanel.IsActive());
     }
+
+    [Fact]
+    public void TheShootOutPanelShowsFiveMarksPerTeam()
+    {
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        Clock.Session.GameStatus.ShootOutResult = new PenaltyShootOutResult { HomeTeamGoals = 3, AwayTeamGoals = 1 };
+
+        Clock.ShootOutResultPanel.Show();
+
+        Assert.Equal("3-1", Clock.ShootOutResultPanel.Score.Text);
+        Assert.Equal(["Score", "Score", "Score", "Miss", "Miss"], Clock.ShootOutResultPanel.HomeMarks.Select(m => MarkOf(m)));
+        Assert.Equal(["Score", "Miss", "Miss", "Miss", "Miss"], Clock.ShootOutResultPanel.AwayMarks.Select(m => MarkOf(m)));
+    }
+
+    [Theory]
+    [InlineData(GameType.Street, "3 6")]
+    [InlineData(GameType.Division2, "1 4 7 9")]
+    [InlineData(GameType.WorldCup, "2 5 8 10")]
+    public void TheBackgroundFitsTheKindOfMatch(GameType type, string pictures) =>
+        Assert.Equal(pictures, string.Join(' ', BackgroundThemeController.PicturesFor(type)));
+
+    private static string MarkOf(Image mark) => mark.Sprite?.Path.Split('/')[^1] ?? "none";
 
     [Fact]
     public void EveryPictureOfTheMatchIsDrawn()
@@ -89,25 +150,33 @@ public class MatchDaySceneTests
         Assert.NotNull(host.Sprites.Find(session.IceRink.ArenaSprite));
         Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.ShirtSprite)));
         Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.Type!)));
-        Assert.All(host.Scenes.Current!.Root.Descendants().OfType<Image>(), image => Assert.NotNull(image.Sprite));
+        Assert.All(host.Scenes.Current!.Root.Descendants().OfType<Image>().Where(i => i.IsVisibleInTree), image => Assert.NotNull(image.Sprite));
         Assert.All(Enum.GetValues<Region>(), region => Assert.NotNull(host.Sprites.Find(global::Core.Art.RegionFlags.PathOf(region))));
         Assert.All(Enumerable.Range(1, 10), face => Assert.NotNull(host.Sprites.Find($"Sprites/Player Avatars/Coach/{face}")));
     }
 
     [Fact]
-    public void SpacePausesAndResumesTheClock()
+    public void PauseShowsTheStatusScreenWithContinue()
     {
         host.Scenes.Load(SceneNames.MatchDay);
         host.PressKey(Key.Space);
         host.StepSeconds(1);
         var running = Clock.Session.GameTime.TotalSeconds;
 
-        host.PressKey(Key.Space);
+        host.PressKey(Key.P);
         host.StepSeconds(1);
+        Assert.True(Clock.GameStatusOverlay.IsActive());
+        Assert.True(Clock.GameStatusOverlay.ContinueGameButton.Visible);
+        Assert.False(Clock.GameStatusOverlay.StartGameButton.Visible);
         Assert.InRange(Clock.Session.GameTime.TotalSeconds, running, running + 2);
-        host.PressKey(Key.Space);
-        host.StepSeconds(1);
 
+        host.Click(Clock.GameStatusOverlay.ContinueGameButton);
+        host.StepSeconds(1);
         Assert.True(Clock.Session.GameTime.TotalSeconds > running + 50);
+
+        host.Click(host.Scenes.Current!.Root.Find<Button>("PauseButton")!);
+        Assert.True(Clock.Session.GameStatus.GamePaused);
+        host.PressKey(Key.Escape);
+        Assert.False(Clock.Session.GameStatus.GamePaused);
     }
 }

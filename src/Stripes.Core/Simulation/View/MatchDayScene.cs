@@ -10,7 +10,7 @@ using Engine.Widgets;
 
 namespace Core.Simulation;
 
-/// <summary>The match: the scoreboard, the rink with both teams lined up, and the clock. Without a career it plays a sample match.</summary>
+/// <summary>The match: the scoreboard, the rink with both teams lined up, the pre-match, pause, break and shoot-out screens. Without a career it plays a sample match.</summary>
 public static class MatchDayScene
 {
     public static void Build(Scene scene)
@@ -26,8 +26,9 @@ public static class MatchDayScene
         var session = new MatchSession(gameInfo, region, names, scene.Host.Log);
 
         var root = scene.Root;
-        var background = root.AddChild(new Panel("Background") { Fill = Color.Hex("#0A1422"), FillBottom = Color.Hex("#142640"), BlocksPointer = false });
+        var background = root.AddChild(new Image("Background") { PreserveAspect = false });
         background.FillParent();
+        var theme = root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
         var rink = root.AddChild(new RinkView(session.IceRink, scene.Host.Sprites));
         rink.Place(Anchors.Top, Anchors.Top, new Vector2(0, 100), rink.Size);
         foreach (var player in session.Teams.AllPlayers)
@@ -36,19 +37,23 @@ public static class MatchDayScene
         }
 
         rink.PitchArea.AddChild(session.Puck.Figure);
-        session.LineUpForStart();
         root.AddChild(new Scoreboard(session, data));
-
-        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "StartHint") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.Center })
-            .Localize("MATCH_START_HINT");
-        hint.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -24), new Vector2(600, 24));
-
-        var banner = root.AddChild(new Panel("BreakBanner") { Fill = Palette.Panel, Radius = 16, Border = Palette.Accent, Visible = false, BlocksPointer = false });
-        banner.Place(Anchors.Center, Anchors.Center, new Vector2(0, 40), new Vector2(520, 110));
-        var title = banner.AddChild(new Label(string.Empty, Theme.ScreenTitle, "BreakTitle") { Style = FontStyle.Bold, Align = TextAlign.Center });
-        title.FillParent(new Insets(16, 8, 16, 8));
-
+        var processor = rink.AddComponent(new GameEventProcessor());
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
-        root.AddComponent(new MatchClock(session, banner, title));
+        var controller = root.AddComponent(new SimulationController(session, processor));
+
+        var pause = root.AddChild(new Button(string.Empty, "PauseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_PAUSE");
+        pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
+        pause.Tooltip = localization.GetText("MATCH_PAUSE_HINT");
+        pause.Clicked += controller.PauseGame;
+        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Wrap = false, Align = TextAlign.End, Shadow = true })
+            .Localize("MATCH_START_HINT");
+        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -34), new Vector2(600, 24));
+        theme.ForegroundLabels.Add(hint);
+
+        var overlays = root.AddChild(new Node("Overlays").FillParent());
+        controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
+        controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);
+        controller.ShootOutResultPanel = PenaltyShootOutResultPanel.Create(overlays, session);
     }
 }

@@ -58,21 +58,12 @@ public sealed class MatchSession
         };
     }
 
-    /// <summary>Both teams in their starting places: goalkeepers in the crease, the centres at the centre spot.</summary>
+    /// <summary>Both teams in their start line-up, home team first.</summary>
     public void LineUpForStart()
     {
-        (int Column, int Row)[] places = [(3, 7), (8, 4), (8, 10), (11, 3), (13, 7), (11, 11)];
         SimulationUtil.FreeAllCells(IceRink);
-        foreach (var team in new[] { Teams.HomeTeam, Teams.AwayTeam })
-        {
-            for (var i = 0; i < team.Players.Length; i++)
-            {
-                var (column, row) = places[i];
-                IceRink.GetCell(IceRink.GetIceRinkRow(column, team), row).SetPlayer(team.Players[i]);
-            }
-        }
-
-        Teams.HomeTeam.SetPossession(true, Teams.HomeTeam.Players[4]);
+        LineUps.GenerateStartLineUp(Teams.HomeTeam, IceRink);
+        LineUps.GenerateStartLineUp(Teams.AwayTeam, IceRink);
     }
 
     private static Team NewTeam(string key, bool isHome, TeamPlacement placement)

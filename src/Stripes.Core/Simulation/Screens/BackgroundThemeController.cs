@@ -1,0 +1,38 @@
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>Picks the match screen's background by the kind of match; light pictures get black labels.</summary>
+public sealed class BackgroundThemeController(Image background, GameType gameType) : Component
+{
+    private static readonly int[] LightPictures = [2, 5, 7, 8, 10];
+
+    /// <summary>Labels drawn over the background, coloured to stay readable on it.</summary>
+    public List<Label> ForegroundLabels { get; } = [];
+
+    public int Picture { get; private set; }
+
+    public static int[] PicturesFor(GameType gameType) => gameType switch
+    {
+        GameType.Street => [3, 6],
+        GameType.Division3 or GameType.Division2 => [1, 4, 7, 9],
+        GameType.Division1 or GameType.WorldCup => [2, 5, 8, 10],
+        _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
+    };
+
+    public static string PathOf(int picture) => $"Sprites/Hockey/Arena Background/{picture}/{picture}";
+
+    protected override void Start()
+    {
+        Picture = Utils.TakeRandom(PicturesFor(gameType));
+        background.Sprite = Utils.LoadSprite(Host.Sprites, PathOf(Picture));
+        var color = LightPictures.Contains(Picture) ? Color.Black : Color.White;
+        foreach (var label in ForegroundLabels)
+        {
+            label.Color = color;
+        }
+    }
+}

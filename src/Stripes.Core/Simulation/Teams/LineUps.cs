@@ -1,0 +1,100 @@
+namespace Core.Simulation;
+
+/// <summary>Where a team stands when play starts: the goalkeeper in the crease, two lines across the rink, the puck carrier on the centre spot.</summary>
+public static class LineUps
+{
+    /// <summary>The start line-up of one team; the cells must have been freed first.</summary>
+    public static void GenerateStartLineUp(Team team, IceRink iceRink)
+    {
+        var strategy = team.Strategy;
+        ReturnFromBench(team);
+        iceRink.Info.GetShotTargetPosition(team).SetPlayer(strategy.GetGoalkeeper());
+        var left = team.Placement == TeamPlacement.Left;
+        LineUpPlayersInRow(strategy.GetDefenders(), left ? 5 : 24, iceRink);
+        LineUpPlayersInRow(strategy.GetForwards(), left ? 14 : 15, iceRink);
+        if (team.HasPossession() && Array.Find(team.Players, p => p.HasPossession) is { } carrier)
+        {
+            SimulationUtil.UnConnectPlayerFromCell(carrier);
+            iceRink.Info.MiddleCell.SetPlayer(carrier);
+        }
+    }
+
+    /// <summary>
+    /// The face-off line-up around a spot: wingers one column and defenders three columns towards the
+    /// team's own goal, each one or two rows off the spot's row; the third forward on the spot's grid cell,
+    /// and the puck carrier, if the team has one, on the spot itself.
+    /// </summary>
+    public static void GenerateFaceOffLineUp(Team team, IceRink iceRink, IceRinkCell cell)
+    {
+        var strategy = team.Strategy;
+        ReturnFromBench(team);
+        iceRink.Info.GetShotTargetPosition(team).SetPlayer(strategy.GetGoalkeeper());
+        var s = team.Placement == TeamPlacement.Left ? -1 : 1;
+        var defenders = strategy.GetDefenders();
+        var forwards = strategy.GetForwards();
+        iceRink.GetCell(cell.X + (3 * s), cell.Y - GameRandomOffset()).SetPlayer(defenders[0]);
+        iceRink.GetCell(cell.X + (3 * s), cell.Y + GameRandomOffset()).SetPlayer(defenders[1]);
+        iceRink.GetCell(cell.X + s, cell.Y - GameRandomOffset()).SetPlayer(forwards[0]);
+        iceRink.GetCell(cell.X + s, cell.Y + GameRandomOffset()).SetPlayer(forwards[1]);
+        iceRink.GetCell(cell.X, cell.Y).SetPlayer(forwards[2]);
+        if (Array.Find(team.Players, p => p.HasPossession) is { } carrier)
+        {
+            SimulationUtil.UnConnectPlayerFromCell(carrier);
+            cell.SetPlayer(carrier);
+        }
+    }
+
+    /// <summary>
+    /// The penalty-shot line-up: the shooter (the team's puck carrier) alone on the centre spot, the other
+    /// team's goalkeeper in his goal, everyone else on the bench.
+    /// </summary>
+    public static void GeneratePenaltyShotLineUp(Team team, IceRink iceRink)
+    {
+        var goalkeeper = team.Strategy.GetGoalkeeper();
+        iceRink.Info.GetShotTargetPosition(team).SetPlayer(goalkeeper);
+        var carrier = Array.Find(team.Players, p => p.HasPossession);
+        foreach (var player in team.Players)
+        {
+            if (player != carrier && (carrier is not null || player != goalkeeper))
+            {
+                player.IsOnTheBench = true;
+            }
+        }
+
+        if (carrier is not null)
+        {
+            SimulationUtil.UnConnectPlayerFromCell(carrier);
+            iceRink.Info.MiddleCell.SetPlayer(carrier);
+        }
+    }
+
+    /// <summary>Spreads one, two or three players over a column.</summary>
+    public static void LineUpPlayersInRow(Player[] players, int column, IceRink iceRink)
+    {
+        int[] rows = players.Length switch
+        {
+            1 => [5],
+            2 => [4, 10],
+            3 => [3, 12, 7],
+            _ => throw new ArgumentOutOfRangeException(nameof(players), players.Length, "A column takes one to three players"),
+        };
+        for (var i = 0; i < players.Length; i++)
+        {
+            iceRink.GetCell(column, rows[i]).SetPlayer(players[i]);
+        }
+    }
+
+    private static void ReturnFromBench(Team team)
+    {
+        foreach (var player in team.Players)
+        {
+            if (player.IsOnTheBench && !player.IsDeleted)
+            {
+                player.IsOnTheBench = false;
+            }
+        }
+    }
+
+    /// <summary>One or two rows off the spot, drawn anew for each player.</summary>
+    private static int GameRandomOffset() => Util.GameRandom.Range(1, 3);
+}
