@@ -37,6 +37,30 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheMatchScreenRendersTheRinkAndItsPreMatchCard()
+    {
+        var screenshot = Path.Combine(dataDirectory, "match.png");
+
+        var (exitCode, output) = StripesProcess.Run("--scene", "MatchDay", "--screenshot", screenshot, "--frames", "20", "--data-dir", dataDirectory, "--seed", "5");
+
+        Assert.True(exitCode == 0, output);
+        var image = Raylib.LoadImage(screenshot);
+        try
+        {
+            var pixels = ReadPixels(image);
+            Assert.True(pixels.Distinct().Count() > 500, "the match screen is nearly blank");
+
+            // Left of the pre-match card the ice shows through the dimmed backdrop: light, bluish-grey pixels.
+            var ice = CountInRange(pixels, image.Width, new Rect(130, 130, 110, 440), p => (p >> 24) > 90 && ((p >> 8) & 0xFF) > 90);
+            Assert.True(ice > 110 * 440 / 2, $"only {ice} ice pixels on the left of the rink");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
     public void ABrokenSettingsFileIsKeptAsideAndTheGameStillOpens()
     {
         File.WriteAllText(Path.Combine(dataDirectory, "settings.json"), "{ this is not json");
@@ -71,6 +95,8 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
+    private readonly record struct Rect(int X, int Y, int Width, int Height);
+
     private static unsafe uint[] ReadPixels(Image image)
     {
         var colors = Raylib.LoadImageColors(image);
@@ -89,6 +115,23 @@ public sealed class WindowTests : IDisposable
         {
             Raylib.UnloadImageColors(colors);
         }
+    }
+
+    private static int CountInRange(uint[] pixels, int width, Rect area, Func<uint, bool> test)
+    {
+        var count = 0;
+        for (var row = area.Y; row < area.Y + area.Height; row++)
+        {
+            for (var column = area.X; column < area.X + area.Width; column++)
+            {
+                if (test(pixels[(row * width) + column]))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
     }
 
     private static int CountBright(uint[] pixels, int width, int x, int y, int w, int h)
