@@ -15,6 +15,9 @@ public sealed class GameEventProcessor : Component
 
     public int Count => processingEvents.Count;
 
+    /// <summary>The recorded events, for the match view and tests.</summary>
+    public IEnumerable<GameEvent> Events => processingEvents.Keys;
+
     public void ProcessEvent(GameEvent gameEvent)
     {
         if (stop)

@@ -14,6 +14,9 @@ public sealed class PassEvent(Player startPlayer, Player targetPlayer, float del
 
     public Player TargetPlayer { get; } = targetPlayer;
 
+    /// <summary>Seconds the puck waits with the passer after leaving his stick (a goalkeeper's save time).</summary>
+    public float Delay { get; } = delay;
+
     /// <summary>0.3 s up to 7 cells, 0.4 s beyond.</summary>
     public float GetPassMoveTime() => StartPlayer.Cell!.GetDistance(TargetPlayer.Cell!) <= 7 ? ShortPassMoveTime : LongPassMoveTime;
 
@@ -28,9 +31,9 @@ public sealed class PassEvent(Player startPlayer, Player targetPlayer, float del
         SimulationUtil.UnConnectPuckFromPlayer(StartPlayer, iceRink, puck);
         StartPlayer.HasPossession = false;
         StartPlayer.IsTransitionPossession = true;
-        if (delay > 0)
+        if (Delay > 0)
         {
-            yield return Wait.Seconds(delay);
+            yield return Wait.Seconds(Delay);
         }
 
         if (StartPlayer.Cell!.GetDistance(TargetPlayer.Cell!) > 1)

@@ -33,6 +33,9 @@ public sealed class Player : IHasMover
 
     public IceRinkCell? Cell { get; set; }
 
+    /// <summary>The player's current strategy, made by the team strategy.</summary>
+    public PlayerStrategy? Strategy { get; set; }
+
     /// <summary>The avatar picture's path.</summary>
     public string? Type { get; set; }
 

@@ -1,0 +1,15 @@
+using Core.Audio;
+
+namespace Core.Simulation;
+
+/// <summary>The collaborators every strategy of a match works with, handed from the team strategy to the player strategies.</summary>
+public sealed record PlayContext(
+    IceRink IceRink,
+    Puck Puck,
+    GameEventProcessor EventProcessor,
+    GameStatus GameStatus,
+    TeamsController TeamsController,
+    IShotOutcomeListener SimulationController,
+    IGameSounds Audio,
+    IOffsideButtonController OffsideButtonController,
+    IInjuryProvider InjuryProvider);
