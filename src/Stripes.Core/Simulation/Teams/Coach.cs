@@ -1,3 +1,6 @@
+using Core.Util;
+using Engine.Logging;
+
 namespace Core.Simulation;
 
 /// <summary>A team's coach at its bench: face and disciplinary flags.</summary>
@@ -7,8 +10,35 @@ public sealed class Coach(Team team)
 
     public bool IsVerbalWarned { get; set; }
 
+    /// <summary>Sent off: a coach who is sent off makes no play steps.</summary>
     public bool IsDeleted { get; set; }
 
     /// <summary>The face picture's path.</summary>
     public string? Type { get; set; }
+
+    public CoachStrategy? Strategy { get; set; }
+
+    /// <summary>Where the coach stands: row 0 by the bench, one of columns 14 to 16, drawn anew on every read.</summary>
+    public static IceRinkCell GetCell(IceRink iceRink) => iceRink.GetCell(GameRandom.Range(14, 17), 0);
+
+    /// <summary>A face the other coach and the players of this match do not have, if one is found within nine redraws.</summary>
+    public string ChooseRandomCoach(UsedPlayersData? used, Log log)
+    {
+        var n = GameRandom.Range(1, 11);
+        var redraws = 0;
+        while (used is not null && used.IsTypeUsed("Coach" + n) && redraws < 9)
+        {
+            n = GameRandom.Range(1, 11);
+            redraws++;
+        }
+
+        used?.UseType("Coach" + n);
+        if (redraws == 9)
+        {
+            log.Error("Failed to get unique coach");
+        }
+
+        Type = "Sprites/Player Avatars/Coach/" + n;
+        return Type;
+    }
 }

@@ -1,0 +1,9 @@
+namespace Core.Simulation;
+
+/// <summary>The referee's action against a coach for a coach foul.</summary>
+public sealed class CoachDecision
+{
+    public bool IsVerbalWarned { get; set; }
+
+    public bool IsDeleted { get; set; }
+}
