@@ -8,7 +8,7 @@ public class CoachAndSupportTests
     private readonly MatchFixture match = new();
     private readonly PlayerStrategyTests.RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries());
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls());
 
     [Fact]
     public void TheCoachStandsByTheBenchInOneOfThreeColumns()

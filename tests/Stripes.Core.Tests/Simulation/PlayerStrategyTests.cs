@@ -8,7 +8,7 @@ public class PlayerStrategyTests
     private readonly MatchFixture match = new();
     private readonly RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries());
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries(), new NoFouls());
 
     private NoneStrategy StrategyFor(Player player, IceRinkRect? rect = null) => new(player, StepKind.Other, rect ?? new IceRinkRect(), Context);
 
@@ -174,5 +174,12 @@ public class PlayerStrategyTests
     internal sealed class NoInjuries : IInjuryProvider
     {
         public InjuryKind ProvideInjury(Player player) => InjuryKind.None;
+    }
+
+    internal sealed class NoFouls : IFoulEventProvider
+    {
+        public FoulEventBase? GenerateFoulDuringTackle(Player defender, Player forward) => null;
+
+        public FoulEventBase? TryFoulDuringDefend(Player defender, Player forward) => null;
     }
 }

@@ -12,4 +12,5 @@ public sealed record PlayContext(
     IShotOutcomeListener SimulationController,
     IGameSounds Audio,
     IOffsideButtonController OffsideButtonController,
-    IInjuryProvider InjuryProvider);
+    IInjuryProvider InjuryProvider,
+    IFoulEventProvider FoulEventProvider);

@@ -1,0 +1,199 @@
+using Core.Util;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// A skater of the team without the puck: the last man covers the carrier, players next to him tackle
+/// (which may turn into a foul), may foul another opponent or get hurt, cover opponents in their area,
+/// keep the formation, or drift back to their position.
+/// </summary>
+public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
+{
+    public IceRinkRect DefendRect { get; } = defendRect;
+
+    private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
+
+    private Player? Carrier => Opponents.GetPlayerWithPuck();
+
+    public override void MakePlayStep()
+    {
+        if (MyPlayer.Injury == InjuryKind.Hard)
+        {
+            return;
+        }
+
+        var wasOffside = IceRink.Info.IsInOffside(MyPlayer);
+        Decide(wasOffside);
+        if (!wasOffside && IceRink.Info.IsInOffside(MyPlayer))
+        {
+            Context.OffsideButtonController.Show(MyPlayer);
+        }
+    }
+
+    /// <summary>Injuries only happen while the opponents build up outside their attack zone.</summary>
+    public override bool TryInjury() =>
+        Carrier is { } carrier && !IceRink.Info.IsInAttackZone(carrier) && base.TryInjury();
+
+    /// <summary>The last man goal-side of the carrier covers him, even out of formation.</summary>
+    public bool TryCoverPlayerWithPuckWithLastDefender()
+    {
+        if (Carrier is not { } carrier || !IsGoalSide(MyPlayer, carrier))
+        {
+            return false;
+        }
+
+        var otherBack = MyPlayer.Team.Players.Any(p => p != MyPlayer && !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Cell is not null && IsGoalSide(p, carrier));
+        return !otherBack && TryCover(carrier, force: true);
+    }
+
+    public bool TryTackle()
+    {
+        if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
+        {
+            return false;
+        }
+
+        if (Carrier is not { } carrier || carrier.Cell!.GetDistance(MyPlayer.Cell!) >= 2)
+        {
+            return false;
+        }
+
+        if (Context.FoulEventProvider.GenerateFoulDuringTackle(MyPlayer, carrier) is { } foul)
+        {
+            Context.EventProcessor.ProcessEvent(foul);
+            return true;
+        }
+
+        if (!GetTackleSuccess())
+        {
+            return false;
+        }
+
+        carrier.HasPossession = false;
+        Context.EventProcessor.ProcessEvent(new TackleEvent(carrier, MyPlayer, IceRink, Context.Puck, Context.GameStatus));
+        return true;
+    }
+
+    public bool GetTackleSuccess() => MyPlayer.Role switch
+    {
+        PlayerRole.Forward => MyPlayer.Team.Info.ForwardTackleSuccess.TakeChance(),
+        PlayerRole.Defender => MyPlayer.Team.Info.DefenderTackleSuccess.TakeChance(),
+        _ => false,
+    };
+
+    public bool TryFoul()
+    {
+        var near = Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetDistance(MyPlayer.Cell!) < 2);
+        var opponent = Utils.Shuffle(near).FirstOrDefault();
+        if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
+        {
+            return false;
+        }
+
+        Context.EventProcessor.ProcessEvent(foul);
+        return true;
+    }
+
+    /// <summary>Opposing skaters on the ice inside the defend area.</summary>
+    public Player[] GetPlayersToCover() =>
+        Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && DefendRect.IsAcceptable(p.Cell)).ToArray();
+
+    public bool TryCoverPlayerWithPuck(bool checkRect)
+    {
+        var carrier = Array.Find(GetPlayersToCover(), p => p.HasPossession);
+        return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
+    }
+
+    /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
+    public bool TryCoverPlayerInMyArea()
+    {
+        var nearest = Opponents.Players
+            .Where(p => p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
+            .OrderBy(p => p.Cell!.GetDistance(MyPlayer.Cell!))
+            .FirstOrDefault();
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        var info = IceRink.Info;
+        var threatens = info.IsInAttackZone(nearest) || (info.IsInNeutralZone(nearest) && MyPlayer.Role == PlayerRole.Forward);
+        return threatens && TryCover(nearest, force: false);
+    }
+
+    public bool TryCover(Player playerToCover, bool force)
+    {
+        var target = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+            .Where(c => IsCellFree(c) && DefendRect.IsAcceptable(c) && c != playerToCover.Cell)
+            .OrderBy(c => c.GetDistance(playerToCover.Cell!))
+            .FirstOrDefault();
+        if (target is null)
+        {
+            return false;
+        }
+
+        if (!force && (IceRink.Info.IsGoToOffside(MyPlayer, target) || !KeepFormationDuringCover(target)))
+        {
+            return false;
+        }
+
+        QueueMove(target);
+        return true;
+    }
+
+    /// <summary>Sideways always; forward only behind the forwards (defenders); back only ahead of the defenders (forwards).</summary>
+    public bool KeepFormationDuringCover(IceRinkCell targetCell)
+    {
+        if (targetCell.X == MyPlayer.Cell!.X)
+        {
+            return true;
+        }
+
+        return SimulationUtil.InFrontOf(MyPlayer, targetCell) ? CanMoveBack(targetCell) : CanMoveForward(targetCell);
+    }
+
+    public bool TryKeepFormation()
+    {
+        var middle = DefendRect.GetMiddleCell(IceRink);
+        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && DefendRect.IsAcceptable(c) && c.GetDistance(middle) < 3);
+        var target = Utils.Shuffle(cells).FirstOrDefault();
+        if (target is null)
+        {
+            return false;
+        }
+
+        QueueMove(target);
+        return true;
+    }
+
+    public bool IsTooFarFromMiddleCellRect() => DefendRect.GetMiddleCell(IceRink).GetDistance(MyPlayer.Cell!) > 3;
+
+    private void Decide(bool offside)
+    {
+        if (MyPlayer.Team.HasPossession() || TryBackToRect(DefendRect))
+        {
+            return;
+        }
+
+        if (offside)
+        {
+            GetBack(getBackForce: true);
+            return;
+        }
+
+        var backOrLevel = SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
+        _ = TryCoverPlayerWithPuckWithLastDefender()
+            || TryTackle()
+            || TryFoul()
+            || TryInjury()
+            || TryCoverPlayerWithPuck(checkRect: MyPlayer.Role == PlayerRole.Defender)
+            || TryCoverPlayerInMyArea()
+            || TryMoveAwayFromCloseTeamMate(backOrLevel)
+            || Percent.TakeChance(30)
+            || TryKeepFormation()
+            || (IsTooFarFromMiddleCellRect() && GetBack(getBackForce: false));
+    }
+
+    /// <summary>The player stands between the carrier and his own goal.</summary>
+    private static bool IsGoalSide(Player player, Player carrier) => SimulationUtil.BehindOf(player, carrier.Cell!);
+}
