@@ -8,7 +8,7 @@ public class CoachAndSupportTests
     private readonly MatchFixture match = new();
     private readonly PlayerStrategyTests.RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls());
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), global::Core.GameType.Division1);
 
     [Fact]
     public void TheCoachStandsByTheBenchInOneOfThreeColumns()

@@ -13,4 +13,6 @@ public sealed record PlayContext(
     IGameSounds Audio,
     IOffsideButtonController OffsideButtonController,
     IInjuryProvider InjuryProvider,
-    IFoulEventProvider FoulEventProvider);
+    IFoulEventProvider FoulEventProvider,
+    GameTime GameTime,
+    GameType GameType);

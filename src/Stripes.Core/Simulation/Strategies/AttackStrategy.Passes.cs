@@ -1,0 +1,280 @@
+using Core.Util;
+
+namespace Core.Simulation;
+
+/// <summary>The carrier's passes, passes astray, the pass around the net, and shots.</summary>
+public sealed partial class AttackStrategy
+{
+    /// <summary>A team-mate of the carrier is offside.</summary>
+    public bool IsOffside() =>
+        MyPlayer.Team.Players.Any(p => p != MyPlayer && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInOffside(p));
+
+    public bool TryPassToPlayer(Player targetPlayer) => PassByDistance(targetPlayer, 4, 7);
+
+    public bool TryPassToAnyCloseTeamMate()
+    {
+        var nearest = Receivers(skatersOnly: false).OrderBy(Distance).Take(3);
+        var receiver = Utils.Shuffle(nearest).FirstOrDefault();
+        return receiver is not null && PassByDistance(receiver, 3, 5);
+    }
+
+    public bool TryPassToAnyTeamMate()
+    {
+        var skaters = Receivers(skatersOnly: true).ToList();
+        if (skaters.Count == 0)
+        {
+            return false;
+        }
+
+        PassToTeamMate(Utils.TakeRandom(skaters));
+        return true;
+    }
+
+    public bool TryPassToFreeTargetPlayerInAttackZone()
+    {
+        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(p => IsFree(p) && IceRink.Info.IsInAttackZone(p))).FirstOrDefault();
+        var chance = MyPlayer.StepsWithPuck > 2 ? 75 : MyPlayer.StepsWithPuck == 2 ? 30 : 10;
+        if (receiver is null || !Percent.TakeChance(chance))
+        {
+            return false;
+        }
+
+        PassToTeamMate(receiver);
+        return true;
+    }
+
+    public bool TryPassToPlayerWithBestShotPosition()
+    {
+        var receiver = Receivers(skatersOnly: false).OrderBy(p => p.Cell!.GetDistance(Target)).FirstOrDefault();
+        return receiver is not null && TryPassToPlayer(receiver);
+    }
+
+    public bool TryPassToAnyFreePlayerInAttackZone()
+    {
+        var receiver = Utils.Shuffle(Receivers(skatersOnly: false).Where(p => IsFree(p) && IceRink.Info.IsInAttackZone(p))).FirstOrDefault();
+        return receiver is not null && TryPassToPlayer(receiver);
+    }
+
+    public bool TryPassToAnyFreePlayer()
+    {
+        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(IsFree)).FirstOrDefault();
+        return receiver is not null && TryPassToPlayer(receiver);
+    }
+
+    public bool TryPassToAnyPlayerInDefendZone()
+    {
+        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(IceRink.Info.IsInDefendZone)).FirstOrDefault();
+        return receiver is not null && TryPassToPlayer(receiver);
+    }
+
+    /// <summary>A pass to one of the two nearest opponents; unless forced, only on the team's pass-mistake chance.</summary>
+    public bool TryIncorrectPass(bool force)
+    {
+        if (!force && !MyPlayer.Team.Info.PassMistake.TakeChance())
+        {
+            return false;
+        }
+
+        var receiver = Utils.Shuffle(OpposingSkaters().OrderBy(Distance).Take(2)).FirstOrDefault();
+        if (receiver is null)
+        {
+            return false;
+        }
+
+        Pass(receiver);
+        return true;
+    }
+
+    public bool TryIncorrectPassAfterGoalLine()
+    {
+        var receiver = OpposingSkaters().OrderBy(Distance).FirstOrDefault();
+        if (receiver is null)
+        {
+            return false;
+        }
+
+        Pass(receiver);
+        return true;
+    }
+
+    /// <summary>From near a side board close to goal, sometimes a rim pass behind the net to the far side.</summary>
+    public bool TryPassThroughGoalLine()
+    {
+        if (!Percent.TakeChance(30) || IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
+        {
+            return false;
+        }
+
+        if (MyPlayer.Cell!.Y is > 3 and < 11 || MyPlayer.Cell.GetDistance(Target) > 8)
+        {
+            return false;
+        }
+
+        var receiver = FindTargetPlayerForGoalLinePass(MyPlayer.Team, Target) ?? FindTargetPlayerForGoalLinePass(Opponents, Target);
+        if (receiver is null)
+        {
+            return false;
+        }
+
+        Context.EventProcessor.ProcessEvent(new PassThroughGoalLineEvent(MyPlayer, receiver, Context.Puck, IceRink, Context.Audio, Context.GameStatus));
+        return true;
+    }
+
+    public Player? FindTargetPlayerForGoalLinePass(Team teamToCheck, IceRinkCell shotTargetPosition)
+    {
+        var carrierRow = MyPlayer.Cell!.Y;
+        var candidates = teamToCheck.Players.Where(p => p != MyPlayer && !p.IsDeleted && p.Cell is not null
+            && p.Cell.GetDistance(shotTargetPosition) < 8
+            && (carrierRow < 7 ? p.Cell.Y > 11 : p.Cell.Y < 3));
+        return Utils.Shuffle(candidates).FirstOrDefault();
+    }
+
+    /// <summary>A shot from behind the goal's column within the shooting range; forced shots are taken from anywhere.</summary>
+    public bool TryShot(bool force)
+    {
+        if (!force && !SimulationUtil.BehindOf(MyPlayer, Target))
+        {
+            return false;
+        }
+
+        var dx = Math.Abs(MyPlayer.Cell!.X - Target.X);
+        var dy = Math.Abs(MyPlayer.Cell.Y - Target.Y);
+        var info = MyPlayer.Team.Info;
+        var (goalChance, shotChance) = dx <= 3 && dy <= 3 ? (info.ShortShotGoalSuccess, info.ShortShotSuccess)
+            : dx <= 5 && dy <= 5 ? (info.MediumShotGoalSuccess, info.MediumShotSuccess)
+            : (info.LongShotGoalSuccess, info.LongShotSuccess);
+        var shortZone = dx <= 3 && dy <= 3;
+        if (!force && !shortZone && !(dx <= 5 && dy <= 5) && (dx > 6 || dy > 6))
+        {
+            return false;
+        }
+
+        var goal = goalChance.TakeChance();
+        var shot = shortZone && !CanMoveForward() || shotChance.TakeChance();
+        if (StepKind == StepKind.PenaltyShot && shot)
+        {
+            goal = info.PenaltyShotGoalSuccess.TakeChance();
+        }
+
+        var emptyNet = Opponents.IsEmptyNet();
+        if ((shot && (goal || emptyNet)) || (!shot && goal))
+        {
+            if (ScoringShotAllowed())
+            {
+                Shoot(ShotKind.Score);
+                return true;
+            }
+
+            if (!shot && !force)
+            {
+                return false;
+            }
+        }
+        else if (!shot && !force)
+        {
+            return false;
+        }
+
+        OrdinaryShot();
+        return true;
+    }
+
+    public ShotKind GetShotKind(bool score)
+    {
+        if (score)
+        {
+            return ShotKind.Score;
+        }
+
+        if (Opponents.IsEmptyNet())
+        {
+            return ShotKind.Miss;
+        }
+
+        return StepKind == StepKind.PenaltyShot || MyPlayer.Team.Info.ShotOnTargetSuccess.TakeChance() ? ShotKind.ShotOnTarget : ShotKind.Miss;
+    }
+
+    /// <summary>Beside the goal at the far end: rows 3–4 or 10–11.</summary>
+    public IceRinkCell GetShotMissCell()
+    {
+        var column = MyPlayer.Team.Placement == TeamPlacement.Left ? 29 : 1;
+        var row = Percent.TakeChance(50) ? GameRandom.Range(3, 5) : GameRandom.Range(10, 12);
+        return IceRink.GetCell(column, row);
+    }
+
+    /// <summary>Who picks up a missed shot: the nearest skater on the side the puck bounces to, within ten cells.</summary>
+    public Player? GetTargetPlayerAfterMiss(IceRinkCell missCell)
+    {
+        var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance() ? MyPlayer.Team : Opponents;
+        var carrierRow = MyPlayer.Cell!.Y;
+        bool RowFits(int row) => carrierRow is < 5 or > 9
+            ? (carrierRow < missCell.Y ? row > missCell.Y : row < missCell.Y)
+            : (missCell.Y <= 6 ? row < 7 : row > 7);
+        var nearest = team.Players
+            .Where(p => p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y))
+            .OrderBy(p => p.Cell!.GetDistance(missCell))
+            .FirstOrDefault();
+        return nearest is not null && nearest.Cell!.GetDistance(missCell) < 10 ? nearest : null;
+    }
+
+    private bool ScoringShotAllowed() => GameUtil.CanGenerateEvent(Context.GameTime) && !GameUtil.IsFoulEventInQueue(Context.EventProcessor);
+
+    private void OrdinaryShot()
+    {
+        var kind = GetShotKind(score: false);
+        if (kind == ShotKind.Miss)
+        {
+            var missCell = GetShotMissCell();
+            if (GetTargetPlayerAfterMiss(missCell) is { } receiver)
+            {
+                MyPlayer.HasPossession = false;
+                Context.EventProcessor.ProcessEvent(new MissShotEvent(MyPlayer, missCell, receiver, IceRink, Context.Puck, Context.Audio, Context.GameStatus));
+                return;
+            }
+        }
+
+        Shoot(kind);
+    }
+
+    private void Shoot(ShotKind kind)
+    {
+        MyPlayer.HasPossession = false;
+        Context.EventProcessor.ProcessEvent(new ShotEvent(MyPlayer, kind, StepKind == StepKind.PenaltyShot, IceRink, Context.Puck, Context.TeamsController, Context.SimulationController, Context.Audio, Context.GameType, Context.GameStatus));
+    }
+
+    /// <summary>Short, medium and long draws by distance: a short pass gets up to three tries, a medium one two, a long one one.</summary>
+    private bool PassByDistance(Player receiver, double shortLimit, double mediumLimit)
+    {
+        var distance = Distance(receiver);
+        var info = MyPlayer.Team.Info;
+        var made = (distance <= shortLimit && info.ShortPassSuccess.TakeChance())
+            || (distance <= mediumLimit && info.MediumPassSuccess.TakeChance())
+            || info.LongPassSuccess.TakeChance();
+        if (made)
+        {
+            PassToTeamMate(receiver);
+        }
+
+        return made;
+    }
+
+    private void PassToTeamMate(Player receiver)
+    {
+        Pass(receiver);
+        CheckOffsidePass(receiver);
+    }
+
+    private void Pass(Player receiver)
+    {
+        MyPlayer.HasPossession = false;
+        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, 0, IceRink, Context.Puck, Context.Audio, Context.GameStatus));
+    }
+
+    private IEnumerable<Player> Receivers(bool skatersOnly) =>
+        MyPlayer.Team.Players.Where(p => p != MyPlayer && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null && (!skatersOnly || p.Role != PlayerRole.Goalkeeper));
+
+    private IEnumerable<Player> OpposingSkaters() =>
+        Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null);
+
+    private double Distance(Player other) => other.Cell!.GetDistance(MyPlayer.Cell!);
+}

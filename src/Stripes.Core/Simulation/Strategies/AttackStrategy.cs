@@ -1,0 +1,288 @@
+using Core.Util;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The puck carrier: one decision per step, after his team-mates. He passes, shoots, skates with the puck,
+/// or waits; waiting too long forces him to give the puck away.
+/// </summary>
+public sealed partial class AttackStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
+{
+    public const int MaxIdleTime = 3;
+
+    private bool? shouldCrossGoalLine;
+    private int preferCrossLineYPosition = -1;
+    private GoalLineMoveKind? goalLineMoveKind;
+
+    public bool? ShouldCrossGoalLine => shouldCrossGoalLine;
+
+    private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
+
+    private IceRinkCell Target => IceRink.Info.GetShotTargetPosition(Opponents);
+
+    public override void MakePlayStep()
+    {
+        SetShouldCrossGoalLine();
+        if (!MyPlayer.HasPossession)
+        {
+            return;
+        }
+
+        MyPlayer.StepsWithPuck++;
+        if (DoMakePlayStep())
+        {
+            MyPlayer.IdleTime = 0;
+        }
+        else
+        {
+            TryIdle();
+        }
+    }
+
+    public bool TryIdle()
+    {
+        MyPlayer.IdleTime++;
+        if (MyPlayer.IdleTime > MaxIdleTime)
+        {
+            TryIncorrectPass(force: true);
+        }
+
+        return true;
+    }
+
+    /// <summary>Once per strategy: a carrier near a side board deep in the attack zone may skate around behind the net.</summary>
+    public void SetShouldCrossGoalLine()
+    {
+        if (shouldCrossGoalLine is not null || MyPlayer.Cell is null)
+        {
+            return;
+        }
+
+        preferCrossLineYPosition = MyPlayer.Cell.Y;
+        var chance = Percent.TakeChance(30);
+        shouldCrossGoalLine = chance && IceRink.Info.IsInAttackZone(MyPlayer) && MyPlayer.Cell.GetDistance(Target) > 4 && MyPlayer.Cell.Y is < 5 or > 9;
+    }
+
+    public bool DoMakePlayStep() => StepKind switch
+    {
+        StepKind.Start => TryPassToAnyCloseTeamMate() || TryPassToAnyTeamMate() || true,
+        StepKind.PenaltyShot => PenaltyShotStep(),
+        _ => RunningPlayStep(),
+    };
+
+    public bool TryMoveDuringPenaltyShot()
+    {
+        var ahead = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: true);
+        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => ahead(c) && IsCellFree(c) && Math.Abs(c.Y - Target.Y) < 4).Take(3);
+        return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
+    }
+
+    public bool TryMoveBackDuringOffsideFormation()
+    {
+        var reference = IceRink.GetCell(15, (MyRect.YMin + MyRect.YMax) / 2);
+        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(IsCellFree).OrderBy(c => c.GetDistance(reference)).Take(3);
+        return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
+    }
+
+    /// <summary>Behind the net: one row at a time toward and across the middle rows, then a pass.</summary>
+    public bool TryMoveAlongGoalLine()
+    {
+        goalLineMoveKind ??= MyPlayer.Cell!.Y > 7 ? GoalLineMoveKind.Down : GoalLineMoveKind.Up;
+        var cell = IceRink.GetNeighbourCells(MyPlayer.Cell!).FirstOrDefault(c => !c.HasPlayer() && IsKeepGoalLineDirection(c));
+        if (cell is not null && cell.Y is >= 5 and <= 9)
+        {
+            return MoveTo(cell);
+        }
+
+        return TryPassToAnyCloseTeamMate() || TryIncorrectPassAfterGoalLine();
+    }
+
+    public bool IsKeepGoalLineDirection(IceRinkCell cell) =>
+        cell.X == MyPlayer.Cell!.X && (goalLineMoveKind == GoalLineMoveKind.Up ? cell.Y == MyPlayer.Cell.Y + 1 : cell.Y == MyPlayer.Cell.Y - 1);
+
+    public bool TryCrossGoalLine()
+    {
+        var forwardOrLevel = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
+        return MoveTo(IceRink.GetNeighbourCells(MyPlayer.Cell!)
+            .Where(c => forwardOrLevel(c) && IsCellFree(c))
+            .OrderBy(c => Math.Abs(c.Y - preferCrossLineYPosition))
+            .FirstOrDefault());
+    }
+
+    public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
+    {
+        if (!AllTeamMatesBehind())
+        {
+            return false;
+        }
+
+        var cell = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer()).OrderBy(c => c.GetDistance(Target)).FirstOrDefault();
+        return MoveAndCheckOffside(cell);
+    }
+
+    public bool TryDribble()
+    {
+        var cell = GetForwardCellToMove(strict: false, ShouldCheckRectBounds());
+        return cell is not null && MyPlayer.Team.Info.DribbleSuccess.TakeChance() && MoveAndCheckOffside(cell);
+    }
+
+    public bool TryFreeMove()
+    {
+        if (!CanMoveForward() || !IsFree(MyPlayer))
+        {
+            return false;
+        }
+
+        var check = ShouldCheckRectBounds();
+        return MoveAndCheckOffside(GetForwardCellToMove(strict: true, check) ?? GetForwardCellToMove(strict: false, check));
+    }
+
+    public bool TryMoveInAnyFreeCellInAttackZone()
+    {
+        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+            .Where(c => IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement) && IsFree(c, MyPlayer))
+            .Where(CanMoveToFreeCellInAttackZone)
+            .ToList();
+        var cell = Utils.Shuffle(cells).FirstOrDefault();
+        if (cell is null)
+        {
+            return false;
+        }
+
+        MyPlayer.UsedCells.Add(cell);
+        QueueMove(cell);
+        return true;
+    }
+
+    /// <summary>A cell already used with this puck passes only on a 25 % draw.</summary>
+    public bool CanMoveToFreeCellInAttackZone(IceRinkCell cell) => !MyPlayer.UsedCells.Contains(cell) || Percent.TakeChance(25);
+
+    /// <summary>Far from goal a forward move stays inside the area; near goal, or on a penalty shot, it may leave it.</summary>
+    public bool ShouldCheckRectBounds() => StepKind != StepKind.PenaltyShot && MyPlayer.Cell!.GetDistance(Target) > 10;
+
+    private bool PenaltyShotStep()
+    {
+        var columns = Math.Abs(MyPlayer.Cell!.X - Target.X);
+        if (columns >= 6)
+        {
+            _ = (Percent.TakeChance(15) && TryShot(force: false)) || TryMoveDuringPenaltyShot();
+        }
+        else if (columns >= 3)
+        {
+            TryMoveDuringPenaltyShot();
+        }
+        else
+        {
+            _ = TryShot(force: true) || TryMoveDuringPenaltyShot();
+        }
+
+        return true;
+    }
+
+    private bool RunningPlayStep()
+    {
+        var info = IceRink.Info;
+        var teams = Context.TeamsController;
+
+        // 1. Short-handed, a crowded carrier gives the puck away.
+        if (teams.IsShortHanded(MyPlayer.Team)
+            && Percent.TakeChance(TeamsController.GetDeletedPlayers(MyPlayer.Team) == 2 ? 70 : 35)
+            && MyPlayer.StepsWithPuck > 3
+            && !IsFree(MyPlayer)
+            && TryIncorrectPass(force: true))
+        {
+            return true;
+        }
+
+        // 2. A team-mate offside: clear the zone.
+        if (IsOffside() && (TryPassToAnyPlayerInDefendZone() || (Percent.TakeChance(80) && TryMoveBackDuringOffsideFormation())))
+        {
+            return true;
+        }
+
+        // 3. In the attack zone.
+        if (info.IsInAttackZone(MyPlayer))
+        {
+            var aroundTheNet = info.IsCrossedGoalLine(MyPlayer, teams) ? TryMoveAlongGoalLine() : shouldCrossGoalLine == true && TryCrossGoalLine();
+            if (aroundTheNet || TryPassThroughGoalLine())
+            {
+                return true;
+            }
+
+            var opponentAhead = Opponents.Players.Any(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && SimulationUtil.BehindOf(MyPlayer, p));
+            if (opponentAhead)
+            {
+                if (!OtherForwardInAttackZone())
+                {
+                    _ = (IsFree(MyPlayer) && TryMoveToShotPositionIfThereNoFurtherTeamMates())
+                        || (Percent.TakeChance(75) && TryDribble())
+                        || TryMoveInAnyFreeCellInAttackZone()
+                        || TryIdle();
+                    return true;
+                }
+
+                if (TryPassToFreeTargetPlayerInAttackZone()
+                    || (IsFree(MyPlayer) && Percent.TakeChance(60) && TryShot(force: false))
+                    || (Percent.TakeChance(25) && TryIncorrectPass(force: false))
+                    || TryMoveInAnyFreeCellInAttackZone())
+                {
+                    return true;
+                }
+            }
+        }
+
+        // 4. Outside the attack zone with nobody up front: sometimes back to the defence.
+        if (!info.IsInAttackZone(MyPlayer) && !OtherForwardInAttackZone() && !AllTeamMatesBehind()
+            && Percent.TakeChance(MyPlayer.StepsWithPuck < 2 ? 5 : 20) && TryPassToAnyPlayerInDefendZone())
+        {
+            return true;
+        }
+
+        // 5. Build-up pass to a team-mate ahead.
+        if (MyPlayer.StepsWithPuck >= 3 && !info.IsInAttackZone(MyPlayer) && !AllTeamMatesBehind()
+            && (TryPassToPlayerWithBestShotPosition() || TryPassToAnyFreePlayerInAttackZone() || TryPassToAnyFreePlayer()))
+        {
+            return true;
+        }
+
+        // 6. Carrying on.
+        if (TryShot(force: false) || TryFreeMove() || TryMoveToShotPositionIfThereNoFurtherTeamMates() || TryDribble())
+        {
+            return true;
+        }
+
+        // 7. Holding it too long.
+        if (MyPlayer.StepsWithPuck >= 2 && (TryPassToAnyFreePlayerInAttackZone() || TryIncorrectPass(force: false)))
+        {
+            return true;
+        }
+
+        // 8. Last resort.
+        return TryMoveAwayFromCloseTeamMate(_ => true);
+    }
+
+    private bool OtherForwardInAttackZone() =>
+        MyPlayer.Team.Players.Any(p => p != MyPlayer && p.Role == PlayerRole.Forward && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInAttackZone(p));
+
+    private bool MoveTo(IceRinkCell? cell)
+    {
+        if (cell is null)
+        {
+            return false;
+        }
+
+        QueueMove(cell);
+        return true;
+    }
+
+    private bool MoveAndCheckOffside(IceRinkCell? cell)
+    {
+        if (!MoveTo(cell))
+        {
+            return false;
+        }
+
+        CheckOffsideCell(cell!);
+        return true;
+    }
+}
