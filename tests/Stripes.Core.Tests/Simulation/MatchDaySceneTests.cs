@@ -78,7 +78,7 @@ public class MatchDaySceneTests
         host.StepSeconds(1);
 
         Assert.False(overlay.IsActive());
-        Assert.True(Clock.Session.GameTime.TotalSeconds > 50);
+        Assert.True(Clock.Session.GameTime.TotalSeconds > 10);
     }
 
     [Fact]
@@ -89,7 +89,8 @@ public class MatchDaySceneTests
         host.Step();
         host.PressKey(Key.Space);
 
-        host.StepUntil(() => Clock.Breaks == 1, 2_000);
+        host.Backend.Draw = false;
+        host.StepUntil(() => Clock.Breaks == 1, 10_000);
         host.Step(2);
         Assert.True(Clock.HalfTimeOverlayPanel.IsActive());
         Assert.Equal(20, Clock.Session.GameTime.Minutes);
@@ -101,7 +102,7 @@ public class MatchDaySceneTests
 
         while (!Clock.Finished)
         {
-            host.StepUntil(() => Clock.Finished || Clock.HalfTimeOverlayPanel.IsActive(), 5_000);
+            host.StepUntil(() => Clock.Finished || Clock.HalfTimeOverlayPanel.IsActive(), 20_000);
             if (Clock.HalfTimeOverlayPanel.IsActive())
             {
                 host.PressKey(Key.Enter);
@@ -172,7 +173,7 @@ public class MatchDaySceneTests
 
         host.Click(Clock.GameStatusOverlay.ContinueGameButton);
         host.StepSeconds(1);
-        Assert.True(Clock.Session.GameTime.TotalSeconds > running + 50);
+        Assert.True(Clock.Session.GameTime.TotalSeconds > running + 10);
 
         host.Click(host.Scenes.Current!.Root.Find<Button>("PauseButton")!);
         Assert.True(Clock.Session.GameStatus.GamePaused);

@@ -30,6 +30,13 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
             yield return null;
         }
 
+        // Two players never share a cell: a target that another player has taken, or that another move
+        // has reserved since this move was decided, is not entered.
+        if (TargetCell.Busy || (TargetCell.GetPlayer() is { } occupant && occupant != Player))
+        {
+            yield break;
+        }
+
         TargetCell.Busy = true;
         if (HasPossession && Player.Cell is { } from)
         {

@@ -27,7 +27,8 @@ public sealed class Player : IHasMover
         Mover = new ObjectMover(Figure);
     }
 
-    public PlayerRole Role { get; }
+    /// <summary>Set with the screen; a pulled goalkeeper plays as a forward until the next stop.</summary>
+    public PlayerRole Role { get; set; }
 
     public Team Team { get; set; }
 

@@ -67,12 +67,16 @@ public static class SimulationUtil
         player.Cell = null;
     }
 
-    /// <summary>Every cell forgets its player; the players keep their own cell until the next line-up places them.</summary>
+    /// <summary>
+    /// Every cell forgets its player (the players keep their own cell until the next line-up places them),
+    /// and the reservations of cancelled moves end; the two shot targets stay reserved.
+    /// </summary>
     public static void FreeAllCells(IceRink iceRink)
     {
         foreach (var cell in iceRink.AllCells)
         {
             cell.MakeFree();
+            cell.Busy = cell.Y == 7 && cell.X is 2 or 27;
         }
     }
 

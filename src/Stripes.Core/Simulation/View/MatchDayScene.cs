@@ -51,6 +51,12 @@ public static class MatchDayScene
         hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -34), new Vector2(600, 24));
         theme.ForegroundLabels.Add(hint);
 
+        var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
+        goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
+        var goalText = goal.AddChild(new Label(string.Empty, 56, "GoalText") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Color.Hex("#0F1B2D") }).Localize("GOAL_BANNER");
+        goalText.FillParent();
+        controller.GoalAnimation = goal;
+
         var overlays = root.AddChild(new Node("Overlays").FillParent());
         controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
         controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);

@@ -9,6 +9,9 @@ public sealed class MatchSession
 {
     public const float CellSize = 34.8f;
 
+    /// <summary>Real seconds per game second on the match screen: a period lasts a minute of play.</summary>
+    public const float SecondsPerGameTime = 0.05f;
+
     private static readonly PlayerRole[] Roles =
         [PlayerRole.Goalkeeper, PlayerRole.Defender, PlayerRole.Defender, PlayerRole.Forward, PlayerRole.Forward, PlayerRole.Forward];
 
@@ -16,7 +19,7 @@ public sealed class MatchSession
     {
         GameInfo = gameInfo;
         GameStatus = new GameStatus();
-        GameTime = new GameTime(GameStatus);
+        GameTime = new GameTime(GameStatus) { SecondsPerGameTime = SecondsPerGameTime };
         IceRink = new IceRink(IceRink.ChooseArena(gameInfo.Type), CellSize, log);
         var home = NewTeam(gameInfo.HomeTeam!, isHome: true, TeamPlacement.Left);
         var away = NewTeam(gameInfo.AwayTeam!, isHome: false, TeamPlacement.Right);
@@ -56,14 +59,6 @@ public sealed class MatchSession
             Viewers = Utils.Round(GameRandom.Range(10_000, 20_000), 1_000),
             Type = GameType.Division1,
         };
-    }
-
-    /// <summary>Both teams in their start line-up, home team first.</summary>
-    public void LineUpForStart()
-    {
-        SimulationUtil.FreeAllCells(IceRink);
-        LineUps.GenerateStartLineUp(Teams.HomeTeam, IceRink);
-        LineUps.GenerateStartLineUp(Teams.AwayTeam, IceRink);
     }
 
     private static Team NewTeam(string key, bool isHome, TeamPlacement placement)

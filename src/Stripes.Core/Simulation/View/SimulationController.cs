@@ -8,9 +8,13 @@ namespace Core.Simulation;
 /// The match screen's controller: the pre-match screen until the start, the clock, the pause, the break
 /// sequence and the finish with its shoot-out. Space starts or continues, P or Esc pauses.
 /// </summary>
-public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component
+public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener
 {
+    public const double GoalAnimationSeconds = 2;
+    private readonly QuietMatchServices quiet = new();
     private bool initialLoad;
+    private bool finishing;
+    private PlayContext context = null!;
 
     public MatchSession Session { get; } = session;
 
@@ -20,7 +24,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public PenaltyShootOutResultPanel ShootOutResultPanel { get; set; } = null!;
 
+    /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
+    public Node GoalAnimation { get; set; } = null!;
+
     public int Breaks { get; private set; }
+
+    public int PlaySteps { get; private set; }
 
     public bool Finished { get; private set; }
 
@@ -64,10 +73,36 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         return true;
     }
 
+    public void OnGoalScore(Team team, ShotEvent shot)
+    {
+        Session.GameStatus.GamePaused = true;
+        StartRoutine(GoalSequence(team, shot));
+    }
+
+    public void OnPenaltyShotSave(Player shooter)
+    {
+        Session.GameStatus.GamePaused = true;
+        StartRoutine(PenaltyShotSaveSequence(shooter));
+    }
+
+    /// <summary>One play step: the team with the puck first.</summary>
+    public void MakePlayStep()
+    {
+        PlaySteps++;
+        var teams = Session.Teams;
+        var first = teams.HomeTeam.HasPossession() ? teams.HomeTeam : teams.AwayTeam;
+        first.Strategy.MakePlayStep();
+        teams.GetOpponentTeam(first).Strategy.MakePlayStep();
+        quiet.ProcessTimeChange();
+    }
+
+    public void CreateTeamStrategy(Team team) => team.Strategy = new TeamStrategyImpl(team, context, quiet);
+
     protected override void Awake()
     {
         Session.GameTime.OnHalftime += HalfTime;
         Session.GameTime.OnFinish += FinishGame;
+        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, quiet, quiet, quiet, quiet, Session.GameTime, Session.GameInfo.Type);
     }
 
     protected override void Update(float deltaTime)
@@ -85,6 +120,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
 
         Session.GameTime.Tick(deltaTime);
+        var status = Session.GameStatus;
+        if (!status.GamePaused && !status.GameFinished && eventProcessor.IsCompleted())
+        {
+            MakePlayStep();
+        }
     }
 
     private void HandleKeys()
@@ -122,10 +162,60 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
+    /// <summary>The puck to a random team, then fresh strategies (which line both teams up for the start).</summary>
     private void GiveThePuckToARandomTeam()
     {
         Session.Teams.GetRandomTeam().SetPossession(true);
-        Session.LineUpForStart();
+        SimulationUtil.FreeAllCells(Session.IceRink);
+        CreateTeamStrategy(Session.Teams.HomeTeam);
+        CreateTeamStrategy(Session.Teams.AwayTeam);
+    }
+
+    private IEnumerator GoalSequence(Team team, ShotEvent shot)
+    {
+        eventProcessor.CancelAllEventsExcept(shot);
+        yield return eventProcessor.Wait();
+        GoalAnimation.Visible = true;
+        yield return Engine.Routines.Wait.Seconds(GoalAnimationSeconds);
+        GoalAnimation.Visible = false;
+        if (team.IsHomeTeam)
+        {
+            Session.GameStatus.HomeTeamGoals++;
+        }
+        else
+        {
+            Session.GameStatus.AwayTeamGoals++;
+        }
+
+        if (Session.GameTime.IsOverTime)
+        {
+            FinishGame();
+            yield break;
+        }
+
+        RestartDraw();
+        Session.Teams.HomeTeam.Strategy.GenerateStartLineUp();
+        Session.Teams.AwayTeam.Strategy.GenerateStartLineUp();
+        yield return Engine.Routines.Wait.Seconds(1);
+        Session.GameStatus.GamePaused = false;
+    }
+
+    private IEnumerator PenaltyShotSaveSequence(Player shooter)
+    {
+        yield return Engine.Routines.Wait.Seconds(1);
+        var spot = Session.IceRink.Info.GetAttackFaceOffCell(shooter);
+        RestartDraw();
+        Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
+        Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
+        yield return Engine.Routines.Wait.Seconds(1);
+        Session.GameStatus.GamePaused = false;
+    }
+
+    /// <summary>The puck to the home team on a 50/50 draw, else to the away team, on a cleared rink.</summary>
+    private void RestartDraw()
+    {
+        (Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+        SimulationUtil.FreeAllCells(Session.IceRink);
     }
 
     private void HalfTime()
@@ -139,12 +229,21 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         eventProcessor.CancelAllEvents();
         yield return eventProcessor.Wait();
-        GiveThePuckToARandomTeam();
+        (Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+        SimulationUtil.FreeAllCells(Session.IceRink);
+        CreateTeamStrategy(Session.Teams.HomeTeam);
+        CreateTeamStrategy(Session.Teams.AwayTeam);
         HalfTimeOverlayPanel.Show();
     }
 
     private void FinishGame()
     {
+        if (Finished || finishing)
+        {
+            return;
+        }
+
+        finishing = true;
         Session.GameStatus.GameFinished = true;
         StartRoutine(FinishSequence());
     }
