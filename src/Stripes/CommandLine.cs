@@ -15,12 +15,13 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the canvas after --frames frames, then exit" };
         var frames = new Option<int>("--frames") { Description = "Frames to render before the screenshot", DefaultValueFactory = _ => 30 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
+        var autostart = new Option<bool>("--autostart") { Description = "Start the match at once, without the pre-match screen (for screenshots)" };
         var language = new Option<string?>("--lang") { Description = "Language for this run: en or ru (the game remembers the one chosen in it)", Recursive = true };
         language.AcceptOnlyFromAmong("en", "ru");
 
         var root = new RootCommand("Stripes — an ice-hockey referee's career. Without a command, opens the game window.")
         {
-            dataDir, seed, language, scene, screenshot, frames, fullscreen,
+            dataDir, seed, language, scene, screenshot, frames, fullscreen, autostart,
         };
         root.SetAction(result => new DesktopRun(new LaunchOptions
         {
@@ -30,6 +31,7 @@ internal static class CommandLine
             ScreenshotPath = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
             Fullscreen = result.GetValue(fullscreen),
+            AutoStart = result.GetValue(autostart),
             Language = result.GetValue(language) switch
             {
                 "ru" => LanguageKind.Russian,

@@ -55,6 +55,11 @@ internal sealed class DesktopRun(LaunchOptions options)
             return 2;
         }
 
+        if (options.AutoStart)
+        {
+            host.Scenes.SceneLoaded += scene => scene.Root.GetComponent<Core.Simulation.SimulationController>()?.StartGame();
+        }
+
         host.Scenes.Load(options.Scene);
         var first = true;
         var loop = Stopwatch.StartNew();

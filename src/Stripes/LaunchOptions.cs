@@ -14,5 +14,7 @@ internal sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    public bool AutoStart { get; init; }
+
     public Core.Localization.LanguageKind? Language { get; init; }
 }
