@@ -43,6 +43,12 @@ internal static class CommandLine
         var dump = new Command("dump", "Print a save file as readable JSON") { dumpPath };
         dump.SetAction(result => SaveDump.Run(result.GetValue(dumpPath), result.GetValue(dataDir), Console.Out, Console.Error));
         root.Subcommands.Add(new Command("save", "Look into saved games") { dump });
+
+        var matches = new Option<int>("--matches") { Description = "How many matches to play", DefaultValueFactory = _ => 10 };
+        var json = new Option<bool>("--json") { Description = "One JSON object per match, then the summary" };
+        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json };
+        simulate.SetAction(result => Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), Console.Out));
+        root.Subcommands.Add(simulate);
         return root;
     }
 }

@@ -13,6 +13,9 @@ public sealed class GameEventProcessor : Component
     private readonly Dictionary<GameEvent, RoutineHandle> processingEvents = [];
     private bool stop;
 
+    /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
+    public event Action<GameEvent>? EventStarted;
+
     public int Count => processingEvents.Count;
 
     /// <summary>The recorded events, for the match view and tests.</summary>
@@ -26,6 +29,7 @@ public sealed class GameEventProcessor : Component
             return;
         }
 
+        EventStarted?.Invoke(gameEvent);
         processingEvents[gameEvent] = StartRoutine(gameEvent.Run());
     }
 

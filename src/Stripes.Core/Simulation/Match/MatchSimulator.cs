@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Core.Localization;
+using Core.UI;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Plays whole matches with the real match screen on the headless host, as fast as the processor allows,
+/// closing the break screens as a player would, and reports what happened.
+/// </summary>
+public static class MatchSimulator
+{
+    public static MatchReport PlayMatch(int seed, Log log)
+    {
+        // The match screen may write a save; keep it out of the player's own folder and tidy it away.
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "stripes-simulate", Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Play(seed, log, dataDirectory);
+        }
+        finally
+        {
+            try
+            {
+                if (Directory.Exists(dataDirectory))
+                {
+                    Directory.Delete(dataDirectory, recursive: true);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning("Could not remove the simulation folder {0}: {1}", dataDirectory, e.Message);
+            }
+        }
+    }
+
+    private static MatchReport Play(int seed, Log log, string dataDirectory)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(seed));
+        var watch = Stopwatch.StartNew();
+        var host = new HeadlessHost(log, rethrowExceptions: false);
+        host.Backend.Draw = false;
+        StripesGame.Install(host, new MemorySettingsStore(), dataDirectory);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()
+            ?? throw new InvalidOperationException("The match screen has no controller");
+        var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var session = controller.Session;
+        int onTarget = 0, missed = 0, passes = 0, tackles = 0;
+        processor.EventStarted += e =>
+        {
+            switch (e)
+            {
+                case ShotEvent { Kind: ShotKind.ShotOnTarget or ShotKind.Score }:
+                    onTarget++;
+                    break;
+                case ShotEvent { Kind: ShotKind.Miss } or MissShotEvent:
+                    missed++;
+                    break;
+                case PassEvent or PassThroughGoalLineEvent:
+                    passes++;
+                    break;
+                case TackleEvent:
+                    tackles++;
+                    break;
+            }
+        };
+
+        long homeFrames = 0, puckFrames = 0;
+        controller.StartGame();
+        var start = host.Time;
+        for (var frame = 0; frame < 200_000 && !controller.Finished; frame++)
+        {
+            if (controller.HalfTimeOverlayPanel.IsActive())
+            {
+                controller.HalfTimeOverlayPanel.Hide();
+            }
+
+            host.RunFrame();
+            if (session.Teams.HomeTeam.HasPossession() || session.Teams.AwayTeam.HasPossession())
+            {
+                puckFrames++;
+                homeFrames += session.Teams.HomeTeam.HasPossession() ? 1 : 0;
+            }
+        }
+
+        var status = session.GameStatus;
+        var localization = host.Services.Get<LocalizationManager>();
+        return new MatchReport(
+            seed,
+            localization.GetText(session.GameInfo.HomeTeam!),
+            localization.GetText(session.GameInfo.AwayTeam!),
+            status.HomeTeamGoals,
+            status.AwayTeamGoals,
+            status.ShootOutResult is not null,
+            onTarget,
+            missed,
+            passes,
+            tackles,
+            controller.PlaySteps,
+            puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
+            host.Time - start,
+            watch.Elapsed.TotalMilliseconds);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text.Json;
+using Core.Simulation;
+using Engine.Logging;
+
+namespace Stripes;
+
+/// <summary>"stripes simulate": plays matches headless and prints a line per match and a summary.</summary>
+internal static class Simulate
+{
+    public static int Run(int matches, int seed, bool json, TextWriter output)
+    {
+        var log = new Log();
+        var reports = new List<MatchReport>();
+        for (var i = 0; i < matches; i++)
+        {
+            var report = MatchSimulator.PlayMatch(seed + i, log);
+            reports.Add(report);
+            output.WriteLine(json ? JsonSerializer.Serialize(report) : Line(report));
+        }
+
+        if (reports.Count == 0)
+        {
+            return 0;
+        }
+
+        var summary = new
+        {
+            Matches = reports.Count,
+            GoalsPerMatch = reports.Average(r => r.HomeGoals + r.AwayGoals),
+            ShotsOnTargetPerMatch = reports.Average(r => r.ShotsOnTarget),
+            MissedShotsPerMatch = reports.Average(r => r.MissedShots),
+            PassesPerMatch = reports.Average(r => r.Passes),
+            TacklesPerMatch = reports.Average(r => r.Tackles),
+            ShootOuts = reports.Count(r => r.ShootOut),
+            HomeWins = reports.Count(r => r.HomeGoals > r.AwayGoals),
+            MedianCpuMilliseconds = Median(reports.Select(r => r.CpuMilliseconds)),
+            MedianSimulatedSeconds = Median(reports.Select(r => r.SimulatedSeconds)),
+        };
+        output.WriteLine(json
+            ? JsonSerializer.Serialize(summary)
+            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed, {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles per match; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
+        return 0;
+    }
+
+    private static string Line(MatchReport r) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} passes {r.Passes,3} tackles {r.Tackles,3} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+}
