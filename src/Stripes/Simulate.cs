@@ -30,6 +30,7 @@ internal static class Simulate
             GoalsPerMatch = reports.Average(r => r.HomeGoals + r.AwayGoals),
             ShotsOnTargetPerMatch = reports.Average(r => r.ShotsOnTarget),
             MissedShotsPerMatch = reports.Average(r => r.MissedShots),
+            HomeShotShare = reports.Sum(r => r.HomeShots) / (double)Math.Max(1, reports.Sum(r => r.HomeShots + r.AwayShots)),
             PassesPerMatch = reports.Average(r => r.Passes),
             TacklesPerMatch = reports.Average(r => r.Tackles),
             ShootOuts = reports.Count(r => r.ShootOut),
@@ -39,13 +40,13 @@ internal static class Simulate
         };
         output.WriteLine(json
             ? JsonSerializer.Serialize(summary)
-            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed, {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles per match; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
+            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles per match; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
         return 0;
     }
 
     private static string Line(MatchReport r) => string.Create(
         CultureInfo.InvariantCulture,
-        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} passes {r.Passes,3} tackles {r.Tackles,3} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
+        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} ({r.HomeShots}:{r.AwayShots}) passes {r.Passes,3} tackles {r.Tackles,3} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
 
     private static double Median(IEnumerable<double> values)
     {

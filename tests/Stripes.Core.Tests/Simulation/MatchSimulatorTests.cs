@@ -26,6 +26,7 @@ public class MatchSimulatorTests
         Assert.InRange(first.HomePossession, 0, 1);
         // Every goal was a shot on target.
         Assert.True(first.ShotsOnTarget >= first.HomeGoals + first.AwayGoals, $"{first.ShotsOnTarget} shots on target, {first.HomeGoals}:{first.AwayGoals}");
+        Assert.Equal(first.ShotsOnTarget + first.MissedShots, first.HomeShots + first.AwayShots);
         Assert.True(first.Passes > 0 && first.PlaySteps > 300);
     }
 }

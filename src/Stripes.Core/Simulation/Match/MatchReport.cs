@@ -10,6 +10,8 @@ public sealed record MatchReport(
     bool ShootOut,
     int ShotsOnTarget,
     int MissedShots,
+    int HomeShots,
+    int AwayShots,
     int Passes,
     int Tackles,
     int PlaySteps,

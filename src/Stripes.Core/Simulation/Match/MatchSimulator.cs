@@ -51,9 +51,24 @@ public static class MatchSimulator
             ?? throw new InvalidOperationException("The match screen has no controller");
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
         var session = controller.Session;
-        int onTarget = 0, missed = 0, passes = 0, tackles = 0;
+        int onTarget = 0, missed = 0, passes = 0, tackles = 0, homeShots = 0, awayShots = 0;
         processor.EventStarted += e =>
         {
+            var shooter = e switch
+            {
+                ShotEvent shot => shot.Player,
+                MissShotEvent miss => miss.SourcePlayer,
+                _ => null,
+            };
+            if (shooter is { Team.IsHomeTeam: true })
+            {
+                homeShots++;
+            }
+            else if (shooter is not null)
+            {
+                awayShots++;
+            }
+
             switch (e)
             {
                 case ShotEvent { Kind: ShotKind.ShotOnTarget or ShotKind.Score }:
@@ -100,6 +115,8 @@ public static class MatchSimulator
             status.ShootOutResult is not null,
             onTarget,
             missed,
+            homeShots,
+            awayShots,
             passes,
             tackles,
             controller.PlaySteps,
