@@ -164,6 +164,23 @@ public class PlayerStrategyTests
         Assert.Equal("24x9", cell!.ToString());
     }
 
+    [Theory]
+    [InlineData(true, 10, 9)]
+    [InlineData(false, 19, 20)]
+    public void TiesBetweenEqualCellsBreakTowardTheTeamsOwnEndForBothTeams(bool home, int column, int expectedColumn)
+    {
+        // The two cells below and to either side are equally far from the team-mate above; each team takes the
+        // one nearer its own goal, so the two ends of the rink play alike.
+        var team = home ? match.Home : match.Away;
+        var player = match.Place(team.Players[3], column, 7);
+        match.Place(team.Players[4], column, 8);
+
+        Assert.True(StrategyFor(player).TryMoveAwayFromCloseTeamMate(_ => true));
+
+        var move = Assert.IsType<MovePlayerEvent>(Assert.Single(match.Processor.Events));
+        Assert.Equal((expectedColumn, 6), (move.TargetCell.X, move.TargetCell.Y));
+    }
+
     internal sealed class RecordingOffside : IOffsideButtonController
     {
         public List<Player> Shown { get; } = [];

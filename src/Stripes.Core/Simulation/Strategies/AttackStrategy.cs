@@ -73,14 +73,14 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryMoveDuringPenaltyShot()
     {
         var ahead = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: true);
-        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => ahead(c) && IsCellFree(c) && Math.Abs(c.Y - Target.Y) < 4).Take(3);
+        var cells = NeighbourCells(MyPlayer.Cell!).Where(c => ahead(c) && IsCellFree(c) && Math.Abs(c.Y - Target.Y) < 4).Take(3);
         return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
     }
 
     public bool TryMoveBackDuringOffsideFormation()
     {
         var reference = IceRink.GetCell(15, (MyRect.YMin + MyRect.YMax) / 2);
-        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(IsCellFree).OrderBy(c => c.GetDistance(reference)).Take(3);
+        var cells = NeighbourCells(MyPlayer.Cell!).Where(IsCellFree).OrderBy(c => c.GetDistance(reference)).Take(3);
         return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
     }
 
@@ -88,7 +88,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryMoveAlongGoalLine()
     {
         goalLineMoveKind ??= MyPlayer.Cell!.Y > 7 ? GoalLineMoveKind.Down : GoalLineMoveKind.Up;
-        var cell = IceRink.GetNeighbourCells(MyPlayer.Cell!).FirstOrDefault(c => !c.HasPlayer() && IsKeepGoalLineDirection(c));
+        var cell = NeighbourCells(MyPlayer.Cell!).FirstOrDefault(c => !c.HasPlayer() && IsKeepGoalLineDirection(c));
         if (cell is not null && cell.Y is >= 5 and <= 9)
         {
             return MoveTo(cell);
@@ -103,7 +103,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryCrossGoalLine()
     {
         var forwardOrLevel = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
-        return MoveTo(IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        return MoveTo(NeighbourCells(MyPlayer.Cell!)
             .Where(c => forwardOrLevel(c) && IsCellFree(c))
             .OrderBy(c => Math.Abs(c.Y - preferCrossLineYPosition))
             .FirstOrDefault());
@@ -116,7 +116,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             return false;
         }
 
-        var cell = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer()).OrderBy(c => c.GetDistance(Target)).FirstOrDefault();
+        var cell = NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer()).OrderBy(c => c.GetDistance(Target)).FirstOrDefault();
         return MoveAndCheckOffside(cell);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveInAnyFreeCellInAttackZone()
     {
-        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var cells = NeighbourCells(MyPlayer.Cell!)
             .Where(c => IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement) && IsFree(c, MyPlayer))
             .Where(CanMoveToFreeCellInAttackZone)
             .ToList();

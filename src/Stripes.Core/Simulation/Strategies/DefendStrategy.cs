@@ -123,7 +123,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var target = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var target = NeighbourCells(MyPlayer.Cell!)
             .Where(c => IsCellFree(c) && DefendRect.IsAcceptable(c) && c != playerToCover.Cell)
             .OrderBy(c => c.GetDistance(playerToCover.Cell!))
             .FirstOrDefault();
@@ -155,7 +155,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     public bool TryKeepFormation()
     {
         var middle = DefendRect.GetMiddleCell(IceRink);
-        var cells = IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && DefendRect.IsAcceptable(c) && c.GetDistance(middle) < 3);
+        var cells = NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && DefendRect.IsAcceptable(c) && c.GetDistance(middle) < 3);
         var target = Utils.Shuffle(cells).FirstOrDefault();
         if (target is null)
         {

@@ -9,6 +9,15 @@ namespace Core.Simulation;
 /// </summary>
 public abstract class PlayerStrategy
 {
+    /// <summary>
+    /// The neighbour cells in the team's own direction (own end first), so that every "first of the nearest"
+    /// choice breaks ties the same way for both teams and neither end of the rink is favoured.
+    /// </summary>
+    protected IEnumerable<IceRinkCell> NeighbourCells(IceRinkCell cell) =>
+        MyPlayer.Team.Placement == TeamPlacement.Left
+            ? IceRink.GetNeighbourCells(cell)
+            : IceRink.GetNeighbourCells(cell).OrderByDescending(c => c.X);
+
     protected PlayerStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context)
     {
         MyPlayer = player;
@@ -58,7 +67,7 @@ public abstract class PlayerStrategy
     public bool IsFree(IceRinkCell cell, Player player)
     {
         var ahead = SimulationUtil.GetForwardCellsPredicate(player, strict: true);
-        foreach (var neighbour in IceRink.GetNeighbourCells(cell))
+        foreach (var neighbour in NeighbourCells(cell))
         {
             if (ahead(neighbour) && !IsCellFree(neighbour))
             {
@@ -69,7 +78,7 @@ public abstract class PlayerStrategy
         return true;
     }
 
-    public int GetNeighbourPlayersCount(IceRinkCell cell) => IceRink.GetNeighbourCells(cell).Count(c => c.HasPlayer());
+    public int GetNeighbourPlayersCount(IceRinkCell cell) => NeighbourCells(cell).Count(c => c.HasPlayer());
 
     /// <summary>A step back toward the player's own row; without force it is skipped (the player holds) 40 times in 101.</summary>
     public bool GetBack(bool getBackForce)
@@ -80,7 +89,7 @@ public abstract class PlayerStrategy
         }
 
         var backward = SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
-        var target = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var target = NeighbourCells(MyPlayer.Cell!)
             .Where(c => backward(c) && (getBackForce || CanMoveBack(c)))
             .OrderBy(c => Math.Abs(c.Y - OriginalPositionY))
             .FirstOrDefault(c => IsCellFree(c) && MyRect.IsAcceptable(c));
@@ -99,7 +108,7 @@ public abstract class PlayerStrategy
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
         var forward = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict);
-        return IceRink.GetNeighbourCells(MyPlayer.Cell)
+        return NeighbourCells(MyPlayer.Cell)
             .Where(c => forward(c) && IsCellFree(c) && (!checkRect || MyRect.IsAcceptable(c)))
             .OrderBy(c => Math.Abs(c.Y - preferredRow))
             .Take(3)
@@ -125,7 +134,7 @@ public abstract class PlayerStrategy
     public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
     {
         var cell = MyPlayer.Cell!;
-        var mate = IceRink.GetNeighbourCells(cell)
+        var mate = NeighbourCells(cell)
             .Where(c => c.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
             .OrderBy(c => c.GetDistance(cell))
             .FirstOrDefault();
@@ -134,7 +143,7 @@ public abstract class PlayerStrategy
             return false;
         }
 
-        var target = IceRink.GetNeighbourCells(cell)
+        var target = NeighbourCells(cell)
             .Where(c => targetCellPredicate(c) && IsCellFree(c) && MyRect.IsAcceptable(c))
             .OrderByDescending(c => c.GetDistance(mate))
             .FirstOrDefault();
@@ -158,7 +167,7 @@ public abstract class PlayerStrategy
         }
 
         var middle = rect.GetMiddleCell(IceRink);
-        var target = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var target = NeighbourCells(MyPlayer.Cell!)
             .Where(IsCellFree)
             .OrderBy(c => c.GetDistance(middle))
             .FirstOrDefault();

@@ -30,7 +30,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
         var forward = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
-        var nearest = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var nearest = NeighbourCells(MyPlayer.Cell!)
             .Where(c => IsCellFree(c) && MyRect.IsAcceptable(c) && forward(c))
             .OrderBy(c => c.GetDistance(shotTargetPosition))
             .Take(3);
@@ -38,7 +38,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     }
 
     public bool TryMoveToAnyFreeCellInAttackZone() =>
-        MoveToFirst(Utils.Shuffle(IceRink.GetNeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement))));
+        MoveToFirst(Utils.Shuffle(NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement))));
 
     /// <summary>A defender shadows the first opposing forward four or more cells away (else the first one).</summary>
     public bool TryCoverForward()
@@ -55,7 +55,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var forward = forwards.Find(f => f.Cell!.GetDistance(MyPlayer.Cell!) >= 4) ?? forwards[0];
-        var nearest = IceRink.GetNeighbourCells(MyPlayer.Cell!).OrderBy(c => c.GetDistance(forward.Cell!)).Take(2);
+        var nearest = NeighbourCells(MyPlayer.Cell!).OrderBy(c => c.GetDistance(forward.Cell!)).Take(2);
         return MoveToFirst(Utils.Shuffle(nearest));
     }
 
@@ -103,7 +103,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             return false;
         }
 
-        var nearest = IceRink.GetNeighbourCells(MyPlayer.Cell!)
+        var nearest = NeighbourCells(MyPlayer.Cell!)
             .Where(c => IsCellFree(c) && MyRect.IsAcceptable(c))
             .OrderBy(c => c.GetDistance(carrier.Cell!))
             .Take(3);
