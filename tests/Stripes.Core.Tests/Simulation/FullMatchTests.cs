@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Core.Simulation;
 using Core.UI;
 using Core.Util;
@@ -10,12 +11,38 @@ namespace Stripes.Core.Tests.Simulation;
 /// <summary>Whole matches on the headless host: they play themselves to a consistent end.</summary>
 public class FullMatchTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void ASeededMatchPlaysToAConsistentEnd(int seed)
+    [Fact]
+    public void TwoHundredSeededMatchesPlayToAConsistentEnd()
+    {
+        var failures = new ConcurrentBag<string>();
+        var results = new ConcurrentDictionary<int, string>();
+        Parallel.For(1, 201, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        {
+            try
+            {
+                var problem = PlayAndCheck(seed, out var result);
+                results[seed] = result;
+                if (problem is not null)
+                {
+                    failures.Add($"seed {seed}: {problem}");
+                }
+            }
+            catch (Exception e)
+            {
+                failures.Add($"seed {seed}: {e.GetType().Name}: {e.Message}");
+            }
+        });
+
+        foreach (var (seed, result) in results.OrderBy(r => r.Key).Take(10))
+        {
+            output.WriteLine($"seed {seed}: {result}");
+        }
+
+        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures.Order().Take(10)));
+    }
+
+    /// <summary>Plays one match and returns what went wrong, or null.</summary>
+    private static string? PlayAndCheck(int seed, out string result)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var sink = new MemoryLogSink();
@@ -26,33 +53,49 @@ public class FullMatchTests(ITestOutputHelper output)
         host.Step();
         var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
         var session = controller.Session;
-        var goals = 0;
+        var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var goalsScored = 0;
+        processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score, IsPenaltyShot: false } ? 1 : 0;
+        string? shared = null;
         session.GameTime.OnTimeChanged += () =>
         {
-            var standing = session.Teams.AllPlayers.Where(p => p.Cell is not null && p.Cell != session.IceRink.Info.MiddleCell).ToList();
-            var shared = standing.GroupBy(p => p.Cell).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g.Select(p => $"{p.Team.Key} {p.Role} {p.Cell!.GetPlayer()?.Name} self={p.Name} onCell={p.Cell!.GetPlayer() == p}"))}").ToList();
-            Assert.True(shared.Count == 0, $"{session.GameTime.Minutes}:{session.GameTime.Seconds} " + string.Join(" | ", shared));
+            if (shared is not null)
+            {
+                return;
+            }
+
+            var onSameCell = session.Teams.AllPlayers
+                .Where(p => p.Cell is not null && p.Cell != session.IceRink.Info.MiddleCell)
+                .GroupBy(p => p.Cell)
+                .FirstOrDefault(g => g.Count() > 1);
+            if (onSameCell is not null)
+            {
+                shared = $"{string.Join(" and ", onSameCell.Select(p => $"{p.Team.Key} {p.Role}"))} share {onSameCell.Key} at {session.GameTime.Minutes}:{session.GameTime.Seconds:00}";
+            }
         };
 
         controller.StartGame();
-        while (!controller.Finished)
+        for (var round = 0; round < 10 && !controller.Finished; round++)
         {
             host.StepUntil(() => controller.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
                 controller.HalfTimeOverlayPanel.Hide();
             }
-
-            goals = session.GameStatus.HomeTeamGoals + session.GameStatus.AwayTeamGoals;
         }
 
         var status = session.GameStatus;
-        output.WriteLine($"seed {seed}: {status.HomeTeamGoals}:{status.AwayTeamGoals} after {session.GameTime.Minutes}:{session.GameTime.Seconds:00}, {controller.PlaySteps} steps, shoot-out {status.ShootOutResult is not null}");
-        Assert.Empty(sink.Errors);
-        // A level match goes to 65:00 unless an overtime goal ended it earlier.
-        Assert.True(status.IsDraw() ? session.GameTime.Minutes == 65 : session.GameTime.Minutes is 60 or (> 60 and <= 65 and var _), $"ended at {session.GameTime.Minutes}");
-        Assert.Equal(status.IsDraw(), status.ShootOutResult is not null);
-        Assert.True(controller.PlaySteps > 300, $"only {controller.PlaySteps} play steps");
-        Assert.Equal(goals, status.HomeTeamGoals + status.AwayTeamGoals);
+        var minutes = session.GameTime.Minutes;
+        var clock = (minutes * 60) + session.GameTime.Seconds;
+        result = $"{status.HomeTeamGoals}:{status.AwayTeamGoals} after {minutes}:{session.GameTime.Seconds:00}, {controller.PlaySteps} steps, shoot-out {status.ShootOutResult is not null}";
+        return !controller.Finished ? "the match never finished"
+            : sink.Errors.Any() ? "errors in the log: " + string.Join(" | ", sink.Errors.Take(3))
+            : shared is not null ? shared
+            // A level match goes to 65:00; otherwise 60:00, or earlier in overtime when a goal ended it.
+            : (status.IsDraw() ? clock != 65 * 60 : clock is < 60 * 60 or > 65 * 60) ? $"ended at {minutes}:{session.GameTime.Seconds:00}"
+            : status.IsDraw() != (status.ShootOutResult is not null) ? "a shoot-out must be played exactly when the score is level"
+            : goalsScored != status.HomeTeamGoals + status.AwayTeamGoals ? $"{goalsScored} goals scored but the score is {status.HomeTeamGoals}:{status.AwayTeamGoals}"
+            : controller.PlaySteps <= 300 ? $"only {controller.PlaySteps} play steps"
+            : null;
     }
 }
