@@ -11,6 +11,9 @@ namespace Core.Simulation;
 public sealed class GameEventProcessor : Component
 {
     private readonly Dictionary<GameEvent, RoutineHandle> processingEvents = [];
+
+    // Reused every frame so that sweeping out finished events allocates nothing.
+    private readonly List<GameEvent> finished = [];
     private bool stop;
 
     /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
@@ -82,12 +85,20 @@ public sealed class GameEventProcessor : Component
             return;
         }
 
-        foreach (var gameEvent in processingEvents.Keys.ToArray())
+        finished.Clear();
+        foreach (var gameEvent in processingEvents.Keys)
         {
             if (gameEvent.IsCompleted || gameEvent.IsCancelled)
             {
-                processingEvents.Remove(gameEvent);
+                finished.Add(gameEvent);
             }
         }
+
+        foreach (var gameEvent in finished)
+        {
+            processingEvents.Remove(gameEvent);
+        }
+
+        finished.Clear();
     }
 }
