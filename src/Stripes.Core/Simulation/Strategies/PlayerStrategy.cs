@@ -123,12 +123,12 @@ public abstract class PlayerStrategy
     /// <summary>A defender never steps level with or past one of his forwards.</summary>
     public bool CanMoveForward(IceRinkCell cell) =>
         MyPlayer.Role != PlayerRole.Defender
-        || MyPlayer.Team.Strategy.GetForwards().Where(f => !f.IsDeleted && f.Cell is not null).All(f => IsStrictlyAhead(f.Cell!, cell));
+        || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetForwards(), cell, playersAhead: true);
 
     /// <summary>A forward never steps back level with or past one of his defenders.</summary>
     public bool CanMoveBack(IceRinkCell cell) =>
         MyPlayer.Role != PlayerRole.Forward
-        || MyPlayer.Team.Strategy.GetDefenders().Where(d => !d.IsDeleted && d.Cell is not null).All(d => IsStrictlyAhead(cell, d.Cell!));
+        || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetDefenders(), cell, playersAhead: false);
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
     public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
@@ -220,6 +220,26 @@ public abstract class PlayerStrategy
         Context.EventProcessor.ProcessEvent(new MovePlayerEvent(MyPlayer, target, Context.Puck, Context.GameStatus));
 
     /// <summary>The first cell lies strictly ahead of the second in the player's direction of attack.</summary>
+    // Every player on the ice (not sent off, on a cell) stands strictly ahead of the cell, or strictly behind it
+    // when playersAhead is false. A plain loop: this runs for each candidate cell of every step.
+    private bool AllOnIceAreAhead(Player[] players, IceRinkCell cell, bool playersAhead)
+    {
+        foreach (var player in players)
+        {
+            if (player.IsDeleted || player.Cell is not { } at)
+            {
+                continue;
+            }
+
+            if (playersAhead ? !IsStrictlyAhead(at, cell) : !IsStrictlyAhead(cell, at))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private bool IsStrictlyAhead(IceRinkCell first, IceRinkCell second) =>
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
 }

@@ -11,9 +11,23 @@ public class TeamStrategy(Team team)
 
     public Player GetGoalkeeper() => Team.Players[0];
 
-    public Player[] GetDefenders() => Team.Players.Skip(1).Take(2).ToArray();
+    private Player[]? rolesOf;
+    private Player[] defenders = [];
+    private Player[] forwards = [];
 
-    public Player[] GetForwards() => Team.Players.Skip(3).Take(3).ToArray();
+    /// <summary>The two defenders; the array is shared by every caller and must not be changed.</summary>
+    public Player[] GetDefenders()
+    {
+        SplitRoles();
+        return defenders;
+    }
+
+    /// <summary>The three forwards; the array is shared by every caller and must not be changed.</summary>
+    public Player[] GetForwards()
+    {
+        SplitRoles();
+        return forwards;
+    }
 
     public virtual void GenerateStartLineUp()
     {
@@ -32,4 +46,17 @@ public class TeamStrategy(Team team)
     }
 
     public virtual StepKind GetStepKind() => StepKind.Other;
+
+    // The strategies ask for the roles many times in every play step; split them once per team line-up.
+    private void SplitRoles()
+    {
+        if (ReferenceEquals(rolesOf, Team.Players))
+        {
+            return;
+        }
+
+        rolesOf = Team.Players;
+        defenders = [.. Team.Players.Skip(1).Take(2)];
+        forwards = [.. Team.Players.Skip(3).Take(3)];
+    }
 }
