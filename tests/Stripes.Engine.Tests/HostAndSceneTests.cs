@@ -8,6 +8,37 @@ namespace Stripes.Engine.Tests;
 
 public class HostAndSceneTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASteadyFrameOfUpdatingComponentsAllocatesNothing(bool rethrowExceptions)
+    {
+        var host = new HeadlessHost(rethrowExceptions: rethrowExceptions);
+        var ticks = 0;
+        for (var i = 0; i < 50; i++)
+        {
+            host.SceneLayer.AddChild(new Node($"N{i}")).AddComponent(new Ticker(() => ticks++));
+        }
+
+        host.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(50 * 110, ticks);
+        // Frames run sixty times a second for the whole game; any per-frame garbage adds up to collections.
+        Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
+    }
+
+    private sealed class Ticker(Action tick) : Component
+    {
+        protected override void Update(float deltaTime)
+        {
+            tick();
+            _ = Host.Input.WasPressed(global::Engine.Input.Key.Space);
+        }
+    }
+
     [Fact]
     public void ComponentsWakeOnAttachStartOnceAndUpdateInCreationOrder()
     {

@@ -20,6 +20,7 @@ public class GameHost : IDisposable
     private readonly List<Component> components = [];
     private readonly List<Component> dropped = [];
     private readonly List<Node> modals = [];
+    private readonly Action<ICanvas> drawFrame;
     private bool destroyedPending;
     private bool quitRequested;
 
@@ -28,6 +29,7 @@ public class GameHost : IDisposable
         this.backend = backend;
         this.options = options ?? new HostOptions();
         Log = log;
+        drawFrame = Draw; // made once: a method group would be a new delegate every frame
         Routines = new RoutineRunner(() => Time, () => FrameCount, log, this.options.RethrowExceptions);
         Scenes = new SceneManager(this);
         Root = new Node("Canvas") { Size = CanvasSize.Vector };
@@ -127,7 +129,7 @@ public class GameHost : IDisposable
 
         Focus.Validate();
         UpdateLayout();
-        backend.Render(Draw);
+        backend.Render(drawFrame);
     }
 
     /// <summary>Recomputes every node's rectangle; the host does it twice a frame, tests may call it after changes.</summary>
@@ -214,7 +216,7 @@ public class GameHost : IDisposable
                 }
             }
 
-            Invoke(() => component.RunUpdate(DeltaTime), component);
+            InvokeUpdate(component);
         }
     }
 
@@ -297,6 +299,25 @@ public class GameHost : IDisposable
         for (var i = 0; i < node.Children.Count; i++)
         {
             CollectModals(node.Children[i]);
+        }
+    }
+
+    // The update runs for every component every frame, so it is called directly rather than through a closure.
+    private void InvokeUpdate(Component component)
+    {
+        if (options.RethrowExceptions)
+        {
+            component.RunUpdate(DeltaTime);
+            return;
+        }
+
+        try
+        {
+            component.RunUpdate(DeltaTime);
+        }
+        catch (Exception e)
+        {
+            Log.Error("{0} on '{1}' failed: {2}", component.GetType().Name, component.Node.Name, e);
         }
     }
 

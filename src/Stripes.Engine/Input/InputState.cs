@@ -33,7 +33,24 @@ public sealed class InputState
     public void AddKey(KeyPress press) => keys.Add(press);
 
     /// <summary>True when the key went down this frame and nobody consumed it yet.</summary>
-    public bool WasPressed(Key key) => !consumed.Contains(key) && keys.Exists(k => k.Key == key);
+    public bool WasPressed(Key key)
+    {
+        if (consumed.Contains(key))
+        {
+            return false;
+        }
+
+        // A loop rather than a predicate: every screen asks for its keys each frame.
+        foreach (var press in keys)
+        {
+            if (press.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Marks a key as handled so later readers in the same frame ignore it.</summary>
     public void Consume(Key key) => consumed.Add(key);
