@@ -15,6 +15,7 @@ public sealed class IceRink
 
     private readonly IceRinkCell[][] pitchCells;
     private readonly Dictionary<IceRinkCell, IceRinkCell[]> neighbourCells = [];
+    private readonly Dictionary<IceRinkCell, IceRinkCell[]> mirroredNeighbourCells = [];
     private readonly Log log;
 
     public IceRink(string iceRinkSprite, float cellSize, Log log)
@@ -90,6 +91,26 @@ public sealed class IceRink
 
         cached = [.. neighbours];
         neighbourCells[cell] = cached;
+        return cached;
+    }
+
+    /// <summary>
+    /// The neighbours seen from a team's own end: unchanged for the team placed left, columns reversed (rows
+    /// kept in order) for the team placed right, so that ties between candidates break alike at both ends.
+    /// </summary>
+    public IceRinkCell[] GetNeighbourCells(IceRinkCell cell, TeamPlacement placement)
+    {
+        if (placement == TeamPlacement.Left)
+        {
+            return GetNeighbourCells(cell);
+        }
+
+        if (!mirroredNeighbourCells.TryGetValue(cell, out var cached))
+        {
+            cached = [.. GetNeighbourCells(cell).OrderByDescending(c => c.X)];
+            mirroredNeighbourCells[cell] = cached;
+        }
+
         return cached;
     }
 
