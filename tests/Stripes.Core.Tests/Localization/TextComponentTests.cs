@@ -37,6 +37,26 @@ public class TextComponentTests
     }
 
     [Fact]
+    public void ALanguageLabelIsRewrittenOnlyWhenTheLanguageChangesAndNotAfterItIsGone()
+    {
+        var label = host.SceneLayer.AddChild(new Label());
+        label.AddComponent(new LanguageTextComponent { Key = "MENU_QUIT" });
+        host.Step();
+        label.Text = "written elsewhere";
+        host.Step();
+        Assert.Equal("written elsewhere", label.Text);
+
+        localization.ChangeLanguage(LanguageKind.Russian);
+        Assert.Equal("Выход", label.Text);
+
+        label.Destroy();
+        host.Step();
+        label.Text = "gone";
+        localization.ChangeLanguage(LanguageKind.English);
+        Assert.Equal("gone", label.Text);
+    }
+
+    [Fact]
     public void ATextComponentWithoutALabelFailsWhenItWrites()
     {
         var component = host.SceneLayer.AddChild(new Engine.Nodes.Node()).AddComponent(new TextComponent { Key = "MENU_QUIT" });

@@ -82,7 +82,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
 
     protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
 
-    private sealed class TabText(Team team, string sideKey) : DynamicTextComponent
+    private sealed class TabText(Team team, string sideKey) : LanguageTextComponent
     {
         public override string GetText() => $"{LocalizationManager.GetText(sideKey)}: {LocalizationManager.GetText(team.Key)}";
     }

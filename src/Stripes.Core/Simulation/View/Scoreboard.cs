@@ -74,12 +74,12 @@ public sealed class Scoreboard : Panel
         }
     }
 
-    private sealed class TeamNameText(Team team) : DynamicTextComponent
+    private sealed class TeamNameText(Team team) : LanguageTextComponent
     {
         public override string GetText() => LocalizationManager.GetText(team.Key);
     }
 
-    private sealed class GameKindText(GameInfo info, GameData gameData) : DynamicTextComponent
+    private sealed class GameKindText(GameInfo info, GameData gameData) : LanguageTextComponent
     {
         public override string GetText() => info.GetGameKind(LocalizationManager, gameData);
     }
