@@ -22,6 +22,7 @@ public static class StripesGame
         AvatarSprites.Register(host.Sprites);
         CoachSprites.Register(host.Sprites);
         MatchIconSprites.Register(host.Sprites);
+        RefereeSprites.Register(host.Sprites);
         MatchBackgroundSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);

@@ -1,6 +1,6 @@
 namespace Core.Audio;
 
-/// <summary>The match sounds the play events ask for; silent when the player switched sound off.</summary>
+/// <summary>The match sounds the play events and the referee's calls ask for; silent when the player switched sound off.</summary>
 public interface IGameSounds
 {
     void PlayPass();
@@ -12,4 +12,11 @@ public interface IGameSounds
     void PlayStreetGoal();
 
     void PlayArenaGoal();
+
+    void PlayFoul();
+
+    void PlayOffside();
+
+    /// <summary>The injury alarm; looped until it is stopped with <c>false</c>.</summary>
+    void PlayInjury(bool loop);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Simulation;
 using Core.Util;
 
 namespace Core.Localization;
@@ -36,4 +37,37 @@ public static class TextUtils
         TeamColor.Blue => "#0000FF",
         _ => throw new ArgumentOutOfRangeException(nameof(color), color, "Not a team colour"),
     };
+
+    /// <summary>
+    /// Fills the names of an episode's text: "$defender_team", "$defender", "$forward_team", "$forward" and
+    /// "$coach_team" (the team marks first, as the player marks begin them); marks of a role not given stay.
+    /// </summary>
+    public static string GetFoulText(Player? defender, Player? forward, Coach? coach, string text, LocalizationManager localization)
+    {
+        if (defender is not null)
+        {
+            text = text.Replace("$defender_team", defender.Team.GetColoredTeamName(localization), StringComparison.Ordinal)
+                .Replace("$defender", defender.Name, StringComparison.Ordinal);
+        }
+
+        if (forward is not null)
+        {
+            text = text.Replace("$forward_team", forward.Team.GetColoredTeamName(localization), StringComparison.Ordinal)
+                .Replace("$forward", forward.Name, StringComparison.Ordinal);
+        }
+
+        if (coach is not null)
+        {
+            text = text.Replace("$coach_team", coach.Team.GetColoredTeamName(localization), StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    /// <summary>A newspaper text with every "${referee}" mark replaced by the referee's name in orange.</summary>
+    public static string GetNewsText(string textKey, LocalizationManager localization, GameData gameData) =>
+        localization.GetText(textKey).Replace(
+            "${referee}",
+            string.Format(CultureInfo.InvariantCulture, "<color=#FFA500>{0}</color>", gameData.Player.Name),
+            StringComparison.Ordinal);
 }

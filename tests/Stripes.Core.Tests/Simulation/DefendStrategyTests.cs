@@ -41,7 +41,7 @@ public class DefendStrategyTests
         match.Home.Info.DefenderTackleSuccess.Value = 0;
 
         Assert.False(Defend(defender).TryTackle());
-        fouls.Next = new Whistle(match.Status);
+        fouls.Next = new Whistle(match);
         Assert.True(Defend(defender).TryTackle());
         Assert.Same(fouls.Next, match.Processor.Events.Single());
         Assert.True(carrier.HasPossession);
@@ -128,8 +128,14 @@ public class DefendStrategyTests
         public InjuryKind ProvideInjury(Player player) => Next;
     }
 
-    private sealed class Whistle(GameStatus status) : FoulEventBase(status)
+    private sealed class Whistle(MatchFixture match) : FoulEventBase(FoulKind.Holding, "whistle", FoulAreaZone.NeutralZone, match.Referee)
     {
+        public override IceRinkCell GetFoulWhistleCell() => IceRink.Info.MiddleCell;
+
+        public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.MiddleCell;
+
+        public override RefereeDecisionKind Ignore() => RefereeDecisionKind.Correct();
+
         protected override IEnumerator DoRun()
         {
             yield return null;

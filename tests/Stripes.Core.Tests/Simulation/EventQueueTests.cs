@@ -109,7 +109,7 @@ public class EventQueueTests
     {
         Assert.False(GameUtil.IsFoulEventInQueue(match.Processor));
 
-        match.Processor.ProcessEvent(new Whistle(match.Status));
+        match.Processor.ProcessEvent(new Whistle(match));
 
         Assert.True(GameUtil.IsFoulEventInQueue(match.Processor));
         Assert.False(GameUtil.IsShotEventInQueue(match.Processor));
@@ -117,8 +117,14 @@ public class EventQueueTests
 
     private TimedEvent Timed(double seconds) => new(match.Status, seconds, () => match.Host.Time);
 
-    private sealed class Whistle(GameStatus status) : FoulEventBase(status)
+    private sealed class Whistle(MatchFixture match) : FoulEventBase(FoulKind.Holding, "whistle", FoulAreaZone.NeutralZone, match.Referee)
     {
+        public override IceRinkCell GetFoulWhistleCell() => IceRink.Info.MiddleCell;
+
+        public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.MiddleCell;
+
+        public override RefereeDecisionKind Ignore() => RefereeDecisionKind.Correct();
+
         protected override IEnumerator DoRun()
         {
             yield return Wait.Seconds(1);

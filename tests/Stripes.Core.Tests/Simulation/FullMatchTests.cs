@@ -52,10 +52,12 @@ public class FullMatchTests(ITestOutputHelper output)
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
         var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
+        // Half the matches with a referee who gets every call right, half with one who calls at random.
+        host.Scenes.Current.Root.AddComponent(new AutoReferee(seed % 2 == 0 ? RefereeKind.Perfect : RefereeKind.Random, seed));
         var session = controller.Session;
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
         var goalsScored = 0;
-        processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score, IsPenaltyShot: false } ? 1 : 0;
+        processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;
         string? shared = null;
         session.GameTime.OnTimeChanged += () =>
         {
@@ -85,6 +87,7 @@ public class FullMatchTests(ITestOutputHelper output)
         }
 
         var status = session.GameStatus;
+        var cancelled = status.GoalDecisions.Count(d => !d.IsAccepted && !d.IsIgnored);
         var minutes = session.GameTime.Minutes;
         var clock = (minutes * 60) + session.GameTime.Seconds;
         result = $"{status.HomeTeamGoals}:{status.AwayTeamGoals} after {minutes}:{session.GameTime.Seconds:00}, {controller.PlaySteps} steps, shoot-out {status.ShootOutResult is not null}";
@@ -94,7 +97,8 @@ public class FullMatchTests(ITestOutputHelper output)
             // A level match goes to 65:00; otherwise 60:00, or earlier in overtime when a goal ended it.
             : (status.IsDraw() ? clock != 65 * 60 : clock is < 60 * 60 or > 65 * 60) ? $"ended at {minutes}:{session.GameTime.Seconds:00}"
             : status.IsDraw() != (status.ShootOutResult is not null) ? "a shoot-out must be played exactly when the score is level"
-            : goalsScored != status.HomeTeamGoals + status.AwayTeamGoals ? $"{goalsScored} goals scored but the score is {status.HomeTeamGoals}:{status.AwayTeamGoals}"
+            : goalsScored - cancelled != status.HomeTeamGoals + status.AwayTeamGoals ? $"{goalsScored} goals scored, {cancelled} cancelled, but the score is {status.HomeTeamGoals}:{status.AwayTeamGoals}"
+            : session.Teams.AllPlayers.Any(p => p.IsDeleted && controller.PowerPlayController.GetPenalty(p) is null) ? "a player is off the ice without a penalty"
             : controller.PlaySteps <= 300 ? $"only {controller.PlaySteps} play steps"
             : null;
     }

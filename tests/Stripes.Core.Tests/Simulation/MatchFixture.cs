@@ -33,6 +33,7 @@ internal sealed class MatchFixture
 
         pitch.AddChild(Puck.Figure);
         Processor = pitch.AddComponent(new GameEventProcessor());
+        Clock = new GameTime(Status);
         pitch.AddComponent(new FigureAnimator(Status, Teams));
     }
 
@@ -57,6 +58,11 @@ internal sealed class MatchFixture
     public RecordingSounds Sounds { get; } = new();
 
     public RecordingListener Listener { get; } = new();
+
+    public GameTime Clock { get; private set; } = null!;
+
+    /// <summary>The episodes' collaborators on this rink; the listener records the whistles.</summary>
+    public RefereeContext Referee => new(Status, Rink, Clock, Teams, Processor, Sounds, Listener);
 
     public Player Place(Player player, int x, int y)
     {
@@ -95,10 +101,18 @@ internal sealed class MatchFixture
         public void PlayStreetGoal() => Played.Add("street goal");
 
         public void PlayArenaGoal() => Played.Add("arena goal");
+
+        public void PlayFoul() => Played.Add("foul");
+
+        public void PlayOffside() => Played.Add("offside");
+
+        public void PlayInjury(bool loop) => Played.Add(loop ? "injury" : "injury off");
     }
 
-    internal sealed class RecordingListener : IShotOutcomeListener
+    internal sealed class RecordingListener : IShotOutcomeListener, IFoulListener
     {
+        public void OnFoul(FoulEventBase foulEvent) => Calls.Add($"foul {foulEvent.Kind}");
+
         public List<string> Calls { get; } = [];
 
         public void OnGoalScore(Team team, ShotEvent shot) => Calls.Add($"goal {team.Key}");

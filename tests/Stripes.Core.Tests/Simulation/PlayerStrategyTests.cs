@@ -186,6 +186,8 @@ public class PlayerStrategyTests
         public List<Player> Shown { get; } = [];
 
         public void Show(Player player) => Shown.Add(player);
+
+        public bool IsSomePlayerInOffside() => false;
     }
 
     internal sealed class NoInjuries : IInjuryProvider

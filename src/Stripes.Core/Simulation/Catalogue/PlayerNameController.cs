@@ -77,28 +77,37 @@ public sealed class PlayerNameController
         var names = new string[count];
         for (var i = 0; i < count; i++)
         {
-            var name = GetRandomPlayerName(teamInfo, gameInfo, region);
-            if (used is not null)
-            {
-                var draws = 1;
-                while (used.IsNameUsed(name) && draws < MAX_ITERATIONS + 1)
-                {
-                    name = GetRandomPlayerName(teamInfo, gameInfo, region);
-                    draws++;
-                }
-
-                if (used.IsNameUsed(name))
-                {
-                    log.Error("Failed to generate unique name: limit exceeded");
-                }
-
-                used.UseName(name);
-            }
-
+            _ = TryGetUniquePlayerName(teamInfo, gameInfo, region, used, out var name);
             names[i] = name;
         }
 
         return names;
+    }
+
+    /// <summary>One name not yet used in this match; false (with the error logged) when 101 draws found none, and the used name is taken anyway.</summary>
+    public bool TryGetUniquePlayerName(TeamInfo teamInfo, GameInfo gameInfo, Region region, UsedPlayersData? used, out string name)
+    {
+        name = GetRandomPlayerName(teamInfo, gameInfo, region);
+        if (used is null)
+        {
+            return true;
+        }
+
+        var draws = 1;
+        while (used.IsNameUsed(name) && draws < MAX_ITERATIONS + 1)
+        {
+            name = GetRandomPlayerName(teamInfo, gameInfo, region);
+            draws++;
+        }
+
+        var unique = !used.IsNameUsed(name);
+        if (!unique)
+        {
+            log.Error("Failed to generate unique name: limit exceeded");
+        }
+
+        used.UseName(name);
+        return unique;
     }
 
     public static string GetNationalityFromRegion(Region region) => region switch

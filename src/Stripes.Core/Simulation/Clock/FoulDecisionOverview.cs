@@ -3,6 +3,16 @@ namespace Core.Simulation;
 /// <summary>One foul, offside or injury episode and the call made on it.</summary>
 public sealed class FoulDecisionOverview
 {
+    /// <summary>The penalty chosen for each judged player; an ignored episode lists them with no penalty; empty for offside and injury.</summary>
+    public Dictionary<Player, PlayerDecision> PlayerDecisions { get; } = [];
+
+    /// <summary>The coach's penalty for a coach foul; empty otherwise.</summary>
+    public Dictionary<Coach, CoachDecision> CoachDecisions { get; } = [];
+
+    public FoulKind FoulKind { get; set; }
+
+    public FoulAreaZone FoulArea { get; set; }
+
     /// <summary>Match clock minute of the call.</summary>
     public int Minute { get; set; }
 

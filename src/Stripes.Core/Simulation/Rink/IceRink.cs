@@ -124,7 +124,8 @@ public sealed class IceRink
         for (var attempt = 0; attempt < 100; attempt++)
         {
             cell = GetCell(GameRandom.Range(rect.XMin, rect.XMax), GameRandom.Range(rect.YMin, rect.YMax));
-            if (!cell.HasPlayer())
+            // A cell another player is skating onto counts as taken.
+            if (!cell.HasPlayer() && !cell.Busy)
             {
                 return cell;
             }

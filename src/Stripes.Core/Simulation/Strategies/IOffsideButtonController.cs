@@ -4,4 +4,7 @@ namespace Core.Simulation;
 public interface IOffsideButtonController
 {
     void Show(Player player);
+
+    /// <summary>A player was shown in offside and the call has not been made or let go yet.</summary>
+    bool IsSomePlayerInOffside();
 }

@@ -89,4 +89,45 @@ public static class GameUtil
     }
 
     public static bool IsEqualGame(GameStatus gameStatus) => gameStatus.GetScoreDifference() < 2;
+
+    /// <summary>The number of this match's calls in which the player was judged.</summary>
+    public static int GetFoulsCount(Player player, GameStatus gameStatus)
+    {
+        var count = 0;
+        foreach (var decision in gameStatus.FoulDecisions)
+        {
+            if (decision.PlayerDecisions.ContainsKey(player))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The player was judged in more than one earlier episode of the match.</summary>
+    public static bool IsTooManyFouls(Player player, GameStatus gameStatus) => GetFoulsCount(player, gameStatus) > 1;
+
+    public static bool IsTooManyFouls(Coach coach, GameStatus gameStatus) =>
+        gameStatus.FoulDecisions.Exists(d => d.CoachDecisions.ContainsKey(coach));
+
+    /// <summary>More than two episodes of the match were let go.</summary>
+    public static bool IsTooManyIgnored(GameStatus gameStatus) => gameStatus.FoulDecisions.Count(d => d.IsIgnored) > 2;
+
+    /// <summary>The grade with the biggest mistake; among equals the first in the list.</summary>
+    public static RefereeDecisionKind GetWorstDecision(IReadOnlyList<RefereeDecisionKind> kinds)
+    {
+        var worst = kinds[0];
+        for (var i = 1; i < kinds.Count; i++)
+        {
+            if (kinds[i].GetMistakeLevel() > worst.GetMistakeLevel())
+            {
+                worst = kinds[i];
+            }
+        }
+
+        return worst;
+    }
+
+    public static RefereeDecisionKind GetRandomDecision(IReadOnlyList<RefereeDecisionKind> kinds) => Utils.TakeRandom(kinds);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
 using Core.UI;
@@ -37,10 +38,14 @@ public static class MatchDayScene
         }
 
         rink.PitchArea.AddChild(session.Puck.Figure);
-        root.AddChild(new Scoreboard(session, data));
+        var scoreboard = root.AddChild(new Scoreboard(session, data));
         var processor = rink.AddComponent(new GameEventProcessor());
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         var controller = root.AddComponent(new SimulationController(session, processor));
+        controller.FoulMarkerLayer = rink.PitchArea;
+        controller.RateTextLabel = scoreboard.RateText;
+        controller.Achievements = data.Achievements;
+        controller.Vibration = root.AddComponent(new VibrationController(rink, data.Settings));
 
         var pause = root.AddChild(new Button(string.Empty, "PauseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_PAUSE");
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
@@ -48,8 +53,9 @@ public static class MatchDayScene
         pause.Clicked += controller.PauseGame;
         var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Wrap = false, Align = TextAlign.End, Shadow = true })
             .Localize("MATCH_START_HINT");
-        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -34), new Vector2(600, 24));
+        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -34), new Vector2(300, 24));
         theme.ForegroundLabels.Add(hint);
+        AddRefereeing(scene, session, controller, processor, localization, data);
 
         var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
         goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
@@ -61,5 +67,49 @@ public static class MatchDayScene
         controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
         controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);
         controller.ShootOutResultPanel = PenaltyShootOutResultPanel.Create(overlays, session);
+        controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
+        controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+    }
+
+    /// <summary>
+    /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,
+    /// the penalty box with its strength panels and the substitution notices at the sides of the rink.
+    /// </summary>
+    private static void AddRefereeing(Scene scene, MatchSession session, SimulationController controller, GameEventProcessor processor, LocalizationManager localization, GameData data)
+    {
+        var root = scene.Root;
+        var audio = controller.Audio;
+        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, processor, audio, controller);
+
+        var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
+        offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
+        offsideButton.Tooltip = localization.GetText("MATCH_OFFSIDE_HINT");
+        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller });
+        var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
+        injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
+        injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
+        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller });
+        controller.InjuryProvider = root.AddComponent(new InjuryProvider(session.GameTime, processor));
+        controller.OffsideButtonController = offside;
+        controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
+
+        var sides = new Vector2(6, 0);
+        var panelSize = new Vector2(106, 72);
+        var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, localization, data.Achievements);
+        root.AddChild(powerPlay.HomeTeamPenaltyInfoPanel).Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 110), panelSize);
+        root.AddChild(powerPlay.BothTeamsPenaltyInfoPanel).Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 110), panelSize);
+        root.AddChild(powerPlay.AwayTeamPenaltyInfoPanel).Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 110), panelSize);
+        controller.PowerPlayController = powerPlay;
+
+        var names = PlayerNameController.GetOrCreate(scene.Services, scene.Host.Log);
+        var region = data.IsDefault() ? Region.USA : data.Player.Region;
+        var substitutions = new SubstitutionController(session, names, region, scene.Host.Log)
+        {
+            HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam),
+            AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam),
+        };
+        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 200), new Vector2(106, 150));
+        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 200), new Vector2(106, 150));
+        controller.SubstitutionController = substitutions;
     }
 }

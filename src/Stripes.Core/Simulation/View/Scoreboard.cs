@@ -36,13 +36,18 @@ public sealed class Scoreboard : Panel
         var kind = AddChild(new Label(string.Empty, Theme.SmallText, "GameKind") { Color = Palette.TextSecondary, Wrap = false });
         kind.AddComponent(new GameKindText(session.GameInfo, gameData));
         kind.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -6), new Vector2(260, 18));
+        RateText = AddChild(new Label(string.Empty, Theme.SmallText, "RateText") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary });
+        RateText.Place(Anchors.Bottom, Anchors.BottomLeft, new Vector2(116, -6), new Vector2(240, 18));
     }
+
+    /// <summary>The referee's live rating.</summary>
+    public Label RateText { get; }
 
     public string ClockText => clock.Text;
 
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {
-        score.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameStatus.HomeTeamGoals} : {session.GameStatus.AwayTeamGoals}");
+        score.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameStatus.HomeTeamGoals} - {session.GameStatus.AwayTeamGoals}");
         clock.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:00}:{session.GameTime.Seconds:00}");
         base.OnDraw(canvas, rect, opacity);
         canvas.FillRect(new Rect(rect.X, rect.Bottom - 2, rect.Width, 2), Palette.Divider.WithAlpha(opacity));

@@ -1,20 +1,29 @@
 using System.Collections;
+using Core.Audio;
+using Core.Localization;
+using Core.UI;
 using Engine.Input;
 using Engine.Nodes;
+using Engine.Routines;
+using Engine.Widgets;
 
 namespace Core.Simulation;
 
 /// <summary>
 /// The match screen's controller: the pre-match screen until the start, the clock, the pause, the break
-/// sequence and the finish with its shoot-out. Space starts or continues, P or Esc pauses.
+/// sequence and the finish with its shoot-out, and every interruption of play: goals with their review,
+/// saved penalty shots, fouls with the marker and the call screen, offsides and injuries. Space starts or
+/// continues, P or Esc pauses.
 /// </summary>
-public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener
+public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener, IFoulListener, IRefereeCalls
 {
     public const double GoalAnimationSeconds = 2;
-    private readonly QuietMatchServices quiet = new();
+    public const float DefaultFoulWaitTime = 1.5f;
     private bool initialLoad;
     private bool finishing;
     private PlayContext context = null!;
+    private LocalizationManager localization = null!;
+    private FoulEventButton? foulMarker;
 
     public MatchSession Session { get; } = session;
 
@@ -24,6 +33,34 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public PenaltyShootOutResultPanel ShootOutResultPanel { get; set; } = null!;
 
+    public FoulOverlayPanel FoulOverlayPanel { get; set; } = null!;
+
+    public VideoReplayOverlay VideoReplayOverlay { get; set; } = null!;
+
+    public PowerPlayController PowerPlayController { get; set; } = null!;
+
+    public SubstitutionController SubstitutionController { get; set; } = null!;
+
+    public FoulEventProvider FoulEventProvider { get; set; } = null!;
+
+    public IInjuryProvider InjuryProvider { get; set; } = null!;
+
+    public IOffsideButtonController OffsideButtonController { get; set; } = null!;
+
+    public IGameSounds Audio { get; set; } = new SilentGameSounds();
+
+    public VibrationController? Vibration { get; set; }
+
+    public AchievementsData Achievements { get; set; } = new();
+
+    /// <summary>Where the foul marker is placed: the rink's pitch area.</summary>
+    public Node FoulMarkerLayer { get; set; } = null!;
+
+    public Label? RateTextLabel { get; set; }
+
+    /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
+    public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
+
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public Node GoalAnimation { get; set; } = null!;
 
@@ -32,6 +69,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public int PlaySteps { get; private set; }
 
     public bool Finished { get; private set; }
+
+    /// <summary>The referee's rating of the match so far; 5 until the first wrong call.</summary>
+    public float CurrentRate { get; private set; } = RateCalculationManager.MaxRate;
+
+    /// <summary>The foul marker while it waits on the rink.</summary>
+    public FoulEventButton? FoulMarker => foulMarker;
 
     public void StartGame()
     {
@@ -76,6 +119,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public void OnGoalScore(Team team, ShotEvent shot)
     {
         Session.GameStatus.GamePaused = true;
+        Vibration?.Vibrate();
         StartRoutine(GoalSequence(team, shot));
     }
 
@@ -85,7 +129,71 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         StartRoutine(PenaltyShotSaveSequence(shooter));
     }
 
-    /// <summary>One play step: the team with the puck first.</summary>
+    public void OnFoul(FoulEventBase foulEvent)
+    {
+        Session.GameStatus.GamePaused = true;
+        Vibration?.Vibrate();
+        StartRoutine(FoulSequence(foulEvent));
+    }
+
+    /// <summary>The foul marker was clicked: the call screen opens.</summary>
+    public void StartFoulCheck()
+    {
+        if (!FoulOverlayPanel.IsActive())
+        {
+            FoulOverlayPanel.Show();
+        }
+    }
+
+    public void ProcessOffside(Player playerInOffside, bool ignored)
+    {
+        Session.GameStatus.GamePaused = true;
+        var offside = FoulEventProvider.GenerateOffsideEvent(playerInOffside);
+        PrepareCall(offside, ignored);
+        if (!ignored)
+        {
+            Achievements.OffsideCall.IsUnlocked = true;
+        }
+
+        StartRoutine(ProcessCall(offside));
+    }
+
+    public void ProcessInjury(Player player, bool ignored)
+    {
+        Session.GameStatus.GamePaused = true;
+        var injury = FoulEventProvider.GenerateInjuryEvent(player);
+        PrepareCall(injury, ignored);
+        StartRoutine(ProcessCall(injury));
+    }
+
+    /// <summary>Places the pulsing foul marker on the whistle cell.</summary>
+    public FoulEventButton SpawnFoulEventButton(IceRinkCell cell, FoulKind foulKind, FoulAreaZone foulAreaZone)
+    {
+        var marker = FoulMarkerLayer.AddChild(new FoulEventButton(StartFoulCheck) { Tooltip = localization.GetText("FOUL_MARKER_HINT") });
+        marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition, marker.Size);
+        marker.SetFoulKind(foulKind, foulAreaZone, Host.Sprites);
+        return marker;
+    }
+
+    public void UpdateScore(Team scoredTeam)
+    {
+        if (scoredTeam.IsHomeTeam)
+        {
+            Session.GameStatus.HomeTeamGoals++;
+        }
+        else
+        {
+            Session.GameStatus.AwayTeamGoals++;
+        }
+    }
+
+    public void UpdateCurrentRate()
+    {
+        CurrentRate = new RateCalculationManager(Session.GameStatus).CalculateRate();
+        UpdateRateLabel();
+    }
+
+    /// <summary>One play step: the team with the puck first, then the penalty timers.</summary>
     public void MakePlayStep()
     {
         PlaySteps++;
@@ -93,17 +201,22 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         var first = teams.HomeTeam.HasPossession() ? teams.HomeTeam : teams.AwayTeam;
         first.Strategy.MakePlayStep();
         teams.GetOpponentTeam(first).Strategy.MakePlayStep();
-        quiet.ProcessTimeChange();
+        PowerPlayController.ProcessTimeChange();
     }
 
-    public void CreateTeamStrategy(Team team) => team.Strategy = new TeamStrategyImpl(team, context, quiet);
+    public void CreateTeamStrategy(Team team) => team.Strategy = new TeamStrategyImpl(team, context, PowerPlayController);
 
     protected override void Awake()
     {
+        localization = Host.Services.Get<LocalizationManager>();
         Session.GameTime.OnHalftime += HalfTime;
         Session.GameTime.OnFinish += FinishGame;
-        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, quiet, quiet, quiet, quiet, Session.GameTime, Session.GameInfo.Type);
+        localization.LanguageChanged += OnLanguageChanged;
+        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideButtonController, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
+        UpdateRateLabel();
     }
+
+    protected override void OnDestroy() => localization.LanguageChanged -= OnLanguageChanged;
 
     protected override void Update(float deltaTime)
     {
@@ -124,6 +237,16 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         if (!status.GamePaused && !status.GameFinished && eventProcessor.IsCompleted())
         {
             MakePlayStep();
+        }
+    }
+
+    private void OnLanguageChanged(LanguageKind language) => UpdateRateLabel();
+
+    private void UpdateRateLabel()
+    {
+        if (RateTextLabel is not null)
+        {
+            RateTextLabel.Text = UIUtil.GetRateText(CurrentRate, localization);
         }
     }
 
@@ -176,46 +299,166 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         eventProcessor.CancelAllEventsExcept(shot);
         yield return eventProcessor.Wait();
         GoalAnimation.Visible = true;
-        yield return Engine.Routines.Wait.Seconds(GoalAnimationSeconds);
+        yield return Wait.Seconds(GoalAnimationSeconds);
         GoalAnimation.Visible = false;
-        if (team.IsHomeTeam)
+
+        var counts = true;
+        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot && VideoReplayOverlay.TryShow(team))
         {
-            Session.GameStatus.HomeTeamGoals++;
+            while (VideoReplayOverlay.IsActive())
+            {
+                yield return Wait.Seconds(0.5);
+            }
+
+            var decision = VideoReplayOverlay.GetDecision();
+            Session.GameStatus.GoalDecisions.Add(decision);
+            counts = decision.IsIgnored || decision.IsAccepted;
+        }
+
+        if (counts)
+        {
+            PowerPlayController.ProcessGoal(team);
+            UpdateScore(team);
+            UpdateCurrentRate();
+            if (Session.GameTime.IsOverTime)
+            {
+                FinishGame();
+                yield break;
+            }
+
+            RestartDraw();
+            ClearRink();
+            Session.Teams.HomeTeam.Strategy.GenerateStartLineUp();
+            Session.Teams.AwayTeam.Strategy.GenerateStartLineUp();
         }
         else
         {
-            Session.GameStatus.AwayTeamGoals++;
+            // The face-off is in the zone the scoring team attacked.
+            var spot = Session.IceRink.Info.GetAttackFaceOffCell(team.Players[0]);
+            RestartDraw();
+            ClearRink();
+            UpdateCurrentRate();
+            Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
+            Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
         }
 
-        if (Session.GameTime.IsOverTime)
-        {
-            FinishGame();
-            yield break;
-        }
-
-        RestartDraw();
-        Session.Teams.HomeTeam.Strategy.GenerateStartLineUp();
-        Session.Teams.AwayTeam.Strategy.GenerateStartLineUp();
-        yield return Engine.Routines.Wait.Seconds(1);
+        yield return Wait.Seconds(1);
         Session.GameStatus.GamePaused = false;
     }
 
     private IEnumerator PenaltyShotSaveSequence(Player shooter)
     {
-        yield return Engine.Routines.Wait.Seconds(1);
+        yield return Wait.Seconds(1);
         var spot = Session.IceRink.Info.GetAttackFaceOffCell(shooter);
         RestartDraw();
+        ClearRink();
         Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
         Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
-        yield return Engine.Routines.Wait.Seconds(1);
+        yield return Wait.Seconds(1);
+        UpdateCurrentRate();
         Session.GameStatus.GamePaused = false;
     }
 
-    /// <summary>The puck to the home team on a 50/50 draw, else to the away team, on a cleared rink.</summary>
-    private void RestartDraw()
+    /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/>; a foul not opened by then is let go.</summary>
+    private IEnumerator FoulSequence(FoulEventBase foul)
     {
+        FoulOverlayPanel.SetFoulEvent(foul);
+        RemoveFoulMarker();
+        foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
+        var waited = 0f;
+        while (waited < FoulWaitTime)
+        {
+            yield return null;
+            waited += Host.DeltaTime;
+            foulMarker?.Pulse(Host.DeltaTime);
+        }
+
+        RemoveFoulMarker();
+        yield return ProcessCall(foul);
+    }
+
+    private void PrepareCall(FoulEventBase call, bool ignored)
+    {
+        FoulOverlayPanel.SetFoulEvent(call);
+        if (!ignored)
+        {
+            FoulOverlayPanel.Show();
+        }
+    }
+
+    /// <summary>Waits for the call screen, records the call, sends players off and restarts play as the call says.</summary>
+    private IEnumerator ProcessCall(FoulEventBase call)
+    {
+        if (!FoulOverlayPanel.IsActive())
+        {
+            FoulOverlayPanel.Ignore();
+        }
+
+        while (FoulOverlayPanel.IsActive())
+        {
+            yield return Wait.Seconds(0.5);
+        }
+
+        // A screen closed without a call for this episode (an episode it does not know) leaves play as it was.
+        if (FoulOverlayPanel.GetPlayerDecisionOverview() is not { } record || FoulOverlayPanel.CurrentEvent != call)
+        {
+            Session.GameStatus.GamePaused = false;
+            yield break;
+        }
+
+        Session.GameStatus.FoulDecisions.Add(record);
+        if (record.ResumeKind != GameResumeKind.PenaltyShot)
+        {
+            PowerPlayController.ProcessPenalties(record);
+        }
+
+        if (record.IsIgnored)
+        {
+            yield return Wait.Seconds(0.2);
+            UpdateCurrentRate();
+            Session.GameStatus.GamePaused = false;
+            yield break;
+        }
+
+        eventProcessor.CancelAllEventsExcept(call);
+        yield return eventProcessor.Wait();
+        ClearRink();
+        if (record.ResumeKind == GameResumeKind.PenaltyShot)
+        {
+            Session.Teams.HomeTeam.Strategy.GeneratePenaltyShotLineUp();
+            Session.Teams.AwayTeam.Strategy.GeneratePenaltyShotLineUp();
+            Achievements.PenaltyShoot.IsUnlocked = true;
+        }
+        else
+        {
+            // Without a chosen spot play restarts at the centre.
+            var spot = Session.IceRink.Info.GetFaceOffCell(record.FaceOffPlacementKind) ?? Session.IceRink.Info.MiddleCell;
+            RestartDraw();
+            Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
+            Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
+        }
+
+        yield return Wait.Seconds(1);
+        UpdateCurrentRate();
+        Session.GameStatus.GamePaused = false;
+    }
+
+    private void RemoveFoulMarker()
+    {
+        foulMarker?.Destroy();
+        foulMarker = null;
+    }
+
+    /// <summary>The puck to the home team on a 50/50 draw, else to the away team.</summary>
+    private void RestartDraw() =>
         (Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+
+    /// <summary>Every cell free, then an injured skater of each team replaced, home first.</summary>
+    private void ClearRink()
+    {
         SimulationUtil.FreeAllCells(Session.IceRink);
+        SubstitutionController.SubstituteHomeTeam();
+        SubstitutionController.SubstituteAwayTeam();
     }
 
     private void HalfTime()
@@ -233,6 +476,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         SimulationUtil.FreeAllCells(Session.IceRink);
         CreateTeamStrategy(Session.Teams.HomeTeam);
         CreateTeamStrategy(Session.Teams.AwayTeam);
+        UpdateCurrentRate();
         HalfTimeOverlayPanel.Show();
     }
 
@@ -253,6 +497,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         eventProcessor.CancelAllEvents();
         yield return eventProcessor.Wait();
         Finished = true;
+        RemoveFoulMarker();
         if (Session.GameStatus.IsDraw())
         {
             Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom();

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Core.Art;
+
+/// <summary>The foul markers: round badges in the warning colours of the fouls, each with a whistle.</summary>
+public static class RefereeSprites
+{
+    private static readonly (string Name, string Fill, string Rim)[] Warnings =
+    [
+        ("Yellow", "#FFD23F", "#B88A00"),
+        ("Orange", "#FF8C1A", "#B35400"),
+        ("Red", "#E0303F", "#8E0C1A"),
+        ("Green", "#3CB371", "#1E6B43"),
+    ];
+
+    public static string Warning(string colorName) => "Sprites/Warnings/" + colorName;
+
+    public static void Register(SpriteRegistry sprites)
+    {
+        foreach (var (name, fill, rim) in Warnings)
+        {
+            sprites.Register(Warning(name), 1, (canvas, r, tint) => DrawWarning(canvas, r, tint, Color.Hex(fill), Color.Hex(rim)));
+        }
+    }
+
+    /// <summary>A round badge in the warning colour with a white whistle on it.</summary>
+    private static void DrawWarning(ICanvas canvas, Rect r, Color tint, Color fill, Color rim)
+    {
+        var size = MathF.Min(r.Width, r.Height);
+        var center = r.Center;
+        canvas.FillCircle(center + new Vector2(0, size * 0.04f), size * 0.47f, Color.Black.WithAlpha(0.3f).Multiply(tint));
+        canvas.FillCircle(center, size * 0.47f, rim.Multiply(tint));
+        canvas.FillCircle(center, size * 0.41f, fill.Multiply(tint));
+        canvas.FillCircle(center - new Vector2(size * 0.12f, size * 0.14f), size * 0.16f, Color.White.WithAlpha(0.25f).Multiply(tint));
+        DrawWhistle(canvas, center + new Vector2(size * 0.02f, size * 0.03f), size * 0.62f, Color.White.Multiply(tint), rim.Multiply(tint));
+    }
+
+    /// <summary>A referee's whistle seen from the side: the round chamber, the mouthpiece and the ring for the lanyard.</summary>
+    private static void DrawWhistle(ICanvas canvas, Vector2 center, float size, Color body, Color detail)
+    {
+        var chamber = center + new Vector2(-size * 0.12f, size * 0.08f);
+        var radius = size * 0.26f;
+        canvas.FillRoundedRect(new Rect(chamber.X - (size * 0.02f), chamber.Y - radius, size * 0.5f, size * 0.22f), size * 0.05f, body);
+        canvas.FillCircle(chamber, radius, body);
+        canvas.FillCircle(chamber, radius * 0.42f, detail);
+        canvas.FillRect(new Rect(chamber.X + (size * 0.06f), chamber.Y - radius + (size * 0.04f), size * 0.12f, size * 0.04f), detail);
+        canvas.StrokeCircle(chamber + new Vector2(-radius * 0.9f, -radius * 0.9f), size * 0.08f, size * 0.035f, body);
+    }
+}

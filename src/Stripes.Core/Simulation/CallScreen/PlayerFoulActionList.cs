@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>One judged player on the call screen: his name and team, the 2- and 5-minute buttons (one choice at most) and his info.</summary>
+public sealed class PlayerFoulActionList : Component
+{
+    private LocalizationManager localization = null!;
+    private Player? myPlayer;
+    private bool penaltyFor2Minutes;
+    private bool penaltyFor5Minutes;
+
+    public Panel Card { get; private set; } = null!;
+
+    public Image Icon { get; private set; } = null!;
+
+    public Label PlayerNameLabel { get; private set; } = null!;
+
+    public Label DetailsLabel { get; private set; } = null!;
+
+    public Label ChoiceLabel { get; private set; } = null!;
+
+    public Button PenaltyFor2Minutes { get; private set; } = null!;
+
+    public Button PenaltyFor5Minutes { get; private set; } = null!;
+
+    public Button InfoButton { get; private set; } = null!;
+
+    public PlayerInfoDialog InfoDialog { get; set; } = null!;
+
+    public Player? Player => myPlayer;
+
+    public static PlayerFoulActionList Create(Node parent, string name, Vector2 offset, Vector2 size)
+    {
+        var card = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 12 });
+        card.Place(Anchors.TopLeft, Anchors.TopLeft, offset, size);
+        var list = card.AddComponent(new PlayerFoulActionList { Card = card });
+        var portrait = card.AddChild(new Panel("Portrait") { Fill = Palette.CardAlternate, Radius = 10, BlocksPointer = false });
+        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 14), new Vector2(72, 72));
+        list.Icon = portrait.AddChild(new Image("Icon"));
+        list.Icon.FillParent(new Insets(6, 6, 6, 6));
+        list.PlayerNameLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "PlayerNameLabel") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
+        list.PlayerNameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 16), new Vector2(size.X - 170, 48));
+        list.DetailsLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "DetailsLabel") { Wrap = false, Color = Palette.TextSecondary });
+        list.DetailsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 64), new Vector2(size.X - 170, 22));
+        list.InfoButton = card.AddChild(new Button("i", "InfoButton") { Fill = Palette.CardAlternate, Border = Palette.Divider, Radius = 18 });
+        list.InfoButton.Caption.Style = FontStyle.Bold;
+        list.InfoButton.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-14, 14), new Vector2(40, 40));
+        list.InfoButton.Clicked += list.ShowInfo;
+        var buttonWidth = (size.X - 42) / 2;
+        list.PenaltyFor2Minutes = card.AddChild(new Button(string.Empty, "PenaltyFor2Minutes") { Fill = Palette.Gold }).Localize("CALL_2_MINUTES");
+        list.PenaltyFor2Minutes.Caption.Color = Palette.PanelSolid;
+        list.PenaltyFor2Minutes.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(14, -14), new Vector2(buttonWidth, 48));
+        list.PenaltyFor2Minutes.Clicked += list.DoPenaltyFor2Minutes;
+        list.PenaltyFor5Minutes = card.AddChild(new Button(string.Empty, "PenaltyFor5Minutes") { Fill = Palette.Wrong }).Localize("CALL_5_MINUTES");
+        list.PenaltyFor5Minutes.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-14, -14), new Vector2(buttonWidth, 48));
+        list.PenaltyFor5Minutes.Clicked += list.DoPenaltyFor5Minutes;
+        list.ChoiceLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "ChoiceLabel") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent, Visible = false });
+        list.ChoiceLabel.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -14), new Vector2(size.X - 28, 48));
+        return list;
+    }
+
+    /// <summary>Shows the player with both penalty buttons and no choice made.</summary>
+    public void ResetState(Player player)
+    {
+        myPlayer = player;
+        penaltyFor2Minutes = false;
+        penaltyFor5Minutes = false;
+        Card.Visible = true;
+        Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
+        PlayerNameLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} ({1})", player.Name, player.Team.GetColoredTeamName(localization));
+        DetailsLabel.Text = string.Format(CultureInfo.InvariantCulture, "#{0} · {1}", player.Number, localization.GetText(player.Role switch
+        {
+            PlayerRole.Goalkeeper => "GK_LABEL",
+            PlayerRole.Defender => "DF_LABEL",
+            _ => "FW_LABEL",
+        }));
+        PenaltyFor2Minutes.Visible = true;
+        PenaltyFor5Minutes.Visible = true;
+        ChoiceLabel.Visible = false;
+    }
+
+    public void Hide() => Card.Visible = false;
+
+    public void DoPenaltyFor2Minutes() => Choose(two: true);
+
+    public void DoPenaltyFor5Minutes() => Choose(two: false);
+
+    public bool IsAnyActionPerformed() => penaltyFor2Minutes || penaltyFor5Minutes;
+
+    public PlayerDecision GetRefereeDecision() => new() { IsDeletedFor2Minutes = penaltyFor2Minutes, IsDeletedFor5Minutes = penaltyFor5Minutes };
+
+    public void ShowInfo()
+    {
+        if (myPlayer is not null)
+        {
+            InfoDialog.Show(myPlayer);
+        }
+    }
+
+    protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
+
+    private void Choose(bool two)
+    {
+        penaltyFor2Minutes = two;
+        penaltyFor5Minutes = !two;
+        PenaltyFor2Minutes.Visible = false;
+        PenaltyFor5Minutes.Visible = false;
+        ChoiceLabel.Text = localization.GetText(two ? "CALL_2_MINUTES" : "CALL_5_MINUTES");
+        ChoiceLabel.Color = two ? Palette.Gold : Palette.Loss;
+        ChoiceLabel.Visible = true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Core.Simulation;
+
+public sealed class CheckFromBehindFoulEvent(string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
+    : MajorFoulPlayerEvent(FoulKind.CheckFromBehind, text, player, forward, area, context);

@@ -1,0 +1,4 @@
+namespace Core.Simulation;
+
+public sealed class HighStickFoulEvent(string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
+    : MinorFoulPlayerEvent(FoulKind.HighStick, text, player, forward, area, context);

@@ -1,0 +1,4 @@
+namespace Core.Simulation;
+
+public sealed class HookingFoulEvent(string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
+    : MinorFoulPlayerEvent(FoulKind.Hooking, text, player, forward, area, context);

@@ -1,0 +1,7 @@
+namespace Core.Simulation;
+
+/// <summary>Told by a whistled foul when it runs (the match controller).</summary>
+public interface IFoulListener
+{
+    void OnFoul(FoulEventBase foulEvent);
+}

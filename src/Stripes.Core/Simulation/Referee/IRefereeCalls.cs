@@ -1,0 +1,9 @@
+namespace Core.Simulation;
+
+/// <summary>The calls the offside and injury buttons hand to the match controller: made (<c>ignored</c> false) or let go.</summary>
+public interface IRefereeCalls
+{
+    void ProcessOffside(Player playerInOffside, bool ignored);
+
+    void ProcessInjury(Player player, bool ignored);
+}

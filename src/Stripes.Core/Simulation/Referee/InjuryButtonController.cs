@@ -1,0 +1,107 @@
+using Core.Audio;
+using Engine.Input;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The injury call: while a player lies hurt on the ice the button (or the I key) lights up with an alarm;
+/// a player who gets up again before the referee stops play counts as an injury let go.
+/// </summary>
+public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameTime, GameEventProcessor eventProcessor, TeamsController teams, IGameSounds audio) : Component
+{
+    private Player? playerWithInjury;
+    private bool isProcessed;
+    private bool alarm;
+
+    public Button Button { get; set; } = null!;
+
+    public IRefereeCalls SimulationController { get; set; } = null!;
+
+    public void ProcessInjury() => Finish(ignored: false);
+
+    public void IgnoreInjury() => Finish(ignored: true);
+
+    protected override void Awake()
+    {
+        Button.Clicked += ProcessInjury;
+        gameTime.OnTimeChanged += OnTimeChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        gameTime.OnTimeChanged -= OnTimeChanged;
+        SetAlarm(false);
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        // A player who got up again counts as let go, also when he healed while the button was hidden.
+        if (playerWithInjury is not null && FindHardInjured() is null)
+        {
+            IgnoreInjury();
+            return;
+        }
+
+        if (!Button.Visible)
+        {
+            return;
+        }
+
+        if (gameStatus.GamePaused || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
+        {
+            Hide();
+            return;
+        }
+
+        if (Host.Input.WasPressed(Key.I) && Host.TopModal is null)
+        {
+            Host.Input.Consume(Key.I);
+            ProcessInjury();
+        }
+    }
+
+    private void OnTimeChanged()
+    {
+        if (isProcessed || FindHardInjured() is not { } player)
+        {
+            return;
+        }
+
+        playerWithInjury = player;
+        Button.Visible = true;
+        SetAlarm(!gameStatus.GameFinished);
+    }
+
+    private void Finish(bool ignored)
+    {
+        if (playerWithInjury is not { } player || isProcessed)
+        {
+            return;
+        }
+
+        isProcessed = true;
+        playerWithInjury = null;
+        Hide();
+        SimulationController.ProcessInjury(player, ignored);
+    }
+
+    private void Hide()
+    {
+        Button.Visible = false;
+        SetAlarm(false);
+    }
+
+    private void SetAlarm(bool on)
+    {
+        if (alarm != on)
+        {
+            alarm = on;
+            audio.PlayInjury(on);
+        }
+    }
+
+    private Player? FindHardInjured() =>
+        Array.Find(teams.HomeTeam.Players, p => p.Injury == InjuryKind.Hard) ?? Array.Find(teams.AwayTeam.Players, p => p.Injury == InjuryKind.Hard);
+}

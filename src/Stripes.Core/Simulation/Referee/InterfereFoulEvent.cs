@@ -1,0 +1,4 @@
+namespace Core.Simulation;
+
+public sealed class InterfereFoulEvent(string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
+    : MinorFoulPlayerEvent(FoulKind.Interfere, text, player, forward, area, context);

@@ -1,0 +1,88 @@
+using Core.Audio;
+using Engine.Input;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The offside call: when a player goes offside the button (or the O key) offers the call for two seconds
+/// of running play; an offside not called by then, or still pending at a period break, is let go.
+/// </summary>
+public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProcessor eventProcessor, IGameSounds audio, GameTime gameTime) : Component, IOffsideButtonController
+{
+    public const float MaxTime = 2;
+    private float elapsedTime;
+    private bool isProcessed = true;
+    private Player? currentPlayerInOffside;
+
+    public Button Button { get; set; } = null!;
+
+    public IRefereeCalls SimulationController { get; set; } = null!;
+
+    public void Show(Player player)
+    {
+        currentPlayerInOffside = player;
+        elapsedTime = 0;
+        isProcessed = false;
+        audio.PlayOffside();
+    }
+
+    public bool IsSomePlayerInOffside() => currentPlayerInOffside is not null && !isProcessed;
+
+    /// <summary>The referee calls the offside.</summary>
+    public void Process()
+    {
+        if (!IsSomePlayerInOffside())
+        {
+            return;
+        }
+
+        isProcessed = true;
+        Button.Visible = false;
+        SimulationController.ProcessOffside(currentPlayerInOffside!, false);
+    }
+
+    public void Ignore()
+    {
+        if (!IsSomePlayerInOffside())
+        {
+            return;
+        }
+
+        Button.Visible = false;
+        isProcessed = true;
+        SimulationController.ProcessOffside(currentPlayerInOffside!, true);
+    }
+
+    protected override void Awake()
+    {
+        Button.Clicked += Process;
+        gameTime.OnHalftime += Ignore;
+    }
+
+    protected override void OnDestroy() => gameTime.OnHalftime -= Ignore;
+
+    protected override void Update(float deltaTime)
+    {
+        if (isProcessed || gameStatus.GamePaused || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
+        {
+            Button.Visible = false;
+            return;
+        }
+
+        Button.Visible = true;
+        if (Host.Input.WasPressed(Key.O) && Host.TopModal is null)
+        {
+            Host.Input.Consume(Key.O);
+            Process();
+            return;
+        }
+
+        elapsedTime += deltaTime;
+        if (elapsedTime > MaxTime)
+        {
+            Ignore();
+        }
+    }
+}

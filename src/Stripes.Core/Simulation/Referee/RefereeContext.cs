@@ -1,0 +1,13 @@
+using Core.Audio;
+
+namespace Core.Simulation;
+
+/// <summary>The collaborators of the refereeing episodes of a match: what they read to grade a call and whom they tell when they whistle.</summary>
+public sealed record RefereeContext(
+    GameStatus GameStatus,
+    IceRink IceRink,
+    GameTime GameTime,
+    TeamsController TeamsController,
+    GameEventProcessor EventProcessor,
+    IGameSounds Audio,
+    IFoulListener SimulationController);

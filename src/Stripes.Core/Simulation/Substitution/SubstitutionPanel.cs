@@ -1,0 +1,76 @@
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>A team's substitution notice: who went off and who came on, shown for <see cref="ShowTime"/> seconds.</summary>
+public sealed class SubstitutionPanel : Component
+{
+    public const float DefaultShowTime = 3;
+    private float activeTime;
+
+    public Panel Panel { get; private set; } = null!;
+
+    public Label OutPlayer { get; private set; } = null!;
+
+    public Label InPlayer { get; private set; } = null!;
+
+    public float ShowTime { get; set; } = DefaultShowTime;
+
+    public bool IsActive { get; private set; }
+
+    public static SubstitutionPanel Create(Node parent, string name, Team team)
+    {
+        var panel = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 10, Visible = false, Opacity = 0, BlocksPointer = false });
+        var title = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
+        title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(12, 6), new Vector2(220, 20));
+        var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 4, BlocksPointer = false });
+        swatch.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-12, 9), new Vector2(14, 14));
+        var component = panel.AddComponent(new SubstitutionPanel { Panel = panel });
+        component.OutPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "OutPlayer") { Wrap = false, Color = Palette.Loss });
+        component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(12, 30), new Vector2(220, 20));
+        component.InPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "InPlayer") { Wrap = false, Color = Palette.Gain });
+        component.InPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(12, 52), new Vector2(220, 20));
+        return component;
+    }
+
+    /// <summary>Replaces the injured player by a fresh one under the new name; does nothing while the notice is up.</summary>
+    public void Substitute(Player outPlayer, string inPlayer)
+    {
+        if (IsActive)
+        {
+            return;
+        }
+
+        OutPlayer.Text = "− " + outPlayer.Name;
+        InPlayer.Text = "+ " + inPlayer;
+        Panel.Visible = true;
+        Panel.Opacity = 1;
+        IsActive = true;
+        activeTime = 0;
+        outPlayer.Injury = InjuryKind.None;
+        outPlayer.SetName(inPlayer);
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        activeTime += deltaTime;
+        if (activeTime >= ShowTime)
+        {
+            IsActive = false;
+            activeTime = 0;
+            Panel.Opacity = 0;
+            Panel.Visible = false;
+        }
+    }
+}

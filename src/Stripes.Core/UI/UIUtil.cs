@@ -1,0 +1,16 @@
+using System.Globalization;
+using Core.Localization;
+
+namespace Core.UI;
+
+/// <summary>Texts several screens write the same way.</summary>
+public static class UIUtil
+{
+    /// <summary>"Rating: 4.2" with the number in red below 3, yellow below 4 and green from 4; the colour follows the unrounded rate.</summary>
+    public static string GetRateText(float rate, LocalizationManager localizationManager)
+    {
+        var color = rate < 3 ? "red" : rate < 4 ? "yellow" : "green";
+        var number = TextUtils.ToColor(rate.ToString("0.0", CultureInfo.InvariantCulture), color);
+        return localizationManager.GetText("RATE_TITLE", number);
+    }
+}
