@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Core.Localization;
+using Core.Simulation;
 using Core.UI;
 
 namespace Stripes;
@@ -46,8 +47,9 @@ internal static class CommandLine
 
         var matches = new Option<int>("--matches") { Description = "How many matches to play", DefaultValueFactory = _ => 10 };
         var json = new Option<bool>("--json") { Description = "One JSON object per match, then the summary" };
-        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json };
-        simulate.SetAction(result => Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), Console.Out));
+        var referee = new Option<RefereeKind>("--referee") { Description = "Who makes the calls: perfect, random or lenient (lets everything go)", DefaultValueFactory = _ => RefereeKind.Perfect };
+        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee };
+        simulate.SetAction(result => Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
         root.Subcommands.Add(simulate);
         return root;
     }

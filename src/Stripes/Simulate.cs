@@ -8,13 +8,13 @@ namespace Stripes;
 /// <summary>"stripes simulate": plays matches headless and prints a line per match and a summary.</summary>
 internal static class Simulate
 {
-    public static int Run(int matches, int seed, bool json, TextWriter output)
+    public static int Run(int matches, int seed, bool json, RefereeKind referee, TextWriter output)
     {
         var log = new Log();
         var reports = new List<MatchReport>();
         for (var i = 0; i < matches; i++)
         {
-            var report = MatchSimulator.PlayMatch(seed + i, log);
+            var report = MatchSimulator.PlayMatch(seed + i, log, referee);
             reports.Add(report);
             output.WriteLine(json ? JsonSerializer.Serialize(report) : Line(report));
         }
@@ -33,6 +33,13 @@ internal static class Simulate
             HomeShotShare = reports.Sum(r => r.HomeShots) / (double)Math.Max(1, reports.Sum(r => r.HomeShots + r.AwayShots)),
             PassesPerMatch = reports.Average(r => r.Passes),
             TacklesPerMatch = reports.Average(r => r.Tackles),
+            FoulsPerMatch = reports.Average(r => r.Fouls),
+            OffsidesPerMatch = reports.Average(r => r.Offsides),
+            PenaltiesPerMatch = reports.Average(r => r.Penalties),
+            PenaltyShots = reports.Sum(r => r.PenaltyShots),
+            Injuries = reports.Sum(r => r.Injuries),
+            GoalReviews = reports.Sum(r => r.GoalReviews),
+            MeanRating = reports.Average(r => r.Rating),
             ShootOuts = reports.Count(r => r.ShootOut),
             HomeWins = reports.Count(r => r.HomeGoals > r.AwayGoals),
             MedianCpuMilliseconds = Median(reports.Select(r => r.CpuMilliseconds)),
@@ -40,13 +47,13 @@ internal static class Simulate
         };
         output.WriteLine(json
             ? JsonSerializer.Serialize(summary)
-            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles per match; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
+            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
         return 0;
     }
 
     private static string Line(MatchReport r) => string.Create(
         CultureInfo.InvariantCulture,
-        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} ({r.HomeShots}:{r.AwayShots}) passes {r.Passes,3} tackles {r.Tackles,3} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
+        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} ({r.HomeShots}:{r.AwayShots}) passes {r.Passes,3} tackles {r.Tackles,3} fouls {r.Fouls} offsides {r.Offsides} pen {r.Penalties} rating {r.Rating:F1} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
 
     private static double Median(IEnumerable<double> values)
     {

@@ -38,8 +38,20 @@ public sealed class GameEventProcessor : Component
 
     public bool IsCompleted() => processingEvents.Count == 0;
 
+    /// <summary>Asked every frame by the call buttons, so it walks the queue without allocating.</summary>
     public bool IsInQueue<T>()
-        where T : GameEvent => processingEvents.Keys.Any(e => e is T);
+        where T : GameEvent
+    {
+        foreach (var gameEvent in processingEvents.Keys)
+        {
+            if (gameEvent is T)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Refuses new events until every recorded one has gone.</summary>
     public IEnumerator Wait()

@@ -1,6 +1,9 @@
 namespace Core.Simulation;
 
-/// <summary>What happened in one simulated match; shots on target include the goals.</summary>
+/// <summary>
+/// What happened in one simulated match; shots on target include the goals. Fouls are the whistled
+/// player fouls; calls are every graded episode and goal review; the rating is the referee's at the end.
+/// </summary>
 public sealed record MatchReport(
     int Seed,
     string HomeTeam,
@@ -15,6 +18,16 @@ public sealed record MatchReport(
     int Passes,
     int Tackles,
     int PlaySteps,
+    string Referee,
+    int Fouls,
+    int Offsides,
+    int Injuries,
+    int Penalties,
+    int PenaltyShots,
+    int GoalReviews,
+    int CorrectCalls,
+    int WrongCalls,
+    float Rating,
     double HomePossession,
     string MatchTime,
     double SimulatedSeconds,

@@ -14,13 +14,13 @@ namespace Core.Simulation;
 /// </summary>
 public static class MatchSimulator
 {
-    public static MatchReport PlayMatch(int seed, Log log)
+    public static MatchReport PlayMatch(int seed, Log log, RefereeKind referee = RefereeKind.Perfect)
     {
         // The match screen may write a save; keep it out of the player's own folder and tidy it away.
         var dataDirectory = Path.Combine(Path.GetTempPath(), "stripes-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            return Play(seed, log, dataDirectory);
+            return Play(seed, log, dataDirectory, referee);
         }
         finally
         {
@@ -38,7 +38,7 @@ public static class MatchSimulator
         }
     }
 
-    private static MatchReport Play(int seed, Log log, string dataDirectory)
+    private static MatchReport Play(int seed, Log log, string dataDirectory, RefereeKind referee)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var watch = Stopwatch.StartNew();
@@ -49,6 +49,7 @@ public static class MatchSimulator
         host.Step();
         var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()
             ?? throw new InvalidOperationException("The match screen has no controller");
+        host.Scenes.Current.Root.AddComponent(new AutoReferee(referee, seed));
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
         var session = controller.Session;
         int onTarget = 0, missed = 0, passes = 0, tackles = 0, homeShots = 0, awayShots = 0;
@@ -105,6 +106,7 @@ public static class MatchSimulator
         }
 
         var status = session.GameStatus;
+        var decisions = status.FoulDecisions.Select(d => d.DecisionKind).Concat(status.GoalDecisions.Select(d => d.DecisionKind)).ToList();
         var localization = host.Services.Get<LocalizationManager>();
         return new MatchReport(
             seed,
@@ -120,6 +122,16 @@ public static class MatchSimulator
             passes,
             tackles,
             controller.PlaySteps,
+            referee.ToString().ToLowerInvariant(),
+            status.FoulDecisions.Count(d => d.FoulKind is not (FoulKind.Offside or FoulKind.Injury)),
+            status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Offside),
+            status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Injury),
+            status.FoulDecisions.Sum(d => d.PlayerDecisions.Values.Count(p => p.IsDeletedFor2Minutes || p.IsDeletedFor5Minutes)),
+            status.FoulDecisions.Count(d => d.ResumeKind == GameResumeKind.PenaltyShot),
+            status.GoalDecisions.Count,
+            decisions.Count(k => k.IsCorrect),
+            decisions.Count(k => !k.IsCorrect),
+            controller.CurrentRate,
             puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
             host.Time - start,

@@ -359,14 +359,14 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         Session.GameStatus.GamePaused = false;
     }
 
-    /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/>; a foul not opened by then is let go.</summary>
+    /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/> or until it is opened; a foul not opened by then is let go.</summary>
     private IEnumerator FoulSequence(FoulEventBase foul)
     {
         FoulOverlayPanel.SetFoulEvent(foul);
         RemoveFoulMarker();
         foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
         var waited = 0f;
-        while (waited < FoulWaitTime)
+        while (waited < FoulWaitTime && !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
         {
             yield return null;
             waited += Host.DeltaTime;
@@ -389,7 +389,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>Waits for the call screen, records the call, sends players off and restarts play as the call says.</summary>
     private IEnumerator ProcessCall(FoulEventBase call)
     {
-        if (!FoulOverlayPanel.IsActive())
+        // A call already finished (quickly, from the marker) stands; only an episode never opened is let go.
+        if (!FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
         {
             FoulOverlayPanel.Ignore();
         }
