@@ -18,6 +18,9 @@ namespace Core.Simulation;
 public sealed class FoulOverlayPanel : OverlayCanvas
 {
     public static readonly Vector2 CardSize = new(960, 600);
+    private static readonly float PageWidth = CardSize.X - 48;
+    private static readonly Vector2 PlayerCardSize = new((CardSize.X - 48 - 16) / 2, 200);
+    private const float PlayerCardTop = 128;
     private static readonly Vector2 MapSize = new(640, 308);
     private MatchSession session = null!;
     private Log log = null!;
@@ -31,6 +34,9 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     public PlayerFoulActionList Player1ActionList { get; private set; } = null!;
 
     public PlayerFoulActionList Player2ActionList { get; private set; } = null!;
+
+    /// <summary>The offside or injury picture where the player cards of a foul would be.</summary>
+    public Image EpisodeIcon { get; private set; } = null!;
 
     public Button IgnoreEpisodeButton { get; private set; } = null!;
 
@@ -82,10 +88,12 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         {
             case PlayerFoulEvent foul:
                 Player1ActionList.ResetState(foul.Player);
+                Player1ActionList.Card.Position = new Vector2((PageWidth - PlayerCardSize.X) / 2, PlayerCardTop);
                 Player2ActionList.Hide();
                 break;
             case PlayerToPlayerFoulEvent fight:
                 Player1ActionList.ResetState(fight.Defender);
+                Player1ActionList.Card.Position = new Vector2(0, PlayerCardTop);
                 Player2ActionList.ResetState(fight.Forward);
                 break;
             default:
@@ -93,6 +101,10 @@ public sealed class FoulOverlayPanel : OverlayCanvas
                 Player2ActionList.Hide();
                 break;
         }
+
+        // Offside and injury have no one to penalise: a picture of the episode fills the page instead.
+        EpisodeIcon.Visible = currentEvent is OffsideEvent or InjuryEvent;
+        EpisodeIcon.Sprite = Host.Sprites.Find(currentEvent is InjuryEvent ? Art.MatchIconSprites.Injury : Art.RefereeSprites.Warning("Yellow"));
 
         foreach (var button in FaceOffButtons)
         {
@@ -248,9 +260,10 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         textCard.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(CardSize.X - 48, 112));
         FoulText = textCard.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "FoulText") { VerticalAlign = VerticalAlign.Middle });
         FoulText.FillParent(new Insets(20, 12, 20, 12));
-        var width = (CardSize.X - 48 - 16) / 2;
-        Player1ActionList = PlayerFoulActionList.Create(FoulPage, "Player1ActionList", new Vector2(0, 128), new Vector2(width, 200));
-        Player2ActionList = PlayerFoulActionList.Create(FoulPage, "Player2ActionList", new Vector2(width + 16, 128), new Vector2(width, 200));
+        Player1ActionList = PlayerFoulActionList.Create(FoulPage, "Player1ActionList", new Vector2(0, PlayerCardTop), PlayerCardSize);
+        Player2ActionList = PlayerFoulActionList.Create(FoulPage, "Player2ActionList", new Vector2(PlayerCardSize.X + 16, PlayerCardTop), PlayerCardSize);
+        EpisodeIcon = FoulPage.AddChild(new Image("EpisodeIcon") { Visible = false });
+        EpisodeIcon.Place(Anchors.Top, Anchors.Top, new Vector2(0, PlayerCardTop + 20), new Vector2(150, 150));
         IgnoreEpisodeButton = AddButton(FoulPage, "IgnoreEpisodeButton", "CALL_PLAY_ON", Anchors.BottomLeft, Vector2.Zero, Palette.CardAlternate, Ignore);
         InterruptGameButton = AddButton(FoulPage, "InterruptGameButton", "CALL_STOP_PLAY", Anchors.BottomRight, Vector2.Zero, Palette.Wrong, Interrupt);
         PenaltyShotGameButton = AddButton(FoulPage, "PenaltyShotGameButton", "CALL_PENALTY_SHOT", Anchors.BottomRight, Vector2.Zero, Palette.Wrong, SetPenaltyShot);

@@ -20,8 +20,8 @@ public sealed class PenaltyInfoPanel : Panel
         Radius = 10;
         Visible = false;
         BlocksPointer = false;
-        Text = AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
-        Text.FillParent(new Insets(6, 10, 6, 10));
+        Text = AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Text") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Palette.Accent });
+        Text.FillParent(new Insets(6, 6, 6, 6));
     }
 
     public Label Text { get; }

@@ -5,6 +5,7 @@ using Core.SaveFile;
 using Core.UI;
 using Engine.Graphics;
 using Engine.Nodes;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Widgets;
@@ -45,7 +46,7 @@ public static class MatchDayScene
         controller.FoulMarkerLayer = rink.PitchArea;
         controller.RateTextLabel = scoreboard.RateText;
         controller.Achievements = data.Achievements;
-        controller.Vibration = root.AddComponent(new VibrationController(rink, data.Settings));
+        controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);
 
         var pause = root.AddChild(new Button(string.Empty, "PauseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_PAUSE");
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
@@ -108,8 +109,8 @@ public static class MatchDayScene
             HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam),
             AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam),
         };
-        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 200), new Vector2(106, 150));
-        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 200), new Vector2(106, 150));
+        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 200), new Vector2(106, 120));
+        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 200), new Vector2(106, 120));
         controller.SubstitutionController = substitutions;
     }
 }
