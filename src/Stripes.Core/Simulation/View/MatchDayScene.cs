@@ -52,9 +52,10 @@ public static class MatchDayScene
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
         pause.Tooltip = localization.GetText("MATCH_PAUSE_HINT");
         pause.Clicked += controller.PauseGame;
-        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Wrap = false, Align = TextAlign.End, Shadow = true })
-            .Localize("MATCH_START_HINT");
-        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -34), new Vector2(300, 24));
+        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
+            .Localize(SimulationController.StartHintKey);
+        controller.KeysHint = hint.GetComponent<DynamicTextComponent>();
+        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
         theme.ForegroundLabels.Add(hint);
         AddRefereeing(scene, session, controller, processor, localization, data);
 

@@ -12,13 +12,15 @@ namespace Core.Simulation;
 /// <summary>
 /// The match screen's controller: the pre-match screen until the start, the clock, the pause, the break
 /// sequence and the finish with its shoot-out, and every interruption of play: goals with their review,
-/// saved penalty shots, fouls with the marker and the call screen, offsides and injuries. Space starts or
-/// continues, P or Esc pauses.
+/// saved penalty shots, fouls with the marker and the call screen, offsides and injuries. Space starts,
+/// continues or opens a waiting foul marker; P or Esc pauses.
 /// </summary>
 public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener, IFoulListener, IRefereeCalls
 {
     public const double GoalAnimationSeconds = 2;
     public const float DefaultFoulWaitTime = 1.5f;
+    public const string StartHintKey = "MATCH_START_HINT";
+    public const string MarkerHintKey = "FOUL_MARKER_HINT";
     private bool initialLoad;
     private bool finishing;
     private PlayContext context = null!;
@@ -57,6 +59,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public Node FoulMarkerLayer { get; set; } = null!;
 
     public Label? RateTextLabel { get; set; }
+
+    /// <summary>The keys hint at the bottom; it tells how to open the call while a foul marker waits.</summary>
+    public TextComponent? KeysHint { get; set; }
 
     /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
     public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
@@ -266,6 +271,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
                 input.Consume(Key.Space);
                 ResumeGame();
             }
+            else if (foulMarker is not null && Host.TopModal is null)
+            {
+                input.Consume(Key.Space);
+                StartFoulCheck();
+            }
         }
 
         if (input.WasPressed(Key.P) || input.WasPressed(Key.Escape))
@@ -365,6 +375,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         FoulOverlayPanel.SetFoulEvent(foul);
         RemoveFoulMarker();
         foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
+        SetKeysHint(MarkerHintKey);
         var waited = 0f;
         while (waited < FoulWaitTime && !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
         {
@@ -448,6 +459,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         foulMarker?.Destroy();
         foulMarker = null;
+        SetKeysHint(StartHintKey);
+    }
+
+    private void SetKeysHint(string key)
+    {
+        if (KeysHint is not null)
+        {
+            KeysHint.Key = key;
+        }
     }
 
     /// <summary>The puck to the home team on a 50/50 draw, else to the away team.</summary>
