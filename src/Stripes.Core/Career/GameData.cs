@@ -4,7 +4,7 @@ namespace Core;
 /// The saved game: everything that outlives a match. The game data controller owns the one instance;
 /// every feature reads and changes it in place.
 /// </summary>
-public sealed class GameData
+public sealed partial class GameData
 {
     public const int MaxEmails = 10;
     public const int MaxNews = 100;

@@ -17,4 +17,7 @@ public sealed class PlayoffRoundSeries
     public string? GetWinner() => FirstTeamWins == 4 ? FirstTeam
         : SecondTeamWins == 4 ? SecondTeam
         : throw new InvalidOperationException("Failed to get winner");
+
+    /// <summary>The referee's match is a game of this series: the same home and away teams.</summary>
+    public bool IsPlayedByPlayer(GameInfo info) => FirstTeam == info.HomeTeam && SecondTeam == info.AwayTeam;
 }

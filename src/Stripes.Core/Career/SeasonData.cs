@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>The league season: match days, the standings and the playoffs.</summary>
-public sealed class SeasonData
+public sealed partial class SeasonData
 {
     public SeasonData()
         : this(DateTime.Now.Year - 1)

@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>The world cup of twelve national teams: three groups, then the knock-out stages.</summary>
-public sealed class WorldCupData
+public sealed partial class WorldCupData
 {
     public int Year { get; set; }
 

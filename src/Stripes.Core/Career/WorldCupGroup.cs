@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>A world-cup group: its teams with their points, and the group rounds played.</summary>
-public sealed class WorldCupGroup
+public sealed partial class WorldCupGroup
 {
     public List<string> Teams { get; set; } = [];
 

@@ -3,7 +3,7 @@ using Core.Simulation;
 namespace Core;
 
 /// <summary>One knock-out game of the world cup; the first team plays at home.</summary>
-public sealed class WorldCupPlayoffRound
+public sealed partial class WorldCupPlayoffRound
 {
     public string? FirstTeam { get; set; }
 

@@ -24,4 +24,25 @@ public sealed class StatisticsData
     public int SocialNetworkSubscribers { get; set; }
 
     public int Money { get; set; }
+
+    /// <summary>Adds money, never above <see cref="MaxMoney"/>; there is no floor here.</summary>
+    public void AddMoney(int delta) => Money = (int)Math.Min((long)Money + delta, MaxMoney);
+
+    /// <summary>Adds subscribers, held within 0 and <see cref="MaxSubscribers"/>.</summary>
+    public void AddSubscribers(int delta) => SocialNetworkSubscribers = (int)Math.Clamp((long)SocialNetworkSubscribers + delta, 0, MaxSubscribers);
+
+    public float GetAverageRate() => TotalGames == 0 ? 0 : Rates.Sum() / TotalGames;
+
+    public float GetCorrectDecisionsPercent() => Percent(CorrectDecisions);
+
+    public float GetWrongDecisionsPercent() => Percent(WrongDecisions);
+
+    /// <summary>A random share from <paramref name="min"/> to <paramref name="max"/> of the subscribers, truncated.</summary>
+    public int GetSubscribersDelta(float min, float max) => (int)(Util.GameRandom.Range(min, max) * SocialNetworkSubscribers);
+
+    private float Percent(int count)
+    {
+        var all = CorrectDecisions + WrongDecisions;
+        return all == 0 ? 0 : count * 100f / all;
+    }
 }

@@ -11,7 +11,7 @@ public sealed class GameDataFixer : Component
     private GameDataController gameDataController = null!;
     private bool isFixed;
 
-    /// <summary>True when the loaded game had no season and got a new one, which still has to be started.</summary>
+    /// <summary>True when the loaded game had no season and got a new, started one.</summary>
     public bool SeasonCreated { get; private set; }
 
     protected override void Awake() => gameDataController = Host.Services.Get<GameDataController>();
@@ -25,6 +25,11 @@ public sealed class GameDataFixer : Component
 
         var data = gameDataController.Data;
         SeasonCreated = data.Fix(Host.Log);
+        if (SeasonCreated)
+        {
+            data.Season.StartNewSeason(data, LevelManager.GetOrCreate(Host.Services));
+        }
+
         data.Shop.Fix();
         data.Achievements?.Fix();
         isFixed = true;

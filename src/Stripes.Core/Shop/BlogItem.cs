@@ -1,3 +1,5 @@
+using Core.Util;
+
 namespace Core;
 
 /// <summary>A blog bought once; it changes the subscribers by <see cref="MinSubscribers"/> to <see cref="MaxSubscribers"/> percent per match.</summary>
@@ -22,4 +24,7 @@ public sealed class BlogItem : ShopItemBase
     public int MinSubscribers { get; set; }
 
     public int MaxSubscribers { get; set; }
+
+    /// <summary>The change of the subscribers as a fraction: a whole percent from <see cref="MinSubscribers"/> to <see cref="MaxSubscribers"/>.</summary>
+    public float GetProfitDelta() => GameRandom.Range(MinSubscribers, MaxSubscribers + 1) / 100f;
 }

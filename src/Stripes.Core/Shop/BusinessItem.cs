@@ -1,3 +1,5 @@
+using Core.Util;
+
 namespace Core;
 
 /// <summary>A business bought once; it changes the money by <see cref="MinEarn"/> to <see cref="MaxEarn"/> percent per match.</summary>
@@ -22,4 +24,7 @@ public sealed class BusinessItem : ShopItemBase
     public int MinEarn { get; set; }
 
     public int MaxEarn { get; set; }
+
+    /// <summary>The change of the money as a fraction: a whole percent from <see cref="MinEarn"/> to <see cref="MaxEarn"/>.</summary>
+    public float GetProfitDelta() => GameRandom.Range(MinEarn, MaxEarn + 1) / 100f;
 }

@@ -1,3 +1,5 @@
+using Core.Util;
+
 namespace Core;
 
 /// <summary>An investment bought unit by unit; each unit pays from <see cref="MinEarn"/> to <see cref="MaxEarn"/> per match.</summary>
@@ -23,4 +25,7 @@ public sealed class InvestItem : ShopItemBase
     public int MinEarn { get; set; }
 
     public int MaxEarn { get; set; }
+
+    /// <summary>One draw from <see cref="MinEarn"/> to <see cref="MaxEarn"/> for all units.</summary>
+    public int GetProfit() => GameRandom.Range(MinEarn, MaxEarn + 1) * BoughtItems;
 }

@@ -58,14 +58,14 @@ public sealed class ShopData
     /// <summary>The 26 items in their order.</summary>
     public ShopItemBase[] GetItems() => [CasualClothes, BusinessClothes, LeatherJacket, Sneakers, Shoes, CheapWatches, ExpensiveWatches, Sunglasses, Books, SmartPhone, VideoGame, TV, Treadmill, Apartments, BigHouse, Island, Bicycle, Car, Helicopter, Jet, Yacht, Gold, Business, Stocks, Blog, Lottery];
 
-    /// <summary>Gives an older save the items it lacks, as in a new shop.</summary>
+    /// <summary>Gives an older save the items it lacks, as in a new shop; sneakers of such a save cost 100.</summary>
     public void Fix()
     {
         var defaults = new ShopData();
         CasualClothes ??= defaults.CasualClothes;
         BusinessClothes ??= defaults.BusinessClothes;
         LeatherJacket ??= defaults.LeatherJacket;
-        Sneakers ??= defaults.Sneakers;
+        Sneakers ??= new ShopItem("SNEAKERS", 100);
         Shoes ??= defaults.Shoes;
         CheapWatches ??= defaults.CheapWatches;
         ExpensiveWatches ??= defaults.ExpensiveWatches;
@@ -88,5 +88,46 @@ public sealed class ShopData
         Stocks ??= defaults.Stocks;
         Blog ??= defaults.Blog;
         Lottery ??= defaults.Lottery;
+    }
+
+    /// <summary>Whether the referee can buy the item now: enough money, and a one-off item not yet bought.</summary>
+    public static bool CanBuy(ShopItemBase item, StatisticsData statistics) => item switch
+    {
+        ShopItem good => !good.IsBought && statistics.Money >= good.Cost,
+        BusinessItem business => !business.IsBought && statistics.Money >= business.Cost,
+        BlogItem blog => !blog.IsBought && statistics.Money >= blog.Cost,
+        InvestItem invest => statistics.Money >= invest.Cost,
+        _ => false,
+    };
+
+    /// <summary>Pays for the item and takes it (one more unit of an investment); false when it cannot be bought.</summary>
+    public static bool Buy(ShopItemBase item, StatisticsData statistics)
+    {
+        if (!CanBuy(item, statistics))
+        {
+            return false;
+        }
+
+        switch (item)
+        {
+            case ShopItem good:
+                statistics.Money -= good.Cost;
+                good.IsBought = true;
+                break;
+            case BusinessItem business:
+                statistics.Money -= business.Cost;
+                business.IsBought = true;
+                break;
+            case BlogItem blog:
+                statistics.Money -= blog.Cost;
+                blog.IsBought = true;
+                break;
+            case InvestItem invest:
+                statistics.Money -= invest.Cost;
+                invest.BoughtItems++;
+                break;
+        }
+
+        return true;
     }
 }

@@ -96,7 +96,10 @@ public sealed class GameDataControllerTests : IDisposable
 
         Assert.Equal("VAR", data.Achievements.VAR?.Name);
         Assert.NotNull(data.Season);
-        Assert.Equal(DateTime.Now.Year - 1, data.Season?.Year);
+        // A season made for an older save is started at once: a year on from the default, at match day 1 of the referee's league.
+        Assert.Equal(DateTime.Now.Year, data.Season?.Year);
+        Assert.Equal(1, data.Season?.MatchDay);
+        Assert.NotEmpty(data.Season!.TeamPoints);
         Assert.Equal(150, data.Shop?.CasualClothes.Cost);
         Assert.Equal(26, data.Shop?.GetItems().Length);
         Assert.True(data.SocialNetwork.IsViewed);
@@ -105,7 +108,6 @@ public sealed class GameDataControllerTests : IDisposable
         Assert.Contains("Fixing Season data", sink.Messages);
         Assert.Equal("Kari Nieminen", data.Player.Name);
 
-        // The new season is started by the career levels, which are not part of the game yet.
         var fixer = host.PersistentLayer.Find(nameof(GameDataFixer));
         Assert.Null(fixer);
     }

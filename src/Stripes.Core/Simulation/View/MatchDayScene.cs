@@ -46,6 +46,17 @@ public static class MatchDayScene
         controller.FoulMarkerLayer = rink.PitchArea;
         controller.RateTextLabel = scoreboard.RateText;
         controller.Achievements = data.Achievements;
+        if (!sample)
+        {
+            var levels = LevelManager.GetOrCreate(services);
+            controller.Career = new MatchCareer(
+                new ProgressLevelManager(session.GameStatus, data, levels),
+                StatisticsDataController.GetOrCreate(services),
+                services.Get<GameDataController>(),
+                levels,
+                services.Get<Core.Logs.LogsManager>());
+        }
+
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);
 
         var pause = root.AddChild(new Button(string.Empty, "PauseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_PAUSE");

@@ -60,6 +60,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public Label? RateTextLabel { get; set; }
 
+    /// <summary>The referee's career this match counts for; none for a sample match without a career.</summary>
+    public MatchCareer? Career { get; set; }
+
     /// <summary>The keys hint at the bottom; it tells how to open the call while a foul marker waits.</summary>
     public TextComponent? KeysHint { get; set; }
 
@@ -519,10 +522,48 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         yield return eventProcessor.Wait();
         Finished = true;
         RemoveFoulMarker();
-        if (Session.GameStatus.IsDraw())
+        try
         {
-            Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom();
+            if (Session.GameStatus.IsDraw())
+            {
+                Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom();
+            }
+
+            if (Career is { } career)
+            {
+                career.Progress.UpdateProgressAfterGame();
+                career.Statistics.UpdateStatisticsData(Session.GameStatus);
+                UpdateGameData(career);
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Host.Log.Error("Update GameData: {0}", e);
+            Career?.Logs.LogException(e, "Update GameData");
+        }
+
+        if (Session.GameStatus.ShootOutResult is not null)
+        {
             ShootOutResultPanel.Show();
         }
+    }
+
+    /// <summary>The match into the career: points, fame, achievements and shop income, then the rest of the league or the world cup, then the save.</summary>
+    private void UpdateGameData(MatchCareer career)
+    {
+        var data = career.GameData.Data;
+        var info = Session.GameInfo;
+        data.ProcessGameEnd(Session.GameStatus, career.Levels);
+        if (GameDataUtil.IsSeasonGame(info.Type))
+        {
+            var rounds = data.Season.IsRegularChampionshipCompleted ? Util.GameRandom.Range(1, 4) : Util.GameRandom.Range(1, 8);
+            data.Season.SimulateSeasonGame(Session.GameStatus, info, rounds, Host.Log);
+        }
+        else
+        {
+            data.WorldCup.SimulateRound(Session.GameStatus, info);
+        }
+
+        career.GameData.Save();
     }
 }

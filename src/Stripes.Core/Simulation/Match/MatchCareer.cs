@@ -1,0 +1,12 @@
+using Core.Logs;
+using Core.SaveFile;
+
+namespace Core.Simulation;
+
+/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game and the in-game log.</summary>
+public sealed record MatchCareer(
+    ProgressLevelManager Progress,
+    StatisticsDataController Statistics,
+    GameDataController GameData,
+    LevelManager Levels,
+    LogsManager Logs);
