@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Core;
 using Core.Localization;
 using Core.Simulation;
 using Core.UI;
@@ -48,8 +49,13 @@ internal static class CommandLine
         var matches = new Option<int>("--matches") { Description = "How many matches to play", DefaultValueFactory = _ => 10 };
         var json = new Option<bool>("--json") { Description = "One JSON object per match, then the summary" };
         var referee = new Option<RefereeKind>("--referee") { Description = "Who makes the calls: perfect, random or lenient (lets everything go)", DefaultValueFactory = _ => RefereeKind.Perfect };
-        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee };
-        simulate.SetAction(result => Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
+        var career = new Option<bool>("--career") { Description = "Play a whole career from a new referee to the end of the world cup" };
+        var region = new Option<Region>("--region") { Description = "The new referee's region (with --career)", DefaultValueFactory = _ => Region.Canada };
+        var maxMatches = new Option<int>("--max-matches") { Description = "Stop a career after this many matches", DefaultValueFactory = _ => 200 };
+        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches };
+        simulate.SetAction(result => result.GetValue(career)
+            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(dataDir), Console.Out)
+            : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
         root.Subcommands.Add(simulate);
         return root;
     }

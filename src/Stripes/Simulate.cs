@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Core;
 using Core.Simulation;
 using Engine.Logging;
 
@@ -49,6 +50,29 @@ internal static class Simulate
             ? JsonSerializer.Serialize(summary)
             : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
         return 0;
+    }
+
+    /// <summary>A whole career in a temporary folder (or the given one, which then keeps the save); prints its path and where it ended.</summary>
+    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, string? dataDirectory, TextWriter output)
+    {
+        var log = new Log();
+        var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "stripes-career", Guid.NewGuid().ToString("N"));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            var report = CareerSimulator.Run(seed, region, referee, maxMatches, directory, log, output.WriteLine);
+            output.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Career of {report.Matches} matches with the {referee.ToString().ToLowerInvariant()} referee: level {report.Level}, world cup {(report.WorldCupCompleted ? "completed, champion " + report.WorldChampion : "not completed")}; money {report.Money}, subscribers {report.Subscribers}, mean rating {report.AverageRating:F2}; {watch.Elapsed.TotalSeconds:F1} s"));
+            return report.WorldCupCompleted || report.Matches >= maxMatches ? 0 : 1;
+        }
+        finally
+        {
+            if (dataDirectory is null && Directory.Exists(directory))
+            {
+                Directory.Delete(directory, recursive: true);
+            }
+        }
     }
 
     private static string Line(MatchReport r) => string.Create(

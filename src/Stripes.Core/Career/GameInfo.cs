@@ -30,6 +30,37 @@ public sealed class GameInfo
 #pragma warning restore CA2208
     };
 
+    /// <summary>The competition's name as the champions screen gives it: the league, or the world cup of its year.</summary>
+    public string GetTournamentKind(LocalizationManager localizationManager, GameData gameData) => Type switch
+    {
+        GameType.WorldCup => localizationManager.GetText("NATIONAL_TEAMS_CUP_LABEL", gameData.WorldCup.Year),
+        _ => GetGameKind(localizationManager, gameData),
+    };
+
+    /// <summary>The winner of the referee's match once a playoff stage has been decided; none before.</summary>
+    public string? GetPlayoffWinner(Simulation.GameStatus gameStatus, GameData gameData)
+    {
+        bool decided;
+        if (Type == GameType.WorldCup)
+        {
+            var cup = gameData.WorldCup;
+            decided = cup.FinalGame is { IsCompleted: true } || cup.BronzeMedalGame is { IsCompleted: true }
+                || WorldCupData.IsRoundComplete(cup.SemiFinalRound) || WorldCupData.IsRoundComplete(cup.QuoterFinalRound);
+        }
+        else
+        {
+            var season = gameData.Season;
+            decided = season.FinalSeries is { IsComplete: true }
+                || (season.SemiFinalSeries is { } semis && SeasonData.IsComplete(semis))
+                || (season.QuoterFinalSeries is { } quarters && SeasonData.IsComplete(quarters));
+        }
+
+        return decided ? gameStatus.GetWinner(this) : null;
+    }
+
+    public string? GetPlayoffLooser(Simulation.GameStatus gameStatus, GameData gameData) =>
+        GetPlayoffWinner(gameStatus, gameData) is null ? null : gameStatus.GetLooser(this);
+
     private static string WorldCupStage(LocalizationManager localization, WorldCupData cup)
     {
         if (cup.FinalGame is { IsCompleted: false })

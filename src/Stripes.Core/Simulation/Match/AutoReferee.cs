@@ -5,8 +5,9 @@ namespace Core.Simulation;
 
 /// <summary>
 /// A referee that plays the match screen as a person would, one button a frame: it opens the foul marker,
-/// makes its call on the call screen, presses the offside and injury buttons and settles goal reviews.
-/// Its own random numbers keep the match's draws apart from the referee's.
+/// makes its call on the call screen, presses the offside and injury buttons, settles goal reviews, closes
+/// the break, shoot-out, champions and report screens and takes every promotion when it is offered. Its
+/// own random numbers keep the match's draws apart from the referee's.
 /// </summary>
 public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 {
@@ -40,6 +41,12 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
             return;
         }
 
+        if (NextScreenButton() is { } next)
+        {
+            plan.Enqueue(next);
+            return;
+        }
+
         var replay = controller.VideoReplayOverlay;
         replayDecided &= replay.IsActive();
         if (replay.IsActive() && !replayDecided)
@@ -68,6 +75,32 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
         offsideSeen = Watch(offside?.Button, offsideSeen);
         injurySeen = Watch(injuryButton, injurySeen);
+    }
+
+    /// <summary>The button that leaves a break or after-match screen, when one is up.</summary>
+    private Button? NextScreenButton()
+    {
+        if (controller.HalfTimeOverlayPanel.IsActive())
+        {
+            return controller.HalfTimeOverlayPanel.ContinueButton;
+        }
+
+        if (controller.ShootOutResultPanel.IsActive())
+        {
+            return controller.ShootOutResultPanel.CloseButton;
+        }
+
+        if (controller.WinnersOverlayPanel.IsActive())
+        {
+            return controller.WinnersOverlayPanel.ContinueButton;
+        }
+
+        if (controller.LevelUpOverlayCanvas.IsActive())
+        {
+            return controller.LevelUpOverlayCanvas.LevelUpButton;
+        }
+
+        return controller.GameEndOverviewPanel.IsActive() ? controller.GameEndOverviewPanel.ContinueButton : null;
     }
 
     /// <summary>Decides once for every showing of a call button whether to press it.</summary>

@@ -80,6 +80,13 @@ public static class MatchDayScene
         controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
         controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);
         controller.ShootOutResultPanel = PenaltyShootOutResultPanel.Create(overlays, session);
+        controller.ShootOutResultPanel.Closed += controller.ShowAfterMatch;
+        controller.WinnersOverlayPanel = WinnersOverlayPanel.Create(overlays);
+        controller.WinnersOverlayPanel.Closed += () => controller.GameEndOverviewPanel.Show();
+        controller.GameEndOverviewPanel = GameEndOverviewPanel.Create(overlays, session, data, controller.Career?.Levels);
+        controller.GameEndOverviewPanel.Continued += controller.OnReviewContinued;
+        controller.LevelUpOverlayCanvas = LevelUpOverlayCanvas.Create(overlays);
+        controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
     }

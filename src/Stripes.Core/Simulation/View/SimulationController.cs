@@ -35,6 +35,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public PenaltyShootOutResultPanel ShootOutResultPanel { get; set; } = null!;
 
+    public WinnersOverlayPanel WinnersOverlayPanel { get; set; } = null!;
+
+    public GameEndOverviewPanel GameEndOverviewPanel { get; set; } = null!;
+
+    public LevelUpOverlayCanvas LevelUpOverlayCanvas { get; set; } = null!;
+
     public FoulOverlayPanel FoulOverlayPanel { get; set; } = null!;
 
     public VideoReplayOverlay VideoReplayOverlay { get; set; } = null!;
@@ -545,6 +551,102 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         if (Session.GameStatus.ShootOutResult is not null)
         {
             ShootOutResultPanel.Show();
+        }
+        else
+        {
+            ShowAfterMatch();
+        }
+    }
+
+    /// <summary>After the final whistle (and the shoot-out): the champions when the match decided a tournament, then the match report.</summary>
+    public void ShowAfterMatch()
+    {
+        if (Career is { } career
+            && GameUtil.TryGetTournamentWinner(Session.GameInfo, Session.GameStatus, career.GameData.Data) is { } winner)
+        {
+            WinnersOverlayPanel.Set(winner, Session.GameInfo.GetTournamentKind(localization, career.GameData.Data));
+            WinnersOverlayPanel.Show();
+            return;
+        }
+
+        GameEndOverviewPanel.Show();
+    }
+
+    /// <summary>
+    /// Leaving the match report takes the career step: down a level after a negative balance; at the end of a
+    /// season up a level or into a new season; in a running season the promotion choice when it is due.
+    /// </summary>
+    public void OnReviewContinued()
+    {
+        if (Career is not { } career)
+        {
+            LoadNextScene();
+            return;
+        }
+
+        var data = career.GameData.Data;
+        if (data.IsLevelDown())
+        {
+            data.LevelDown(career.Levels);
+        }
+        else if (data.Season.IsSeasonCompleted)
+        {
+            data.Achievements.CompleteSeason.IsUnlocked = true;
+            if (data.IsLevelUp(career.Levels))
+            {
+                data.LevelUp(career.Levels);
+            }
+            else
+            {
+                data.Season.StartNewSeason(data, career.Levels);
+                data.WorldCup.StartWorldCup(data.Season.Year);
+            }
+        }
+        else if (data.IsLevelUp(career.Levels))
+        {
+            LevelUpOverlayCanvas.Show();
+            return;
+        }
+
+        GenerateNextGame();
+        LoadNextScene();
+    }
+
+    /// <summary>The promotion choice: up now, or finish the season first; either way on to the next match.</summary>
+    public void OnLevelUpChosen(bool levelUp)
+    {
+        if (Career is { } career && levelUp)
+        {
+            career.GameData.Data.LevelUp(career.Levels);
+        }
+
+        GenerateNextGame();
+        LoadNextScene();
+    }
+
+    /// <summary>The referee's next match after this one, and the save.</summary>
+    public void GenerateNextGame()
+    {
+        if (Career is not { } career)
+        {
+            return;
+        }
+
+        var player = career.GameData.Data.Player;
+        player.NextGameInfo = career.Levels.GenerateNextGame(player.NextGameInfo);
+        career.GameData.Save();
+    }
+
+    /// <summary>The interview after a match, or the first screen there is on the way home.</summary>
+    private void LoadNextScene()
+    {
+        foreach (var scene in (ReadOnlySpan<string>)[SceneNames.Interview, SceneNames.Game, SceneNames.MainMenu])
+        {
+            if (Host.Scenes.Contains(scene))
+            {
+                Host.Scenes.Load(scene);
+                return;
+            }
         }
     }
 

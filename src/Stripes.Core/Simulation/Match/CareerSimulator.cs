@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Text;
+using Core.Localization;
+using Core.SaveFile;
+using Core.UI;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Plays a whole career on the headless host: a new referee, then match after match through every screen a
+/// player passes (the match, the report, the promotion choice), saving as the game does, until the world cup
+/// is over or the match limit is reached. Tells the career's path as it goes.
+/// </summary>
+public static class CareerSimulator
+{
+    public const int FramesPerMatchLimit = 400_000;
+
+    /// <summary>Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.</summary>
+    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(seed));
+        var host = new HeadlessHost(log, rethrowExceptions: false);
+        host.Backend.Draw = false;
+        StripesGame.Install(host, new MemorySettingsStore(), dataDirectory);
+        var games = host.Services.Get<GameDataController>();
+        var levels = LevelManager.GetOrCreate(host.Services);
+        var localization = host.Services.Get<LocalizationManager>();
+        games.Reset();
+        var data = games.Data;
+        data.Season.StartNewSeason(data, levels);
+        data.CreateNewPlayer("Sim Referee", 1, region, levels.GenerateNextGame(null));
+        data.WorldCup.StartWorldCup(data.Season.Year);
+        games.Save();
+        path(string.Create(CultureInfo.InvariantCulture, $"New referee from {region}: level 1, season {data.Season.Year}"));
+
+        var played = 0;
+        while (played < maxMatches && !data.WorldCup.IsCompleted)
+        {
+            data = games.Data;
+            var before = (data.Player.Level, data.Season.Year);
+            var info = data.Player.NextGameInfo;
+            var kind = info.GetGameKind(localization, data);
+            var status = PlayMatch(host, referee, seed + played, out var rate);
+            played++;
+            data = games.Data;
+            path(MatchLine(played, info, kind, status, rate, data, localization));
+            TellTournaments(info, data, localization, path, before.Year);
+            if (data.Player.Level != before.Level)
+            {
+                path(string.Create(CultureInfo.InvariantCulture, $"  Level {before.Level} -> {data.Player.Level} ({levels.GetGameType()}), season {data.Season.Year}"));
+            }
+            else if (data.Season.Year != before.Year)
+            {
+                path(string.Create(CultureInfo.InvariantCulture, $"  New season {data.Season.Year} on level {data.Player.Level}"));
+            }
+        }
+
+        var statistics = games.Data.Statistics;
+        return new CareerReport(
+            played,
+            games.Data.Player.Level,
+            games.Data.WorldCup.IsCompleted,
+            games.Data.WorldCup.FinalGame is { IsCompleted: true } final ? localization.GetText(final.GetWinner()) : null,
+            statistics.Money,
+            statistics.SocialNetworkSubscribers,
+            statistics.GetAverageRate());
+    }
+
+    /// <summary>One match of the career through its screens, until the game leaves the match screen.</summary>
+    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate)
+    {
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var scene = host.Scenes.Current!;
+        var controller = scene.Root.GetComponent<SimulationController>()
+            ?? throw new InvalidOperationException("The match screen has no controller");
+        scene.Root.AddComponent(new AutoReferee(referee, seed));
+        controller.StartGame();
+        var status = controller.Session.GameStatus;
+        for (var frame = 0; frame < FramesPerMatchLimit && host.Scenes.Current == scene; frame++)
+        {
+            host.RunFrame();
+        }
+
+        if (host.Scenes.Current == scene)
+        {
+            throw new InvalidOperationException("The match screen was never left");
+        }
+
+        rate = status.RefereeRate;
+        return status;
+    }
+
+    private static string MatchLine(int number, GameInfo info, string kind, GameStatus status, float rate, GameData data, LocalizationManager localization)
+    {
+        var shootOut = status.ShootOutResult is { } so ? string.Create(CultureInfo.InvariantCulture, $" ({so.HomeTeamGoals}-{so.AwayTeamGoals} SO)") : string.Empty;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"#{number,-3} {kind}: {localization.GetText(info.HomeTeam!)} {status.HomeTeamGoals}-{status.AwayTeamGoals}{shootOut} {localization.GetText(info.AwayTeam!)}: rating {rate:F1}, {status.PointsDelta:+#;-#;0} points -> level {data.Player.Level} with {data.Player.Points}, money {Utils.ToPrettyNumber(data.Statistics.Money)}, subscribers {Utils.ToPrettyNumber(data.Statistics.SocialNetworkSubscribers)}");
+    }
+
+    /// <summary>A finished season (the top four and the playoffs) or a world-cup stage.</summary>
+    private static void TellTournaments(GameInfo info, GameData data, LocalizationManager localization, Action<string> path, int seasonYear)
+    {
+        string Name(string? key) => key is null ? "?" : localization.GetText(key);
+        if (info.Type == GameType.WorldCup)
+        {
+            if (data.WorldCup.FinalGame is { IsCompleted: true } final)
+            {
+                path($"  World champion: {Name(final.GetWinner())}; bronze: {Name(data.WorldCup.BronzeMedalGame?.GetWinner())}");
+            }
+
+            return;
+        }
+
+        var season = data.Season;
+        if (!season.IsSeasonCompleted || season.Year != seasonYear)
+        {
+            return;
+        }
+
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"  Season {season.Year} over. Top four: ");
+        text.AppendJoin(", ", season.TeamPoints.OrderByDescending(p => p.Value).Take(4).Select(p => string.Create(CultureInfo.InvariantCulture, $"{Name(p.Key)} {p.Value}")));
+        text.Append(". Playoffs: ");
+        var series = (season.QuoterFinalSeries ?? []).Concat(season.SemiFinalSeries ?? []).Append(season.FinalSeries!);
+        text.AppendJoin("; ", series.Select(s => string.Create(CultureInfo.InvariantCulture, $"{Name(s.FirstTeam)} {s.FirstTeamWins}-{s.SecondTeamWins} {Name(s.SecondTeam)}")));
+        text.Append(CultureInfo.InvariantCulture, $". Champion: {Name(season.FinalSeries!.GetWinner())}");
+        path(text.ToString());
+    }
+}

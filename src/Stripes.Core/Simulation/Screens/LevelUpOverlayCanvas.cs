@@ -1,0 +1,53 @@
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.UI.Widgets;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>The promotion choice in a running season: move up now, or finish the season on this level first.</summary>
+public sealed class LevelUpOverlayCanvas : OverlayCanvas
+{
+    public Label Text { get; private set; } = null!;
+
+    public Button LevelUpButton { get; private set; } = null!;
+
+    public Button ContinueCurrentSeasonButton { get; private set; } = null!;
+
+    /// <summary>Runs with the choice: true to move up now.</summary>
+    public event Action<bool>? Chosen;
+
+    public static LevelUpOverlayCanvas Create(Node parent)
+    {
+        var frame = parent.AddChild(new OverlayFrame(nameof(LevelUpOverlayCanvas), string.Empty, new Vector2(640, 340)) { Visible = false });
+        frame.Title.Localize("LEVEL_UP_TITLE");
+        var canvas = frame.AddComponent(new LevelUpOverlayCanvas { Overlay = frame });
+        canvas.Text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top }).Localize("LEVEL_UP_TEXT");
+        canvas.Text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(592, 140));
+        canvas.LevelUpButton = frame.Body.AddChild(new Button(string.Empty, "LevelUpButton") { Fill = Palette.Gain }).Localize("LEVEL_UP_NOW");
+        canvas.LevelUpButton.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(280, 52));
+        canvas.LevelUpButton.Clicked += canvas.LevelUp;
+        canvas.ContinueCurrentSeasonButton = frame.Body.AddChild(new Button(string.Empty, "ContinueCurrentSeasonButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("LEVEL_UP_FINISH_SEASON");
+        canvas.ContinueCurrentSeasonButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(280, 52));
+        canvas.ContinueCurrentSeasonButton.Clicked += canvas.ContinueCurrentSeason;
+        return canvas;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Host.Focus.Focus(LevelUpButton);
+    }
+
+    public void LevelUp() => Choose(true);
+
+    public void ContinueCurrentSeason() => Choose(false);
+
+    private void Choose(bool levelUp)
+    {
+        Hide();
+        Chosen?.Invoke(levelUp);
+    }
+}

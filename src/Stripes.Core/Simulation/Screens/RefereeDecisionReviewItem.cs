@@ -1,0 +1,85 @@
+using System.Numerics;
+using Core.Art;
+using Core.Localization;
+using Core.UI;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>One call in the match report: a whistle, the minute, the kind of call, its grade in colour and the hint.</summary>
+public sealed class RefereeDecisionReviewItem : Panel
+{
+    public const float RowHeight = 58;
+
+    public RefereeDecisionReviewItem(int index)
+        : base($"Review{index}")
+    {
+        Fill = index % 2 == 0 ? Palette.Card : Palette.CardAlternate;
+        BlocksPointer = false;
+        Size = new Vector2(0, RowHeight);
+        Icon = AddChild(new Image("Icon"));
+        Icon.Place(Anchors.Left, Anchors.Left, new Vector2(10, 0), new Vector2(34, 34));
+        Minute = AddChild(new Label(string.Empty, Theme.SmallText, "Minute") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold });
+        Minute.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(56, 6), new Vector2(90, 22));
+        Type = AddChild(new Label(string.Empty, Theme.SmallText, "Type") { Wrap = false });
+        Type.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(146, 6), new Vector2(200, 22));
+        Review = AddChild(new Label(string.Empty, Theme.SmallText, "Review") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
+        Review.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-12, 6), new Vector2(360, 22));
+        Hint = AddChild(new Label(string.Empty, Theme.SmallText, "Hint") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Italic });
+        Hint.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(56, -6), new Vector2(700, 22));
+    }
+
+    public Image Icon { get; }
+
+    public Label Minute { get; }
+
+    public Label Type { get; }
+
+    public Label Review { get; }
+
+    public Label Hint { get; }
+
+    public void SetFoul(int minute, bool ignored, RefereeDecisionKind decision, LocalizationManager localizationManager, SpriteRegistry sprites)
+    {
+        Minute.Text = localizationManager.GetText("MINUTE_TITLE", minute);
+        Type.Text = localizationManager.GetText("FOUL_TYPE_TITLE");
+        var text = GetDecisionText(decision, localizationManager);
+        if (ignored)
+        {
+            text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} / {1}", TextUtils.ToColor(localizationManager.GetText("IGNORED_DECISION_TITLE"), "#696969"), text);
+        }
+
+        Review.Text = localizationManager.GetText("DECISION_KIND_TITLE", text);
+        SetHint(decision.HintKey, localizationManager);
+        SetIcon(isFoul: true, sprites);
+    }
+
+    public void SetGoal(int minute, RefereeDecisionKind decision, LocalizationManager localizationManager, SpriteRegistry sprites)
+    {
+        Minute.Text = localizationManager.GetText("MINUTE_TITLE", minute);
+        Type.Text = localizationManager.GetText("GOAL_TYPE_TITLE");
+        Review.Text = localizationManager.GetText("DECISION_KIND_TITLE", GetDecisionText(decision, localizationManager));
+        SetHint(decision.HintKey, localizationManager);
+        SetIcon(isFoul: false, sprites);
+    }
+
+    /// <summary>Hidden without a hint; otherwise "Hint: …" with the explanation.</summary>
+    public void SetHint(string hintKey, LocalizationManager localizationManager)
+    {
+        Hint.Visible = !string.IsNullOrEmpty(hintKey);
+        Hint.Text = Hint.Visible ? localizationManager.GetText("HINT_LABEL", localizationManager.GetText(hintKey)) : string.Empty;
+    }
+
+    public void SetIcon(bool isFoul, SpriteRegistry sprites) =>
+        Icon.Sprite = Utils.LoadSprite(sprites, isFoul ? RefereeSprites.ColorWhistle : RefereeSprites.GreenWhistle);
+
+    /// <summary>The grade in its colour: green right, gold slightly wrong, crimson completely wrong.</summary>
+    public static string GetDecisionText(RefereeDecisionKind decision, LocalizationManager localizationManager) =>
+        decision.IsCorrect ? TextUtils.ToColor(localizationManager.GetText("CORRECT_DECISION_TITLE"), "#008000")
+        : decision.IsSlightlyWrong ? TextUtils.ToColor(localizationManager.GetText("WRONG_DECISION_TITLE"), "#FFD700")
+        : TextUtils.ToColor(localizationManager.GetText("COMPLETELY_WRONG_DECISION_TITLE"), "#B22222");
+}
