@@ -12,6 +12,9 @@ public sealed class LevelUpOverlayCanvas : OverlayCanvas
 {
     public Label Text { get; private set; } = null!;
 
+    /// <summary>What the next level is like, so the choice is an informed one.</summary>
+    public Label NextLevelText { get; private set; } = null!;
+
     public Button LevelUpButton { get; private set; } = null!;
 
     public Button ContinueCurrentSeasonButton { get; private set; } = null!;
@@ -25,7 +28,9 @@ public sealed class LevelUpOverlayCanvas : OverlayCanvas
         frame.Title.Localize("LEVEL_UP_TITLE");
         var canvas = frame.AddComponent(new LevelUpOverlayCanvas { Overlay = frame });
         canvas.Text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top }).Localize("LEVEL_UP_TEXT");
-        canvas.Text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(592, 140));
+        canvas.Text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(592, 56));
+        canvas.NextLevelText = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "NextLevelText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary, Style = Engine.Graphics.FontStyle.Italic });
+        canvas.NextLevelText.Place(Anchors.Top, Anchors.Top, new Vector2(0, 64), new Vector2(592, 84));
         canvas.LevelUpButton = frame.Body.AddChild(new Button(string.Empty, "LevelUpButton") { Fill = Palette.Gain }).Localize("LEVEL_UP_NOW");
         canvas.LevelUpButton.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(280, 52));
         canvas.LevelUpButton.Clicked += canvas.LevelUp;
@@ -33,6 +38,13 @@ public sealed class LevelUpOverlayCanvas : OverlayCanvas
         canvas.ContinueCurrentSeasonButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(280, 52));
         canvas.ContinueCurrentSeasonButton.Clicked += canvas.ContinueCurrentSeason;
         return canvas;
+    }
+
+    /// <summary>Offers the promotion with a word on the level it leads to.</summary>
+    public void Show(string nextLevelDescription)
+    {
+        NextLevelText.Text = nextLevelDescription;
+        Show();
     }
 
     public override void Show()

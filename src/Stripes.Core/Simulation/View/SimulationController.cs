@@ -604,7 +604,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
         else if (data.IsLevelUp(career.Levels))
         {
-            LevelUpOverlayCanvas.Show();
+            LevelUpOverlayCanvas.Show(career.Levels.GetLevelInfo(data.Player.Level + 1).Description);
             return;
         }
 
