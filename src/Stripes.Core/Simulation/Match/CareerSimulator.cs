@@ -20,7 +20,7 @@ public static class CareerSimulator
     public const int FramesPerMatchLimit = 400_000;
 
     /// <summary>Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.</summary>
-    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path)
+    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var host = new HeadlessHost(log, rethrowExceptions: false);
@@ -41,12 +41,13 @@ public static class CareerSimulator
         while (played < maxMatches && !data.WorldCup.IsCompleted)
         {
             data = games.Data;
-            var before = (data.Player.Level, data.Season.Year);
+            var before = (data.Player.Level, data.Season.Year, data.Player.Points);
             var info = data.Player.NextGameInfo;
             var kind = info.GetGameKind(localization, data);
             var status = PlayMatch(host, referee, seed + played, out var rate);
             played++;
             data = games.Data;
+            afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
             if (data.Player.Level != before.Level)

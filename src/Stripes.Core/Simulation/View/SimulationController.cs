@@ -664,6 +664,13 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         else
         {
             data.WorldCup.SimulateRound(Session.GameStatus, info);
+
+            // The final crowns the career at once, not only at the next match end.
+            if (data.WorldCup.IsCompleted)
+            {
+                data.Achievements.BestInTheWorld.IsUnlocked = true;
+                data.Achievements.WorldCup.IsUnlocked = true;
+            }
         }
 
         career.GameData.Save();

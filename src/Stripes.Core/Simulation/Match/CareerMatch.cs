@@ -1,0 +1,13 @@
+namespace Core.Simulation;
+
+/// <summary>One match of a simulated career: the referee's level, points and season before it and after its report was left.</summary>
+public sealed record CareerMatch(
+    int Number,
+    GameType Type,
+    int LevelBefore,
+    int PointsBefore,
+    int SeasonBefore,
+    int PointsDelta,
+    int LevelAfter,
+    int PointsAfter,
+    int SeasonAfter);
