@@ -50,7 +50,7 @@ public class FoulEventProviderTests
     public void FoulsHappenOnlyBetweenAPeriodsFirstMinuteAndItsLastTwo(int minute, bool allowed)
     {
         var provider = Provider();
-        MoveClockTo(minute);
+        match.Clock.MoveTo(minute);
         using var _ = GameRandom.Use(Script());
 
         Assert.Equal(allowed, provider.GenerateHighStickEvent(defender, forward) is not null);
@@ -65,7 +65,7 @@ public class FoulEventProviderTests
 
         int[] fouls = [.. new[] { 15, 16, 31, 46, 61 }.Select(minute =>
         {
-            MoveClockTo(minute);
+            match.Clock.MoveTo(minute);
             return Enumerable.Range(0, 3).Count(_ => provider.GenerateFoulDuringTackle(defender, forward) is not null);
         })];
 
@@ -215,7 +215,7 @@ public class FoulEventProviderTests
         var provider = Provider();
         match.Status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = kind, Minute = lastMinute });
         match.Status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = FoulKind.Holding, Minute = minute });
-        MoveClockTo(minute);
+        match.Clock.MoveTo(minute);
         using var _ = GameRandom.Use(Script());
 
         FoulEventBase? foul = kind switch
@@ -365,20 +365,6 @@ public class FoulEventProviderTests
     /// <summary>The given draws, then <paramref name="rest"/> for every further draw.</summary>
     private static ScriptedRandom Script(int[]? draws = null, int rest = 0) =>
         new([.. draws ?? [], .. Enumerable.Repeat(rest, 1000)]);
-
-    /// <summary>Runs a fresh clock through the period breaks up to the minute (a level score goes to overtime).</summary>
-    private void MoveClockTo(int minute)
-    {
-        foreach (var end in new[] { 20, 40, 60 }.Where(end => minute > end || (minute == end && end < 60)))
-        {
-            match.Clock.Minutes = end - 1;
-            match.Clock.Seconds = 59;
-            match.Clock.Tick(GameTime.DefaultSecondsPerGameTime);
-        }
-
-        match.Clock.Minutes = minute;
-        match.Clock.Seconds = 0;
-    }
 
     private sealed class PendingOffside : IOffsideButtonController
     {
