@@ -37,6 +37,12 @@ public class CallHistoryTests
     [InlineData(3, 0, true)]
     public void MoreThanTwoIgnoredEpisodesAreTooMany(int ignored, int called, bool tooMany)
     {
+        // Protests about goals that the referee let go are not episodes.
+        for (var i = 0; i < 3; i++)
+        {
+            match.Status.GoalDecisions.Add(new GoalDecisionOverview { IsIgnored = true, IsAccepted = true });
+        }
+
         Grades.Add(match.Status, called, () => Grades.FoulBy(match.Home.Players[1]));
         Grades.Add(match.Status, ignored, Grades.IgnoredOffside);
 
