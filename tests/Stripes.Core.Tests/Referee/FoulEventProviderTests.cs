@@ -60,16 +60,17 @@ public class FoulEventProviderTests
     [Fact]
     public void EachSpanOfTheMatchHasItsOwnBudget()
     {
-        var provider = Provider(1, 2, 0, 1, 1);
+        // The largest budgets, 3 a quarter and 2 in overtime, are possible.
+        var provider = Provider(3, 2, 0, 1, 2);
         using var _ = GameRandom.Use(Script());
 
         int[] fouls = [.. new[] { 15, 16, 31, 46, 61 }.Select(minute =>
         {
             match.Clock.MoveTo(minute);
-            return Enumerable.Range(0, 3).Count(_ => provider.GenerateFoulDuringTackle(defender, forward) is not null);
+            return Enumerable.Range(0, 4).Count(_ => provider.GenerateFoulDuringTackle(defender, forward) is not null);
         })];
 
-        Assert.Equal([1, 2, 0, 1, 1], fouls);
+        Assert.Equal([3, 2, 0, 1, 2], fouls);
     }
 
     [Fact]
