@@ -151,12 +151,14 @@ public sealed class SubstitutionTests : IDisposable
     [Fact]
     public void EveryRestartUsesANameUpEvenWithNobodyInjured()
     {
-        // One name of the list is still free after both line-ups were named.
-        foreach (var name in NameList.Where(n => !session.UsedPlayers.IsNameUsed(n)).Skip(1))
+        // One name of the list is still free after both line-ups were named, and it is drawn first.
+        var free = NameList.Where(n => !session.UsedPlayers.IsNameUsed(n)).ToArray();
+        foreach (var name in free.Skip(1))
         {
             session.UsedPlayers.UseName(name);
         }
 
+        using var _ = GameRandom.Use(new ScriptedRandom(Array.IndexOf(NameList, free[0])));
         Assert.False(substitutions.SubstituteHomeTeam());
         Assert.DoesNotContain("Failed to get unique player name", log.Errors);
 
