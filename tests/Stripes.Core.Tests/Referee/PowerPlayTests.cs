@@ -1,0 +1,341 @@
+using Core;
+using Core.Simulation;
+using Core.Util;
+using Stripes.Core.Tests.Simulation;
+
+namespace Stripes.Core.Tests.Referee;
+
+/// <summary>The penalty box on a small rink: who goes off, for how long, who comes back, and what the panels and team chances show.</summary>
+public class PowerPlayTests
+{
+    private readonly MatchFixture match = new();
+    private readonly AchievementsData achievements = new();
+    private readonly PowerPlayController box;
+
+    public PowerPlayTests()
+    {
+        box = new PowerPlayController(
+            match.Clock,
+            match.Rink,
+            match.Teams,
+            Texts.With(("POWER_PLAY_LABEL", "Power play: {0} on {1}", null), ("EMPTY_NET_LABEL", "Empty net", null)),
+            achievements);
+        match.Clock.Minutes = 10;
+        match.Clock.Seconds = 50;
+    }
+
+    [Fact]
+    public void TwoMinutesSendThePlayerOffForAMinorThatAGoalMayEnd()
+    {
+        var player = match.Home.Players[3];
+
+        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+
+        Assert.True(player.IsDeleted);
+        var penalty = box.GetPenalty(player)!;
+        Assert.Equal((10, 50, 2, true), (penalty.StartMinute, penalty.StartSeconds, penalty.Length, penalty.CanBeReducedByGoal));
+        Assert.Equal(3, match.Clock.SlowDownDelta);
+        Assert.True(achievements.MinorPenalty.IsUnlocked);
+        Assert.False(achievements.MajorPenalty.IsUnlocked);
+    }
+
+    [Fact]
+    public void FiveMinutesAreAMajorThatNoGoalEnds()
+    {
+        var player = match.Away.Players[1];
+
+        box.ProcessPenalties(Decisions((player, Call.FiveMinutes)));
+        box.ProcessGoal(match.Home);
+
+        Assert.True(player.IsDeleted);
+        var penalty = box.GetPenalty(player)!;
+        Assert.Equal((5, false), (penalty.Length, penalty.CanBeReducedByGoal));
+        Assert.True(achievements.MajorPenalty.IsUnlocked);
+        Assert.False(achievements.MinorPenalty.IsUnlocked);
+    }
+
+    [Fact]
+    public void ACallWithoutPenaltySendsNobodyOff()
+    {
+        box.ProcessPenalties(Decisions((match.Home.Players[3], Call.None), (match.Away.Players[3], Call.None)));
+
+        Assert.False(box.HasPenalties);
+        Assert.DoesNotContain(match.Teams.AllPlayers, p => p.IsDeleted);
+        Assert.Equal(1, match.Clock.SlowDownDelta);
+        Assert.False(achievements.MinorPenalty.IsUnlocked);
+    }
+
+    [Fact]
+    public void OfCoincidentalMinorsOnlyTheFirstMayBeEndedByAGoal()
+    {
+        var first = match.Home.Players[3];
+        var second = match.Away.Players[4];
+
+        box.ProcessPenalties(Decisions((first, Call.TwoMinutes), (second, Call.TwoMinutes)));
+
+        Assert.True(box.GetPenalty(first)!.CanBeReducedByGoal);
+        Assert.False(box.GetPenalty(second)!.CanBeReducedByGoal);
+
+        box.ProcessGoal(match.Home);
+        Assert.True(second.IsDeleted);
+        box.ProcessGoal(match.Away);
+        Assert.False(first.IsDeleted);
+    }
+
+    [Fact]
+    public void AGoalEndsTheEarliestReducibleMinorOfTheOtherTeamOnly()
+    {
+        var early = match.Away.Players[3];
+        var sameMinuteLater = match.Away.Players[4];
+        var late = match.Away.Players[1];
+        box.ProcessPenalties(Decisions((early, Call.TwoMinutes)));
+        match.Clock.Seconds = 55;
+        box.ProcessPenalties(Decisions((sameMinuteLater, Call.TwoMinutes)));
+        match.Clock.Minutes = 11;
+        box.ProcessPenalties(Decisions((late, Call.TwoMinutes)));
+
+        box.ProcessGoal(match.Away);
+        Assert.True(early.IsDeleted);
+
+        box.ProcessGoal(match.Home);
+        Assert.False(early.IsDeleted);
+        Assert.Null(box.GetPenalty(early));
+        Assert.True(sameMinuteLater.IsDeleted);
+        Assert.True(late.IsDeleted);
+
+        box.ProcessGoal(match.Home);
+        Assert.False(sameMinuteLater.IsDeleted);
+        Assert.True(late.IsDeleted);
+    }
+
+    [Fact]
+    public void AGivenPenaltyReplacesTheOneThePlayerServes()
+    {
+        var player = match.Home.Players[2];
+        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+        match.Clock.Minutes = 12;
+        match.Clock.Seconds = 0;
+
+        box.ProcessPenalties(Decisions((player, Call.FiveMinutes)));
+        match.Clock.Minutes = 13;
+        box.ProcessTimeChange();
+
+        var penalty = box.GetPenalty(player)!;
+        Assert.Equal((12, 0, 5), (penalty.StartMinute, penalty.StartSeconds, penalty.Length));
+        Assert.True(player.IsDeleted);
+    }
+
+    [Theory]
+    [InlineData(2, 12, 49, false)]
+    [InlineData(2, 12, 50, true)]
+    [InlineData(2, 13, 10, true)]
+    [InlineData(5, 15, 49, false)]
+    [InlineData(5, 15, 50, true)]
+    public void APenaltyEndsAtTheFirstStepAfterItsTime(int minutes, int clockMinute, int clockSecond, bool ended)
+    {
+        var player = match.Home.Players[4];
+        box.ProcessPenalties(Decisions((player, minutes == 5 ? Call.FiveMinutes : Call.TwoMinutes)));
+        match.Clock.Minutes = clockMinute;
+        match.Clock.Seconds = clockSecond;
+
+        box.ProcessTimeChange();
+
+        Assert.Equal(!ended, player.IsDeleted);
+        Assert.Equal(ended, box.GetPenalty(player) is null);
+        Assert.Equal(ended ? 1 : 3, match.Clock.SlowDownDelta);
+    }
+
+    [Theory]
+    [InlineData(0, 8, 0)]
+    [InlineData(100, 21, 2)]
+    public void AReturningPlayerComesBackOnTheBenchSideOfTheNeutralZone(int draw, int column, int row)
+    {
+        var player = match.Away.Players[3];
+        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+        match.Clock.Minutes = 13;
+
+        using (GameRandom.Use(new ScriptedRandom(draw)))
+        {
+            box.ProcessTimeChange();
+        }
+
+        Assert.Equal((column, row), (player.Cell!.X, player.Cell.Y));
+        Assert.Same(player, match.Rink.GetCell(column, row).GetPlayer());
+    }
+
+    [Fact]
+    public void NoPenaltyRunsOutDuringAPenaltyShot()
+    {
+        var player = match.Home.Players[3];
+        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+        match.Clock.Minutes = 14;
+        var strategy = match.Away.Strategy;
+        match.Away.Strategy = new PenaltyShotStrategy(match.Away);
+
+        box.ProcessTimeChange();
+        Assert.True(player.IsDeleted);
+        Assert.Equal(3, match.Clock.SlowDownDelta);
+
+        match.Away.Strategy = strategy;
+        match.Home.Strategy = new PenaltyShotStrategy(match.Home);
+        box.ProcessTimeChange();
+        Assert.True(player.IsDeleted);
+
+        match.Home.Strategy = new TeamStrategy(match.Home);
+        box.ProcessTimeChange();
+        Assert.False(player.IsDeleted);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "", "", "")]
+    [InlineData(0, 1, "Power play: 5 on 4", "", "")]
+    [InlineData(0, 2, "Power play: 5 on 3", "", "")]
+    [InlineData(1, 0, "", "Power play: 5 on 4", "")]
+    [InlineData(2, 1, "", "", "3-4")]
+    [InlineData(1, 1, "", "", "4-4")]
+    [InlineData(1, 2, "", "", "4-3")]
+    [InlineData(2, 2, "", "", "3-3")]
+    public void ThePanelsShowTheStrengthOnTheIce(int homeOff, int awayOff, string home, string away, string both)
+    {
+        box.ProcessPenalties(Decisions([.. SentOff(match.Home, homeOff), .. SentOff(match.Away, awayOff)]));
+
+        Assert.Equal(home, Shown(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal(away, Shown(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(both, Shown(box.BothTeamsPenaltyInfoPanel));
+    }
+
+    [Fact]
+    public void ThePanelsFollowPlayersComingBack()
+    {
+        box.ProcessPenalties(Decisions((match.Home.Players[3], Call.TwoMinutes), (match.Away.Players[3], Call.FiveMinutes), (match.Away.Players[4], Call.FiveMinutes)));
+        Assert.Equal("4-3", Shown(box.BothTeamsPenaltyInfoPanel));
+
+        match.Clock.Minutes = 13;
+        box.ProcessTimeChange();
+
+        Assert.Equal("Power play: 5 on 3", Shown(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
+
+        box.ProcessGoal(match.Home);
+        match.Clock.Minutes = 16;
+        box.ProcessTimeChange();
+
+        Assert.Equal(string.Empty, Shown(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
+    }
+
+    [Fact]
+    public void AnEmptyNetShowsOnItsTeamsPanelAndSlowsTheClock()
+    {
+        match.Away.Players[0].Role = PlayerRole.Forward;
+
+        box.ProcessEmptyNet(true);
+
+        Assert.Equal(string.Empty, Shown(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal("Empty net", Shown(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
+        Assert.Equal(3, match.Clock.SlowDownDelta);
+
+        match.Away.Players[0].Role = PlayerRole.Goalkeeper;
+        box.ProcessEmptyNet(false);
+
+        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(1, match.Clock.SlowDownDelta);
+    }
+
+    [Fact]
+    public void TheHomeTeamsEmptyNetComesFirst()
+    {
+        match.Home.Players[0].Role = PlayerRole.Forward;
+        match.Away.Players[0].Role = PlayerRole.Forward;
+
+        box.ProcessEmptyNet(true);
+
+        Assert.Equal("Empty net", Shown(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 1)]
+    [InlineData(2, 100, 14)]
+    [InlineData(5, 0, 1)]
+    [InlineData(5, 100, 6)]
+    [InlineData(0, 100, 14)]
+    public void AnAdjustmentIsSmallerAgainstAMajorPenalty(int penaltyMinutes, int draw, int amount)
+    {
+        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+
+        Assert.Equal(new PowerPlayController.TeamInfoPenaltyDelta(amount, amount, amount, amount), PowerPlayController.CreateRandomDelta(penaltyMinutes));
+    }
+
+    [Fact]
+    public void APowerPlayMakesOneTeamBetterAndTheOtherWorseUntilStrengthIsEqualAgain()
+    {
+        var home = Chances(match.Home.Info);
+        var away = Chances(match.Away.Info);
+
+        // Home's adjustment: tackle 3, shoot 5, pass 7, dribble 9; then away's: 2, 4, 6, 8. The eight draws
+        // after each are spent applying it.
+        var random = new ScriptedRandom([3, 5, 7, 9, .. Enumerable.Repeat(0, 8), 2, 4, 6, 8, .. Enumerable.Repeat(0, 8)]);
+        using var _ = GameRandom.Use(random);
+        box.ProcessPenalties(Decisions((match.Away.Players[3], Call.TwoMinutes)));
+
+        Assert.Equal(Shifted(home, tackle: 3, shoot: 5, pass: 7, dribble: 9), Chances(match.Home.Info));
+        Assert.Equal(Shifted(away, tackle: -2, shoot: -4, pass: -6, dribble: -8), Chances(match.Away.Info));
+
+        var draws = random.Draws;
+        box.ProcessPenalties(Decisions((match.Away.Players[4], Call.TwoMinutes)));
+
+        Assert.Equal(draws, random.Draws);
+        Assert.Equal(Shifted(home, tackle: 3, shoot: 5, pass: 7, dribble: 9), Chances(match.Home.Info));
+
+        box.ProcessGoal(match.Home);
+        box.ProcessGoal(match.Home);
+
+        Assert.Equal(home, Chances(match.Home.Info));
+        Assert.Equal(away, Chances(match.Away.Info));
+    }
+
+    [Fact]
+    public void TheAdjustmentFollowsTheLongestPenaltyOfTheShortHandedTeam()
+    {
+        var tackle = match.Away.Info.DefenderTackleSuccess.Value;
+        using var _ = GameRandom.Use(new ScriptedRandom(100));
+
+        box.ProcessPenalties(Decisions((match.Home.Players[1], Call.TwoMinutes), (match.Home.Players[2], Call.FiveMinutes)));
+
+        Assert.Equal(tackle + 6, match.Away.Info.DefenderTackleSuccess.Value);
+        Assert.Equal(5, box.GetMaxPenaltyMinutes(match.Home));
+        Assert.Equal(0, box.GetMaxPenaltyMinutes(match.Away));
+    }
+
+    private static FoulDecisionOverview Decisions(params (Player Player, Call Call)[] calls)
+    {
+        var overview = new FoulDecisionOverview();
+        foreach (var (player, call) in calls)
+        {
+            overview.PlayerDecisions[player] = Grades.Decision(call);
+        }
+
+        return overview;
+    }
+
+    private static IEnumerable<(Player, Call)> SentOff(Team team, int count) => team.Players.Skip(1).Take(count).Select(p => (p, Call.TwoMinutes));
+
+    private static string Shown(PenaltyInfoPanel panel) => panel.Visible ? panel.Text.Text : string.Empty;
+
+    private static int[] Chances(TeamInfo info) =>
+    [
+        info.DefenderTackleSuccess.Value, info.ShortShotGoalSuccess.Value, info.MediumShotGoalSuccess.Value, info.LongShotGoalSuccess.Value,
+        info.ShortPassSuccess.Value, info.MediumPassSuccess.Value, info.LongPassSuccess.Value, info.PassMistake.Value, info.DribbleSuccess.Value,
+    ];
+
+    private static int[] Shifted(int[] chances, int tackle, int shoot, int pass, int dribble) =>
+        [chances[0] + tackle, chances[1] + shoot, chances[2] + shoot, chances[3] + shoot, chances[4] + pass, chances[5] + pass, chances[6] + pass, chances[7] - pass, chances[8] + dribble];
+
+    private sealed class PenaltyShotStrategy(Team team) : TeamStrategy(team)
+    {
+        public override StepKind GetStepKind() => StepKind.PenaltyShot;
+    }
+}

@@ -1,0 +1,170 @@
+using Core;
+using Core.Simulation;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Stripes.Core.Tests.Simulation;
+
+namespace Stripes.Core.Tests.Referee;
+
+/// <summary>Injured skaters replaced at a restart of play, with each team's notice on a headless host.</summary>
+public sealed class SubstitutionTests : IDisposable
+{
+    private static readonly string[] NameList = [.. Enumerable.Range(1, 20).Select(i => $"Sam Skater{i}")];
+
+    private readonly IDisposable random = GameRandom.Use(new SystemRandomSource(11));
+    private readonly MemoryLogSink log = new();
+    private readonly HeadlessHost host;
+    private readonly MatchSession session;
+    private readonly SubstitutionController substitutions;
+
+    public SubstitutionTests()
+    {
+        host = new HeadlessHost(new Log(log));
+        TestGame.Install(host);
+        var names = MatchFixture.Names(("AMERICA", NameList));
+        var info = new GameInfo { HomeTeam = "HOME_TEAM", AwayTeam = "AWAY_TEAM", Type = GameType.Division3 };
+        session = new MatchSession(info, Region.USA, names, host.Log);
+        substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
+        {
+            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home),
+            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away),
+        };
+    }
+
+    private Team Home => session.Teams.HomeTeam;
+
+    private Team Away => session.Teams.AwayTeam;
+
+    public void Dispose() => random.Dispose();
+
+    [Fact]
+    public void AnInjuredSkaterKeepsHisPlaceUnderANewNameAndHealthy()
+    {
+        var player = Home.Players[4];
+        var oldName = player.Name;
+        player.Injury = InjuryKind.Light;
+
+        Assert.True(substitutions.SubstituteHomeTeam());
+
+        Assert.Same(player, Home.Players[4]);
+        Assert.Equal(InjuryKind.None, player.Injury);
+        Assert.NotEqual(oldName, player.Name);
+        Assert.Contains(player.Name, NameList);
+        Assert.DoesNotContain(Home.Players.Concat(Away.Players).Where(p => p != player), p => p.Name == player.Name);
+        var panel = substitutions.HomeTeamPanel;
+        Assert.True(panel.IsActive);
+        Assert.True(panel.Panel.Visible);
+        Assert.Equal("− " + oldName, panel.OutPlayer.Text);
+        Assert.Equal("+ " + player.Name, panel.InPlayer.Text);
+        Assert.False(substitutions.AwayTeamPanel.IsActive);
+    }
+
+    [Fact]
+    public void NobodyInjuredMeansNoSubstitution()
+    {
+        var names = Home.Players.Select(p => p.Name).ToArray();
+
+        Assert.False(substitutions.SubstituteHomeTeam());
+
+        Assert.Equal(names, Home.Players.Select(p => p.Name));
+        Assert.False(substitutions.HomeTeamPanel.IsActive);
+    }
+
+    [Fact]
+    public void EachTeamReplacesOneInjuredSkaterAtARestart()
+    {
+        Home.Players[2].Injury = InjuryKind.Hard;
+        Away.Players[5].Injury = InjuryKind.Light;
+
+        Assert.True(substitutions.SubstituteHomeTeam());
+        Assert.True(substitutions.SubstituteAwayTeam());
+
+        Assert.False(Home.Players[2].IsInjured);
+        Assert.False(Away.Players[5].IsInjured);
+        Assert.True(substitutions.AwayTeamPanel.IsActive);
+    }
+
+    [Fact]
+    public void ASecondInjuredSkaterWaitsUntilTheNoticeHasGone()
+    {
+        Away.Players[1].Injury = InjuryKind.Light;
+        Away.Players[3].Injury = InjuryKind.Light;
+
+        Assert.True(substitutions.SubstituteAwayTeam());
+        Assert.Single(Away.Players, p => p.IsInjured);
+
+        host.StepSeconds(SubstitutionPanel.DefaultShowTime / 2);
+        Assert.False(substitutions.SubstituteAwayTeam());
+        Assert.Single(Away.Players, p => p.IsInjured);
+
+        host.StepSeconds(SubstitutionPanel.DefaultShowTime);
+        Assert.False(substitutions.AwayTeamPanel.IsActive);
+        Assert.False(substitutions.AwayTeamPanel.Panel.Visible);
+        Assert.True(substitutions.SubstituteAwayTeam());
+        Assert.DoesNotContain(Away.Players, p => p.IsInjured);
+    }
+
+    [Fact]
+    public void AnInjuredGoalkeeperIsNeverSubstituted()
+    {
+        var goalkeeper = Home.Players[0];
+        var name = goalkeeper.Name;
+        goalkeeper.Injury = InjuryKind.Hard;
+
+        Assert.False(substitutions.SubstituteHomeTeam());
+
+        Assert.Equal((InjuryKind.Hard, name), (goalkeeper.Injury, goalkeeper.Name));
+    }
+
+    [Fact]
+    public void APlayerSentOffIsNeverSubstituted()
+    {
+        var player = Away.Players[4];
+        player.Injury = InjuryKind.Light;
+        player.IsDeleted = true;
+
+        Assert.False(substitutions.SubstituteAwayTeam());
+
+        Assert.True(player.IsInjured);
+    }
+
+    [Fact]
+    public void WithoutAFreshNameTheInjuredPlayerStaysOnTheIceAndTheErrorIsLogged()
+    {
+        foreach (var name in NameList)
+        {
+            session.UsedPlayers.UseName(name);
+        }
+
+        var player = Home.Players[3];
+        var oldName = player.Name;
+        player.Injury = InjuryKind.Light;
+
+        Assert.False(substitutions.SubstituteHomeTeam());
+
+        Assert.Equal((InjuryKind.Light, oldName), (player.Injury, player.Name));
+        Assert.Contains("Failed to get unique player name", log.Errors);
+        Assert.False(substitutions.HomeTeamPanel.IsActive);
+    }
+
+    [Fact]
+    public void EveryRestartUsesANameUpEvenWithNobodyInjured()
+    {
+        // One name of the list is still free after both line-ups were named, and it is drawn first.
+        var free = NameList.Where(n => !session.UsedPlayers.IsNameUsed(n)).ToArray();
+        foreach (var name in free.Skip(1))
+        {
+            session.UsedPlayers.UseName(name);
+        }
+
+        using var _ = GameRandom.Use(new ScriptedRandom(Array.IndexOf(NameList, free[0])));
+        Assert.False(substitutions.SubstituteHomeTeam());
+        Assert.DoesNotContain("Failed to get unique player name", log.Errors);
+
+        Home.Players[5].Injury = InjuryKind.Light;
+        Assert.False(substitutions.SubstituteHomeTeam());
+        Assert.True(Home.Players[5].IsInjured);
+        Assert.Contains("Failed to get unique player name", log.Errors);
+    }
+}
