@@ -1,0 +1,140 @@
+using Core;
+using Core.SaveFile;
+using Core.Simulation;
+using Core.UI;
+using Core.Util;
+using Engine.Hosting;
+
+namespace Stripes.Core.Tests.Career;
+
+/// <summary>The match report, the champions screen and the promotion choice on the real match screen of a career.</summary>
+public class MatchReportScreenTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly GameData data;
+    private readonly LevelManager levels;
+
+    public MatchReportScreenTests()
+    {
+        TestGame.Install(host);
+        var games = host.Services.Get<GameDataController>();
+        data = games.Data;
+        levels = LevelManager.GetOrCreate(host.Services);
+        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        data.Season.StartNewSeason(data, levels);
+        data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
+        data.WorldCup.StartWorldCup(data.Season.Year);
+    }
+
+    private SimulationController Controller => host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
+
+    private GameEndOverviewPanel Report => Controller.GameEndOverviewPanel;
+
+    [Fact]
+    public void TheReportListsTheCallsMinuteByMinuteWithTheShootOutInBrackets()
+    {
+        Open(points: 40, level: 2);
+        var status = Controller.Session.GameStatus;
+        status.HomeTeamGoals = 2;
+        status.AwayTeamGoals = 2;
+        status.ShootOutResult = new PenaltyShootOutResult { HomeTeamGoals = 3, AwayTeamGoals = 1 };
+        status.GoalDecisions.Add(new GoalDecisionOverview { Minute = 12, DecisionKind = RefereeDecisionKind.Correct() });
+        status.FoulDecisions.Add(new FoulDecisionOverview { Minute = 13, DecisionKind = RefereeDecisionKind.CompletelyWrong("INCORRECT_2_MINUTES_HINT") });
+        status.FoulDecisions.Add(new FoulDecisionOverview { Minute = 12, IsIgnored = true, DecisionKind = RefereeDecisionKind.SlightlyWrong("IGNORED_FOUL") });
+        status.FoulDecisions.Add(new FoulDecisionOverview { Minute = 70, DecisionKind = RefereeDecisionKind.Correct() });
+        status.PointsDelta = -7;
+
+        Report.Show();
+        host.Step();
+
+        Assert.EndsWith("2-2 (3-1)", Report.ScoreTitle.PlainText, StringComparison.Ordinal);
+        var rows = Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>().ToList();
+        Assert.Equal(["Min. 12", "Min. 12", "Min. 13"], rows.Select(r => r.Minute.PlainText));
+        Assert.Equal(["On-ice call", "Video review", "On-ice call"], rows.Select(r => r.Type.PlainText));
+        Assert.Contains("<color=#696969>No whistle</color> / <color=#FFD700>Slightly wrong</color>", rows[0].Review.Text, StringComparison.Ordinal);
+        Assert.True(rows[0].Hint.Visible);
+        Assert.False(rows[1].Hint.Visible);
+        Assert.Contains("<color=#B22222>", rows[2].Review.Text, StringComparison.Ordinal);
+        Assert.Contains("<color=red>-7</color>", Report.AchievedPointsLabel.Text, StringComparison.Ordinal);
+        Assert.Equal(33, Report.DeltaPointsSlider.InitSlider.Value);
+        Assert.Equal(40, Report.DeltaPointsSlider.NegativeDeltaSlider.Value);
+        Assert.Equal(150, Report.DeltaPointsSlider.InitSlider.MaxValue);
+    }
+
+    [Fact]
+    public void OnTheHighestLevelTheReportHasNoPointsPanel()
+    {
+        Open(points: 300, level: 5);
+
+        Report.Show();
+        host.Step();
+
+        Assert.False(Report.NextLevelPointsPanel.Visible);
+        Assert.True(Report.NoCallsLabel.Visible);
+    }
+
+    [Fact]
+    public void LeavingTheReportWithANegativeBalanceGoesDownALevelIntoANewSeason()
+    {
+        Open(points: 10, level: 3);
+        var year = data.Season.Year;
+        data.Player.Points = -4;
+
+        Report.Show();
+        Report.ContinueButton.Press();
+        host.Step();
+
+        Assert.Equal(2, data.Player.Level);
+        Assert.Equal(0, data.Player.Points);
+        Assert.Equal(year + 1, data.Season.Year);
+        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.NotNull(data.Player.NextGameInfo.HomeTeam);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void APromotionDueInARunningSeasonIsOfferedAndTheChoiceIsKept(bool moveUp, int level)
+    {
+        Open(points: 100, level: 1);
+
+        Report.Show();
+        Report.ContinueButton.Press();
+        host.Step();
+
+        Assert.True(Controller.LevelUpOverlayCanvas.IsActive());
+        Assert.False(string.IsNullOrEmpty(Controller.LevelUpOverlayCanvas.NextLevelText.PlainText));
+        (moveUp ? Controller.LevelUpOverlayCanvas.LevelUpButton : Controller.LevelUpOverlayCanvas.ContinueCurrentSeasonButton).Press();
+        host.Step();
+
+        Assert.Equal(level, data.Player.Level);
+        Assert.Equal(moveUp ? 0 : 100, data.Player.Points);
+        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void TheChampionsOfACompletedSeasonAreShownBeforeTheReport()
+    {
+        Open(points: 20, level: 1);
+        var info = Controller.Session.GameInfo;
+        data.Season.FinalSeries = new PlayoffRoundSeries { FirstTeam = info.HomeTeam, SecondTeam = info.AwayTeam, FirstTeamWins = 4 };
+
+        Controller.ShowAfterMatch();
+        host.Step();
+
+        Assert.True(Controller.WinnersOverlayPanel.IsActive());
+        Assert.Contains("#8B0000", Controller.WinnersOverlayPanel.Text.Text, StringComparison.Ordinal);
+        Controller.WinnersOverlayPanel.ContinueButton.Press();
+        host.Step();
+        Assert.True(Report.IsActive());
+    }
+
+    private void Open(int points, int level)
+    {
+        data.Player.Level = level;
+        data.Player.Points = points;
+        data.Player.NextGameInfo = levels.GenerateNextGame(null);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+    }
+}
