@@ -129,6 +129,34 @@ public class MatchReportScreenTests
         Assert.True(Report.IsActive());
     }
 
+    [Fact]
+    public void AFailingCareerUpdateIsLoggedAndTheMatchCanStillBeLeft()
+    {
+        var sink = new Engine.Logging.MemoryLogSink();
+        var logged = new HeadlessHost(new Engine.Logging.Log(sink));
+        TestGame.Install(logged);
+        var games = logged.Services.Get<GameDataController>();
+        using var _ = GameRandom.Use(new SystemRandomSource(6));
+        games.Data.Season.StartNewSeason(games.Data, LevelManager.GetOrCreate(logged.Services));
+        games.Data.CreateNewPlayer("Lena Berg", 1, Region.Norway, LevelManager.GetOrCreate(logged.Services).GenerateNextGame(null));
+        logged.Scenes.Load(SceneNames.MatchDay);
+        logged.Step();
+        var controller = logged.Scenes.Current!.Root.GetComponent<SimulationController>()!;
+        logged.Scenes.Current.Root.AddComponent(new AutoReferee(RefereeKind.Lenient, 6));
+
+        // A season without its teams makes the rest of the league fail after the statistics were counted.
+        games.Data.Season.TeamPoints.Clear();
+        controller.StartGame();
+        logged.StepUntil(() => controller.Finished, 40_000);
+        logged.Step();
+
+        Assert.Contains(sink.Errors, e => e.Contains("Update GameData", StringComparison.Ordinal));
+        Assert.Contains("KeyNotFoundException", logged.Services.Get<global::Core.Logs.LogsManager>().GetLogs(), StringComparison.Ordinal);
+        Assert.Equal(1, games.Data.Statistics.TotalGames);
+        Assert.False(games.Exist());
+        Assert.True(controller.GameEndOverviewPanel.IsActive() || controller.ShootOutResultPanel.IsActive());
+    }
+
     private void Open(int points, int level)
     {
         data.Player.Level = level;
