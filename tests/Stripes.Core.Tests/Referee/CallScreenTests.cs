@@ -1,12 +1,18 @@
 using Core.Simulation;
-using Engine.Widgets;
+using Core.Util;
 
 namespace Stripes.Core.Tests.Referee;
 
 /// <summary>The foul call screen on the match screen: which buttons and panels it offers on the way to a call, and the record it leaves.</summary>
 public class CallScreenTests
 {
-    private readonly MatchDayRig rig = new();
+    private readonly MatchDayRig rig;
+
+    public CallScreenTests()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(41));
+        rig = new MatchDayRig();
+    }
 
     private FoulOverlayPanel Panel => rig.Panel;
 

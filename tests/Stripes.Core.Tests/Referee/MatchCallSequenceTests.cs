@@ -193,6 +193,10 @@ public class MatchCallSequenceTests
         rig.Host.StepUntil(rig.Replay.IsActive, 300);
         Assert.Equal(0, random.Pending);
         Assert.False(rig.Replay.IsGoalRegular);
+        var clock = rig.Clock.TotalSeconds;
+        rig.Host.StepSeconds(3);
+        Assert.True(rig.Status.GamePaused);
+        Assert.Equal(clock, rig.Clock.TotalSeconds);
         rig.Host.Click(rig.Replay.ReplayButton);
         rig.Host.Click(rig.Replay.CancelButton);
         rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
