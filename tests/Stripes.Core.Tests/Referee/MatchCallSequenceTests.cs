@@ -163,11 +163,7 @@ public class MatchCallSequenceTests
         rig.Controller.OnGoalScore(rig.Home, rig.Goal(shooter));
         random.Force(0, 0, 0, 0);
         var reviewed = false;
-        while (rig.Status.GamePaused)
-        {
-            rig.Host.Step();
-            reviewed |= rig.Replay.IsActive();
-        }
+        rig.Host.StepUntil(() => (reviewed |= rig.Replay.IsActive()) || !rig.Status.GamePaused, 600);
 
         Assert.False(reviewed);
         Assert.Empty(rig.Status.GoalDecisions);
