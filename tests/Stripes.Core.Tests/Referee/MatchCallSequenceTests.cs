@@ -209,6 +209,87 @@ public class MatchCallSequenceTests
     }
 
     [Fact]
+    public void AProtestedGoalLetStandCountsAndPlayRestartsFromTheCentre()
+    {
+        var random = new SteeredRandom(15);
+        using var _ = GameRandom.Use(random);
+        var rig = new MatchDayRig();
+        rig.Controller.StartGame();
+        rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
+        var goals = rig.Status.AwayTeamGoals;
+
+        rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
+        // The review opens, and the goal was regular.
+        random.Force(0, 0);
+        rig.Host.StepUntil(rig.Replay.IsActive, 300);
+        rig.Host.Click(rig.Replay.IgnoreButton);
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
+
+        var decision = Assert.Single(rig.Status.GoalDecisions);
+        Assert.True(decision.IsIgnored && decision.IsAccepted);
+        Assert.True(decision.DecisionKind.IsCorrect);
+        Assert.Equal(goals + 1, rig.Status.AwayTeamGoals);
+        var middle = rig.Session.IceRink.Info.MiddleCell;
+        var carrier = rig.Session.Teams.AllPlayers.Single(p => p.HasPossession);
+        Assert.Equal((middle.X, middle.Y), (carrier.Cell!.X, carrier.Cell.Y));
+        Assert.Equal("Rating: 5.0", rig.Controller.RateTextLabel!.PlainText);
+    }
+
+    [Fact]
+    public void ASavedPenaltyShotFacesOffInTheZoneTheShooterAttacked()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(16));
+        var rig = new MatchDayRig();
+        rig.Controller.StartGame();
+        rig.Host.Step(3);
+        var shooter = rig.Away.Players[4];
+        var spot = rig.Session.IceRink.Info.GetAttackFaceOffCell(shooter);
+        // As after the shot: nothing else on the rink, and the home goalkeeper holds the puck.
+        rig.Processor.CancelAllEvents();
+        rig.Host.Step();
+        rig.Home.SetPossession(true, rig.Home.Players[0]);
+
+        rig.Controller.OnPenaltyShotSave(shooter);
+        var savedAt = rig.Host.Time;
+        Assert.True(rig.Status.GamePaused);
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 300);
+
+        Assert.InRange(rig.Host.Time - savedAt, 1.9, 2.1);
+        // The away team plays from the right, so it attacks the left end.
+        Assert.True(spot.X < rig.Session.IceRink.Info.NeutralZoneLeft);
+        var carrier = rig.Session.Teams.AllPlayers.Single(p => p.HasPossession);
+        Assert.Equal((spot.X, spot.Y), (carrier.Cell!.X, carrier.Cell.Y));
+        Assert.Equal((StepKind.Start, StepKind.Start), (rig.Home.Strategy.GetStepKind(), rig.Away.Strategy.GetStepKind()));
+    }
+
+    [Fact]
+    public void ACalledInjuryStopsPlayAndBringsOnAFreshPlayer()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(17));
+        var rig = new MatchDayRig();
+        rig.Controller.StartGame();
+        rig.Host.Step(3);
+        var player = rig.Home.Players[4];
+        var name = player.Name;
+        var button = rig.Root.Find<Engine.Widgets.Button>("InjuryButton")!;
+
+        player.Injury = InjuryKind.Hard;
+        rig.Host.StepUntil(() => button.IsVisibleInTree, 600);
+        rig.Host.Click(button);
+        Assert.True(rig.Panel.IsActive());
+        rig.Host.Click(rig.Panel.InterruptGameButton);
+        rig.Host.Click(rig.Panel.FinishEpisodeButton);
+        rig.Host.Click(rig.Panel.FaceOffButtons[0]);
+        rig.Host.Click(rig.Panel.FaceOffContinueButton);
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
+
+        var record = Assert.Single(rig.Status.FoulDecisions);
+        Assert.Equal((FoulKind.Injury, false), (record.FoulKind, record.IsIgnored));
+        Assert.Equal(InjuryKind.None, player.Injury);
+        Assert.NotEqual(name, player.Name);
+    }
+
+    [Fact]
     public void AGoalInOvertimeEndsTheMatch()
     {
         var random = new SteeredRandom(14);

@@ -179,6 +179,20 @@ public class OffsideAndInjuryButtonTests
         Assert.Single(calls.Made);
     }
 
+    [Fact(Skip = "The injury alarm keeps looping after the final whistle while the injury button is still up")]
+    public void TheInjuryAlarmStopsWhenTheMatchEnds()
+    {
+        var injury = NewInjuryButton();
+        match.Away.Players[2].Injury = InjuryKind.Hard;
+        TickClock();
+        Assert.Equal(["injury"], match.Sounds.Played);
+
+        match.Status.GameFinished = true;
+        match.Host.Step(3);
+
+        Assert.Equal(["injury", "injury off"], match.Sounds.Played);
+    }
+
     [Fact]
     public void AnOffsideLeftOnTheMatchScreenIsRecordedAsSlightlyWrong()
     {
