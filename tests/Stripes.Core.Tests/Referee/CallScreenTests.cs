@@ -105,6 +105,28 @@ public class CallScreenTests
         Assert.Equal(second.Kind, Panel.GetPlayerDecisionOverview()!.FaceOffPlacementKind);
     }
 
+    [Fact]
+    public void EveryEpisodeStartsAfreshOnTheCallPage()
+    {
+        Open(rig.Fight());
+        rig.Host.Click(Panel.PenaltyShotGameButton);
+        Panel.SetFoulEvent(rig.Tripping());
+        rig.Host.Click(Panel.Player1ActionList.PenaltyFor2Minutes);
+        rig.Host.Click(Panel.FinishEpisodeButton);
+        rig.Host.Click(Panel.FaceOffButtons[2]);
+
+        Open(rig.Tripping());
+
+        Assert.True(Panel.FoulPage.Visible);
+        Assert.False(Panel.FaceOffPage.Visible);
+        Assert.True(Panel.Player1ActionList.Card.IsVisibleInTree);
+        Assert.False(Panel.Player2ActionList.Card.IsVisibleInTree);
+        Assert.True(Panel.Player1ActionList.PenaltyFor2Minutes.IsVisibleInTree);
+        Assert.Equal(GameResumeKind.FaceOff, Panel.GetResumeKind());
+        Assert.Equal(FaceOffPlacementKind.None, Panel.GetFaceOffPlacementKind());
+        Assert.Equal(Shown(true, false, true, false), ButtonStates());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

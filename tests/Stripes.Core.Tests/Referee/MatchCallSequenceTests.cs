@@ -56,6 +56,11 @@ public class MatchCallSequenceTests
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         Assert.True(rig.Panel.IsActive());
+        // The referee may think it over for longer than the marker waits.
+        rig.Host.StepSeconds(3);
+        Assert.True(rig.Panel.IsActive());
+        Assert.True(rig.Status.GamePaused);
+        Assert.Empty(rig.Status.FoulDecisions);
         rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
         rig.Host.Click(rig.Panel.FinishEpisodeButton);
         var spot = rig.Panel.FaceOffButtons.Single(b => b.Kind == FaceOffPlacementKind.TopRight);
@@ -217,6 +222,7 @@ public class MatchCallSequenceTests
         rig.Controller.StartGame();
         rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
         var goals = rig.Status.AwayTeamGoals;
+        var running = rig.Processor.Events.ToList();
 
         rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
         // The review opens, and the goal was regular.
@@ -229,6 +235,7 @@ public class MatchCallSequenceTests
         Assert.True(decision.IsIgnored && decision.IsAccepted);
         Assert.True(decision.DecisionKind.IsCorrect);
         Assert.Equal(goals + 1, rig.Status.AwayTeamGoals);
+        Assert.All(running, e => Assert.True(e.IsCancelled || e.IsCompleted));
         var middle = rig.Session.IceRink.Info.MiddleCell;
         var carrier = rig.Session.Teams.AllPlayers.Single(p => p.HasPossession);
         Assert.Equal((middle.X, middle.Y), (carrier.Cell!.X, carrier.Cell.Y));
