@@ -127,6 +127,29 @@ public class CallScreenTests
         Assert.Equal(Shown(true, false, true, false), ButtonStates());
     }
 
+    [Fact]
+    public void EachFaceOffSpotSitsOnItsCornerOfTheRinkMap()
+    {
+        Open(rig.Tripping());
+        rig.Host.Click(Panel.Player1ActionList.PenaltyFor2Minutes);
+        rig.Host.Click(Panel.FinishEpisodeButton);
+        rig.Host.UpdateLayout();
+        var map = Panel.FaceOffPage.Find<Engine.Widgets.Image>("RinkMap")!.WorldRect;
+
+        foreach (var button in Panel.FaceOffButtons)
+        {
+            var name = button.Kind.ToString();
+            var at = button.WorldRect.Center - map.Center;
+            Assert.True(name.Contains("Left", StringComparison.Ordinal) == at.X < 0, $"{name} is at {at}");
+            Assert.True(name.Contains("Top", StringComparison.Ordinal) == at.Y < 0, $"{name} is at {at}");
+            Assert.True(map.Contains(button.WorldRect.Center), $"{name} is off the map");
+        }
+
+        var middle = Panel.FaceOffButtons.Where(b => b.Kind.ToString().StartsWith("Middle", StringComparison.Ordinal)).Max(b => MathF.Abs(b.WorldRect.Center.X - map.Center.X));
+        var ends = Panel.FaceOffButtons.Where(b => !b.Kind.ToString().StartsWith("Middle", StringComparison.Ordinal)).Min(b => MathF.Abs(b.WorldRect.Center.X - map.Center.X));
+        Assert.True(middle < ends);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
