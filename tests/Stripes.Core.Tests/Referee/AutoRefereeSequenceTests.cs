@@ -1,0 +1,50 @@
+using Core.Simulation;
+using Core.UI;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Stripes.Core.Tests.Referee;
+
+/// <summary>The built-in referee of the simulation tool, over whole matches on the match screen.</summary>
+public class AutoRefereeSequenceTests
+{
+    [Theory]
+    [InlineData(101)]
+    [InlineData(102)]
+    [InlineData(103)]
+    [InlineData(104)]
+    public void APerfectRefereeGetsEveryCallRightAndFinishesOnFive(int seed)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(seed));
+        var sink = new MemoryLogSink();
+        var host = new HeadlessHost(new Log(sink));
+        host.Backend.Draw = false;
+        TestGame.Install(host);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var root = host.Scenes.Current!.Root;
+        var controller = root.GetComponent<SimulationController>()!;
+        root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
+
+        controller.StartGame();
+        for (var round = 0; round < 10 && !controller.Finished; round++)
+        {
+            host.StepUntil(() => controller.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
+            if (controller.HalfTimeOverlayPanel.IsActive())
+            {
+                controller.HalfTimeOverlayPanel.Hide();
+            }
+        }
+
+        var status = controller.Session.GameStatus;
+        Assert.True(controller.Finished);
+        Assert.Empty(sink.Errors);
+        Assert.NotEmpty(status.FoulDecisions);
+        var wrong = status.FoulDecisions.Where(d => !d.DecisionKind.IsCorrect).Select(d => $"{d.FoulKind} {d.FoulArea} at {d.Minute}: {d.DecisionKind.HintKey}")
+            .Concat(status.GoalDecisions.Where(d => !d.DecisionKind.IsCorrect).Select(d => $"goal at {d.Minute}: {d.DecisionKind.HintKey}"));
+        Assert.Empty(wrong);
+        Assert.Equal(RateCalculationManager.MaxRate, controller.CurrentRate);
+        Assert.Equal("Rating: 5.0", controller.RateTextLabel!.PlainText);
+    }
+}

@@ -1,0 +1,85 @@
+using Core;
+using Core.SaveFile;
+using Core.Simulation;
+using Core.UI;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Nodes;
+
+namespace Stripes.Core.Tests.Referee;
+
+/// <summary>
+/// The real match screen on the headless host, loaded and stepped once but not started, with its referee
+/// parts at hand and helpers to build episodes and shots on its rink.
+/// </summary>
+internal sealed class MatchDayRig
+{
+    public MatchDayRig()
+    {
+        Host = new HeadlessHost(new Log(Log));
+        Host.Backend.Draw = false;
+        TestGame.Install(Host);
+        Host.Scenes.Load(SceneNames.MatchDay);
+        Host.Step();
+        Root = Host.Scenes.Current!.Root;
+        Controller = Root.GetComponent<SimulationController>()!;
+        Processor = Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        Offside = Root.GetComponent<OffsideButtonController>()!;
+    }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public Node Root { get; }
+
+    public SimulationController Controller { get; }
+
+    public GameEventProcessor Processor { get; }
+
+    public OffsideButtonController Offside { get; }
+
+    public MatchSession Session => Controller.Session;
+
+    public GameStatus Status => Session.GameStatus;
+
+    public GameTime Clock => Session.GameTime;
+
+    public Team Home => Session.Teams.HomeTeam;
+
+    public Team Away => Session.Teams.AwayTeam;
+
+    public FoulOverlayPanel Panel => Controller.FoulOverlayPanel;
+
+    public VideoReplayOverlay Replay => Controller.VideoReplayOverlay;
+
+    public GameData Data => Host.Services.Get<GameDataController>().Data;
+
+    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, new SilentGameSounds(), Controller);
+
+    /// <summary>A two-minute foul: the away defender trips the home centre.</summary>
+    public TrippingFoulEvent Tripping(FoulAreaZone area = FoulAreaZone.NeutralZone) =>
+        new("Tripping in the neutral zone", Away.Players[1], Home.Players[3], area, Referee);
+
+    /// <summary>A fight between the away defender and the home centre.</summary>
+    public FightEvent Fight() => new("The gloves are off", Away.Players[1], Home.Players[3], FoulAreaZone.NeutralZone, Referee);
+
+    public ShotEvent Goal(Player shooter) =>
+        new(shooter, ShotKind.Score, false, Session.IceRink, Session.Puck, Session.Teams, Controller, new SilentGameSounds(), GameType.Division1, Status);
+
+    /// <summary>Runs the clock over the period breaks into the given period (2 second, 3 third, 4 overtime), closing each intermission.</summary>
+    public void PlayInto(int period)
+    {
+        Controller.StartGame();
+        for (var minute = 20; minute < period * 20; minute += 20)
+        {
+            Clock.Minutes = minute - 1;
+            Clock.Seconds = 59;
+            Host.StepUntil(() => Controller.HalfTimeOverlayPanel.IsActive(), 600);
+            Controller.HalfTimeOverlayPanel.Hide();
+        }
+    }
+
+    /// <summary>The cells of all players, by player.</summary>
+    public Dictionary<Player, IceRinkCell?> Cells() => Session.Teams.AllPlayers.ToDictionary(p => p, p => p.Cell);
+}
