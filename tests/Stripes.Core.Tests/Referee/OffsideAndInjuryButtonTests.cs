@@ -179,7 +179,7 @@ public class OffsideAndInjuryButtonTests
         Assert.Single(calls.Made);
     }
 
-    [Fact(Skip = "The injury alarm keeps looping after the final whistle while the injury button is still up")]
+    [Fact]
     public void TheInjuryAlarmStopsWhenTheMatchEnds()
     {
         var injury = NewInjuryButton();
@@ -210,7 +210,7 @@ public class OffsideAndInjuryButtonTests
         Assert.False(rig.Panel.IsActive());
     }
 
-    [Fact(Skip = "The let-go offside's call sequence resumes play 0.2 s into the intermission, so the clock runs behind the break screen")]
+    [Fact]
     public void AnOffsideLetGoAtTheBreakKeepsTheIntermission()
     {
         using var _ = GameRandom.Use(new SystemRandomSource(23));

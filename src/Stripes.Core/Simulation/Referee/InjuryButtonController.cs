@@ -49,7 +49,7 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
             return;
         }
 
-        if (gameStatus.GamePaused || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
+        if (gameStatus.GamePaused || gameStatus.GameFinished || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
         {
             Hide();
             return;

@@ -23,6 +23,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public const string MarkerHintKey = "FOUL_MARKER_HINT";
     private bool initialLoad;
     private bool finishing;
+    private bool breakRunning;
     private PlayContext context = null!;
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
@@ -112,6 +113,20 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         Session.GameStatus.GamePaused = false;
         GameStatusOverlay.Hide();
+    }
+
+    /// <summary>
+    /// The end of an interruption: play goes on, unless a period break has begun meanwhile or the player has
+    /// paused (their screens resume play when they close) or the match is over.
+    /// </summary>
+    public void ResumePlay()
+    {
+        if (breakRunning || HalfTimeOverlayPanel.IsActive() || GameStatusOverlay.IsActive() || Session.GameStatus.GameFinished)
+        {
+            return;
+        }
+
+        Session.GameStatus.GamePaused = false;
     }
 
     /// <summary>Before the start: keeps the pre-match screen up; true until the player starts the match.</summary>
@@ -362,7 +377,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
 
         yield return Wait.Seconds(1);
-        Session.GameStatus.GamePaused = false;
+        ResumePlay();
     }
 
     private IEnumerator PenaltyShotSaveSequence(Player shooter)
@@ -375,7 +390,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
         yield return Wait.Seconds(1);
         UpdateCurrentRate();
-        Session.GameStatus.GamePaused = false;
+        ResumePlay();
     }
 
     /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/> or until it is opened; a foul not opened by then is let go.</summary>
@@ -423,7 +438,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         // A screen closed without a call for this episode (an episode it does not know) leaves play as it was.
         if (FoulOverlayPanel.GetPlayerDecisionOverview() is not { } record || FoulOverlayPanel.CurrentEvent != call)
         {
-            Session.GameStatus.GamePaused = false;
+            ResumePlay();
             yield break;
         }
 
@@ -437,7 +452,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         {
             yield return Wait.Seconds(0.2);
             UpdateCurrentRate();
-            Session.GameStatus.GamePaused = false;
+            ResumePlay();
             yield break;
         }
 
@@ -461,7 +476,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
         yield return Wait.Seconds(1);
         UpdateCurrentRate();
-        Session.GameStatus.GamePaused = false;
+        ResumePlay();
     }
 
     private void RemoveFoulMarker()
@@ -494,6 +509,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private void HalfTime()
     {
         Breaks++;
+        breakRunning = true;
         Session.GameStatus.GamePaused = true;
         StartRoutine(BreakSequence());
     }
@@ -508,6 +524,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         CreateTeamStrategy(Session.Teams.AwayTeam);
         UpdateCurrentRate();
         HalfTimeOverlayPanel.Show();
+        breakRunning = false;
     }
 
     private void FinishGame()
