@@ -52,9 +52,10 @@ internal static class CommandLine
         var career = new Option<bool>("--career") { Description = "Play a whole career from a new referee to the end of the world cup" };
         var region = new Option<Region>("--region") { Description = "The new referee's region (with --career)", DefaultValueFactory = _ => Region.Canada };
         var maxMatches = new Option<int>("--max-matches") { Description = "Stop a career after this many matches", DefaultValueFactory = _ => 200 };
-        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches };
+        var mail = new Option<MailAnswer>("--mail") { Description = "How the career's referee answers emails: random, accept, reject or ignore", DefaultValueFactory = _ => MailAnswer.Random };
+        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches, mail };
         simulate.SetAction(result => result.GetValue(career)
-            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(dataDir), Console.Out)
+            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out)
             : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
         root.Subcommands.Add(simulate);
         return root;

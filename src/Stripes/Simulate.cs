@@ -53,14 +53,14 @@ internal static class Simulate
     }
 
     /// <summary>A whole career in a temporary folder (or the given one, which then keeps the save); prints its path and where it ended.</summary>
-    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, string? dataDirectory, TextWriter output)
+    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, string? dataDirectory, TextWriter output)
     {
         var log = new Log();
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "stripes-career", Guid.NewGuid().ToString("N"));
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            var report = CareerSimulator.Run(seed, region, referee, maxMatches, directory, log, output.WriteLine);
+            var report = CareerSimulator.Run(seed, region, referee, maxMatches, directory, log, output.WriteLine, mail: mail);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"Career of {report.Matches} matches with the {referee.ToString().ToLowerInvariant()} referee: level {report.Level}, world cup {(report.WorldCupCompleted ? "completed, champion " + report.WorldChampion : "not completed")}; money {report.Money}, subscribers {report.Subscribers}, mean rating {report.AverageRating:F2}; {watch.Elapsed.TotalSeconds:F1} s"));

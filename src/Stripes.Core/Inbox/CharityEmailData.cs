@@ -1,3 +1,6 @@
+using Core.Localization;
+using Core.Simulation;
+
 namespace Core;
 
 /// <summary>A charity asks for a donation.</summary>
@@ -14,4 +17,20 @@ public sealed class CharityEmailData : EmailData
     public override string GetContentKey() => "CHARITY_EMAIL_CONTENT";
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Money];
+
+    /// <summary>A gift costs money and brings followers and the charity achievement.</summary>
+    protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (SelectedAction == EmailActionKind.Accept)
+        {
+            gameData.Achievements.Charity.IsUnlocked = true;
+            gameData.Statistics.SocialNetworkSubscribers += SubscribersDelta;
+            gameData.Statistics.Money -= Money;
+            gameData.Emails.Add(new CharitySuccessEmailData { Subscribers = SubscribersDelta });
+        }
+
+        return true;
+    }
 }

@@ -1,3 +1,5 @@
+using Core.Localization;
+
 namespace Core;
 
 /// <summary>The charity thanks the referee.</summary>
@@ -10,4 +12,6 @@ public sealed class CharitySuccessEmailData : EmailData
     public override string GetTitleKey() => "CHARITY_EMAIL_TITLE";
 
     public override string GetContentKey() => "CHARITY_SUCCESS_EMAIL_TITLE";
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Subscribers];
 }

@@ -1,3 +1,7 @@
+using Core.Localization;
+using Core.Simulation;
+using Core.Util;
+
 namespace Core;
 
 /// <summary>
@@ -21,4 +25,34 @@ public abstract class EmailData
     public abstract string GetContentKey();
 
     public virtual EmailActionKind GetActions() => EmailActionKind.None;
+
+    /// <summary>The arguments of the sender's text; none for most kinds.</summary>
+    public virtual object?[]? GetSenderData(LocalizationManager localizationManager) => null;
+
+    public virtual object?[]? GetTitleData(LocalizationManager localizationManager) => null;
+
+    public virtual object?[]? GetContentData(LocalizationManager localizationManager) => null;
+
+    public string GetSenderText(LocalizationManager localizationManager) => Text(localizationManager, GetSender(), GetSenderData(localizationManager));
+
+    public string GetTitleText(LocalizationManager localizationManager) => Text(localizationManager, GetTitleKey(), GetTitleData(localizationManager));
+
+    public string GetContentText(LocalizationManager localizationManager) => Text(localizationManager, GetContentKey(), GetContentData(localizationManager));
+
+    /// <summary>Applies the email's consequence once, after the first match that ends after it arrived.</summary>
+    public void ProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (!IsProcessed)
+        {
+            IsProcessed = DoProcessAfterGame(gameData, gameStatus, info, levelManager);
+        }
+    }
+
+    /// <summary>What the answer does; most kinds do nothing. True when the email is done with.</summary>
+    protected virtual bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager) => true;
+
+    protected static string Pretty(int value) => Utils.ToPrettyNumber(value);
+
+    private static string Text(LocalizationManager localizationManager, string key, object?[]? data) =>
+        data is null ? localizationManager.GetText(key) : localizationManager.GetText(key, data);
 }

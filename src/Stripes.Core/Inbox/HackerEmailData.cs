@@ -1,3 +1,6 @@
+using Core.Localization;
+using Core.Simulation;
+
 namespace Core;
 
 /// <summary>A hacker demands money.</summary>
@@ -12,4 +15,17 @@ public sealed class HackerEmailData : EmailData
     public override string GetContentKey() => "HACKER_EMAIL_CONTENT";
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money)];
+
+    /// <summary>Paying the hacker takes what is asked, or all there is.</summary>
+    protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (SelectedAction == EmailActionKind.Accept)
+        {
+            gameData.Statistics.Money -= Math.Min(Money, gameData.Statistics.Money);
+        }
+
+        return true;
+    }
 }

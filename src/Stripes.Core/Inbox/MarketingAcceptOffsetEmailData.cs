@@ -1,3 +1,5 @@
+using Core.Localization;
+
 namespace Core;
 
 /// <summary>The promotion's result.</summary>
@@ -12,4 +14,6 @@ public sealed class MarketingAcceptOffsetEmailData : EmailData
     public override string GetTitleKey() => "RE_MARKETING_TITLE";
 
     public override string GetContentKey() => "MARKETING_ACCEPT_OFFER_CONTENT";
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(NewSubscribers), Pretty(Earn)];
 }

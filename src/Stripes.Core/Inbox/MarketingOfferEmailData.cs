@@ -1,3 +1,6 @@
+using Core.Localization;
+using Core.Simulation;
+
 namespace Core;
 
 /// <summary>An offer to promote the referee's profile.</summary>
@@ -16,4 +19,21 @@ public sealed class MarketingOfferEmailData : EmailData
     public override string GetContentKey() => "MARKETING_CONTENT";
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Cost)];
+
+    /// <summary>The campaign costs money up front and brings followers and earnings.</summary>
+    protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (SelectedAction == EmailActionKind.Accept)
+        {
+            var statistics = gameData.Statistics;
+            statistics.Money -= Cost;
+            statistics.AddSubscribers(NewSubscribers);
+            statistics.AddMoney(Earn);
+            gameData.AddEmail(new MarketingAcceptOffsetEmailData { NewSubscribers = NewSubscribers, Earn = Earn });
+        }
+
+        return true;
+    }
 }

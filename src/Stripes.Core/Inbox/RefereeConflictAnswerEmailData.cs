@@ -1,3 +1,5 @@
+using Core.Localization;
+
 namespace Core;
 
 /// <summary>The other referee answers.</summary>
@@ -10,4 +12,6 @@ public sealed class RefereeConflictAnswerEmailData : EmailData
     public override string GetTitleKey() => "RE_REFEREE_CONFLICT_TITLE";
 
     public override string GetContentKey() => "RE_REFEREE_CONFLICT_CONTENT";
+
+    public override object?[] GetSenderData(LocalizationManager localizationManager) => [TextUtils.GetPrettyEmailName(RefereeName ?? string.Empty)];
 }

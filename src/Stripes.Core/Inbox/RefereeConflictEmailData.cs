@@ -1,3 +1,6 @@
+using Core.Localization;
+using Core.Simulation;
+
 namespace Core;
 
 /// <summary>The league warns about a conflict with another referee.</summary>
@@ -16,4 +19,18 @@ public sealed class RefereeConflictEmailData : EmailData
     public override string GetTitleKey() => "REFEREE_CONFLICT_TITLE";
 
     public override string GetContentKey() => "REFEREE_CONFLICT_CONTENT";
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [RefereeName, PlayerName, MinimumRate, Delta];
+
+    /// <summary>The league watches the next match: below the minimum rating it costs points; the other referee answers either way.</summary>
+    protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (gameStatus.RefereeRate < MinimumRate)
+        {
+            gameData.UpdateProgress(-Delta, levelManager, changeLevel: false);
+        }
+
+        gameData.AddEmail(new RefereeConflictAnswerEmailData { RefereeName = RefereeName });
+        return true;
+    }
 }

@@ -1,3 +1,5 @@
+using Core.Localization;
+
 namespace Core;
 
 /// <summary>The police thank the referee for refusing a bribe.</summary>
@@ -10,4 +12,6 @@ public sealed class RejectBribeEmailData : EmailData
     public override string GetTitleKey() => "MATCH_FIXING_GAME_EMAIL_TITLE";
 
     public override string GetContentKey() => "REJECT_BRIBE_EMAIL_CONTENT";
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Delta];
 }

@@ -1,3 +1,6 @@
+using Core.Localization;
+using Core.Simulation;
+
 namespace Core;
 
 /// <summary>A fan asks for an autograph.</summary>
@@ -10,4 +13,14 @@ public sealed class SignAutographEmailData : EmailData
     public override string GetContentKey() => "FAN_DESCRIPTION";
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
+
+    protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)
+    {
+        if (SelectedAction == EmailActionKind.Accept)
+        {
+            gameData.AddEmail(new SignAutographAcceptEmailData());
+        }
+
+        return true;
+    }
 }

@@ -1,3 +1,5 @@
+using Core.Localization;
+
 namespace Core;
 
 /// <summary>The manager pays for the favour.</summary>
@@ -12,4 +14,8 @@ public sealed class SuccessBribeEmailData : EmailData
     public override string GetTitleKey() => "SUCCESS_BRIBE_EMAIL_TITLE";
 
     public override string GetContentKey() => "SUCCESS_BRIBE_EMAIL_CONTENT";
+
+    public override object?[] GetSenderData(LocalizationManager localizationManager) => [TextUtils.GetPrettyEmailName(Team ?? string.Empty)];
+
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money)];
 }

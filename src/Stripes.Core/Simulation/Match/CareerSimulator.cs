@@ -20,8 +20,9 @@ public static class CareerSimulator
     public const int FramesPerMatchLimit = 400_000;
 
     /// <summary>Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.</summary>
-    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null)
+    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null, MailAnswer mail = MailAnswer.Random)
     {
+        var answers = new Random(seed);
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var host = new HeadlessHost(log, rethrowExceptions: false);
         host.Backend.Draw = false;
@@ -50,6 +51,7 @@ public static class CareerSimulator
             afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
+            ReadMail(data, localization, mail, answers, path);
             if (data.Player.Level != before.Level)
             {
                 path(string.Create(CultureInfo.InvariantCulture, $"  Level {before.Level} -> {data.Player.Level} ({levels.GetGameType()}), season {data.Season.Year}"));
@@ -69,6 +71,35 @@ public static class CareerSimulator
             statistics.Money,
             statistics.SocialNetworkSubscribers,
             statistics.GetAverageRate());
+    }
+
+    /// <summary>Opens every new email and answers those that ask, as the inbox lets a player; the answers count after the next match.</summary>
+    private static void ReadMail(GameData data, LocalizationManager localization, MailAnswer mail, Random answers, Action<string> path)
+    {
+        foreach (var email in data.Emails)
+        {
+            if (email.IsViewed)
+            {
+                continue;
+            }
+
+            email.IsViewed = true;
+            var answer = EmailActionKind.None;
+            if (email.GetActions() != EmailActionKind.None)
+            {
+                answer = mail switch
+                {
+                    MailAnswer.Accept => EmailActionKind.Accept,
+                    MailAnswer.Reject => EmailActionKind.Reject,
+                    MailAnswer.Ignore => EmailActionKind.None,
+                    _ => answers.Next(2) == 0 ? EmailActionKind.Accept : EmailActionKind.Reject,
+                };
+                email.SelectedAction = answer;
+            }
+
+            var title = TextUtils.GetTextWithLimit(Engine.Text.RichTextParser.StripTags(email.GetTitleText(localization)), 60);
+            path(answer == EmailActionKind.None ? $"  Mail: {title}" : $"  Mail: {title} -> {answer.ToString().ToLowerInvariant()}");
+        }
     }
 
     /// <summary>One match of the career through its screens, until the game leaves the match screen.</summary>

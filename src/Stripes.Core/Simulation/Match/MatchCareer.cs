@@ -3,10 +3,11 @@ using Core.SaveFile;
 
 namespace Core.Simulation;
 
-/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game and the in-game log.</summary>
+/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log and the mail.</summary>
 public sealed record MatchCareer(
     ProgressLevelManager Progress,
     StatisticsDataController Statistics,
     GameDataController GameData,
     LevelManager Levels,
-    LogsManager Logs);
+    LogsManager Logs,
+    EmailDataController Emails);

@@ -54,7 +54,8 @@ public static class MatchDayScene
                 StatisticsDataController.GetOrCreate(services),
                 services.Get<GameDataController>(),
                 levels,
-                services.Get<Core.Logs.LogsManager>());
+                services.Get<Core.Logs.LogsManager>(),
+                EmailDataController.GetOrCreate(services, scene.Host.Log));
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);

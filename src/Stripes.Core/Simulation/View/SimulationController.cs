@@ -641,7 +641,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         LoadNextScene();
     }
 
-    /// <summary>The referee's next match after this one, and the save.</summary>
+    /// <summary>The referee's next match after this one, the mail it brings, and the save.</summary>
     public void GenerateNextGame()
     {
         if (Career is not { } career)
@@ -650,7 +650,10 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
 
         var player = career.GameData.Data.Player;
-        player.NextGameInfo = career.Levels.GenerateNextGame(player.NextGameInfo);
+        var played = player.NextGameInfo;
+        player.NextGameInfo = career.Levels.GenerateNextGame(played);
+        career.Emails.ProcessEmailsAfterGame(Session.GameStatus, played, career.Levels);
+        career.Emails.GenerateEmailsAfterGame();
         career.GameData.Save();
     }
 
