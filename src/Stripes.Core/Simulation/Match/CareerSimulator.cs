@@ -51,6 +51,7 @@ public static class CareerSimulator
             afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
+            ReadNews(data, localization, path);
             ReadMail(data, localization, mail, answers, path);
             if (data.Player.Level != before.Level)
             {
@@ -71,6 +72,16 @@ public static class CareerSimulator
             statistics.Money,
             statistics.SocialNetworkSubscribers,
             statistics.GetAverageRate());
+    }
+
+    /// <summary>The newest article, read as the home screen's news button would open it.</summary>
+    private static void ReadNews(GameData data, LocalizationManager localization, Action<string> path)
+    {
+        if (data.News.Count > 0 && data.News[^1] is { IsViewed: false } article)
+        {
+            article.IsViewed = true;
+            path($"  News: {Engine.Text.RichTextParser.StripTags(TextUtils.GetNewsText(article.TitleKey!, localization, data))}");
+        }
     }
 
     /// <summary>Opens every new email and answers those that ask, as the inbox lets a player; the answers count after the next match.</summary>

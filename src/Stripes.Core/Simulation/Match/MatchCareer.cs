@@ -3,11 +3,12 @@ using Core.SaveFile;
 
 namespace Core.Simulation;
 
-/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log and the mail.</summary>
+/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail and the newspaper.</summary>
 public sealed record MatchCareer(
     ProgressLevelManager Progress,
     StatisticsDataController Statistics,
     GameDataController GameData,
     LevelManager Levels,
     LogsManager Logs,
-    EmailDataController Emails);
+    EmailDataController Emails,
+    NewspaperDataController Newspaper);

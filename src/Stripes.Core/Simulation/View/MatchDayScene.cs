@@ -55,7 +55,8 @@ public static class MatchDayScene
                 services.Get<GameDataController>(),
                 levels,
                 services.Get<Core.Logs.LogsManager>(),
-                EmailDataController.GetOrCreate(services, scene.Host.Log));
+                EmailDataController.GetOrCreate(services, scene.Host.Log),
+                NewspaperDataController.GetOrCreate(services));
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);

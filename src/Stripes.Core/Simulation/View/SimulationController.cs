@@ -641,7 +641,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         LoadNextScene();
     }
 
-    /// <summary>The referee's next match after this one, the mail it brings, and the save.</summary>
+    /// <summary>The referee's next match after this one, the newspaper and the mail it brings, and the save.</summary>
     public void GenerateNextGame()
     {
         if (Career is not { } career)
@@ -652,6 +652,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         var player = career.GameData.Data.Player;
         var played = player.NextGameInfo;
         player.NextGameInfo = career.Levels.GenerateNextGame(played);
+        career.Newspaper.GenerateNewsAfterGame(Session.Teams.HomeTeam, Session.Teams.AwayTeam, played, Session.GameStatus);
         career.Emails.ProcessEmailsAfterGame(Session.GameStatus, played, career.Levels);
         career.Emails.GenerateEmailsAfterGame();
         career.GameData.Save();
