@@ -42,11 +42,13 @@ internal sealed class CareerFixture
 
     public Log Log { get; }
 
-    /// <summary>A league of its own: the given team keys, tagged as the street league of level 1.</summary>
+    /// <summary>A league of its own: the given team keys, tagged as the street league of level 1, and the level descriptions.</summary>
     public static LocalizationManager StreetLeague(IEnumerable<string> teams)
     {
         var manager = new LocalizationManager(new MemorySettingsStore(), new Log());
-        manager.LoadTable("<data>" + string.Concat(teams.Select(t => $"<text key=\"{t}\" tag=\"street\"><en>{t}</en><ru>{t}</ru></text>")) + "</data>");
+        var levels = Enumerable.Range(1, 5).Select(level => $"<text key=\"LEVEL_{level}_DESCRIPTION\"><en>Level {{0}}</en><ru>Level {{0}}</ru></text>");
+        var league = teams.Select(t => $"<text key=\"{t}\" tag=\"street\"><en>{t}</en><ru>{t}</ru></text>");
+        manager.LoadTable("<data>" + string.Concat(levels.Concat(league)) + "</data>");
         return manager;
     }
 
