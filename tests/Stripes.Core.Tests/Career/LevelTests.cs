@@ -136,6 +136,13 @@ public class LevelTests
         var data = career.StartCareer(level, region);
         var type = career.Levels.GetGameType();
         var league = type == GameType.WorldCup ? [.. WorldCupData.StrongTeams, .. WorldCupData.WeakTeams] : career.Levels.GetAllTeamsInLeague(level, region);
+        var (lowest, highest, step) = type switch
+        {
+            GameType.Street => (10, 90, 10),
+            GameType.Division3 => (100, 900, 100),
+            GameType.Division1 => (10_000, 19_000, 1_000),
+            _ => (15_000, 19_000, 1_000),
+        };
         GameInfo? last = null;
 
         // 200 draws: every pair of colours that the teams' lists and the random colours can give shows up.
@@ -148,11 +155,30 @@ public class LevelTests
             Assert.Contains(info.HomeTeam, league);
             Assert.Contains(info.AwayTeam, league);
             Assert.NotEqual(info.HomeTeamColor, info.AwayTeamColor);
-            Assert.True(info.Viewers > 0 && info.Viewers % 10 == 0, $"{info.Viewers} viewers");
+            Assert.InRange(info.Viewers, lowest, highest);
+            Assert.Equal(0, info.Viewers % step);
             last = info;
         }
 
         Assert.Equal(1, data.Season.MatchDay);
+    }
+
+    [Fact]
+    public void TheAwayTeamWearsItsSecondColourWhenTheHomeTeamHasItsFirst()
+    {
+        var data = career.StartCareer(level: 5);
+        foreach (var group in new[] { data.WorldCup.GroupA, data.WorldCup.GroupB, data.WorldCup.GroupC })
+        {
+            group.Teams = ["CANADA_TEAM", "RUSSIA_TEAM"];
+            group.Points = [0, 0];
+        }
+
+        using var _ = GameRandom.Use(new ScriptedRandom(0));
+        var info = career.Levels.GenerateNextGame(null);
+
+        Assert.Equal(("CANADA_TEAM", TeamColor.Red), (info.HomeTeam, info.HomeTeamColor));
+        Assert.Equal(("RUSSIA_TEAM", TeamColor.White), (info.AwayTeam, info.AwayTeamColor));
+        Assert.Equal((GameType.WorldCup, 15_000), (info.Type, info.Viewers));
     }
 
     [Fact]

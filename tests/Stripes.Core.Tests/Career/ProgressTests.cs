@@ -228,6 +228,22 @@ public class ProgressTests
     }
 
     [Fact]
+    public void TheAchievementsOfAMatchEndSeeTheSubscribersBeforeTheBlogGrowsThem()
+    {
+        var data = career.StartCareer(level: 1);
+        data.Statistics.SocialNetworkSubscribers = 999_999;
+        data.Shop.Blog.IsBought = true;
+        using var _ = GameRandom.Use(new ScriptedRandom(1));
+
+        data.ProcessGameEnd(Match(), career.Levels);
+        Assert.InRange(data.Statistics.SocialNetworkSubscribers, 1_009_998, 1_009_999);
+        Assert.False(data.Achievements.TopBlogger.IsUnlocked);
+
+        data.ProcessGameEnd(Match(), career.Levels);
+        Assert.True(data.Achievements.TopBlogger.IsUnlocked);
+    }
+
+    [Fact]
     public void TheMatchEndAddsThePointsWithoutChangingTheLevelAndUpdatesFameStyleAchievementsAndIncome()
     {
         var data = career.StartCareer(level: 1);

@@ -39,6 +39,18 @@ public class SeasonTests
         Assert.False(data.Season.IsRegularChampionshipCompleted);
     }
 
+    [Fact]
+    public void TheFirstSeasonOfACareerIsThisYears()
+    {
+        var data = career.Data;
+        Assert.Equal((DateTime.Now.Year - 1, 1), (data.Season.Year, data.Season.MatchDay));
+
+        career.StartCareer();
+
+        Assert.Equal(DateTime.Now.Year, data.Season.Year);
+        Assert.Equal(DateTime.Now.Year, data.WorldCup.Year);
+    }
+
     [Theory]
     [InlineData(8, 28)]
     [InlineData(9, 32)]
