@@ -173,18 +173,24 @@ public class ShopTests
     }
 
     [Fact]
-    public void IncomeComesFromGoldThenTheBusinessThenStocks()
+    public void IncomeComesFromGoldThenTheBusinessThenStocksThenTheBlogThenTheLottery()
     {
-        // Gold, business and stocks in that order: 10 000 + 100, then 2 % of 10 100, then + 500.
+        // One draw each, in that order: 10 000 + 100, then 2 % of 10 100, then + 500; 1 % more
+        // followers; a lottery win on top of the money of the investments.
         Statistics.Money = 10_000;
+        Statistics.SocialNetworkSubscribers = 1_000;
         Shop.Gold.BoughtItems = 100;
         Shop.Business.IsBought = true;
         Shop.Stocks.BoughtItems = 100;
-        using var _ = GameRandom.Use(new ScriptedRandom(1, 2, 5));
+        Shop.Blog.IsBought = true;
+        Shop.Lottery.IsBought = true;
+        using var _ = GameRandom.Use(new ScriptedRandom(1, 2, 5, 1, 0));
 
         data.UpdateShop();
 
-        Assert.Equal(10_802, Statistics.Money);
+        Assert.Equal(100_010_802, Statistics.Money);
+        Assert.Equal(1_010, Statistics.SocialNetworkSubscribers);
+        Assert.True(Shop.Lottery.IsWon);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public class WorldCupTests
         cup.QualificationRound = [];
         cup.FinalGame = new WorldCupPlayoffRound();
 
-        // 50 draws: every strong and every weak team lands in every slot of its kind.
+        // 50 different draws, each checked in full.
         for (var seed = 0; seed < 50; seed++)
         {
             using var _ = GameRandom.Use(new SystemRandomSource(seed));
