@@ -8,6 +8,9 @@ public sealed partial class GameData
 
     public const int LotteryPrize = 100_000_000;
 
+    /// <summary>The career ends with the world cup.</summary>
+    public bool IsGameFinished => WorldCup.IsCompleted;
+
     /// <summary>
     /// Adds a match's (or an email's) points. The developer's name always gains a fixed bonus. A full
     /// level is kept at its threshold unless the level may change here; a career that is over keeps its points.

@@ -33,8 +33,8 @@ public sealed class AchievementsData
 
     public Achievement VAR { get; set; } = new("VAR");
 
-    /// <summary>The achievements in their order.</summary>
-    public IReadOnlyList<Achievement> GetAll() => [FirstGame, PerfectGame, BestInTheWorld, NoMistake, MinorPenalty, MajorPenalty, PenaltyShoot, OffsideCall, Pulse, TopBlogger, Charity, NoCorruption, CompleteSeason, WorldCup, VAR];
+    /// <summary>The fifteen in the order the achievements screen shows them.</summary>
+    public IReadOnlyList<Achievement> GetAllAchievements() => [FirstGame, PerfectGame, BestInTheWorld, MinorPenalty, MajorPenalty, PenaltyShoot, OffsideCall, Pulse, NoMistake, TopBlogger, Charity, NoCorruption, CompleteSeason, WorldCup, VAR];
 
     /// <summary>Gives an older save the achievements it lacks, locked.</summary>
     public void Fix()

@@ -20,8 +20,8 @@ public class GameDataTests
         Assert.Equal(DateTime.Now.Year - 1, data.Season.Year);
         Assert.Equal(1, data.Season.MatchDay);
         Assert.Equal(0, data.WorldCup.Year);
-        Assert.All(data.Achievements.GetAll(), a => Assert.False(a.IsUnlocked));
-        Assert.Equal(15, data.Achievements.GetAll().Select(a => a.Name).Distinct().Count());
+        Assert.All(data.Achievements.GetAllAchievements(), a => Assert.False(a.IsUnlocked));
+        Assert.Equal(15, data.Achievements.GetAllAchievements().Select(a => a.Name).Distinct().Count());
         Assert.All(data.Shop.GetItems().OfType<ShopItem>(), item => Assert.False(item.IsBought));
         Assert.Equal(26, data.Shop.GetItems().Select(i => i.Name).Distinct().Count());
         Assert.Equal((1_000, 0, 1), (data.Shop.Gold.Cost, data.Shop.Gold.MinEarn, data.Shop.Gold.MaxEarn));
