@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>The referee's social-network profile: posts oldest first, and whether the newest was seen.</summary>
-public sealed class SocialNetworkData
+public sealed partial class SocialNetworkData
 {
     public List<SocialNetworkPost> Posts { get; set; } = [];
 

@@ -52,6 +52,7 @@ public static class CareerSimulator
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
             ReadNews(data, localization, path);
+            ReadPosts(data, localization, path);
             ReadMail(data, localization, mail, answers, path);
             if (data.Player.Level != before.Level)
             {
@@ -72,6 +73,19 @@ public static class CareerSimulator
             statistics.Money,
             statistics.SocialNetworkSubscribers,
             statistics.GetAverageRate());
+    }
+
+    /// <summary>The posts published since the profile was last opened, then opens it.</summary>
+    private static void ReadPosts(GameData data, LocalizationManager localization, Action<string> path)
+    {
+        if (data.SocialNetwork.IsViewed)
+        {
+            return;
+        }
+
+        data.SocialNetwork.IsViewed = true;
+        var post = data.SocialNetwork.Posts[^1];
+        path(string.Create(CultureInfo.InvariantCulture, $"  Post: {post.Kind} \"{TextUtils.GetTextWithLimit(localization.GetText(post.Text!), 50)}\" — {post.Likes} likes, {post.TotalComments} comments"));
     }
 
     /// <summary>The newest article, read as the home screen's news button would open it.</summary>

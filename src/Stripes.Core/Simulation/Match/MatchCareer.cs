@@ -3,7 +3,7 @@ using Core.SaveFile;
 
 namespace Core.Simulation;
 
-/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail and the newspaper.</summary>
+/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail, the newspaper and the names of the people who write.</summary>
 public sealed record MatchCareer(
     ProgressLevelManager Progress,
     StatisticsDataController Statistics,
@@ -11,4 +11,5 @@ public sealed record MatchCareer(
     LevelManager Levels,
     LogsManager Logs,
     EmailDataController Emails,
-    NewspaperDataController Newspaper);
+    NewspaperDataController Newspaper,
+    PlayerNameController Names);

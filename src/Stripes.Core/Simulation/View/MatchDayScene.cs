@@ -56,7 +56,8 @@ public static class MatchDayScene
                 levels,
                 services.Get<Core.Logs.LogsManager>(),
                 EmailDataController.GetOrCreate(services, scene.Host.Log),
-                NewspaperDataController.GetOrCreate(services));
+                NewspaperDataController.GetOrCreate(services),
+                names);
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);
