@@ -35,5 +35,6 @@ public static class StripesGame
 
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
+        host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
     }
 }

@@ -47,10 +47,16 @@ public static class CareerSimulator
             var kind = info.GetGameKind(localization, data);
             var status = PlayMatch(host, referee, seed + played, out var rate);
             played++;
+            var interview = GiveInterview(host, answers);
             data = games.Data;
             afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
+            if (interview is not null)
+            {
+                path(interview);
+            }
+
             ReadNews(data, localization, path);
             ReadPosts(data, localization, path);
             ReadMail(data, localization, mail, answers, path);
@@ -73,6 +79,30 @@ public static class CareerSimulator
             statistics.Money,
             statistics.SocialNetworkSubscribers,
             statistics.GetAverageRate());
+    }
+
+    /// <summary>Answers the interview after the match, if there is one, at random, and leaves for home.</summary>
+    private static string? GiveInterview(HeadlessHost host, Random answers)
+    {
+        if (host.Scenes.Current?.Name != SceneNames.Interview)
+        {
+            return null;
+        }
+
+        host.Step();
+        var scene = host.Scenes.Current;
+        if (scene.Name != SceneNames.Interview || scene.Root.GetComponent<InterviewSceneController>() is not { } interview)
+        {
+            return null;
+        }
+
+        var kind = host.Services.Get<GameDataController>().Data.Interview?.Kind;
+        var left = answers.Next(2) == 0;
+        (left ? interview.LeftButton : interview.RightButton).Press();
+        var text = string.Create(CultureInfo.InvariantCulture, $"  Interview: {kind} -> {(left ? "first" : "second")} answer, subscribers {interview.SubscribersDelta:+#;-#;0}");
+        interview.HomeButton.Press();
+        host.Step();
+        return text;
     }
 
     /// <summary>The posts published since the profile was last opened, then opens it.</summary>

@@ -3,7 +3,7 @@ using Core.SaveFile;
 
 namespace Core.Simulation;
 
-/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail, the newspaper and the names of the people who write.</summary>
+/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail, the newspaper, the interviews and the names of the people who write.</summary>
 public sealed record MatchCareer(
     ProgressLevelManager Progress,
     StatisticsDataController Statistics,
@@ -12,4 +12,5 @@ public sealed record MatchCareer(
     LogsManager Logs,
     EmailDataController Emails,
     NewspaperDataController Newspaper,
-    PlayerNameController Names);
+    PlayerNameController Names,
+    InterviewDataController Interviews);

@@ -57,7 +57,8 @@ public static class MatchDayScene
                 services.Get<Core.Logs.LogsManager>(),
                 EmailDataController.GetOrCreate(services, scene.Host.Log),
                 NewspaperDataController.GetOrCreate(services),
-                names);
+                names,
+                InterviewDataController.GetOrCreate(services));
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);

@@ -641,7 +641,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         LoadNextScene();
     }
 
-    /// <summary>The referee's next match after this one, the newspaper, the mail and the post it brings, and the save.</summary>
+    /// <summary>The referee's next match after this one, the newspaper, the mail, the interview and the post it brings, and the save.</summary>
     public void GenerateNextGame()
     {
         if (Career is not { } career)
@@ -655,6 +655,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         career.Newspaper.GenerateNewsAfterGame(Session.Teams.HomeTeam, Session.Teams.AwayTeam, played, Session.GameStatus);
         career.Emails.ProcessEmailsAfterGame(Session.GameStatus, played, career.Levels);
         career.Emails.GenerateEmailsAfterGame();
+        career.Interviews.GenerateInterview(Session.GameStatus);
         career.GameData.Data.SocialNetwork.TryGenerateNewPost(career.GameData.Data, career.Names);
         career.GameData.Save();
     }
