@@ -109,7 +109,11 @@ public class MatchReportScreenTests
 
         Assert.Equal(level, data.Player.Level);
         Assert.Equal(moveUp ? 0 : 100, data.Player.Points);
-        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+
+        // The new level's debut is talked about in the press zone; without an interview it leads straight home.
+        host.Step();
+        Assert.Equal(moveUp ? SceneNames.Interview : SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.Equal(moveUp ? InterviewKind.Debut : null, data.Interview?.Kind);
     }
 
     [Fact]
