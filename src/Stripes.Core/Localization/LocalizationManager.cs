@@ -32,6 +32,7 @@ public sealed class LocalizationManager
     private readonly List<string> tagOrder = [];
     private readonly ISettingsStore settings;
     private readonly Log log;
+    private LanguageKind currentLanguage = DefaultLanguage;
 
     public LocalizationManager(ISettingsStore settings, Log log)
     {
@@ -42,7 +43,18 @@ public sealed class LocalizationManager
     /// <summary>Raised after <see cref="ChangeLanguage"/>.</summary>
     public event Action<LanguageKind>? LanguageChanged;
 
-    public LanguageKind CurrentLanguage { get; private set; } = DefaultLanguage;
+    public LanguageKind CurrentLanguage
+    {
+        get => currentLanguage;
+        private set
+        {
+            currentLanguage = value;
+            TextsVersion++;
+        }
+    }
+
+    /// <summary>Grows whenever the language or the tables change, so a label can tell that its text may read differently.</summary>
+    public int TextsVersion { get; private set; }
 
     public IReadOnlyList<string> LocalizationFiles { get; private set; } = [];
 
@@ -129,6 +141,8 @@ public sealed class LocalizationManager
                 keys.Add(key);
             }
         }
+
+        TextsVersion++;
     }
 
     /// <summary>The key's text in the current language, else in English (logged); a key missing in both is an error.</summary>

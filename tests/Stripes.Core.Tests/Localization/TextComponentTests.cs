@@ -37,6 +37,31 @@ public class TextComponentTests
     }
 
     [Fact]
+    public void AKeyLabelFollowsItsKeyTheLanguageAndTheTablesAndWinsOverOtherWriters()
+    {
+        var label = host.SceneLayer.AddChild(new Label()).Localize("MENU_QUIT");
+        var component = label.GetComponent<DynamicTextComponent>()!;
+        host.Step();
+        Assert.Equal("Quit", label.Text);
+
+        label.Text = "written elsewhere";
+        host.Step();
+        Assert.Equal("Quit", label.Text);
+
+        component.Key = "GAME_TITLE";
+        host.Step();
+        Assert.Equal("Stripes", label.Text);
+
+        localization.LoadTable("<data><text key=\"GAME_TITLE\"><en>Stripes!</en></text></data>");
+        host.Step();
+        Assert.Equal("Stripes!", label.Text);
+
+        localization.UseLanguageForThisRun(LanguageKind.Russian);
+        host.Step();
+        Assert.Equal("Stripes", label.Text);
+    }
+
+    [Fact]
     public void ALanguageLabelIsRewrittenOnlyWhenTheLanguageChangesAndNotAfterItIsGone()
     {
         var label = host.SceneLayer.AddChild(new Label());
