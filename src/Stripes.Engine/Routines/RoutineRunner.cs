@@ -40,6 +40,7 @@ public sealed class RoutineRunner
         foreach (var routine in active.Concat(endOfFrame))
         {
             routine.Handle.Stop();
+            routine.IsListed = false;
         }
 
         active.Clear();
@@ -66,7 +67,21 @@ public sealed class RoutineRunner
             }
         }
 
-        active.RemoveAll(r => !r.Handle.IsRunning || r.WaitingAtEndOfFrame);
+        // Compacts in place rather than through RemoveAll, to unlist what leaves.
+        var kept = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var routine = active[i];
+            if (!routine.Handle.IsRunning || routine.WaitingAtEndOfFrame)
+            {
+                routine.IsListed = false;
+                continue;
+            }
+
+            active[kept++] = routine;
+        }
+
+        active.RemoveRange(kept, active.Count - kept);
     }
 
     internal void RunEndOfFrame()
@@ -142,7 +157,7 @@ public sealed class RoutineRunner
                     routine.NotBeforeFrame = frame() + 1;
                     break;
                 case RoutineHandle other:
-                    routine.Condition = () => !other.IsRunning;
+                    routine.Condition = WhenDone(other);
                     routine.NotBeforeFrame = frame() + 1;
                     break;
                 default:
@@ -150,8 +165,9 @@ public sealed class RoutineRunner
                     break;
             }
 
-            if (fromEndOfFrame || !active.Contains(routine))
+            if (fromEndOfFrame || !routine.IsListed)
             {
+                routine.IsListed = true;
                 active.Add(routine);
             }
 
@@ -159,11 +175,26 @@ public sealed class RoutineRunner
         }
     }
 
-    private sealed class Routine(IEnumerator body, IRoutineOwner? owner)
-    {
-        public Stack<IEnumerator> Stack { get; } = new([body]);
+    // Its own method: a lambda in the switch above would make the compiler allocate the captured handle's
+    // closure on every pass through the loop, that is for every routine on every frame.
+    private static Func<bool> WhenDone(RoutineHandle other) => () => !other.IsRunning;
 
-        public IRoutineOwner? Owner { get; } = owner;
+    private sealed class Routine
+    {
+        public Routine(IEnumerator body, IRoutineOwner? owner)
+        {
+            // Room for a routine, the one it waits on and that one's own: the usual depth of the game's events.
+            Stack = new Stack<IEnumerator>(4);
+            Stack.Push(body);
+            Owner = owner;
+        }
+
+        public Stack<IEnumerator> Stack { get; }
+
+        public IRoutineOwner? Owner { get; }
+
+        /// <summary>In the list of routines that the frames resume.</summary>
+        public bool IsListed { get; set; }
 
         public RoutineHandle Handle { get; } = new();
 
