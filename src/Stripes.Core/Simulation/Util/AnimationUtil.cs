@@ -12,9 +12,10 @@ public static class AnimationUtil
     public static IEnumerator MoveOverSeconds(IHasMover moving, Vector2 endPosition, float seconds)
     {
         moving.Mover.MoveOverSeconds(endPosition, seconds);
-        while (moving.Mover.IsMoving)
+        if (moving.Mover.IsMoving)
         {
-            yield return null;
+            // One wait checked each frame, rather than resuming this routine every frame to look.
+            yield return moving.Mover.UntilStopped;
         }
     }
 
