@@ -7,7 +7,7 @@ namespace Core.Localization;
 /// it is looked up again only then, or when something else wrote over the label; a match shows a dozen of
 /// these for sixty frames a second.
 /// </summary>
-public sealed class KeyTextComponent : DynamicTextComponent
+public class KeyTextComponent : DynamicTextComponent
 {
     private string? written;
     private string? writtenKey;
