@@ -11,14 +11,16 @@ namespace Core.Simulation;
 internal struct Candidates<T>
     where T : class
 {
-    // More than a cell's eight neighbours or a team's players.
+    // More than a cell's eight neighbours or a team's players; the size of the buffers below.
     private const int Capacity = 16;
-    private Items items;
-    private Keys keys;
+    private CandidateItems items;
+    private CandidateKeys keys;
 
     public int Count { get; private set; }
 
-    public readonly T this[int index] => items[index];
+    // Stored as objects, outside this generic type, so that the shared code for reference types reaches
+    // the buffers directly; only T is ever put in.
+    public readonly T this[int index] => Unsafe.As<T>(items[index]!);
 
     public void Add(T item, double key = 0)
     {
@@ -69,7 +71,7 @@ internal struct Candidates<T>
             }
         }
 
-        return best < 0 ? null : items[best];
+        return best < 0 ? null : this[best];
     }
 
     /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
@@ -87,18 +89,18 @@ internal struct Candidates<T>
     public T? FirstShuffled()
     {
         Shuffle();
-        return Count == 0 ? null : items[0];
+        return Count == 0 ? null : this[0];
     }
+}
 
-    [InlineArray(Capacity)]
-    private struct Items
-    {
-        private T element;
-    }
+[InlineArray(16)]
+internal struct CandidateItems
+{
+    private object? element;
+}
 
-    [InlineArray(Capacity)]
-    private struct Keys
-    {
-        private double element;
-    }
+[InlineArray(16)]
+internal struct CandidateKeys
+{
+    private double element;
 }
