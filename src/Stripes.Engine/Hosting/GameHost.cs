@@ -224,7 +224,10 @@ public class GameHost : IDisposable
                 }
             }
 
-            InvokeUpdate(component);
+            if (component.HasUpdate)
+            {
+                InvokeUpdate(component);
+            }
         }
     }
 
