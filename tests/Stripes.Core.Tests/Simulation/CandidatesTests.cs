@@ -13,14 +13,14 @@ public class CandidatesTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    [InlineData(16)]
+    [InlineData(8)]
     public void PicksAreTheOnesOfTheStableSortAndTheShuffle(int take)
     {
         var random = new Random(3);
         for (var round = 0; round < 300; round++)
         {
             // Few distinct keys and few distinct draws, so that ties, where stability shows, are common.
-            var items = Enumerable.Range(0, random.Next(0, 17)).Select(i => (Name: $"c{i}", Key: (double)random.Next(4))).ToList();
+            var items = Enumerable.Range(0, random.Next(0, 9)).Select(i => (Name: $"c{i}", Key: (double)random.Next(4))).ToList();
             var draws = Enumerable.Range(0, 20).Select(_ => random.Next(3)).ToArray();
 
             var candidates = default(Candidates<string>);
@@ -56,7 +56,7 @@ public class CandidatesTests
     public void MoreCandidatesThanTheBufferHoldsIsAProgrammingError()
     {
         var candidates = default(Candidates<string>);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 8; i++)
         {
             candidates.Add($"c{i}");
         }

@@ -11,8 +11,9 @@ namespace Core.Simulation;
 internal struct Candidates<T>
     where T : class
 {
-    // More than a cell's eight neighbours or a team's players; the size of the buffers below.
-    private const int Capacity = 16;
+    // A cell's eight neighbours, or a team's six players; the size of the buffers below. Small, as every
+    // pick clears them.
+    private const int Capacity = 8;
     private CandidateItems items;
     private CandidateKeys keys;
 
@@ -93,13 +94,13 @@ internal struct Candidates<T>
     }
 }
 
-[InlineArray(16)]
+[InlineArray(8)]
 internal struct CandidateItems
 {
     private object? element;
 }
 
-[InlineArray(16)]
+[InlineArray(8)]
 internal struct CandidateKeys
 {
     private double element;
