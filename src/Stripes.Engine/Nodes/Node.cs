@@ -428,11 +428,16 @@ public class Node
     /// <summary>Lays out the node when it or something below it changed, or when its parent's rectangle moved.</summary>
     internal void Layout(Rect parentRect, bool parentMoved)
     {
-        if (!parentMoved && !layoutDirty && !childLayoutDirty)
+        if (NeedsLayout(parentMoved))
         {
-            return;
+            LayOutSubtree(parentRect, parentMoved);
         }
+    }
 
+    private bool NeedsLayout(bool parentMoved) => parentMoved || layoutDirty || childLayoutDirty;
+
+    private void LayOutSubtree(Rect parentRect, bool parentMoved)
+    {
         var moved = false;
         if (parentMoved || layoutDirty)
         {
@@ -448,7 +453,12 @@ public class Node
         OnLayout(WorldRect);
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].Layout(WorldRect, moved);
+            // Tested here rather than in the call: most children of a visited node have nothing to do.
+            var child = children[i];
+            if (child.NeedsLayout(moved))
+            {
+                child.LayOutSubtree(WorldRect, moved);
+            }
         }
     }
 
