@@ -183,7 +183,7 @@ public sealed class RoutineRunner
     {
         public Routine(IEnumerator body, IRoutineOwner? owner)
         {
-            // Room for a routine, the one it waits on and that one's own: the usual depth of the game's events.
+            // Room for a routine and two levels of routines it yields: as deep as the game's events go.
             Stack = new Stack<IEnumerator>(4);
             Stack.Push(body);
             Owner = owner;
