@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using Core.Util;
@@ -195,12 +196,14 @@ public sealed class LocalizationManager
                     languageToTextPairs[language] = texts;
                 }
 
-                if (texts.ContainsKey(key))
+                // One look-up for both the test and the write: every host loads all the shipped texts.
+                ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(texts, key, out var exists);
+                if (exists)
                 {
                     log.Error("Key {0} already added", key);
                 }
 
-                texts[key] = text;
+                slot = text;
             }
 
             if (!string.IsNullOrEmpty(tag))
