@@ -28,13 +28,24 @@ public class PlayLoopAllocationTests
         host.Step(300);
 
         long betweenSteps = 0, inSteps = 0;
-        var startSteps = controller.PlaySteps;
+        int startSteps = controller.PlaySteps, measuredSteps = 0;
+        var status = controller.Session.GameStatus;
         for (var frame = 0; frame < 3000; frame++)
         {
             var steps = controller.PlaySteps;
+            var paused = status.GamePaused;
+            var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // A collection, started by any test running alongside, retires this thread's allocation buffer
+            // and counts what was left of it as allocated; and a goal's celebration or a break may allocate.
+            if (GC.CollectionCount(0) != collections || paused || status.GamePaused)
+            {
+                continue;
+            }
+
             if (controller.PlaySteps == steps)
             {
                 betweenSteps += allocated;
@@ -42,15 +53,16 @@ public class PlayLoopAllocationTests
             else
             {
                 inSteps += allocated;
+                measuredSteps++;
             }
         }
 
         var playSteps = controller.PlaySteps - startSteps;
-        Assert.True(playSteps > 100, $"{playSteps} play steps in 3000 frames");
-        // A goal's celebration may wait a few seconds in between; the frames themselves make nothing.
-        Assert.True(betweenSteps < 4_000, $"{betweenSteps} bytes in the frames between {playSteps} play steps");
+        Assert.True(measuredSteps > 100, $"{measuredSteps} of {playSteps} play steps measured in 3000 frames");
+        // A pass or a shot reaching its end may make a little; the frames themselves make nothing.
+        Assert.True(betweenSteps < 2_000, $"{betweenSteps} bytes in the frames between {playSteps} play steps");
         // About a dozen moves, each an event with its routine; the candidate lists of the strategies made
         // several times as much.
-        Assert.True(inSteps / playSteps < 8_000, $"{inSteps / playSteps} bytes per play step");
+        Assert.True(inSteps / measuredSteps < 8_000, $"{inSteps / measuredSteps} bytes per play step");
     }
 }
