@@ -28,10 +28,15 @@ public sealed class LocalizationManager
         "Resources/Localization/episodes.xml",
     ];
 
-    // The shipped tables never change while the game runs, so the process reads and parses them once for
-    // every host it makes (the simulation makes one per match).
-    private static readonly Lazy<(string Path, TableEntry[] Entries)[]> ShippedTables = new(() =>
-        [.. ShippedFiles.Select(path => (path, ParseTable(TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}"))))]);
+    // The shipped tables never change while the game runs, so the process reads and loads them once, into a
+    // manager of its own, and the manager of every host it makes starts from copies of its maps (the
+    // simulation makes a host per match).
+    private static readonly Lazy<LocalizationManager> Shipped = new(() =>
+    {
+        var shipped = new LocalizationManager(new MemorySettingsStore(), new Log()) { duplicateKeys = [] };
+        shipped.Start(ShippedFiles.Select(path => (path, ParseTable(TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}")))));
+        return shipped;
+    });
 
     private readonly Dictionary<LanguageKind, Dictionary<string, string>> languageToTextPairs = [];
     private readonly Dictionary<string, List<string>> tagToTextKeys = new(StringComparer.Ordinal);
@@ -39,6 +44,9 @@ public sealed class LocalizationManager
     private readonly ISettingsStore settings;
     private readonly Log log;
     private LanguageKind currentLanguage = DefaultLanguage;
+
+    // Kept by the process's copy of the shipped tables only, to report them again for every host.
+    private List<string>? duplicateKeys;
 
     public LocalizationManager(ISettingsStore settings, Log log)
     {
@@ -72,7 +80,7 @@ public sealed class LocalizationManager
         services.GetOrAdd(() =>
         {
             var manager = new LocalizationManager(settings, log);
-            manager.Start(ShippedTables.Value);
+            manager.StartFrom(Shipped.Value);
             return manager;
         });
 
@@ -144,6 +152,30 @@ public sealed class LocalizationManager
         LocalizationFiles = loaded;
     }
 
+    /// <summary>The same as starting with the shipped tables: the stored language, the same errors and the same maps.</summary>
+    private void StartFrom(LocalizationManager shipped)
+    {
+        CurrentLanguage = ReadStoredLanguage();
+        foreach (var key in shipped.duplicateKeys!)
+        {
+            log.Error("Key {0} already added", key);
+        }
+
+        foreach (var (language, texts) in shipped.languageToTextPairs)
+        {
+            languageToTextPairs[language] = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        }
+
+        foreach (var (tag, keys) in shipped.tagToTextKeys)
+        {
+            tagToTextKeys[tag] = [.. keys];
+        }
+
+        tagOrder.AddRange(shipped.tagOrder);
+        LocalizationFiles = [.. shipped.LocalizationFiles];
+        TextsVersion++;
+    }
+
     private static TableEntry[] ParseTable(string xml)
     {
         XDocument document;
@@ -201,6 +233,7 @@ public sealed class LocalizationManager
                 if (exists)
                 {
                     log.Error("Key {0} already added", key);
+                    duplicateKeys?.Add(key);
                 }
 
                 slot = text;
