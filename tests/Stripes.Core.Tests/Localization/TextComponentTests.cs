@@ -120,6 +120,24 @@ public class TextComponentTests
     }
 
     [Fact]
+    public void EveryHostsManagerHasTheShippedTextsAndChangesOnlyItsOwn()
+    {
+        var other = new HeadlessHost();
+        TestGame.Install(other);
+        var second = other.Services.Get<LocalizationManager>();
+        var clubs = localization.GetTextKeysByTag("league1_nhl").Count;
+
+        second.LoadTable("<data><text key=\"MENU_QUIT\" tag=\"league1_nhl\"><en>Leave</en></text></data>");
+
+        Assert.NotSame(localization, second);
+        Assert.Equal("Leave", second.GetText("MENU_QUIT"));
+        Assert.Equal("Quit", localization.GetText("MENU_QUIT"));
+        Assert.Equal(clubs + 1, second.GetTextKeysByTag("league1_nhl").Count);
+        Assert.Equal(clubs, localization.GetTextKeysByTag("league1_nhl").Count);
+        Assert.Equal(localization.LocalizationFiles, second.LocalizationFiles);
+    }
+
+    [Fact]
     public void InstallingTheGameAgainKeepsTheFirstManager()
     {
         TestGame.Install(new HeadlessHost(), settings);
