@@ -24,14 +24,14 @@ public sealed class RoutineRunner
         this.rethrow = rethrow;
     }
 
-    public int Count => active.Count(r => r.Handle.IsRunning) + endOfFrame.Count(r => r.Handle.IsRunning);
+    public int Count => active.Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
 
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var started = new Routine(routine, owner);
         Advance(started);
-        return started.Handle;
+        return started;
     }
 
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
@@ -39,7 +39,7 @@ public sealed class RoutineRunner
     {
         foreach (var routine in active.Concat(endOfFrame))
         {
-            routine.Handle.Stop();
+            routine.Stop();
             routine.IsListed = false;
         }
 
@@ -72,7 +72,7 @@ public sealed class RoutineRunner
         for (var i = 0; i < active.Count; i++)
         {
             var routine = active[i];
-            if (!routine.Handle.IsRunning || routine.WaitingAtEndOfFrame)
+            if (!routine.IsRunning || routine.WaitingAtEndOfFrame)
             {
                 routine.IsListed = false;
                 continue;
@@ -103,12 +103,12 @@ public sealed class RoutineRunner
 
     private bool IsLive(Routine routine)
     {
-        if (routine.Handle.IsRunning && routine.Owner is { IsAlive: false })
+        if (routine.IsRunning && routine.Owner is { IsAlive: false })
         {
-            routine.Handle.Stop();
+            routine.Stop();
         }
 
-        return routine.Handle.IsRunning;
+        return routine.IsRunning;
     }
 
     private void Advance(Routine routine, bool fromEndOfFrame = false)
@@ -124,7 +124,7 @@ public sealed class RoutineRunner
             catch (Exception e) when (!rethrow)
             {
                 log.Error("Routine failed: {0}", e);
-                routine.Handle.Stop();
+                routine.Stop();
                 return;
             }
 
@@ -133,7 +133,7 @@ public sealed class RoutineRunner
                 routine.Stack.Pop();
                 if (routine.Stack.Count == 0)
                 {
-                    routine.Handle.IsRunning = false;
+                    routine.IsRunning = false;
                     return;
                 }
 
@@ -179,7 +179,8 @@ public sealed class RoutineRunner
     // closure on every pass through the loop, that is for every routine on every frame.
     private static Func<bool> WhenDone(RoutineHandle other) => () => !other.IsRunning;
 
-    private sealed class Routine
+    // A routine is its own handle: one object less for every event of a match.
+    private sealed class Routine : RoutineHandle
     {
         public Routine(IEnumerator body, IRoutineOwner? owner)
         {
@@ -195,8 +196,6 @@ public sealed class RoutineRunner
 
         /// <summary>In the list of routines that the frames resume.</summary>
         public bool IsListed { get; set; }
-
-        public RoutineHandle Handle { get; } = new();
 
         public double? ResumeAt { get; set; }
 
