@@ -30,6 +30,31 @@ public class HostAndSceneTests
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
 
+    [Fact]
+    public void AComponentWithoutAnUpdateStillStartsAndAnInheritedUpdateRuns()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.SceneLayer.AddChild(new Node()).AddComponent(new StartOnly(journal));
+        host.SceneLayer.AddChild(new Node()).AddComponent(new InheritedTicker(() => journal.Add("tick")));
+
+        host.Step(2);
+
+        Assert.Equal(["start", "tick", "tick"], journal);
+    }
+
+    private sealed class StartOnly(List<string> journal) : Component
+    {
+        protected override void Start() => journal.Add("start");
+    }
+
+    private class TickerBase(Action tick) : Component
+    {
+        protected override void Update(float deltaTime) => tick();
+    }
+
+    private sealed class InheritedTicker(Action tick) : TickerBase(tick);
+
     private sealed class Ticker(Action tick) : Component
     {
         protected override void Update(float deltaTime)

@@ -131,6 +131,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutinesResumedEveryFrameAndTheirWaitsAllocateNothing()
+    {
+        var host = new HeadlessHost();
+        var ticks = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var ticking = host.Routines.Start(Counting(() => ticks++));
+            host.Routines.Start(WaitFor(ticking, () => { }));
+        }
+
+        host.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(20 * 111, ticks);
+        // A match keeps a dozen routines going every frame, one per moving player.
+        Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
+    }
+
+    [Fact]
     public void ARoutineEndsWithTheComponentThatStartedIt()
     {
         var host = new HeadlessHost();

@@ -42,8 +42,11 @@ public static class AvatarSprites
                 var kit = ShirtSprites.Kit(shirt);
                 for (var number = 1; number <= 22; number++)
                 {
-                    var player = Player.For(region, number);
-                    sprites.Register($"Sprites/Player Avatars/{region}/{shirt}/{number}", 1, (c, r, t) => Draw(c, new Frame(r, t), player, kit));
+                    // The face is worked out on the first draw: a host registers hundreds of these and a
+                    // match screen shows a dozen at most.
+                    var faceNumber = number;
+                    Player? face = null;
+                    sprites.Register($"Sprites/Player Avatars/{region}/{shirt}/{number}", 1, (c, r, t) => Draw(c, new Frame(r, t), face ??= Player.For(region, faceNumber), kit));
                 }
             }
         }

@@ -39,9 +39,12 @@ public static class MatchBackgroundSprites
     {
         for (var number = 1; number <= BackgroundCount; number++)
         {
-            var painter = CreatePainter(number);
+            // Made on the first draw: a crowd is thousands of seats, and a headless match never draws one.
+            var arena = number;
+            Action<Pen>? painter = null;
             var background = sprites.Register(Background(number), Ratio, (canvas, rect, tint) =>
             {
+                painter ??= CreatePainter(arena);
                 canvas.PushClip(rect);
                 painter(new Pen(canvas, rect, tint));
                 canvas.PopClip();

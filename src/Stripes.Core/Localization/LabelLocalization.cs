@@ -8,7 +8,7 @@ public static class LabelLocalization
     public static T Localize<T>(this T label, string key)
         where T : Label
     {
-        label.AddComponent(new DynamicTextComponent { Key = key });
+        label.AddComponent(new KeyTextComponent { Key = key });
         return label;
     }
 

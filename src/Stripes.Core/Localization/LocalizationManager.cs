@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using Core.Util;
@@ -27,11 +28,25 @@ public sealed class LocalizationManager
         "Resources/Localization/episodes.xml",
     ];
 
+    // The shipped tables never change while the game runs, so the process reads and loads them once, into a
+    // manager of its own, and the manager of every host it makes starts from copies of its maps (the
+    // simulation makes a host per match).
+    private static readonly Lazy<LocalizationManager> Shipped = new(() =>
+    {
+        var shipped = new LocalizationManager(new MemorySettingsStore(), new Log()) { duplicateKeys = [] };
+        shipped.Start(ShippedFiles.Select(path => (path, ParseTable(TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}")))));
+        return shipped;
+    });
+
     private readonly Dictionary<LanguageKind, Dictionary<string, string>> languageToTextPairs = [];
     private readonly Dictionary<string, List<string>> tagToTextKeys = new(StringComparer.Ordinal);
     private readonly List<string> tagOrder = [];
     private readonly ISettingsStore settings;
     private readonly Log log;
+    private LanguageKind currentLanguage = DefaultLanguage;
+
+    // Kept by the process's copy of the shipped tables only, to report them again for every host.
+    private List<string>? duplicateKeys;
 
     public LocalizationManager(ISettingsStore settings, Log log)
     {
@@ -42,7 +57,18 @@ public sealed class LocalizationManager
     /// <summary>Raised after <see cref="ChangeLanguage"/>.</summary>
     public event Action<LanguageKind>? LanguageChanged;
 
-    public LanguageKind CurrentLanguage { get; private set; } = DefaultLanguage;
+    public LanguageKind CurrentLanguage
+    {
+        get => currentLanguage;
+        private set
+        {
+            currentLanguage = value;
+            TextsVersion++;
+        }
+    }
+
+    /// <summary>Grows whenever the language or the tables change, so a label can tell that its text may read differently.</summary>
+    public int TextsVersion { get; private set; }
 
     public IReadOnlyList<string> LocalizationFiles { get; private set; } = [];
 
@@ -54,82 +80,15 @@ public sealed class LocalizationManager
         services.GetOrAdd(() =>
         {
             var manager = new LocalizationManager(settings, log);
-            manager.Start(ShippedFiles.Select(path => (path, TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}"))));
+            manager.StartFrom(Shipped.Value);
             return manager;
         });
 
     /// <summary>Chooses the stored language and loads the tables, in order.</summary>
-    public void Start(IEnumerable<(string Path, string Xml)> tables)
-    {
-        CurrentLanguage = ReadStoredLanguage();
-        var loaded = new List<string>();
-        foreach (var (path, xml) in tables)
-        {
-            LoadTable(xml);
-            loaded.Add(path);
-        }
-
-        LocalizationFiles = loaded;
-    }
+    public void Start(IEnumerable<(string Path, string Xml)> tables) => Start(tables.Select(table => (table.Path, ParseTable(table.Xml))));
 
     /// <summary>Reads one table into the maps; a later text of the same key and language wins.</summary>
-    public void LoadTable(string xml)
-    {
-        XDocument document;
-        try
-        {
-            document = XDocument.Parse(xml);
-        }
-        catch (XmlException e)
-        {
-            throw new ArgumentException($"The localization table is not well-formed XML: {e.Message}", nameof(xml), e);
-        }
-
-        if (document.Root is not { Name.LocalName: "data" } root)
-        {
-            throw new ArgumentException("The localization table's root must be \"data\"", nameof(xml));
-        }
-
-        foreach (var entry in root.Elements())
-        {
-            var key = entry.Attribute("key")?.Value
-                ?? throw new ArgumentException($"An entry of the localization table has no key (line {((IXmlLineInfo)entry).LineNumber})", nameof(xml));
-            foreach (var translation in entry.Elements())
-            {
-                var language = translation.Name.LocalName switch
-                {
-                    "en" => LanguageKind.English,
-                    "ru" => LanguageKind.Russian,
-                    var other => throw new ArgumentException($"Unknown language: {other}", nameof(xml)),
-                };
-                if (!languageToTextPairs.TryGetValue(language, out var texts))
-                {
-                    texts = new Dictionary<string, string>(StringComparer.Ordinal);
-                    languageToTextPairs[language] = texts;
-                }
-
-                if (texts.ContainsKey(key))
-                {
-                    log.Error("Key {0} already added", key);
-                }
-
-                texts[key] = translation.Value;
-            }
-
-            var tag = entry.Attribute("tag")?.Value;
-            if (!string.IsNullOrEmpty(tag))
-            {
-                if (!tagToTextKeys.TryGetValue(tag, out var keys))
-                {
-                    keys = [];
-                    tagToTextKeys[tag] = keys;
-                    tagOrder.Add(tag);
-                }
-
-                keys.Add(key);
-            }
-        }
-    }
+    public void LoadTable(string xml) => Load(ParseTable(xml));
 
     /// <summary>The key's text in the current language, else in English (logged); a key missing in both is an error.</summary>
     public string GetText(string textKey) => Lookup(textKey);
@@ -180,6 +139,122 @@ public sealed class LocalizationManager
     /// <summary>Sets the language for this run only, without remembering it (the "--lang" option).</summary>
     public void UseLanguageForThisRun(LanguageKind language) => CurrentLanguage = language;
 
+    private void Start(IEnumerable<(string Path, TableEntry[] Entries)> tables)
+    {
+        CurrentLanguage = ReadStoredLanguage();
+        var loaded = new List<string>();
+        foreach (var (path, entries) in tables)
+        {
+            Load(entries);
+            loaded.Add(path);
+        }
+
+        LocalizationFiles = loaded;
+    }
+
+    /// <summary>The same as starting with the shipped tables: the stored language, the same errors and the same maps.</summary>
+    private void StartFrom(LocalizationManager shipped)
+    {
+        CurrentLanguage = ReadStoredLanguage();
+        foreach (var key in shipped.duplicateKeys!)
+        {
+            log.Error("Key {0} already added", key);
+        }
+
+        foreach (var (language, texts) in shipped.languageToTextPairs)
+        {
+            languageToTextPairs[language] = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        }
+
+        foreach (var (tag, keys) in shipped.tagToTextKeys)
+        {
+            tagToTextKeys[tag] = [.. keys];
+        }
+
+        tagOrder.AddRange(shipped.tagOrder);
+        LocalizationFiles = [.. shipped.LocalizationFiles];
+        TextsVersion++;
+    }
+
+    private static TableEntry[] ParseTable(string xml)
+    {
+        XDocument document;
+        try
+        {
+            document = XDocument.Parse(xml);
+        }
+        catch (XmlException e)
+        {
+            throw new ArgumentException($"The localization table is not well-formed XML: {e.Message}", nameof(xml), e);
+        }
+
+        if (document.Root is not { Name.LocalName: "data" } root)
+        {
+            throw new ArgumentException("The localization table's root must be \"data\"", nameof(xml));
+        }
+
+        var entries = new List<TableEntry>();
+        foreach (var entry in root.Elements())
+        {
+            var key = entry.Attribute("key")?.Value
+                ?? throw new ArgumentException($"An entry of the localization table has no key (line {((IXmlLineInfo)entry).LineNumber})", nameof(xml));
+            var texts = new List<(LanguageKind, string)>();
+            foreach (var translation in entry.Elements())
+            {
+                var language = translation.Name.LocalName switch
+                {
+                    "en" => LanguageKind.English,
+                    "ru" => LanguageKind.Russian,
+                    var other => throw new ArgumentException($"Unknown language: {other}", nameof(xml)),
+                };
+                texts.Add((language, translation.Value));
+            }
+
+            entries.Add(new TableEntry(key, entry.Attribute("tag")?.Value, [.. texts]));
+        }
+
+        return [.. entries];
+    }
+
+    private void Load(TableEntry[] entries)
+    {
+        foreach (var (key, tag, translations) in entries)
+        {
+            foreach (var (language, text) in translations)
+            {
+                if (!languageToTextPairs.TryGetValue(language, out var texts))
+                {
+                    texts = new Dictionary<string, string>(StringComparer.Ordinal);
+                    languageToTextPairs[language] = texts;
+                }
+
+                // One look-up for both the test and the write: every host loads all the shipped texts.
+                ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(texts, key, out var exists);
+                if (exists)
+                {
+                    log.Error("Key {0} already added", key);
+                    duplicateKeys?.Add(key);
+                }
+
+                slot = text;
+            }
+
+            if (!string.IsNullOrEmpty(tag))
+            {
+                if (!tagToTextKeys.TryGetValue(tag, out var keys))
+                {
+                    keys = [];
+                    tagToTextKeys[tag] = keys;
+                    tagOrder.Add(tag);
+                }
+
+                keys.Add(key);
+            }
+        }
+
+        TextsVersion++;
+    }
+
     private string Lookup(string textKey)
     {
         ArgumentNullException.ThrowIfNull(textKey);
@@ -223,4 +298,7 @@ public sealed class LocalizationManager
             return DefaultLanguage;
         }
     }
+
+    /// <summary>One key of a table: its tag, if any, and its texts in table order.</summary>
+    private sealed record TableEntry(string Key, string? Tag, (LanguageKind Language, string Text)[] Texts);
 }

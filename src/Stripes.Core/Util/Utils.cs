@@ -33,11 +33,14 @@ public static class Utils
     public static List<T> Shuffle<T>(IEnumerable<T> collection)
     {
         ArgumentNullException.ThrowIfNull(collection);
-        return collection.Select(item => (Key: GameRandom.Range(0, int.MaxValue), Item: item))
+        return collection.Select(item => (Key: DrawShuffleKey(), Item: item))
             .OrderBy(pair => pair.Key)
             .Select(pair => pair.Item)
             .ToList();
     }
+
+    /// <summary>The random key a shuffle gives one element.</summary>
+    public static int DrawShuffleKey() => GameRandom.Range(0, int.MaxValue);
 
     public static T TakeRandom<T>(IReadOnlyList<T> list)
     {

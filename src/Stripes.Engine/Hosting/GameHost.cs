@@ -22,6 +22,7 @@ public class GameHost : IDisposable
     private readonly List<Node> modals = [];
     private readonly Action<ICanvas> drawFrame;
     private bool destroyedPending;
+    private bool modalsDirty = true;
     private bool quitRequested;
 
     public GameHost(IHostBackend backend, Log log, HostOptions? options = null)
@@ -132,12 +133,16 @@ public class GameHost : IDisposable
         backend.Render(drawFrame);
     }
 
-    /// <summary>Recomputes every node's rectangle; the host does it twice a frame, tests may call it after changes.</summary>
+    /// <summary>Brings every node's rectangle up to date; the host does it twice a frame, tests may call it after changes.</summary>
     public void UpdateLayout()
     {
-        Root.Layout(new Rect(0, 0, CanvasSize.Width, CanvasSize.Height));
-        modals.Clear();
-        CollectModals(Root);
+        Root.Layout(new Rect(0, 0, CanvasSize.Width, CanvasSize.Height), parentMoved: false);
+        if (modalsDirty)
+        {
+            modalsDirty = false;
+            modals.Clear();
+            CollectModals(Root);
+        }
     }
 
     public void Dispose()
@@ -159,6 +164,9 @@ public class GameHost : IDisposable
     }
 
     internal void MarkDestroyedPending() => destroyedPending = true;
+
+    /// <summary>A node was shown, hidden, added, moved or destroyed, or became modal or not: find the modals again.</summary>
+    internal void InvalidateModals() => modalsDirty = true;
 
     private void DispatchInput()
     {
@@ -216,7 +224,10 @@ public class GameHost : IDisposable
                 }
             }
 
-            InvokeUpdate(component);
+            if (component.HasUpdate)
+            {
+                InvokeUpdate(component);
+            }
         }
     }
 

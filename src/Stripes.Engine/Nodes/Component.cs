@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Engine.Hosting;
 using Engine.Routines;
 
@@ -14,6 +15,12 @@ public abstract class Component : IRoutineOwner
 {
     private Node? node;
 
+    protected Component()
+    {
+        // Many components only wake or start; the host need not call an empty update every frame.
+        HasUpdate = GetType().GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])!.DeclaringType != typeof(Component);
+    }
+
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
 
     public GameHost Host => Node.Host ?? throw new InvalidOperationException($"{GetType().Name} is not on a running host");
@@ -25,6 +32,8 @@ public abstract class Component : IRoutineOwner
     internal bool IsAwake { get; set; }
 
     internal bool IsStarted { get; set; }
+
+    internal bool HasUpdate { get; }
 
     bool IRoutineOwner.IsAlive => !IsDestroyed && node is { IsDestroyed: false };
 

@@ -16,6 +16,19 @@ public class Node
 {
     private List<Node> children = [];
     private List<Component> components = [];
+    private Vector2 position;
+    private Vector2 size;
+    private Vector2 anchor;
+    private Vector2 pivot;
+    private bool stretch;
+    private Insets margin;
+    private bool visible = true;
+    private bool isModal;
+
+    // A layout pass visits only what changed since the last one: a node whose placement changed, and the
+    // way down to it; a node whose rectangle moved takes its children along.
+    private bool layoutDirty = true;
+    private bool childLayoutDirty = true;
 
     public Node(string name = nameof(Node)) => Name = name;
 
@@ -30,19 +43,57 @@ public class Node
     /// <summary>The host this node runs on, or null while it is detached.</summary>
     public GameHost? Host { get; private set; }
 
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get => position;
+        set => SetPlacement(ref position, value);
+    }
 
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set => SetPlacement(ref size, value);
+    }
 
-    public Vector2 Anchor { get; set; }
+    public Vector2 Anchor
+    {
+        get => anchor;
+        set => SetPlacement(ref anchor, value);
+    }
 
-    public Vector2 Pivot { get; set; }
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => SetPlacement(ref pivot, value);
+    }
 
-    public bool Stretch { get; set; }
+    public bool Stretch
+    {
+        get => stretch;
+        set => SetPlacement(ref stretch, value);
+    }
 
-    public Insets Margin { get; set; }
+    public Insets Margin
+    {
+        get => margin;
+        set => SetPlacement(ref margin, value);
+    }
 
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value)
+            {
+                return;
+            }
+
+            visible = value;
+            InvalidateLayout();
+            Host?.InvalidateModals();
+        }
+    }
 
     /// <summary>0..1, multiplied down the tree.</summary>
     public float Opacity { get; set; } = 1f;
@@ -57,7 +108,18 @@ public class Node
     public bool BlocksPointer { get; set; }
 
     /// <summary>While visible, keyboard focus and shortcuts stay inside this node (dialogs).</summary>
-    public bool IsModal { get; set; }
+    public bool IsModal
+    {
+        get => isModal;
+        set
+        {
+            if (isModal != value)
+            {
+                isModal = value;
+                Host?.InvalidateModals();
+            }
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -124,9 +186,11 @@ public class Node
 
         children.Add(child);
         child.Parent = this;
+        child.InvalidateLayout();
         if (Host is not null)
         {
             child.AttachToHost(Host);
+            Host.InvalidateModals();
         }
 
         return child;
@@ -147,12 +211,16 @@ public class Node
         }
 
         Parent?.children.Remove(this);
+        Parent?.InvalidateLayout();
         Parent = newParent;
         newParent.children.Add(this);
+        InvalidateLayout();
         if (newParent.Host is not null && Host is null)
         {
             AttachToHost(newParent.Host);
         }
+
+        Host?.InvalidateModals();
     }
 
     public T AddComponent<T>(T component)
@@ -242,10 +310,13 @@ public class Node
         }
 
         MarkDestroyed();
+        InvalidateLayout();
         Host?.MarkDestroyedPending();
+        Host?.InvalidateModals();
         if (Host is null)
         {
             Parent?.children.Remove(this);
+            Parent?.InvalidateLayout();
             Parent = null;
         }
     }
@@ -344,13 +415,50 @@ public class Node
 
     internal void HandleFocusChanged(bool focused) => OnFocusChanged(focused);
 
-    internal void Layout(Rect parentRect)
+    /// <summary>Marks the node for the next layout pass, which then also calls its <see cref="OnLayout"/>.</summary>
+    protected void InvalidateLayout()
     {
-        WorldRect = ComputeRect(parentRect);
-        OnLayout(WorldRect);
-        foreach (var child in children)
+        layoutDirty = true;
+        for (var node = Parent; node is not null && !node.childLayoutDirty; node = node.Parent)
         {
-            child.Layout(WorldRect);
+            node.childLayoutDirty = true;
+        }
+    }
+
+    /// <summary>Lays out the node when it or something below it changed, or when its parent's rectangle moved.</summary>
+    internal void Layout(Rect parentRect, bool parentMoved)
+    {
+        if (NeedsLayout(parentMoved))
+        {
+            LayOutSubtree(parentRect, parentMoved);
+        }
+    }
+
+    private bool NeedsLayout(bool parentMoved) => parentMoved || layoutDirty || childLayoutDirty;
+
+    private void LayOutSubtree(Rect parentRect, bool parentMoved)
+    {
+        var moved = false;
+        if (parentMoved || layoutDirty)
+        {
+            var rect = ComputeRect(parentRect);
+            moved = rect != WorldRect;
+            WorldRect = rect;
+        }
+
+        // Cleared before OnLayout and the children, so that whatever they change on the way is seen again
+        // by the next pass.
+        layoutDirty = false;
+        childLayoutDirty = false;
+        OnLayout(WorldRect);
+        for (var i = 0; i < children.Count; i++)
+        {
+            // Tested here rather than in the call: most children of a visited node have nothing to do.
+            var child = children[i];
+            if (child.NeedsLayout(moved))
+            {
+                child.LayOutSubtree(WorldRect, moved);
+            }
         }
     }
 
@@ -413,6 +521,16 @@ public class Node
         }
     }
 
+    private void SetPlacement<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
+
     private void CollectComponents(List<Component> into)
     {
         into.AddRange(components);
@@ -443,6 +561,8 @@ public class Node
         copy.Parent = null;
         copy.Host = null;
         copy.IsDestroyed = false;
+        copy.layoutDirty = true;
+        copy.childLayoutDirty = true;
         copy.children = [];
         copy.components = [];
         foreach (var component in components)

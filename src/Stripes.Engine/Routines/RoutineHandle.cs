@@ -1,7 +1,7 @@
 namespace Engine.Routines;
 
 /// <summary>A running routine; stopping it means it never resumes.</summary>
-public sealed class RoutineHandle
+public class RoutineHandle
 {
     internal RoutineHandle()
     {

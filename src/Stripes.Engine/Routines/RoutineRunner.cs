@@ -24,14 +24,14 @@ public sealed class RoutineRunner
         this.rethrow = rethrow;
     }
 
-    public int Count => active.Count(r => r.Handle.IsRunning) + endOfFrame.Count(r => r.Handle.IsRunning);
+    public int Count => active.Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
 
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var started = new Routine(routine, owner);
         Advance(started);
-        return started.Handle;
+        return started;
     }
 
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
@@ -39,7 +39,8 @@ public sealed class RoutineRunner
     {
         foreach (var routine in active.Concat(endOfFrame))
         {
-            routine.Handle.Stop();
+            routine.Stop();
+            routine.IsListed = false;
         }
 
         active.Clear();
@@ -66,7 +67,21 @@ public sealed class RoutineRunner
             }
         }
 
-        active.RemoveAll(r => !r.Handle.IsRunning || r.WaitingAtEndOfFrame);
+        // Compacts in place rather than through RemoveAll, to unlist what leaves.
+        var kept = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var routine = active[i];
+            if (!routine.IsRunning || routine.WaitingAtEndOfFrame)
+            {
+                routine.IsListed = false;
+                continue;
+            }
+
+            active[kept++] = routine;
+        }
+
+        active.RemoveRange(kept, active.Count - kept);
     }
 
     internal void RunEndOfFrame()
@@ -88,12 +103,12 @@ public sealed class RoutineRunner
 
     private bool IsLive(Routine routine)
     {
-        if (routine.Handle.IsRunning && routine.Owner is { IsAlive: false })
+        if (routine.IsRunning && routine.Owner is { IsAlive: false })
         {
-            routine.Handle.Stop();
+            routine.Stop();
         }
 
-        return routine.Handle.IsRunning;
+        return routine.IsRunning;
     }
 
     private void Advance(Routine routine, bool fromEndOfFrame = false)
@@ -109,7 +124,7 @@ public sealed class RoutineRunner
             catch (Exception e) when (!rethrow)
             {
                 log.Error("Routine failed: {0}", e);
-                routine.Handle.Stop();
+                routine.Stop();
                 return;
             }
 
@@ -118,7 +133,7 @@ public sealed class RoutineRunner
                 routine.Stack.Pop();
                 if (routine.Stack.Count == 0)
                 {
-                    routine.Handle.IsRunning = false;
+                    routine.IsRunning = false;
                     return;
                 }
 
@@ -142,7 +157,7 @@ public sealed class RoutineRunner
                     routine.NotBeforeFrame = frame() + 1;
                     break;
                 case RoutineHandle other:
-                    routine.Condition = () => !other.IsRunning;
+                    routine.Condition = WhenDone(other);
                     routine.NotBeforeFrame = frame() + 1;
                     break;
                 default:
@@ -150,8 +165,9 @@ public sealed class RoutineRunner
                     break;
             }
 
-            if (fromEndOfFrame || !active.Contains(routine))
+            if (fromEndOfFrame || !routine.IsListed)
             {
+                routine.IsListed = true;
                 active.Add(routine);
             }
 
@@ -159,13 +175,27 @@ public sealed class RoutineRunner
         }
     }
 
-    private sealed class Routine(IEnumerator body, IRoutineOwner? owner)
+    // Its own method: a lambda in the switch above would make the compiler allocate the captured handle's
+    // closure on every pass through the loop, that is for every routine on every frame.
+    private static Func<bool> WhenDone(RoutineHandle other) => () => !other.IsRunning;
+
+    // A routine is its own handle: one object less for every event of a match.
+    private sealed class Routine : RoutineHandle
     {
-        public Stack<IEnumerator> Stack { get; } = new([body]);
+        public Routine(IEnumerator body, IRoutineOwner? owner)
+        {
+            // Room for a routine and two levels of routines it yields: as deep as the game's events go.
+            Stack = new Stack<IEnumerator>(4);
+            Stack.Push(body);
+            Owner = owner;
+        }
 
-        public IRoutineOwner? Owner { get; } = owner;
+        public Stack<IEnumerator> Stack { get; }
 
-        public RoutineHandle Handle { get; } = new();
+        public IRoutineOwner? Owner { get; }
+
+        /// <summary>In the list of routines that the frames resume.</summary>
+        public bool IsListed { get; set; }
 
         public double? ResumeAt { get; set; }
 

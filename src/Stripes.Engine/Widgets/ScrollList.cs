@@ -12,6 +12,8 @@ public class ScrollList : Node
 {
     private const float LinesToUnits = 48;
     private readonly Node content;
+    private float spacing = 4;
+    private float scrollOffset;
 
     public ScrollList(string name = nameof(ScrollList))
         : base(name)
@@ -21,9 +23,28 @@ public class ScrollList : Node
         content = base.AddChild(new Node("Content"));
     }
 
-    public float Spacing { get; set; } = 4;
+    public float Spacing
+    {
+        get => spacing;
+        set
+        {
+            spacing = value;
+            InvalidateLayout();
+        }
+    }
 
-    public float ScrollOffset { get; private set; }
+    public float ScrollOffset
+    {
+        get => scrollOffset;
+        private set
+        {
+            if (scrollOffset != value)
+            {
+                scrollOffset = value;
+                InvalidateLayout();
+            }
+        }
+    }
 
     public float ContentHeight { get; private set; }
 

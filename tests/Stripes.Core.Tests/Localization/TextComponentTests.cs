@@ -37,6 +37,31 @@ public class TextComponentTests
     }
 
     [Fact]
+    public void AKeyLabelFollowsItsKeyTheLanguageAndTheTablesAndWinsOverOtherWriters()
+    {
+        var label = host.SceneLayer.AddChild(new Label()).Localize("MENU_QUIT");
+        var component = label.GetComponent<DynamicTextComponent>()!;
+        host.Step();
+        Assert.Equal("Quit", label.Text);
+
+        label.Text = "written elsewhere";
+        host.Step();
+        Assert.Equal("Quit", label.Text);
+
+        component.Key = "GAME_TITLE";
+        host.Step();
+        Assert.Equal("Stripes", label.Text);
+
+        localization.LoadTable("<data><text key=\"GAME_TITLE\"><en>Stripes!</en></text></data>");
+        host.Step();
+        Assert.Equal("Stripes!", label.Text);
+
+        localization.UseLanguageForThisRun(LanguageKind.Russian);
+        host.Step();
+        Assert.Equal("Stripes", label.Text);
+    }
+
+    [Fact]
     public void ALanguageLabelIsRewrittenOnlyWhenTheLanguageChangesAndNotAfterItIsGone()
     {
         var label = host.SceneLayer.AddChild(new Label());
@@ -92,6 +117,24 @@ public class TextComponentTests
         Assert.Equal("Очки карьеры: <color=#FFA500>80</color> из 100", root.Find<Label>("PointsText")!.Text);
         Assert.Equal("English", root.Find<Button>("LanguageButton")!.Text);
         Assert.Equal("Russian", settings.GetString(LocalizationManager.CurrentLanguageKey));
+    }
+
+    [Fact]
+    public void EveryHostsManagerHasTheShippedTextsAndChangesOnlyItsOwn()
+    {
+        var other = new HeadlessHost();
+        TestGame.Install(other);
+        var second = other.Services.Get<LocalizationManager>();
+        var clubs = localization.GetTextKeysByTag("league1_nhl").Count;
+
+        second.LoadTable("<data><text key=\"MENU_QUIT\" tag=\"league1_nhl\"><en>Leave</en></text></data>");
+
+        Assert.NotSame(localization, second);
+        Assert.Equal("Leave", second.GetText("MENU_QUIT"));
+        Assert.Equal("Quit", localization.GetText("MENU_QUIT"));
+        Assert.Equal(clubs + 1, second.GetTextKeysByTag("league1_nhl").Count);
+        Assert.Equal(clubs, localization.GetTextKeysByTag("league1_nhl").Count);
+        Assert.Equal(localization.LocalizationFiles, second.LocalizationFiles);
     }
 
     [Fact]

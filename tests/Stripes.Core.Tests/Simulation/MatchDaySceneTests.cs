@@ -160,12 +160,16 @@ public class MatchDaySceneTests
     public void PauseShowsTheStatusScreenWithContinue()
     {
         host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var title = Clock.GameStatusOverlay.Node.Find<Label>("Title")!;
+        Assert.Equal("Tonight's line-ups", title.Text);
         host.PressKey(Key.Space);
         host.StepSeconds(1);
         var running = Clock.Session.GameTime.TotalSeconds;
 
         host.PressKey(Key.P);
         host.StepSeconds(1);
+        Assert.Equal("Game paused", title.Text);
         Assert.True(Clock.GameStatusOverlay.IsActive());
         Assert.True(Clock.GameStatusOverlay.ContinueGameButton.Visible);
         Assert.False(Clock.GameStatusOverlay.StartGameButton.Visible);

@@ -43,24 +43,32 @@ public sealed class PlayerNameController
         ["BELARUS_TEAM"] = "BELARUS",
     };
 
+    // The shipped lists never change while the game runs, so the process reads and splits them once for
+    // every host it makes (the simulation makes one per match).
+    private static readonly Lazy<(string Nationality, string[] Names)[]> ShippedLists = new(() =>
+        [.. NameLists.Select(list => (list.Nationality, SplitNames(TextResources.Read(list.Resource) ?? throw new InvalidOperationException($"Missing name list {list.Resource}"))))]);
+
     private readonly Dictionary<string, string[]> playersByNationality = new(StringComparer.Ordinal);
     private readonly Log log;
 
     /// <summary>Reads the lists: every line trimmed, in order; blank lines (a final line break) are not names.</summary>
     public PlayerNameController(IEnumerable<(string Nationality, string Text)> lists, Log log)
+        : this(lists.Select(list => (list.Nationality, SplitNames(list.Text))), log)
+    {
+    }
+
+    private PlayerNameController(IEnumerable<(string Nationality, string[] Names)> lists, Log log)
     {
         this.log = log;
-        foreach (var (nationality, text) in lists)
+        foreach (var (nationality, names) in lists)
         {
-            playersByNationality[nationality] = text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).ToArray();
+            playersByNationality[nationality] = names;
         }
     }
 
-    /// <summary>The controller of the run, reading the shipped name lists the first time.</summary>
+    /// <summary>The controller of the run, on the shipped name lists (read once per process).</summary>
     public static PlayerNameController GetOrCreate(ServiceRegistry services, Log log) =>
-        services.GetOrAdd(() => new PlayerNameController(
-            NameLists.Select(list => (list.Nationality, TextResources.Read(list.Resource) ?? throw new InvalidOperationException($"Missing name list {list.Resource}"))),
-            log));
+        services.GetOrAdd(() => new PlayerNameController(ShippedLists.Value, log));
 
     public IReadOnlyList<string> GetNames(string nationality) => playersByNationality[nationality];
 
@@ -124,4 +132,6 @@ public sealed class PlayerNameController
         TeamNationalities.TryGetValue(teamKey, out var nationality) ? nationality : GetNationalityFromRegion(region);
 
     private string RandomName(string nationality) => Utils.TakeRandom(playersByNationality[nationality]);
+
+    private static string[] SplitNames(string text) => text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).ToArray();
 }

@@ -43,7 +43,8 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
             SimulationUtil.ConnectPuckToPlayer(Player, puck, SimulationUtil.GetMoveKind(from, TargetCell));
         }
 
-        yield return AnimationUtil.MoveOverSeconds(Player, TargetCell.DisplayPosition, GetMoveTime());
+        // Every player moves in every step: no routine of its own for the glide.
+        yield return AnimationUtil.StartMove(Player, TargetCell.DisplayPosition, GetMoveTime());
         SimulationUtil.UnConnectPlayerFromCell(Player);
         TargetCell.SetPlayer(Player);
         TargetCell.Busy = false;

@@ -98,10 +98,11 @@ public static class MatchSimulator
             }
 
             host.RunFrame();
-            if (session.Teams.HomeTeam.HasPossession() || session.Teams.AwayTeam.HasPossession())
+            var home = session.Teams.HomeTeam.HasPossession();
+            if (home || session.Teams.AwayTeam.HasPossession())
             {
                 puckFrames++;
-                homeFrames += session.Teams.HomeTeam.HasPossession() ? 1 : 0;
+                homeFrames += home ? 1 : 0;
             }
         }
 

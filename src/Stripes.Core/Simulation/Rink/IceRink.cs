@@ -14,8 +14,6 @@ public sealed class IceRink
     public const int Height = 15;
 
     private readonly IceRinkCell[][] pitchCells;
-    private readonly Dictionary<IceRinkCell, IceRinkCell[]> neighbourCells = [];
-    private readonly Dictionary<IceRinkCell, IceRinkCell[]> mirroredNeighbourCells = [];
     private readonly Log log;
 
     public IceRink(string iceRinkSprite, float cellSize, Log log)
@@ -70,7 +68,8 @@ public sealed class IceRink
     /// <summary>The playable cells around a cell: never the boards (outer ring), never the cut corners.</summary>
     public IceRinkCell[] GetNeighbourCells(IceRinkCell cell)
     {
-        if (neighbourCells.TryGetValue(cell, out var cached))
+        // Kept on the cell, for this rink: the strategies ask for neighbours many times in every step.
+        if (cell.Neighbours.Rink == this && cell.Neighbours.Cells is { } cached)
         {
             return cached;
         }
@@ -90,7 +89,7 @@ public sealed class IceRink
         }
 
         cached = [.. neighbours];
-        neighbourCells[cell] = cached;
+        cell.Neighbours = (this, cached);
         return cached;
     }
 
@@ -105,12 +104,13 @@ public sealed class IceRink
             return GetNeighbourCells(cell);
         }
 
-        if (!mirroredNeighbourCells.TryGetValue(cell, out var cached))
+        if (cell.MirroredNeighbours.Rink == this && cell.MirroredNeighbours.Cells is { } cached)
         {
-            cached = [.. GetNeighbourCells(cell).OrderByDescending(c => c.X)];
-            mirroredNeighbourCells[cell] = cached;
+            return cached;
         }
 
+        cached = [.. GetNeighbourCells(cell).OrderByDescending(c => c.X)];
+        cell.MirroredNeighbours = (this, cached);
         return cached;
     }
 

@@ -87,8 +87,20 @@ public sealed class GameStatusOverlay : OverlayCanvas
         public override string GetText() => $"{LocalizationManager.GetText(sideKey)}: {LocalizationManager.GetText(team.Key)}";
     }
 
-    private sealed class TitleText(MatchSession session) : DynamicTextComponent
+    private sealed class TitleText(MatchSession session) : KeyTextComponent
     {
-        public override string GetText() => LocalizationManager.GetText(session.GameStatus.GameStarted ? "PAUSE_TITLE" : "PRE_MATCH_TITLE");
+        private string CurrentKey => session.GameStatus.GameStarted ? "PAUSE_TITLE" : "PRE_MATCH_TITLE";
+
+        protected override void Start()
+        {
+            Key = CurrentKey;
+            base.Start();
+        }
+
+        protected override void Update(float deltaTime)
+        {
+            Key = CurrentKey;
+            base.Update(deltaTime);
+        }
     }
 }

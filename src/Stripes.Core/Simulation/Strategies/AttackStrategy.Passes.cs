@@ -6,33 +6,62 @@ namespace Core.Simulation;
 public sealed partial class AttackStrategy
 {
     /// <summary>A team-mate of the carrier is offside.</summary>
-    public bool IsOffside() =>
-        MyPlayer.Team.Players.Any(p => p != MyPlayer && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInOffside(p));
+    public bool IsOffside()
+    {
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (p != MyPlayer && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInOffside(p))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool TryPassToPlayer(Player targetPlayer) => PassByDistance(targetPlayer, 4, 7);
 
     public bool TryPassToAnyCloseTeamMate()
     {
-        var nearest = Receivers(skatersOnly: false).OrderBy(Distance).Take(3);
-        var receiver = Utils.Shuffle(nearest).FirstOrDefault();
+        var nearest = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly: false))
+            {
+                nearest.Add(p, Distance(p));
+            }
+        }
+
+        nearest.SortByKey();
+        nearest.Truncate(3);
+        var receiver = nearest.FirstShuffled();
         return receiver is not null && PassByDistance(receiver, 3, 5);
     }
 
     public bool TryPassToAnyTeamMate()
     {
-        var skaters = Receivers(skatersOnly: true).ToList();
+        var skaters = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly: true))
+            {
+                skaters.Add(p);
+            }
+        }
+
         if (skaters.Count == 0)
         {
             return false;
         }
 
-        PassToTeamMate(Utils.TakeRandom(skaters));
+        // The same draw as Utils.TakeRandom over the list of them.
+        PassToTeamMate(skaters[GameRandom.Range(0, skaters.Count)]);
         return true;
     }
 
     public bool TryPassToFreeTargetPlayerInAttackZone()
     {
-        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(p => IsFree(p) && IceRink.Info.IsInAttackZone(p))).FirstOrDefault();
+        var receiver = AnyFreeReceiverInAttackZone(skatersOnly: true);
         var chance = MyPlayer.StepsWithPuck > 2 ? 75 : MyPlayer.StepsWithPuck == 2 ? 30 : 10;
         if (receiver is null || !Percent.TakeChance(chance))
         {
@@ -45,25 +74,54 @@ public sealed partial class AttackStrategy
 
     public bool TryPassToPlayerWithBestShotPosition()
     {
-        var receiver = Receivers(skatersOnly: false).OrderBy(p => p.Cell!.GetDistance(Target)).FirstOrDefault();
+        var target = Target;
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly: false))
+            {
+                receivers.Add(p, p.Cell!.GetDistance(target));
+            }
+        }
+
+        var receiver = receivers.First();
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
     public bool TryPassToAnyFreePlayerInAttackZone()
     {
-        var receiver = Utils.Shuffle(Receivers(skatersOnly: false).Where(p => IsFree(p) && IceRink.Info.IsInAttackZone(p))).FirstOrDefault();
+        var receiver = AnyFreeReceiverInAttackZone(skatersOnly: false);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
     public bool TryPassToAnyFreePlayer()
     {
-        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(IsFree)).FirstOrDefault();
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly: true) && IsFree(p))
+            {
+                receivers.Add(p);
+            }
+        }
+
+        var receiver = receivers.FirstShuffled();
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
     public bool TryPassToAnyPlayerInDefendZone()
     {
-        var receiver = Utils.Shuffle(Receivers(skatersOnly: true).Where(IceRink.Info.IsInDefendZone)).FirstOrDefault();
+        var info = IceRink.Info;
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly: true) && info.IsInDefendZone(p))
+            {
+                receivers.Add(p);
+            }
+        }
+
+        var receiver = receivers.FirstShuffled();
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -75,7 +133,18 @@ public sealed partial class AttackStrategy
             return false;
         }
 
-        var receiver = Utils.Shuffle(OpposingSkaters().OrderBy(Distance).Take(2)).FirstOrDefault();
+        var nearest = default(Candidates<Player>);
+        foreach (var p in Opponents.Players)
+        {
+            if (IsOpposingSkater(p))
+            {
+                nearest.Add(p, Distance(p));
+            }
+        }
+
+        nearest.SortByKey();
+        nearest.Truncate(2);
+        var receiver = nearest.FirstShuffled();
         if (receiver is null)
         {
             return false;
@@ -87,7 +156,16 @@ public sealed partial class AttackStrategy
 
     public bool TryIncorrectPassAfterGoalLine()
     {
-        var receiver = OpposingSkaters().OrderBy(Distance).FirstOrDefault();
+        var nearest = default(Candidates<Player>);
+        foreach (var p in Opponents.Players)
+        {
+            if (IsOpposingSkater(p))
+            {
+                nearest.Add(p, Distance(p));
+            }
+        }
+
+        var receiver = nearest.First();
         if (receiver is null)
         {
             return false;
@@ -123,10 +201,18 @@ public sealed partial class AttackStrategy
     public Player? FindTargetPlayerForGoalLinePass(Team teamToCheck, IceRinkCell shotTargetPosition)
     {
         var carrierRow = MyPlayer.Cell!.Y;
-        var candidates = teamToCheck.Players.Where(p => p != MyPlayer && !p.IsDeleted && p.Cell is not null
-            && p.Cell.GetDistance(shotTargetPosition) < 8
-            && (carrierRow < 7 ? p.Cell.Y > 11 : p.Cell.Y < 3));
-        return Utils.Shuffle(candidates).FirstOrDefault();
+        var candidates = default(Candidates<Player>);
+        foreach (var p in teamToCheck.Players)
+        {
+            if (p != MyPlayer && !p.IsDeleted && p.Cell is not null
+                && p.Cell.GetDistance(shotTargetPosition) < 8
+                && (carrierRow < 7 ? p.Cell.Y > 11 : p.Cell.Y < 3))
+            {
+                candidates.Add(p);
+            }
+        }
+
+        return candidates.FirstShuffled();
     }
 
     /// <summary>A shot from behind the goal's column within the shooting range; forced shots are taken from anywhere.</summary>
@@ -207,13 +293,16 @@ public sealed partial class AttackStrategy
     {
         var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance() ? MyPlayer.Team : Opponents;
         var carrierRow = MyPlayer.Cell!.Y;
-        bool RowFits(int row) => carrierRow is < 5 or > 9
-            ? (carrierRow < missCell.Y ? row > missCell.Y : row < missCell.Y)
-            : (missCell.Y <= 6 ? row < 7 : row > 7);
-        var nearest = team.Players
-            .Where(p => p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y))
-            .OrderBy(p => p.Cell!.GetDistance(missCell))
-            .FirstOrDefault();
+        var candidates = default(Candidates<Player>);
+        foreach (var p in team.Players)
+        {
+            if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y, carrierRow, missCell))
+            {
+                candidates.Add(p, p.Cell.GetDistance(missCell));
+            }
+        }
+
+        var nearest = candidates.First();
         return nearest is not null && nearest.Cell!.GetDistance(missCell) < 10 ? nearest : null;
     }
 
@@ -270,11 +359,30 @@ public sealed partial class AttackStrategy
         Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, 0, IceRink, Context.Puck, Context.Audio, Context.GameStatus));
     }
 
-    private IEnumerable<Player> Receivers(bool skatersOnly) =>
-        MyPlayer.Team.Players.Where(p => p != MyPlayer && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null && (!skatersOnly || p.Role != PlayerRole.Goalkeeper));
+    /// <summary>The side of the miss cell the puck bounces to, by the carrier's row.</summary>
+    private static bool RowFits(int row, int carrierRow, IceRinkCell missCell) => carrierRow is < 5 or > 9
+        ? (carrierRow < missCell.Y ? row > missCell.Y : row < missCell.Y)
+        : (missCell.Y <= 6 ? row < 7 : row > 7);
 
-    private IEnumerable<Player> OpposingSkaters() =>
-        Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null);
+    private Player? AnyFreeReceiverInAttackZone(bool skatersOnly)
+    {
+        var info = IceRink.Info;
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsReceiver(p, skatersOnly) && IsFree(p) && info.IsInAttackZone(p))
+            {
+                receivers.Add(p);
+            }
+        }
+
+        return receivers.FirstShuffled();
+    }
+
+    private bool IsReceiver(Player p, bool skatersOnly) =>
+        p != MyPlayer && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null && (!skatersOnly || p.Role != PlayerRole.Goalkeeper);
+
+    private static bool IsOpposingSkater(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null;
 
     private double Distance(Player other) => other.Cell!.GetDistance(MyPlayer.Cell!);
 }

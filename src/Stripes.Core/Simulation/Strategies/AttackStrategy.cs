@@ -72,23 +72,53 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveDuringPenaltyShot()
     {
-        var ahead = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: true);
-        var cells = NeighbourCells(MyPlayer.Cell!).Where(c => ahead(c) && IsCellFree(c) && Math.Abs(c.Y - Target.Y) < 4).Take(3);
-        return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: true) && IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
+            {
+                cells.Add(cell);
+                if (cells.Count == 3)
+                {
+                    break;
+                }
+            }
+        }
+
+        return MoveTo(cells.FirstShuffled());
     }
 
     public bool TryMoveBackDuringOffsideFormation()
     {
         var reference = IceRink.GetCell(15, (MyRect.YMin + MyRect.YMax) / 2);
-        var cells = NeighbourCells(MyPlayer.Cell!).Where(IsCellFree).OrderBy(c => c.GetDistance(reference)).Take(3);
-        return MoveTo(Utils.Shuffle(cells).FirstOrDefault());
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell))
+            {
+                cells.Add(cell, cell.GetDistance(reference));
+            }
+        }
+
+        cells.SortByKey();
+        cells.Truncate(3);
+        return MoveTo(cells.FirstShuffled());
     }
 
     /// <summary>Behind the net: one row at a time toward and across the middle rows, then a pass.</summary>
     public bool TryMoveAlongGoalLine()
     {
         goalLineMoveKind ??= MyPlayer.Cell!.Y > 7 ? GoalLineMoveKind.Down : GoalLineMoveKind.Up;
-        var cell = NeighbourCells(MyPlayer.Cell!).FirstOrDefault(c => !c.HasPlayer() && IsKeepGoalLineDirection(c));
+        IceRinkCell? cell = null;
+        foreach (var neighbour in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (!neighbour.HasPlayer() && IsKeepGoalLineDirection(neighbour))
+            {
+                cell = neighbour;
+                break;
+            }
+        }
+
         if (cell is not null && cell.Y is >= 5 and <= 9)
         {
             return MoveTo(cell);
@@ -102,11 +132,16 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryCrossGoalLine()
     {
-        var forwardOrLevel = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
-        return MoveTo(NeighbourCells(MyPlayer.Cell!)
-            .Where(c => forwardOrLevel(c) && IsCellFree(c))
-            .OrderBy(c => Math.Abs(c.Y - preferCrossLineYPosition))
-            .FirstOrDefault());
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false) && IsCellFree(cell))
+            {
+                cells.Add(cell, Math.Abs(cell.Y - preferCrossLineYPosition));
+            }
+        }
+
+        return MoveTo(cells.First());
     }
 
     public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
@@ -116,8 +151,17 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             return false;
         }
 
-        var cell = NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer()).OrderBy(c => c.GetDistance(Target)).FirstOrDefault();
-        return MoveAndCheckOffside(cell);
+        var target = Target;
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (!cell.HasPlayer())
+            {
+                cells.Add(cell, cell.GetDistance(target));
+            }
+        }
+
+        return MoveAndCheckOffside(cells.First());
     }
 
     public bool TryDribble()
@@ -139,11 +183,17 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveInAnyFreeCellInAttackZone()
     {
-        var cells = NeighbourCells(MyPlayer.Cell!)
-            .Where(c => IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement) && IsFree(c, MyPlayer))
-            .Where(CanMoveToFreeCellInAttackZone)
-            .ToList();
-        var cell = Utils.Shuffle(cells).FirstOrDefault();
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var candidate in NeighbourCells(MyPlayer.Cell!))
+        {
+            // The used-cell draw is made only for cells that pass the first tests, in the neighbours' order.
+            if (IceRink.Info.IsAttackZone(candidate, MyPlayer.Team.Placement) && IsFree(candidate, MyPlayer) && CanMoveToFreeCellInAttackZone(candidate))
+            {
+                cells.Add(candidate);
+            }
+        }
+
+        var cell = cells.FirstShuffled();
         if (cell is null)
         {
             return false;
@@ -209,8 +259,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
                 return true;
             }
 
-            var opponentAhead = Opponents.Players.Any(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && SimulationUtil.BehindOf(MyPlayer, p));
-            if (opponentAhead)
+            if (OpponentAhead())
             {
                 if (!OtherForwardInAttackZone())
                 {
@@ -261,8 +310,31 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         return TryMoveAwayFromCloseTeamMate(_ => true);
     }
 
-    private bool OtherForwardInAttackZone() =>
-        MyPlayer.Team.Players.Any(p => p != MyPlayer && p.Role == PlayerRole.Forward && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInAttackZone(p));
+    private bool OpponentAhead()
+    {
+        foreach (var p in Opponents.Players)
+        {
+            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && SimulationUtil.BehindOf(MyPlayer, p))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool OtherForwardInAttackZone()
+    {
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (p != MyPlayer && p.Role == PlayerRole.Forward && !p.IsDeleted && p.Cell is not null && IceRink.Info.IsInAttackZone(p))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private bool MoveTo(IceRinkCell? cell)
     {

@@ -9,6 +9,8 @@ namespace Core.Simulation;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
+    private Func<IceRinkCell, bool>? backOrLevel;
+
     public IceRinkRect DefendRect { get; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
@@ -42,8 +44,15 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return false;
         }
 
-        var otherBack = MyPlayer.Team.Players.Any(p => p != MyPlayer && !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Cell is not null && IsGoalSide(p, carrier));
-        return !otherBack && TryCover(carrier, force: true);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (p != MyPlayer && !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Cell is not null && IsGoalSide(p, carrier))
+            {
+                return false;
+            }
+        }
+
+        return TryCover(carrier, force: true);
     }
 
     public bool TryTackle()
@@ -83,8 +92,16 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryFoul()
     {
-        var near = Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetDistance(MyPlayer.Cell!) < 2);
-        var opponent = Utils.Shuffle(near).FirstOrDefault();
+        var near = default(Candidates<Player>);
+        foreach (var p in Opponents.Players)
+        {
+            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetDistance(MyPlayer.Cell!) < 2)
+            {
+                near.Add(p);
+            }
+        }
+
+        var opponent = near.FirstShuffled();
         if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
         {
             return false;
@@ -95,22 +112,36 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     }
 
     /// <summary>Opposing skaters on the ice inside the defend area.</summary>
-    public Player[] GetPlayersToCover() =>
-        Opponents.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && DefendRect.IsAcceptable(p.Cell)).ToArray();
+    public Player[] GetPlayersToCover() => Array.FindAll(Opponents.Players, IsToCover);
 
     public bool TryCoverPlayerWithPuck(bool checkRect)
     {
-        var carrier = Array.Find(GetPlayersToCover(), p => p.HasPossession);
+        Player? carrier = null;
+        foreach (var p in Opponents.Players)
+        {
+            if (p.HasPossession && IsToCover(p))
+            {
+                carrier = p;
+                break;
+            }
+        }
+
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
     }
 
     /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
     public bool TryCoverPlayerInMyArea()
     {
-        var nearest = Opponents.Players
-            .Where(p => p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
-            .OrderBy(p => p.Cell!.GetDistance(MyPlayer.Cell!))
-            .FirstOrDefault();
+        var candidates = default(Candidates<Player>);
+        foreach (var p in Opponents.Players)
+        {
+            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
+            {
+                candidates.Add(p, p.Cell.GetDistance(MyPlayer.Cell!));
+            }
+        }
+
+        var nearest = candidates.First();
         if (nearest is null)
         {
             return false;
@@ -123,10 +154,16 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var target = NeighbourCells(MyPlayer.Cell!)
-            .Where(c => IsCellFree(c) && DefendRect.IsAcceptable(c) && c != playerToCover.Cell)
-            .OrderBy(c => c.GetDistance(playerToCover.Cell!))
-            .FirstOrDefault();
+        var candidates = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != playerToCover.Cell)
+            {
+                candidates.Add(cell, cell.GetDistance(playerToCover.Cell!));
+            }
+        }
+
+        var target = candidates.First();
         if (target is null)
         {
             return false;
@@ -155,8 +192,16 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     public bool TryKeepFormation()
     {
         var middle = DefendRect.GetMiddleCell(IceRink);
-        var cells = NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && DefendRect.IsAcceptable(c) && c.GetDistance(middle) < 3);
-        var target = Utils.Shuffle(cells).FirstOrDefault();
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetDistance(middle) < 3)
+            {
+                cells.Add(cell);
+            }
+        }
+
+        var target = cells.FirstShuffled();
         if (target is null)
         {
             return false;
@@ -181,7 +226,8 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return;
         }
 
-        var backOrLevel = SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
+        // Made once: the predicate reads the player's cell when it is asked.
+        backOrLevel ??= SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
         _ = TryCoverPlayerWithPuckWithLastDefender()
             || TryTackle()
             || TryFoul()
@@ -195,5 +241,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     }
 
     /// <summary>The player stands between the carrier and his own goal.</summary>
+    private bool IsToCover(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && DefendRect.IsAcceptable(p.Cell);
+
     private static bool IsGoalSide(Player player, Player carrier) => SimulationUtil.BehindOf(player, carrier.Cell!);
 }

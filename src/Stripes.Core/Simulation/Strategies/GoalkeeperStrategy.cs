@@ -20,7 +20,16 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
     private bool TryPassToFreePlayer()
     {
-        var receiver = Utils.Shuffle(EligibleTeamMates().Where(IsFree)).FirstOrDefault();
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsEligible(p) && IsFree(p))
+            {
+                receivers.Add(p);
+            }
+        }
+
+        var receiver = receivers.FirstShuffled();
         if (receiver is null)
         {
             return false;
@@ -33,7 +42,16 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
     private bool TryPassToAnyPlayer()
     {
-        var receiver = Utils.Shuffle(EligibleTeamMates()).FirstOrDefault();
+        var receivers = default(Candidates<Player>);
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (IsEligible(p))
+            {
+                receivers.Add(p);
+            }
+        }
+
+        var receiver = receivers.FirstShuffled();
         if (receiver is null || !MyPlayer.Team.Info.GoalkeeperPassSuccess.TakeChance())
         {
             return false;
@@ -46,16 +64,23 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
     private bool LoosePuck()
     {
-        var farthest = Context.TeamsController.GetOpponentTeam(MyPlayer).Players
-            .Where(p => !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Injury != InjuryKind.Hard && p.Cell is not null)
-            .OrderByDescending(p => p.Cell!.GetDistance(MyPlayer.Cell!))
-            .Take(3);
-        Pass(Utils.Shuffle(farthest)[0]);
+        // The three farthest: the nearest by negated distance.
+        var farthest = default(Candidates<Player>);
+        foreach (var p in Context.TeamsController.GetOpponentTeam(MyPlayer).Players)
+        {
+            if (IsEligible(p))
+            {
+                farthest.Add(p, -p.Cell!.GetDistance(MyPlayer.Cell!));
+            }
+        }
+
+        farthest.SortByKey();
+        farthest.Truncate(3);
+        Pass(farthest.FirstShuffled() ?? throw new InvalidOperationException("No opponent on the ice to clear the puck to"));
         return true;
     }
 
-    private IEnumerable<Player> EligibleTeamMates() =>
-        MyPlayer.Team.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null);
+    private static bool IsEligible(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null;
 
     private void Pass(Player receiver) =>
         Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, GameRandom.Range(MinSaveTime, MaxSaveTime), IceRink, Context.Puck, Context.Audio, Context.GameStatus));

@@ -63,10 +63,9 @@ public abstract class PlayerStrategy
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
     public bool IsFree(IceRinkCell cell, Player player)
     {
-        var ahead = SimulationUtil.GetForwardCellsPredicate(player, strict: true);
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (ahead(neighbour) && !IsCellFree(neighbour))
+            if (SimulationUtil.IsForwardCell(player, neighbour, strict: true) && !IsCellFree(neighbour))
             {
                 return false;
             }
@@ -75,7 +74,19 @@ public abstract class PlayerStrategy
         return true;
     }
 
-    public int GetNeighbourPlayersCount(IceRinkCell cell) => NeighbourCells(cell).Count(c => c.HasPlayer());
+    public int GetNeighbourPlayersCount(IceRinkCell cell)
+    {
+        var count = 0;
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (neighbour.HasPlayer())
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>A step back toward the player's own row; without force it is skipped (the player holds) 40 times in 101.</summary>
     public bool GetBack(bool getBackForce)
@@ -85,11 +96,16 @@ public abstract class PlayerStrategy
             return true;
         }
 
-        var backward = SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
-        var target = NeighbourCells(MyPlayer.Cell!)
-            .Where(c => backward(c) && (getBackForce || CanMoveBack(c)))
-            .OrderBy(c => Math.Abs(c.Y - OriginalPositionY))
-            .FirstOrDefault(c => IsCellFree(c) && MyRect.IsAcceptable(c));
+        var candidates = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) && (getBackForce || CanMoveBack(cell)) && IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            {
+                candidates.Add(cell, Math.Abs(cell.Y - OriginalPositionY));
+            }
+        }
+
+        var target = candidates.First();
         if (target is null)
         {
             return false;
@@ -104,13 +120,24 @@ public abstract class PlayerStrategy
     {
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
-        var forward = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict);
-        return NeighbourCells(MyPlayer.Cell)
-            .Where(c => forward(c) && IsCellFree(c) && (!checkRect || MyRect.IsAcceptable(c)))
-            .OrderBy(c => Math.Abs(c.Y - preferredRow))
-            .Take(3)
-            .OrderBy(GetNeighbourPlayersCount)
-            .FirstOrDefault();
+        var candidates = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell))
+        {
+            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict) && IsCellFree(cell) && (!checkRect || MyRect.IsAcceptable(cell)))
+            {
+                candidates.Add(cell, Math.Abs(cell.Y - preferredRow));
+            }
+        }
+
+        // The three nearest the row, then the least crowded of them.
+        candidates.SortByKey();
+        candidates.Truncate(3);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            candidates.SetKey(i, GetNeighbourPlayersCount(candidates[i]));
+        }
+
+        return candidates.First();
     }
 
     /// <summary>The player is not yet at the front edge of his area.</summary>
@@ -131,19 +158,32 @@ public abstract class PlayerStrategy
     public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
     {
         var cell = MyPlayer.Cell!;
-        var mate = NeighbourCells(cell)
-            .Where(c => c.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
-            .OrderBy(c => c.GetDistance(cell))
-            .FirstOrDefault();
+        var mates = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
+            {
+                mates.Add(neighbour, neighbour.GetDistance(cell));
+            }
+        }
+
+        var mate = mates.First();
         if (mate is null || mate.GetDistance(cell) > 3)
         {
             return false;
         }
 
-        var target = NeighbourCells(cell)
-            .Where(c => targetCellPredicate(c) && IsCellFree(c) && MyRect.IsAcceptable(c))
-            .OrderByDescending(c => c.GetDistance(mate))
-            .FirstOrDefault();
+        // The farthest from the team-mate: the nearest by negated distance.
+        var targets = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (targetCellPredicate(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
+            {
+                targets.Add(neighbour, -neighbour.GetDistance(mate));
+            }
+        }
+
+        var target = targets.First();
         if (target is null)
         {
             return false;
@@ -164,10 +204,16 @@ public abstract class PlayerStrategy
         }
 
         var middle = rect.GetMiddleCell(IceRink);
-        var target = NeighbourCells(MyPlayer.Cell!)
-            .Where(IsCellFree)
-            .OrderBy(c => c.GetDistance(middle))
-            .FirstOrDefault();
+        var candidates = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell))
+            {
+                candidates.Add(cell, cell.GetDistance(middle));
+            }
+        }
+
+        var target = candidates.First();
         if (target is null)
         {
             return false;
@@ -178,10 +224,18 @@ public abstract class PlayerStrategy
     }
 
     /// <summary>No skater of the team stands strictly ahead of the player.</summary>
-    public bool AllTeamMatesBehind() =>
-        MyPlayer.Team.Players
-            .Where(p => p != MyPlayer && !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Cell is not null)
-            .All(p => !SimulationUtil.InFrontOf(p, MyPlayer));
+    public bool AllTeamMatesBehind()
+    {
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (p != MyPlayer && !p.IsDeleted && p.Role != PlayerRole.Goalkeeper && p.Cell is not null && SimulationUtil.InFrontOf(p, MyPlayer))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>A pass from outside into the attack zone lets the referee call offside on the receiver.</summary>
     public void CheckOffsidePass(Player targetPlayer)
@@ -203,8 +257,7 @@ public abstract class PlayerStrategy
         }
 
         var beyond = MyPlayer.Team.Placement == TeamPlacement.Left ? targetCell.X > info.NeutralZoneRight : targetCell.X < info.NeutralZoneLeft;
-        var mateAhead = MyPlayer.Team.Players.Any(p => p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && info.IsInAttackZone(p));
-        if (beyond && mateAhead)
+        if (beyond && AnyTeamMateInAttackZone(info))
         {
             Context.OffsideButtonController.Show(MyPlayer);
         }
@@ -235,6 +288,19 @@ public abstract class PlayerStrategy
         }
 
         return true;
+    }
+
+    private bool AnyTeamMateInAttackZone(IceRinkInfo info)
+    {
+        foreach (var p in MyPlayer.Team.Players)
+        {
+            if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && info.IsInAttackZone(p))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsStrictlyAhead(IceRinkCell first, IceRinkCell second) =>

@@ -8,6 +8,8 @@ namespace Core.Simulation;
 /// </summary>
 public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
+    private Func<IceRinkCell, bool>? forwardOrLevel;
+
     private Player? Carrier => MyPlayer.Team.GetPlayerWithPuck();
 
     private IceRinkCell Target => IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
@@ -29,16 +31,31 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
 
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
-        var forward = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
-        var nearest = NeighbourCells(MyPlayer.Cell!)
-            .Where(c => IsCellFree(c) && MyRect.IsAcceptable(c) && forward(c))
-            .OrderBy(c => c.GetDistance(shotTargetPosition))
-            .Take(3);
-        return MoveToFirst(Utils.Shuffle(nearest));
+        var nearest = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell) && MyRect.IsAcceptable(cell) && SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false))
+            {
+                nearest.Add(cell, cell.GetDistance(shotTargetPosition));
+            }
+        }
+
+        return MoveToAnyOfTheNearest(ref nearest, 3);
     }
 
-    public bool TryMoveToAnyFreeCellInAttackZone() =>
-        MoveToFirst(Utils.Shuffle(NeighbourCells(MyPlayer.Cell!).Where(c => !c.HasPlayer() && IceRink.Info.IsAttackZone(c, MyPlayer.Team.Placement))));
+    public bool TryMoveToAnyFreeCellInAttackZone()
+    {
+        var cells = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (!cell.HasPlayer() && IceRink.Info.IsAttackZone(cell, MyPlayer.Team.Placement))
+            {
+                cells.Add(cell);
+            }
+        }
+
+        return MoveTo(cells.FirstShuffled());
+    }
 
     /// <summary>A defender shadows the first opposing forward four or more cells away (else the first one).</summary>
     public bool TryCoverForward()
@@ -48,15 +65,36 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             return false;
         }
 
-        var forwards = Context.TeamsController.GetOpponentTeam(MyPlayer).Strategy.GetForwards().Where(f => !f.IsDeleted && f.Cell is not null).ToList();
-        if (forwards.Count == 0)
+        Player? first = null;
+        Player? farEnough = null;
+        foreach (var f in Context.TeamsController.GetOpponentTeam(MyPlayer).Strategy.GetForwards())
+        {
+            if (f.IsDeleted || f.Cell is null)
+            {
+                continue;
+            }
+
+            first ??= f;
+            if (f.Cell.GetDistance(MyPlayer.Cell!) >= 4)
+            {
+                farEnough = f;
+                break;
+            }
+        }
+
+        if (first is null)
         {
             return false;
         }
 
-        var forward = forwards.Find(f => f.Cell!.GetDistance(MyPlayer.Cell!) >= 4) ?? forwards[0];
-        var nearest = NeighbourCells(MyPlayer.Cell!).OrderBy(c => c.GetDistance(forward.Cell!)).Take(2);
-        return MoveToFirst(Utils.Shuffle(nearest));
+        var forward = farEnough ?? first;
+        var nearest = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            nearest.Add(cell, cell.GetDistance(forward.Cell!));
+        }
+
+        return MoveToAnyOfTheNearest(ref nearest, 2);
     }
 
     /// <summary>A defender with an opposing forward behind him drops back.</summary>
@@ -67,9 +105,15 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             return false;
         }
 
-        var behind = Context.TeamsController.GetOpponentTeam(MyPlayer).Players
-            .Any(p => p.Role == PlayerRole.Forward && !p.IsDeleted && p.Cell is not null && SimulationUtil.InFrontOf(MyPlayer, p));
-        return behind && GetBack(getBackForce: false);
+        foreach (var p in Context.TeamsController.GetOpponentTeam(MyPlayer).Players)
+        {
+            if (p.Role == PlayerRole.Forward && !p.IsDeleted && p.Cell is not null && SimulationUtil.InFrontOf(MyPlayer, p))
+            {
+                return GetBack(getBackForce: false);
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The carrier is still outside the attack zone while this player stands in the neutral zone.</summary>
@@ -103,11 +147,16 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             return false;
         }
 
-        var nearest = NeighbourCells(MyPlayer.Cell!)
-            .Where(c => IsCellFree(c) && MyRect.IsAcceptable(c))
-            .OrderBy(c => c.GetDistance(carrier.Cell!))
-            .Take(3);
-        return MoveToFirst(Utils.Shuffle(nearest));
+        var nearest = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            {
+                nearest.Add(cell, cell.GetDistance(carrier.Cell!));
+            }
+        }
+
+        return MoveToAnyOfTheNearest(ref nearest, 3);
     }
 
     private void Decide(bool offside)
@@ -129,7 +178,9 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var info = IceRink.Info;
-        var forwardOrLevel = SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
+
+        // Made once: the predicate reads the player's cell when it is asked.
+        forwardOrLevel ??= SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
         _ = (info.IsInAttackZone(carrier) && !info.IsInAttackZone(MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (SimulationUtil.InFrontOf(carrier, MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (info.IsInAttackZone(MyPlayer) && !IsFree(MyPlayer) && TryMoveToAnyFreeCellInAttackZone())
@@ -140,14 +191,22 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             || TryMoveCloserToTeamMateWithPuck();
     }
 
-    private bool MoveToFirst(List<IceRinkCell> cells)
+    /// <summary>Moves to one of the <paramref name="count"/> nearest candidates, picked at random.</summary>
+    private bool MoveToAnyOfTheNearest(ref Candidates<IceRinkCell> candidates, int count)
     {
-        if (cells.Count == 0)
+        candidates.SortByKey();
+        candidates.Truncate(count);
+        return MoveTo(candidates.FirstShuffled());
+    }
+
+    private bool MoveTo(IceRinkCell? cell)
+    {
+        if (cell is null)
         {
             return false;
         }
 
-        QueueMove(cells[0]);
+        QueueMove(cell);
         return true;
     }
 }

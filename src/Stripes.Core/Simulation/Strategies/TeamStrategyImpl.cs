@@ -124,7 +124,15 @@ public sealed class TeamStrategyImpl : TeamStrategy
     private void GeneratePlayerStrategiesIncrementally()
     {
         var carrier = context.TeamsController.GetTeamWithPuck().GetPlayerWithPuck();
-        var players = Team.Players.Count(p => !p.IsDeleted);
+        var players = 0;
+        foreach (var player in Team.Players)
+        {
+            if (!player.IsDeleted)
+            {
+                players++;
+            }
+        }
+
         var emptyNet = Team.IsEmptyNet();
         if (carrier == cachedPlayerWithPuck && stepKind == cachedStepKind && players == cachedNumberOfPlayers && emptyNet == cachedEmptyNet)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Nodes;
+using Engine.Routines;
 
 namespace Core.Simulation;
 
@@ -10,10 +11,14 @@ public sealed class ObjectMover(Node moved)
     private Vector2 targetPosition;
     private float seconds;
     private float elapsedTime;
+    private object? untilStopped;
 
     public Node Moved { get; } = moved;
 
     public bool IsMoving { get; private set; }
+
+    /// <summary>A wait, for a routine to yield, that ends when the move does; made once, as every move of the match waits on it.</summary>
+    internal object UntilStopped => untilStopped ??= Wait.Until(() => !IsMoving);
 
     /// <summary>Starts a move from where the figure is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)

@@ -57,9 +57,32 @@ public sealed class Team
         }
     }
 
-    public bool HasPossession() => Array.Exists(Players, p => p.HasPossession || p.IsTransitionPossession);
+    // Plain loops: every strategy asks these several times in each play step.
+    public bool HasPossession()
+    {
+        foreach (var player in Players)
+        {
+            if (player.HasPossession || player.IsTransitionPossession)
+            {
+                return true;
+            }
+        }
 
-    public Player? GetPlayerWithPuck() => Array.Find(Players, p => p.HasPossession);
+        return false;
+    }
+
+    public Player? GetPlayerWithPuck()
+    {
+        foreach (var player in Players)
+        {
+            if (player.HasPossession)
+            {
+                return player;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The match this team plays in: set when both teams and the puck exist.</summary>
     public TeamsController? Teams { get; internal set; }

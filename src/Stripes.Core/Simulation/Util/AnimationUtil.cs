@@ -11,11 +11,19 @@ public static class AnimationUtil
     /// <summary>Through the object's mover, which stands still while play is paused.</summary>
     public static IEnumerator MoveOverSeconds(IHasMover moving, Vector2 endPosition, float seconds)
     {
+        yield return StartMove(moving, endPosition, seconds);
+    }
+
+    /// <summary>
+    /// Starts the move through the object's mover and gives the wait for its end, for a routine to yield: the
+    /// same as yielding <see cref="MoveOverSeconds(IHasMover, Vector2, float)"/>, without a routine of its own.
+    /// </summary>
+    public static object StartMove(IHasMover moving, Vector2 endPosition, float seconds)
+    {
         moving.Mover.MoveOverSeconds(endPosition, seconds);
-        while (moving.Mover.IsMoving)
-        {
-            yield return null;
-        }
+
+        // One wait checked each frame, rather than resuming a routine every frame to look.
+        return moving.Mover.UntilStopped;
     }
 
     /// <summary>A plain node, moved by the routine itself; this does not stop during a pause.</summary>

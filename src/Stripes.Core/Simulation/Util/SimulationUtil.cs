@@ -17,10 +17,18 @@ public static class SimulationUtil
     public static bool InFrontOf(Player myPlayer, Player player) => InFrontOf(myPlayer, player.Cell!);
 
     public static Func<IceRinkCell, bool> GetForwardCellsPredicate(Player player, bool strict) =>
-        cell => IsAhead(player, cell.X) || (!strict && cell.X == player.Cell!.X);
+        cell => IsForwardCell(player, cell, strict);
 
     public static Func<IceRinkCell, bool> GetBackwardCellsPredicate(Player player, bool strict) =>
-        cell => IsAhead(player, cell.X, backwards: true) || (!strict && cell.X == player.Cell!.X);
+        cell => IsBackwardCell(player, cell, strict);
+
+    /// <summary>The cell lies ahead of the player, or in his column unless strict.</summary>
+    public static bool IsForwardCell(Player player, IceRinkCell cell, bool strict) =>
+        IsAhead(player, cell.X) || (!strict && cell.X == player.Cell!.X);
+
+    /// <summary>The cell lies behind the player, or in his column unless strict.</summary>
+    public static bool IsBackwardCell(Player player, IceRinkCell cell, bool strict) =>
+        IsAhead(player, cell.X, backwards: true) || (!strict && cell.X == player.Cell!.X);
 
     /// <summary>Orders columns from the team's own end toward the end it attacks.</summary>
     public static IComparer<int> GetCellComparer(TeamPlacement placement) =>

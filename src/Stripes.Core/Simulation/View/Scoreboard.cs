@@ -30,8 +30,8 @@ public sealed class Scoreboard : Panel
         score.Place(Anchors.Center, Anchors.Center, new Vector2(0, -12), new Vector2(200, 48));
         clock = AddChild(new Label(string.Empty, 22, "Clock") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
         clock.Place(Anchors.Center, Anchors.Center, new Vector2(0, 24), new Vector2(200, 28));
-        var viewers = AddChild(new Label(string.Empty, Theme.SmallText, "Viewers") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.End })
-            .Localize("VIEWERS_TEXT_LABEL", () => [Utils.ToPrettyNumber(session.GameInfo.Viewers)]);
+        var viewers = AddChild(new Label(string.Empty, Theme.SmallText, "Viewers") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.End });
+        viewers.AddComponent(new ViewersText(session.GameInfo));
         viewers.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-16, -6), new Vector2(260, 18));
         var kind = AddChild(new Label(string.Empty, Theme.SmallText, "GameKind") { Color = Palette.TextSecondary, Wrap = false });
         kind.AddComponent(new GameKindText(session.GameInfo, gameData));
@@ -82,6 +82,12 @@ public sealed class Scoreboard : Panel
     private sealed class TeamNameText(Team team) : LanguageTextComponent
     {
         public override string GetText() => LocalizationManager.GetText(team.Key);
+    }
+
+    // The audience is fixed before the face-off, so only the language can change this text.
+    private sealed class ViewersText(GameInfo info) : LanguageTextComponent
+    {
+        public override string GetText() => LocalizationManager.GetText("VIEWERS_TEXT_LABEL", Utils.ToPrettyNumber(info.Viewers));
     }
 
     private sealed class GameKindText(GameInfo info, GameData gameData) : LanguageTextComponent

@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+using Core.Util;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// A short list of candidate cells or players, each with a sort key, kept on the stack so that a play step
+/// makes no garbage. Sorting is stable and the shuffle makes the same draws as <see cref="Utils.Shuffle{T}"/>,
+/// so a choice made here is the one the plain list operations would make.
+/// </summary>
+internal struct Candidates<T>
+    where T : class
+{
+    // A cell's eight neighbours, or a team's six players; the size of the buffers below. Small, as every
+    // pick clears them.
+    private const int Capacity = 8;
+    private CandidateItems items;
+    private CandidateKeys keys;
+
+    public int Count { get; private set; }
+
+    // Stored as objects, outside this generic type, so that the shared code for reference types reaches
+    // the buffers directly; only T is ever put in.
+    public readonly T this[int index] => Unsafe.As<T>(items[index]!);
+
+    public void Add(T item, double key = 0)
+    {
+        if (Count == Capacity)
+        {
+            throw new InvalidOperationException($"More than {Capacity} candidates");
+        }
+
+        items[Count] = item;
+        keys[Count] = key;
+        Count++;
+    }
+
+    public void SetKey(int index, double key) => keys[index] = key;
+
+    /// <summary>Orders by key, smallest first; equal keys keep the order they were added in.</summary>
+    public void SortByKey()
+    {
+        for (var i = 1; i < Count; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Keeps the first <paramref name="count"/> candidates.</summary>
+    public void Truncate(int count) => Count = Math.Min(Count, count);
+
+    /// <summary>The candidate with the smallest key, the earliest of equal ones; null when there is none.</summary>
+    public readonly T? First()
+    {
+        var best = -1;
+        for (var i = 0; i < Count; i++)
+        {
+            if (best < 0 || keys[i] < keys[best])
+            {
+                best = i;
+            }
+        }
+
+        return best < 0 ? null : this[best];
+    }
+
+    /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
+    public void Shuffle()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            keys[i] = Utils.DrawShuffleKey();
+        }
+
+        SortByKey();
+    }
+
+    /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
+    public T? FirstShuffled()
+    {
+        Shuffle();
+        return Count == 0 ? null : this[0];
+    }
+}
+
+[InlineArray(8)]
+internal struct CandidateItems
+{
+    private object? element;
+}
+
+[InlineArray(8)]
+internal struct CandidateKeys
+{
+    private double element;
+}
