@@ -4,26 +4,66 @@ namespace Core.Localization;
 
 /// <summary>
 /// A label showing the text of one key. That text changes only with the key, the language or the tables, so
-/// it is looked up again only then, or when something else wrote over the label; a match shows a dozen of
-/// these for sixty frames a second.
+/// it is written again only then, or when something else wrote over the label; nothing runs per frame, which
+/// matters on a match screen with dozens of these.
 /// </summary>
-public class KeyTextComponent : DynamicTextComponent
+public class KeyTextComponent : TextComponent
 {
-    private string? written;
-    private string? writtenKey;
-    private int writtenVersion;
+    private Label? label;
+    private bool started;
+    private bool writing;
 
-    protected override void Update(float deltaTime)
+    protected override void Awake()
     {
-        var label = Target ?? Node as Label;
-        if (written is not null && ReferenceEquals(label?.Text, written) && writtenKey == Key && writtenVersion == LocalizationManager.TextsVersion)
+        base.Awake();
+        label = Target ?? Node as Label;
+        LocalizationManager.TextsChanged += Refresh;
+        if (label is not null)
+        {
+            label.TextChanged += OnLabelWritten;
+        }
+    }
+
+    protected override void Start()
+    {
+        started = true;
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalizationManager.TextsChanged -= Refresh;
+        if (label is not null)
+        {
+            label.TextChanged -= OnLabelWritten;
+        }
+    }
+
+    protected override void OnKeyChanged() => Refresh();
+
+    private void OnLabelWritten()
+    {
+        if (!writing)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!started || IsDestroyed)
         {
             return;
         }
 
-        UpdateText();
-        written = label!.Text;
-        writtenKey = Key;
-        writtenVersion = LocalizationManager.TextsVersion;
+        writing = true;
+        try
+        {
+            UpdateText();
+        }
+        finally
+        {
+            writing = false;
+        }
     }
 }

@@ -64,11 +64,15 @@ public sealed class LocalizationManager
         {
             currentLanguage = value;
             TextsVersion++;
+            TextsChanged?.Invoke();
         }
     }
 
     /// <summary>Grows whenever the language or the tables change, so a label can tell that its text may read differently.</summary>
     public int TextsVersion { get; private set; }
+
+    /// <summary>Raised whenever <see cref="TextsVersion"/> grows.</summary>
+    public event Action? TextsChanged;
 
     public IReadOnlyList<string> LocalizationFiles { get; private set; } = [];
 
@@ -174,6 +178,7 @@ public sealed class LocalizationManager
         tagOrder.AddRange(shipped.tagOrder);
         LocalizationFiles = [.. shipped.LocalizationFiles];
         TextsVersion++;
+        TextsChanged?.Invoke();
     }
 
     private static TableEntry[] ParseTable(string xml)
@@ -253,6 +258,7 @@ public sealed class LocalizationManager
         }
 
         TextsVersion++;
+        TextsChanged?.Invoke();
     }
 
     private string Lookup(string textKey)

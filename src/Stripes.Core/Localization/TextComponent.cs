@@ -9,7 +9,20 @@ namespace Core.Localization;
 /// </summary>
 public class TextComponent : Component
 {
-    public string Key { get; set; } = string.Empty;
+    private string key = string.Empty;
+
+    public string Key
+    {
+        get => key;
+        set
+        {
+            if (key != value)
+            {
+                key = value;
+                OnKeyChanged();
+            }
+        }
+    }
 
     public Label? Target { get; set; }
 
@@ -30,4 +43,9 @@ public class TextComponent : Component
     }
 
     protected override void Start() => UpdateText();
+
+    /// <summary>Called when <see cref="Key"/> is set to another key.</summary>
+    protected virtual void OnKeyChanged()
+    {
+    }
 }

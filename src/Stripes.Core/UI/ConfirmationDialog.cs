@@ -24,6 +24,7 @@ public class ConfirmationDialog : Component
     {
         OverlayContent.Visible = true;
         OverlayContent.Opacity = 0;
+        Enabled = true;
     }
 
     public virtual void Cancel() => OverlayContent.Visible = false;
@@ -32,8 +33,10 @@ public class ConfirmationDialog : Component
 
     protected override void Update(float deltaTime)
     {
+        // A closed dialog has nothing to do each frame until it is shown again.
         if (!OverlayContent.Visible)
         {
+            Enabled = false;
             return;
         }
 

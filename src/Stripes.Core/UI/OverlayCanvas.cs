@@ -28,6 +28,7 @@ public class OverlayCanvas : Component
     {
         Overlay.Visible = true;
         Overlay.Opacity = 0;
+        Enabled = true;
     }
 
     public virtual void Hide() => Overlay.Visible = false;
@@ -37,8 +38,10 @@ public class OverlayCanvas : Component
 
     protected override void Update(float deltaTime)
     {
+        // A hidden panel has nothing to do each frame until it is shown again.
         if (!Overlay.Visible)
         {
+            Enabled = false;
             return;
         }
 

@@ -32,6 +32,9 @@ public class Label : Node
 
     public event Action<string>? LinkClicked;
 
+    /// <summary>Raised when the text is set to a different value.</summary>
+    public event Action? TextChanged;
+
     public string Text
     {
         get => text;
@@ -46,6 +49,7 @@ public class Label : Node
             text = value;
             runs = RichTextParser.Parse(value);
             layout = null;
+            TextChanged?.Invoke();
         }
     }
 

@@ -40,7 +40,7 @@ public class TextComponentTests
     public void AKeyLabelFollowsItsKeyTheLanguageAndTheTablesAndWinsOverOtherWriters()
     {
         var label = host.SceneLayer.AddChild(new Label()).Localize("MENU_QUIT");
-        var component = label.GetComponent<DynamicTextComponent>()!;
+        var component = label.GetComponent<KeyTextComponent>()!;
         host.Step();
         Assert.Equal("Quit", label.Text);
 

@@ -97,10 +97,6 @@ public sealed class GameStatusOverlay : OverlayCanvas
             base.Start();
         }
 
-        protected override void Update(float deltaTime)
-        {
-            Key = CurrentKey;
-            base.Update(deltaTime);
-        }
+        protected override void Update(float deltaTime) => Key = CurrentKey;
     }
 }

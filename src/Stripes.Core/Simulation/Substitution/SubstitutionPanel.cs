@@ -52,6 +52,7 @@ public sealed class SubstitutionPanel : Component
         Panel.Visible = true;
         Panel.Opacity = 1;
         IsActive = true;
+        Enabled = true;
         activeTime = 0;
         outPlayer.Injury = InjuryKind.None;
         outPlayer.SetName(inPlayer);
@@ -61,6 +62,8 @@ public sealed class SubstitutionPanel : Component
     {
         if (!IsActive)
         {
+            // Hidden notices wait for the next substitution without being asked each frame.
+            Enabled = false;
             return;
         }
 

@@ -69,7 +69,7 @@ public static class MatchDayScene
         pause.Clicked += controller.PauseGame;
         var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
             .Localize(SimulationController.StartHintKey);
-        controller.KeysHint = hint.GetComponent<DynamicTextComponent>();
+        controller.KeysHint = hint.GetComponent<TextComponent>();
         hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
         theme.ForegroundLabels.Add(hint);
         AddRefereeing(scene, session, controller, processor, localization, data);
