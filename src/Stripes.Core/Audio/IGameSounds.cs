@@ -19,4 +19,12 @@ public interface IGameSounds
 
     /// <summary>The injury alarm; looped until it is stopped with <c>false</c>.</summary>
     void PlayInjury(bool loop);
+
+    /// <summary>A crowd in an arena, looped; a second call while it plays changes nothing.</summary>
+    void PlayStadiumAmbience();
+
+    /// <summary>The sounds of a street rink, looped; a second call while they play changes nothing.</summary>
+    void PlayStreetAmbience();
+
+    void StopAmbience();
 }

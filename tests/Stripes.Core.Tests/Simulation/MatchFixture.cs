@@ -107,6 +107,12 @@ internal sealed class MatchFixture
         public void PlayOffside() => Played.Add("offside");
 
         public void PlayInjury(bool loop) => Played.Add(loop ? "injury" : "injury off");
+
+        public void PlayStadiumAmbience() => Played.Add("stadium");
+
+        public void PlayStreetAmbience() => Played.Add("street");
+
+        public void StopAmbience() => Played.Add("ambience off");
     }
 
     internal sealed class RecordingListener : IShotOutcomeListener, IFoulListener

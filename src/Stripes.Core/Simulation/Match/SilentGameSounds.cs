@@ -36,4 +36,16 @@ public sealed class SilentGameSounds : IGameSounds
     public void PlayInjury(bool loop)
     {
     }
+
+    public void PlayStadiumAmbience()
+    {
+    }
+
+    public void PlayStreetAmbience()
+    {
+    }
+
+    public void StopAmbience()
+    {
+    }
 }

@@ -44,6 +44,7 @@ public static class MatchDayScene
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
+        root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameTime));
         controller.RateTextLabel = scoreboard.RateText;
         controller.Achievements = data.Achievements;
         if (!sample)
