@@ -43,6 +43,7 @@ public class NewEmailRuleTests
         { 3, 10_000, [new DevsEmailData()], [100, 100, 100, 5], typeof(HackerEmailData), 4 },
         { 2, 10_000, [new DevsEmailData()], [100, 100, 100, 5], null, 5 },
         { 3, 4_000, [new DevsEmailData(), new MarketingOfferEmailData()], [100, 100, 100, 5], null, 5 },
+        { 3, 5_000, [new DevsEmailData(), new MarketingOfferEmailData()], [100, 100, 100, 5], null, 5 },
         { 3, 10_000, [new HackerEmailData(), .. Many<DevsEmailData>(8), new MarketingOfferEmailData()], [100, 100, 100, 5], null, 5 },
 
         // The league's warning: from level 4, once in the whole inbox.
