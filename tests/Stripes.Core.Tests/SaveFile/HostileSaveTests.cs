@@ -37,6 +37,9 @@ public class HostileSaveTests
     public void AHostileFileIsRejectedQuickly(string name)
     {
         var bytes = HostileFiles[name]();
+
+        // The first read also compiles the reader; the timed one shows what the file itself costs.
+        Assert.Throws<InvalidDataException>(() => SaveFileFormat.Read(bytes));
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
 

@@ -36,6 +36,7 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
 
         injuredPlayers[player] = new InjuryInfo(minute, gameTime.Seconds);
         alreadyGeneratedInjury = true;
+        Enabled = true;
         return InjuryKind.Hard;
     }
 
@@ -71,6 +72,11 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
         if (injuredPlayers.Count > 0)
         {
             RestoreFromInjury();
+        }
+        else
+        {
+            // No one to heal until the next injury.
+            Enabled = false;
         }
     }
 }

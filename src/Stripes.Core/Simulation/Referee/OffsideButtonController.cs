@@ -25,6 +25,7 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
         currentPlayerInOffside = player;
         elapsedTime = 0;
         isProcessed = false;
+        Enabled = true;
         audio.PlayOffside();
     }
 
@@ -65,7 +66,15 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
 
     protected override void Update(float deltaTime)
     {
-        if (isProcessed || gameStatus.GamePaused || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
+        if (isProcessed)
+        {
+            // Nothing to offer until the next offside.
+            Button.Visible = false;
+            Enabled = false;
+            return;
+        }
+
+        if (gameStatus.GamePaused || GameUtil.IsFoulEventInQueue(eventProcessor) || GameUtil.IsShotEventInQueue(eventProcessor))
         {
             Button.Visible = false;
             return;
