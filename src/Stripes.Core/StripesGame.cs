@@ -23,6 +23,7 @@ public static class StripesGame
         CoachSprites.Register(host.Sprites);
         MatchIconSprites.Register(host.Sprites);
         RefereeSprites.Register(host.Sprites);
+        HomeIconSprites.Register(host.Sprites);
         MatchBackgroundSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
@@ -36,5 +37,6 @@ public static class StripesGame
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
         host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
+        host.Scenes.Register(SceneNames.Game, UI.Home.HomeScene.Build);
     }
 }

@@ -87,7 +87,7 @@ public class MatchReportScreenTests
         Assert.Equal(2, data.Player.Level);
         Assert.Equal(0, data.Player.Points);
         Assert.Equal(year + 1, data.Season.Year);
-        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.Equal(SceneNames.Game, host.Scenes.Current!.Name);
         Assert.NotNull(data.Player.NextGameInfo.HomeTeam);
     }
 
@@ -112,7 +112,7 @@ public class MatchReportScreenTests
 
         // The new level's debut is talked about in the press zone; without an interview it leads straight home.
         host.Step();
-        Assert.Equal(moveUp ? SceneNames.Interview : SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.Equal(moveUp ? SceneNames.Interview : SceneNames.Game, host.Scenes.Current!.Name);
         Assert.Equal(moveUp ? InterviewKind.Debut : null, data.Interview?.Kind);
     }
 

@@ -79,7 +79,7 @@ public class InterviewTests
         host.Scenes.Load(SceneNames.Interview);
         host.Step(3);
 
-        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.Equal(SceneNames.Game, host.Scenes.Current!.Name);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class InterviewTests
         Assert.Contains(shown, interview.SubscribersDeltaText.Text, StringComparison.Ordinal);
         interview.HomeButton.Press();
         host.Step(2);
-        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.Equal(SceneNames.Game, host.Scenes.Current!.Name);
     }
 
     [Fact]

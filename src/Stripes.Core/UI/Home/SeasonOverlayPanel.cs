@@ -1,0 +1,121 @@
+using System.Numerics;
+using Core.Localization;
+using Core.SaveFile;
+using Core.UI.Widgets;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.UI.Home;
+
+/// <summary>The season: the year, the match day of all, the standings and, once the regular championship is over, the playoff series.</summary>
+public sealed class SeasonOverlayPanel : OverlayCanvas
+{
+    private GameDataController games = null!;
+    private LocalizationManager localization = null!;
+
+    public Label Year { get; private set; } = null!;
+
+    public Label MatchDay { get; private set; } = null!;
+
+    public SeasonTable Table { get; private set; } = null!;
+
+    public PlayoffRoundPair[] QuoterFinalPairs { get; private set; } = [];
+
+    public PlayoffRoundPair[] SemiFinalPairs { get; private set; } = [];
+
+    public PlayoffRoundPair FinalPair { get; private set; } = null!;
+
+    public Node PlayoffsPanel { get; private set; } = null!;
+
+    protected override bool ClosesOnEscape => true;
+
+    public static SeasonOverlayPanel Create(Node parent)
+    {
+        var frame = parent.AddChild(new OverlayFrame(nameof(SeasonOverlayPanel), string.Empty, new Vector2(1100, 640)) { Visible = false });
+        frame.Title.Localize("HOME_SEASON");
+        var panel = frame.AddComponent(new SeasonOverlayPanel { Overlay = frame });
+        var body = frame.Body;
+        panel.Year = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Year") { Wrap = false, Style = FontStyle.Bold });
+        panel.Year.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(500, 32));
+        panel.MatchDay = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "MatchDay") { Wrap = false, Color = Palette.TextSecondary });
+        panel.MatchDay.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 36), new Vector2(500, 20));
+        var header = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "StandingsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_STANDINGS_HEADER");
+        header.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 66), new Vector2(500, 20));
+        panel.Table = body.AddChild(new SeasonTable("Table"));
+        panel.Table.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 90), new Vector2(500, 450));
+
+        panel.PlayoffsPanel = body.AddChild(new Node("Playoffs"));
+        panel.PlayoffsPanel.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(520, 540));
+        var playoffs = panel.PlayoffsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PlayoffsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_PLAYOFFS_HEADER");
+        playoffs.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 66), new Vector2(520, 20));
+        panel.QuoterFinalPairs = [.. Enumerable.Range(0, 4).Select(i => AddPair(panel.PlayoffsPanel, $"QuoterFinal{i}", new Vector2(0, 90 + (i * 60)), 250))];
+        panel.SemiFinalPairs = [.. Enumerable.Range(0, 2).Select(i => AddPair(panel.PlayoffsPanel, $"SemiFinal{i}", new Vector2(270, 120 + (i * 120)), 250))];
+        panel.FinalPair = AddPair(panel.PlayoffsPanel, "Final", new Vector2(135, 360), 250);
+        var close = body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
+        close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
+        close.Clicked += panel.Hide;
+        return panel;
+    }
+
+    public override void Show()
+    {
+        var season = games.Data.Season;
+        Year.Text = localization.GetText("SEASON_YEAR_TITLE", season.Year);
+        MatchDay.Text = localization.GetText("SEASON_MATCHDAY_TITLE", season.MatchDay, season.TotalMatchDays);
+        Table.ResetTable();
+        Table.FillTable(season, localization);
+        SetPlayoffRoundSeries();
+        base.Show();
+    }
+
+    /// <summary>Empties the table, so every opening fills a fresh one.</summary>
+    public override void Hide()
+    {
+        Table.ResetTable();
+        base.Hide();
+    }
+
+    public void SetPlayoffRoundSeries()
+    {
+        var season = games.Data.Season;
+        PlayoffsPanel.Visible = season.IsRegularChampionshipCompleted;
+        if (!season.IsRegularChampionshipCompleted)
+        {
+            return;
+        }
+
+        SetRoundSeriesUI(QuoterFinalPairs, season.QuoterFinalSeries);
+        SetRoundSeriesUI(SemiFinalPairs, season.SemiFinalSeries);
+        if (season.FinalSeries is { } final)
+        {
+            FinalPair.Set(final, localization);
+        }
+    }
+
+    public void SetRoundSeriesUI(PlayoffRoundPair[] pairsForUI, List<PlayoffRoundSeries>? roundSeries)
+    {
+        if (roundSeries is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pairsForUI.Length && i < roundSeries.Count; i++)
+        {
+            pairsForUI[i].Set(roundSeries[i], localization);
+        }
+    }
+
+    protected override void Awake()
+    {
+        games = Host.Services.Get<GameDataController>();
+        localization = Host.Services.Get<LocalizationManager>();
+    }
+
+    private static PlayoffRoundPair AddPair(Node parent, string name, Vector2 offset, float width)
+    {
+        var pair = parent.AddChild(new PlayoffRoundPair(name));
+        pair.Place(Anchors.TopLeft, Anchors.TopLeft, offset, new Vector2(width, 50));
+        return pair;
+    }
+}

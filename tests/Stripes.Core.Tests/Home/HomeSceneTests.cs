@@ -1,0 +1,137 @@
+using Core;
+using Core.SaveFile;
+using Core.UI;
+using Core.UI.Home;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Widgets;
+
+namespace Stripes.Core.Tests.Home;
+
+public class HomeSceneTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly GameDataController games;
+    private readonly LevelManager levels;
+
+    public HomeSceneTests()
+    {
+        TestGame.Install(host);
+        games = host.Services.Get<GameDataController>();
+        levels = LevelManager.GetOrCreate(host.Services);
+        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        var data = games.Data;
+        data.Season.StartNewSeason(data, levels);
+        data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
+        data.WorldCup.StartWorldCup(data.Season.Year);
+    }
+
+    private GameData Data => games.Data;
+
+    private T Find<T>(string name)
+        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+
+    private void Open()
+    {
+        host.Scenes.Load(SceneNames.Game);
+        host.Step(2);
+    }
+
+    [Fact]
+    public void TheHomeScreenShowsTheRefereeAndHisNextMatchAndStartsIt()
+    {
+        Open();
+
+        Assert.Equal("Lena Berg", Find<Label>("PlayerNameLabel").Text);
+        Assert.Contains(" - ", Find<Label>("NextGameTeamsLabel").Text, StringComparison.Ordinal);
+        Assert.True(Find<Engine.Widgets.Image>("RegionIcon").Visible);
+
+        Find<Button>("MatchGameButton").Press();
+        host.Step();
+        Assert.Equal(SceneNames.MatchDay, host.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void TheEndOfTheCareerIsToldOnceAndAWorldCupMatchHasNoRegionFlag()
+    {
+        Data.WorldCup.FinalGame = new WorldCupPlayoffRound { FirstTeam = "CANADA_TEAM", SecondTeam = "SWEDEN_TEAM", FirstTeamGoals = 3, SecondTeamGoals = 1 };
+        Data.Player.NextGameInfo = new GameInfo { HomeTeam = "CANADA_TEAM", AwayTeam = "SWEDEN_TEAM", Type = GameType.WorldCup };
+        Open();
+
+        Assert.True(Find<Engine.Nodes.Node>("GameEndDialog").Visible);
+        Assert.False(Find<Engine.Widgets.Image>("RegionIcon").Visible);
+        Assert.True(Data.Player.GameEndViewed);
+
+        Open();
+        Assert.False(Find<Engine.Nodes.Node>("GameEndDialog").Visible);
+    }
+
+    [Fact]
+    public void TheGoalsPanelTellsThePointsToGoAndWhatEveryCallIsWorth()
+    {
+        Data.Player.Level = 2;
+        Data.Player.Points = 5;
+        Open();
+
+        Find<Button>("GoalsButton").Press();
+        host.Step();
+        var goals = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<GoalsOverlayPanel>()).First(p => p is not null)!;
+
+        Assert.True(goals.IsActive());
+        Assert.True(Data.Player.IsLevelProgressViewed);
+        Assert.Equal(5, goals.NextLevelPointsSlider.Value);
+        Assert.Equal(150, goals.NextLevelPointsSlider.MaxValue);
+        Assert.Contains("5", goals.NextLevelPointsLabel.Text, StringComparison.Ordinal);
+        Assert.Contains("<color=green>+5</color>", goals.Descriptions[0].Text, StringComparison.Ordinal);
+        Assert.Contains("<color=red>-5</color>", goals.Descriptions[0].Text, StringComparison.Ordinal);
+        Assert.Equal("<color=green>+0</color>", GoalsOverlayPanel.GetPrettyPoints(0));
+
+        goals.Hide();
+        Data.Player.Level = 5;
+        goals.Show();
+        Assert.False(goals.NextLevelPanel.Visible);
+        Assert.True(goals.HighestLevelPanel.Visible);
+    }
+
+    [Fact]
+    public void TheSeasonPanelShowsTheStandingsAndThePlayoffsOnlyAfterTheRegularChampionship()
+    {
+        Open();
+        Find<Button>("SeasonButton").Press();
+        host.Step();
+        var season = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<SeasonOverlayPanel>()).First(p => p is not null)!;
+
+        Assert.True(season.IsActive());
+        Assert.Equal(Data.Season.TeamPoints.Count * SeasonTable.CellsPerRow, season.Table.GeneratedCells.Count);
+        Assert.False(season.PlayoffsPanel.Visible);
+
+        season.Hide();
+        Data.Season.MatchDay = Data.Season.TotalMatchDays;
+        Data.Season.GeneratePlayoffSeries();
+        Data.Season.QuoterFinalSeries![0].FirstTeamWins = 3;
+        season.Show();
+
+        Assert.True(season.PlayoffsPanel.Visible);
+        Assert.Contains("3", season.QuoterFinalPairs[0].SeriesResult.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void DuringTheWorldCupTheTileOpensTheCupAndAGameNotYetPlayedHasNoScore()
+    {
+        Data.Player.NextGameInfo = new GameInfo { HomeTeam = "CANADA_TEAM", AwayTeam = "SWEDEN_TEAM", Type = GameType.WorldCup };
+        Data.WorldCup.QualificationRound = [new WorldCupPlayoffRound { FirstTeam = "CANADA_TEAM", SecondTeam = "SWEDEN_TEAM" }];
+        Open();
+        var tile = Find<global::Core.UI.Widgets.FlatTile>("SeasonButton");
+        Assert.True(tile.Badge.Visible);
+
+        tile.Press();
+        host.Step();
+        var cup = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<WorldCupOverlayPanel>()).First(p => p is not null)!;
+
+        Assert.True(cup.IsActive());
+        Assert.False(tile.Badge.Visible);
+        Assert.NotNull(cup.Qualification[0].FirstCountryIcon.Sprite);
+        Assert.Equal(string.Empty, cup.Qualification[0].Score.Text);
+        Assert.Equal(4, cup.Groups[0].Rows.Count(r => r.Country.Visible));
+    }
+}
