@@ -24,6 +24,7 @@ public static class StripesGame
         MatchIconSprites.Register(host.Sprites);
         RefereeSprites.Register(host.Sprites);
         MatchBackgroundSprites.Register(host.Sprites);
+        OffIceSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
