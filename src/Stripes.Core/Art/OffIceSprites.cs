@@ -673,6 +673,7 @@ public static class OffIceSprites
         Cloud(p, 74, 30, 0.6f, H("#F2F9FD"));
         p.Oval(30, 118, 120, 64, H("#6DAE62"));
         p.Oval(150, 122, 100, 64, H("#5E9E58"));
+        p.Oval(96, 112, 70, 52, H("#64A65C"));
         p.Oval(80, 130, 120, 50, H("#54934F"));
 
         // Hairpins from the viewer up to the pass; the road narrows with distance.
