@@ -18,13 +18,13 @@ public static class RefereePortraitSprites
         new(Face("#F0CBB0", "#5E4029", "#3D7CC9", 0, 0, 1, 0, 0, FacialHair.None), Hair.SidePart, Eyewear.None, Woman: false, Whistle: true, "#D8E8F1"),
         new(Face("#7E4F2F", "#1E1713", "#3B2314", 3, 0, 1, 4, 1, FacialHair.None), Hair.Bun, Eyewear.None, Woman: true, Whistle: false, "#F1E4D6"),
         new(Face("#E6B996", "#B8B4AE", "#6F8192", 1, 2, 3, 2, 3, FacialHair.Moustache), Hair.Horseshoe, Eyewear.Square, Woman: false, Whistle: false, "#E3E8EC"),
-        new(Face("#F7DCCB", "#B5562A", "#4F8A4B", 2, 0, 1, 2, 0, FacialHair.None, Mark.Freckles), Hair.Ponytail, Eyewear.None, Woman: true, Whistle: true, "#DCEBE2"),
+        new(Face("#F7DCCB", "#B5562A", "#4F8A4B", 0, 0, 1, 2, 0, FacialHair.None, Mark.Freckles), Hair.Ponytail, Eyewear.None, Woman: true, Whistle: true, "#DCEBE2"),
         new(Face("#58341F", "#141110", "#2A190F", 5, 3, 0, 1, 1, FacialHair.Beard), Hair.Shaved, Eyewear.None, Woman: false, Whistle: true, "#E4DEEE"),
         new(Face("#EBC7A0", "#141110", "#3B2314", 4, 1, 2, 0, 4, FacialHair.None, Mark.Blush), Hair.Bob, Eyewear.None, Woman: true, Whistle: false, "#EFE0E0"),
-        new(Face("#C08C66", "#2E2119", "#4E301C", 3, 2, 4, 3, 2, FacialHair.Goatee), Hair.Curly, Eyewear.None, Woman: false, Whistle: false, "#E6ECD8"),
+        new(Face("#C08C66", "#2E2119", "#4E301C", 3, 2, 4, 3, 0, FacialHair.Goatee), Hair.Curly, Eyewear.None, Woman: false, Whistle: false, "#E6ECD8"),
         new(Face("#A86F42", "#1E1713", "#3B2314", 0, 0, 1, 1, 1, FacialHair.None), Hair.Afro, Eyewear.None, Woman: true, Whistle: true, "#D8E8F1"),
-        new(Face("#DBA883", "#C9962E", "#3D7CC9", 5, 0, 0, 3, 0, FacialHair.Stubble), Hair.CrewCut, Eyewear.None, Woman: false, Whistle: false, "#F1E4D6"),
-        new(Face("#E9BC9B", "#C9C6C0", "#6F8192", 2, 2, 3, 0, 0, FacialHair.None), Hair.Long, Eyewear.Round, Woman: true, Whistle: true, "#E4DEEE"),
+        new(Face("#DBA883", "#C9962E", "#3D7CC9", 5, 0, 0, 3, 0, FacialHair.None), Hair.CrewCut, Eyewear.None, Woman: false, Whistle: false, "#F1E4D6"),
+        new(Face("#E9BC9B", "#C9C6C0", "#6F8192", 3, 2, 3, 0, 0, FacialHair.None), Hair.Long, Eyewear.Round, Woman: true, Whistle: true, "#E4DEEE"),
     ];
 
     private enum Hair
@@ -91,8 +91,8 @@ public static class RefereePortraitSprites
         canvas.FillRect(f.Box(0.42f, 0.6f, 0.58f, 0.82f), f.C(skin.Lighten(-0.12f)));
         canvas.FillRect(f.Box(0.42f, 0.6f, 0.58f, 0.66f), f.C(skin.Lighten(-0.25f)));
 
-        const float Left = 0.06f, Right = 0.94f, Top = 0.75f, Radius = 0.15f;
-        canvas.FillRoundedRect(f.Box(Left, Top, Right, 1.02f), f.L(Radius), f.C(Color.Hex("#F4F6F8")));
+        const float Left = 0.06f, Right = 0.94f, Top = 0.75f, Bottom = 1f, Radius = 0.15f;
+        canvas.FillRoundedRect(f.Box(Left, Top, Right, Bottom), f.L(Radius), f.C(Color.Hex("#F4F6F8")));
         var black = f.C(Color.Hex("#15181D"));
 
         // Black stripes at the chest's middle and every second stripe out from there.
@@ -105,11 +105,10 @@ public static class RefereePortraitSprites
                 continue;
             }
 
-            canvas.FillPolygon([f.P(x0, ShoulderTop(x0)), f.P(x1, ShoulderTop(x1)), f.P(x1, 1.02f), f.P(x0, 1.02f)], black);
+            canvas.FillPolygon([f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x1, Bottom - Corner(x1)), f.P(x0, Bottom - Corner(x0))], black);
         }
 
-        // Shade under the chin, orange armbands and the black collar round the neck.
-        canvas.FillRect(f.Box(0.3f, 0.78f, 0.7f, 0.82f), f.C(Color.Black.WithAlpha(0.08f)));
+        // Orange armbands and the black collar round the neck.
         foreach (var (x0, x1) in new[] { (0.075f, 0.2f), (0.8f, 0.925f) })
         {
             canvas.FillRect(f.Box(x0, 0.87f, x1, 0.92f), f.C(Color.Hex("#FFA500")));
@@ -119,10 +118,11 @@ public static class RefereePortraitSprites
         canvas.FillTriangle(f.P(0.4f, 0.765f), f.P(0.6f, 0.765f), f.P(0.5f, 0.88f), black);
         canvas.FillTriangle(f.P(0.425f, 0.765f), f.P(0.575f, 0.765f), f.P(0.5f, 0.84f), f.C(skin.Lighten(-0.2f)));
 
-        static float ShoulderTop(float x)
+        // How far the rounded corners cut into the shoulders at a point across them.
+        static float Corner(float x)
         {
             var dx = x < Left + Radius ? Left + Radius - x : x > Right - Radius ? x - (Right - Radius) : 0;
-            return Top + Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx)));
+            return Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx)));
         }
     }
 
