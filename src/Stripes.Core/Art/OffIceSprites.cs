@@ -12,15 +12,8 @@ public static class OffIceSprites
     public const float Ratio = 1.6f;
     public const string Tarnwick = "Our Game Icons/TarnwickWide";
 
-    public static readonly string[] SocialNames = ["Night Camp", "Trip", "Blog", "Yacht", "Stocks", "Room", "Sky", "Bicycle", "House", "Mountain", "Island", "Videogame"];
-    public static readonly string[] HockeyNames = ["Stick", "Award", "Cup"];
-
     private const float FrameWidth = 160f;
     private const float FrameHeight = 100f;
-
-    public static string Social(string name) => $"Sprites/Social Network Content/{name}/{name}";
-
-    public static string Hockey(string name) => $"Sprites/Hockey/Images/{name}/{name}";
 
     public static void Register(SpriteRegistry sprites)
     {
@@ -54,6 +47,10 @@ public static class OffIceSprites
         // Still pictures with hundreds of shapes: the desktop draws each once into a bitmap.
         sprite.CacheAsBitmap = true;
     }
+
+    private static string Social(string name) => $"Sprites/Social Network Content/{name}/{name}";
+
+    private static string Hockey(string name) => $"Sprites/Hockey/Images/{name}/{name}";
 
     private static Color H(string hex) => Color.Hex(hex);
 
@@ -1221,8 +1218,8 @@ public static class OffIceSprites
     /// <summary>Draws in frame units (160 × 100) centred in the sprite's rectangle, every colour tinted.</summary>
     private readonly struct Pen(ICanvas canvas, Rect rect, Color tint)
     {
-        private readonly float scale = MathF.Min(rect.Width / FrameWidth, rect.Height / FrameHeight);
-        private readonly Vector2 origin = rect.Center - (new Vector2(FrameWidth, FrameHeight) * MathF.Min(rect.Width / FrameWidth, rect.Height / FrameHeight) / 2);
+        private readonly float scale = Fit(rect);
+        private readonly Vector2 origin = rect.Center - (new Vector2(FrameWidth, FrameHeight) * Fit(rect) / 2);
 
         public void Box(float x, float y, float w, float h, Color color) => canvas.FillRect(R(x, y, w, h), C(color));
 
@@ -1341,6 +1338,9 @@ public static class OffIceSprites
         public void Clip(float x, float y, float w, float h) => canvas.PushClip(R(x, y, w, h));
 
         public void Unclip() => canvas.PopClip();
+
+        /// <summary>The largest scale at which the whole frame fits into the rectangle.</summary>
+        private static float Fit(Rect rect) => MathF.Min(rect.Width / FrameWidth, rect.Height / FrameHeight);
 
         private Vector2 P(float x, float y) => origin + (new Vector2(x, y) * scale);
 

@@ -9,8 +9,6 @@ namespace Core.Art;
 /// </summary>
 public static class RefereePortraitSprites
 {
-    public const int Count = 10;
-
     private const float StripeWidth = 0.068f;
 
     private static readonly Referee[] Referees =
