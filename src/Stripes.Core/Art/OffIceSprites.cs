@@ -802,28 +802,29 @@ public static class OffIceSprites
         p.Gradient(0, 78, 160, 22, H("#232A38"), H("#151A25"));
         p.Box(0, 78, 160, 0.8f, H("#2F3849"));
 
-        // The controller: body and grips, d-pad, four coloured buttons and two sticks.
-        p.Oval(80, 97, 32, 2.4f, Color.Black.WithAlpha(0.35f));
-        p.Oval(61, 89.5f, 9.5f, 9, H("#2B3140"));
-        p.Oval(99, 89.5f, 9.5f, 9, H("#2B3140"));
-        p.Round(52, 77, 56, 15, 7.5f, H("#353C4D"));
-        p.Round(57, 78, 46, 2.6f, 1.3f, Color.White.WithAlpha(0.08f));
-        p.Box(58.3f, 82.6f, 8, 2.6f, H("#1B1F28"));
-        p.Box(61, 79.9f, 2.6f, 8, H("#1B1F28"));
-        p.Dot(98, 80.2f, 1.6f, H("#3CB371"));
-        p.Dot(101.3f, 83.5f, 1.6f, H("#D7263D"));
-        p.Dot(94.7f, 83.5f, 1.6f, H("#1F5AA6"));
-        p.Dot(98, 86.8f, 1.6f, H("#FFD23F"));
+        // The controller, drawn larger and nearer than the screen: body and grips, d-pad, four coloured buttons and two sticks.
+        var pad = p.Zoom(80, 96, 1.3f);
+        pad.Oval(80, 97, 32, 2.4f, Color.Black.WithAlpha(0.35f));
+        pad.Oval(61, 89.5f, 9.5f, 9, H("#2B3140"));
+        pad.Oval(99, 89.5f, 9.5f, 9, H("#2B3140"));
+        pad.Round(52, 77, 56, 15, 7.5f, H("#353C4D"));
+        pad.Round(57, 78, 46, 2.6f, 1.3f, Color.White.WithAlpha(0.08f));
+        pad.Box(58.3f, 82.6f, 8, 2.6f, H("#1B1F28"));
+        pad.Box(61, 79.9f, 2.6f, 8, H("#1B1F28"));
+        pad.Dot(98, 80.2f, 1.6f, H("#3CB371"));
+        pad.Dot(101.3f, 83.5f, 1.6f, H("#D7263D"));
+        pad.Dot(94.7f, 83.5f, 1.6f, H("#1F5AA6"));
+        pad.Dot(98, 86.8f, 1.6f, H("#FFD23F"));
         foreach (var x in new[] { 72f, 88f })
         {
-            p.Dot(x, 89, 4, H("#1B1F28"));
-            p.Dot(x, 89, 3, H("#2B3140"));
-            p.Dot(x - 0.8f, 88.2f, 1, Color.White.WithAlpha(0.12f));
+            pad.Dot(x, 89, 4, H("#1B1F28"));
+            pad.Dot(x, 89, 3, H("#2B3140"));
+            pad.Dot(x - 0.8f, 88.2f, 1, Color.White.WithAlpha(0.12f));
         }
 
-        p.Round(76, 80, 8, 1.3f, 0.6f, H("#FFA500"));
-        p.Round(74, 83.5f, 3, 1.2f, 0.6f, H("#4A5566"));
-        p.Round(83, 83.5f, 3, 1.2f, 0.6f, H("#4A5566"));
+        pad.Round(76, 80, 8, 1.3f, 0.6f, H("#FFA500"));
+        pad.Round(74, 83.5f, 3, 1.2f, 0.6f, H("#4A5566"));
+        pad.Round(83, 83.5f, 3, 1.2f, 0.6f, H("#4A5566"));
     }
 
     /// <summary>The debut: two crossed wooden sticks over a puck on the ice, a spotlight from above.</summary>
@@ -1333,6 +1334,15 @@ public static class OffIceSprites
                 Text(glyph, x, y, size, style, color);
                 x += (canvas.Text.Measure(glyph, size * scale, style).X / scale) + spacing;
             }
+        }
+
+        /// <summary>A pen that draws everything larger by a factor, keeping the point given where it is.</summary>
+        public Pen Zoom(float x, float y, float factor)
+        {
+            var fixedPoint = P(x, y);
+            var size = new Vector2(FrameWidth, FrameHeight) * scale * factor;
+            var corner = fixedPoint - (new Vector2(x, y) * scale * factor);
+            return new Pen(canvas, new Rect(corner.X, corner.Y, size.X, size.Y), tint);
         }
 
         public void Clip(float x, float y, float w, float h) => canvas.PushClip(R(x, y, w, h));
