@@ -22,7 +22,7 @@ public class OffIceSpritesTests
 
     [Theory]
     [MemberData(nameof(AllPictures))]
-    public void EveryPictureIsWideAndDrawsAFullSceneInsideItsClip(string path)
+    public void EveryPictureIsWideDrawsAFullSceneAndClosesItsClips(string path)
     {
         var sprite = Sprites.Find(path);
         var canvas = new ShapeLogCanvas();
