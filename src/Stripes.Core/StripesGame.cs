@@ -25,6 +25,8 @@ public static class StripesGame
         RefereeSprites.Register(host.Sprites);
         HomeIconSprites.Register(host.Sprites);
         MatchBackgroundSprites.Register(host.Sprites);
+        OffIceSprites.Register(host.Sprites);
+        RefereePortraitSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
