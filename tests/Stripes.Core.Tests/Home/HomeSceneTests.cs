@@ -134,4 +134,66 @@ public class HomeSceneTests
         Assert.Equal(string.Empty, cup.Qualification[0].Score.Text);
         Assert.Equal(4, cup.Groups[0].Rows.Count(r => r.Country.Visible));
     }
+
+    [Fact]
+    public void TheNewsTileOpensAnUnreadArticleOnceWithTheBreakingNews()
+    {
+        Data.AddNews(new NewspaperData { TitleKey = "NEWS_DEBUT_TITLE", ContentKey = "NEWS_DEBUT_CONTENT" });
+        Open();
+        var tile = Find<global::Core.UI.Widgets.FlatTile>("NewsButton");
+        Assert.True(tile.Interactable);
+        Assert.True(tile.Badge.Visible);
+
+        tile.Press();
+        host.Step();
+        var news = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<NewspaperOverlayPanel>()).First(p => p is not null)!;
+        Assert.True(news.BreakingNewsPopup.Visible);
+        Assert.Contains("<color=#FFA500>Lena Berg</color>", news.Content.Text + news.Title.Text, StringComparison.Ordinal);
+        Assert.True(Data.News[^1].IsViewed);
+
+        news.Hide();
+        host.Step();
+        Assert.False(tile.Interactable);
+        Assert.False(tile.Badge.Visible);
+        news.Show();
+        Assert.False(news.BreakingNewsPopup.Visible);
+    }
+
+    [Fact]
+    public void StatisticsSayNotAvailableBeforeTheFirstMatchAndThenTheSharesInTheirColours()
+    {
+        Open();
+        var statistics = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<StatisticsOverlayPanel>()).First(p => p is not null)!;
+        statistics.Fill();
+        var notAvailable = host.Services.Get<global::Core.Localization.LocalizationManager>().GetText("N_A_TITLE");
+        Assert.Contains(notAvailable, statistics.AverageRatingLabel.Text, StringComparison.Ordinal);
+        Assert.Contains(notAvailable, statistics.JudgeKindLabel.Text, StringComparison.Ordinal);
+        Assert.Contains("0", statistics.TotalGamesLabel.Text, StringComparison.Ordinal);
+
+        Data.Statistics.TotalGames = 1;
+        Data.Statistics.Rates = [4.8f];
+        Data.Statistics.CorrectDecisions = 9;
+        Data.Statistics.WrongDecisions = 1;
+        statistics.Fill();
+
+        Assert.Contains("<color=#006400>4.8</color>", statistics.AverageRatingLabel.Text, StringComparison.Ordinal);
+        Assert.Contains("<color=#006400>90.0%</color>", statistics.CorrectDecisionsLabel.Text, StringComparison.Ordinal);
+        Assert.Contains("<color=#8B0000>10.0%</color>", statistics.WrongDecisionsLabel.Text, StringComparison.Ordinal);
+        Assert.Equal([4.8f], statistics.Chart.Rates);
+    }
+
+    [Fact]
+    public void TheLogsPanelShowsTheInGameLogOrSaysItIsEmpty()
+    {
+        Open();
+        var logs = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<LogsOverlayPanel>()).First(p => p is not null)!;
+        var manager = host.Services.Get<global::Core.Logs.LogsManager>();
+        logs.Show();
+        Assert.Equal(host.Services.Get<global::Core.Localization.LocalizationManager>().GetText("LOGS_EMPTY"), logs.LogsText.Text);
+
+        manager.LogException(new InvalidOperationException("disk full"), "Save Data");
+        logs.Show();
+        Assert.Contains("[Save Data]", logs.LogsText.PlainText, StringComparison.Ordinal);
+        Assert.Contains("disk full", logs.LogsText.PlainText, StringComparison.Ordinal);
+    }
 }

@@ -54,6 +54,9 @@ public static class HomeScene
         var goals = GoalsOverlayPanel.Create(overlays);
         var season = SeasonOverlayPanel.Create(overlays);
         var worldCup = WorldCupOverlayPanel.Create(overlays);
+        var newspaper = NewspaperOverlayPanel.Create(overlays);
+        var statistics = StatisticsOverlayPanel.Create(overlays);
+        var logs = LogsOverlayPanel.Create(overlays);
 
         var grid = root.AddChild(new Node("Tiles"));
         grid.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-48, 210), new Vector2(756, 250));
@@ -65,6 +68,10 @@ public static class HomeScene
         var seasonTile = AddTile(grid, ref index, "SeasonButton", isWorldCup ? "HOME_WORLD_CUP" : "HOME_SEASON", isWorldCup ? HomeIconSprites.WorldCup : HomeIconSprites.Season, sprites, seasonButton.Click);
         seasonTile.AddComponent(seasonButton);
         seasonButton.Notification = seasonTile.Badge;
+        var newsTile = AddTile(grid, ref index, "NewsButton", "HOME_NEWS", HomeIconSprites.News, sprites, newspaper.Show);
+        newsTile.AddComponent(new NewsButton(games) { Notification = newsTile.Badge });
+        AddTile(grid, ref index, "StatisticsButton", "HOME_STATISTICS", HomeIconSprites.Statistics, sprites, statistics.Show);
+        AddTile(grid, ref index, "LogsButton", "HOME_LOGS", HomeIconSprites.Logs, sprites, logs.Show);
         AddTile(grid, ref index, "SaveButton", "HOME_SAVE", HomeIconSprites.Save, sprites, controller.SaveGame);
 
         var play = root.AddChild(new Button(string.Empty, "MatchGameButton") { Fill = Palette.Accent, Radius = 14 }).Localize("HOME_GO_TO_MATCH");
