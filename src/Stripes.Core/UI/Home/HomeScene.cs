@@ -57,6 +57,7 @@ public static class HomeScene
         var newspaper = NewspaperOverlayPanel.Create(overlays);
         var statistics = StatisticsOverlayPanel.Create(overlays);
         var logs = LogsOverlayPanel.Create(overlays);
+        var mail = EmailsOverlayPanel.Create(overlays, scene.Services.Get<LocalizationManager>());
 
         var grid = root.AddChild(new Node("Tiles"));
         grid.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-48, 210), new Vector2(756, 250));
@@ -68,6 +69,8 @@ public static class HomeScene
         var seasonTile = AddTile(grid, ref index, "SeasonButton", isWorldCup ? "HOME_WORLD_CUP" : "HOME_SEASON", isWorldCup ? HomeIconSprites.WorldCup : HomeIconSprites.Season, sprites, seasonButton.Click);
         seasonTile.AddComponent(seasonButton);
         seasonButton.Notification = seasonTile.Badge;
+        var mailTile = AddTile(grid, ref index, "EmailsButton", "HOME_MAIL", HomeIconSprites.Mail, sprites, mail.Show);
+        mailTile.AddComponent(new EmailsButton(games) { Notification = mailTile.Badge });
         var newsTile = AddTile(grid, ref index, "NewsButton", "HOME_NEWS", HomeIconSprites.News, sprites, newspaper.Show);
         newsTile.AddComponent(new NewsButton(games) { Notification = newsTile.Badge });
         AddTile(grid, ref index, "StatisticsButton", "HOME_STATISTICS", HomeIconSprites.Statistics, sprites, statistics.Show);

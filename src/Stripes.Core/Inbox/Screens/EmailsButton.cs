@@ -1,0 +1,10 @@
+using Core.SaveFile;
+using Core.UI;
+
+namespace Core;
+
+/// <summary>The mail tile: marked while an email is unread.</summary>
+public sealed class EmailsButton(GameDataController gameDataController) : FlatButton
+{
+    public override bool IsViewed() => gameDataController.Data.Emails.TrueForAll(e => e.IsViewed);
+}
