@@ -58,6 +58,7 @@ public static class HomeScene
         var statistics = StatisticsOverlayPanel.Create(overlays);
         var logs = LogsOverlayPanel.Create(overlays);
         var mail = EmailsOverlayPanel.Create(overlays, scene.Services.Get<LocalizationManager>());
+        var social = SocialNetworkPanel.Create(overlays);
 
         var grid = root.AddChild(new Node("Tiles"));
         grid.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-48, 210), new Vector2(756, 250));
@@ -71,6 +72,8 @@ public static class HomeScene
         seasonButton.Notification = seasonTile.Badge;
         var mailTile = AddTile(grid, ref index, "EmailsButton", "HOME_MAIL", HomeIconSprites.Mail, sprites, mail.Show);
         mailTile.AddComponent(new EmailsButton(games) { Notification = mailTile.Badge });
+        var socialTile = AddTile(grid, ref index, "SocialNetworkButton", "HOME_SOCIAL_NETWORK", HomeIconSprites.SocialNetwork, sprites, social.Show);
+        socialTile.AddComponent(new SocialNetworkButton(games) { Notification = socialTile.Badge });
         var newsTile = AddTile(grid, ref index, "NewsButton", "HOME_NEWS", HomeIconSprites.News, sprites, newspaper.Show);
         newsTile.AddComponent(new NewsButton(games) { Notification = newsTile.Badge });
         AddTile(grid, ref index, "StatisticsButton", "HOME_STATISTICS", HomeIconSprites.Statistics, sprites, statistics.Show);
@@ -86,6 +89,7 @@ public static class HomeScene
         controller.SavedToast.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -60), new Vector2(400, 30));
 
         root.AddChild(overlays).FillParent();
+        social.PostDialog = SocialNetworkPostDialog.Create(overlays);
         controller.GameEndDialog = MessageDialog.Create(overlays, "GameEndDialog", "GAME_END_DIALOG_TITLE", "GAME_END_DIALOG_TEXT", "BUTTON_OK", "BUTTON_CLOSE");
     }
 

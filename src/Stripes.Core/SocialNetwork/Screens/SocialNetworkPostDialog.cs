@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.UI.Widgets;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core;
+
+/// <summary>One post as the feed shows it: the picture, the text, likes, comments and up to three comment rows.</summary>
+public sealed class SocialNetworkPostDialog : ConfirmationDialog
+{
+    private readonly List<Label> commentRows = [];
+    private LocalizationManager localization = null!;
+
+    public Image Image { get; private set; } = null!;
+
+    public Label Text { get; private set; } = null!;
+
+    public Label Likes { get; private set; } = null!;
+
+    public Label TotalComments { get; private set; } = null!;
+
+    public Node CommentsSpawn { get; private set; } = null!;
+
+    public IReadOnlyList<Label> CommentRows => commentRows;
+
+    public static SocialNetworkPostDialog Create(Node parent)
+    {
+        var frame = parent.AddChild(new OverlayFrame(nameof(SocialNetworkPostDialog), string.Empty, new Vector2(760, 620)) { Visible = false });
+        frame.Title.Localize("HOME_SOCIAL_NETWORK");
+        var dialog = frame.AddComponent(new SocialNetworkPostDialog { OverlayContent = frame });
+        var card = frame.Body.AddChild(new Panel("Card") { Fill = Color.White, Radius = 10, BlocksPointer = false, ClipChildren = true });
+        card.FillParent(new Insets(0, 0, 0, 60));
+        dialog.Image = card.AddChild(new Image("Image") { PreserveAspect = false });
+        dialog.Image.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 280));
+        dialog.Text = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top });
+        dialog.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 290), new Vector2(680, 50));
+        dialog.Likes = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Likes") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold });
+        dialog.Likes.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 344), new Vector2(300, 22));
+        dialog.TotalComments = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "TotalComments") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold });
+        dialog.TotalComments.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(330, 344), new Vector2(300, 22));
+        dialog.CommentsSpawn = card.AddChild(new Node("CommentsSpawn"));
+        dialog.CommentsSpawn.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 372), new Vector2(680, 80));
+        var close = frame.Body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
+        close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
+        close.Clicked += dialog.Cancel;
+        return dialog;
+    }
+
+    /// <summary>Fills the dialog with the post; the rows of the previous post go.</summary>
+    public void Set(SocialNetworkPost post)
+    {
+        foreach (var row in commentRows)
+        {
+            row.Destroy();
+        }
+
+        commentRows.Clear();
+        Image.Sprite = Host.Sprites.Find(SocialNetworkData.GetPicture(post.Kind));
+        Text.Text = post.Text is null ? string.Empty : localization.GetText(post.Text);
+        Likes.Text = localization.GetText("LIKES_LABEL", Utils.ToColor(Utils.ToPrettyNumber(post.Likes), "#FFA500"));
+        TotalComments.Text = localization.GetText("COMMENTS_LABEL", Utils.ToColor(Utils.ToPrettyNumber(post.TotalComments), "#FFA500"));
+        for (var i = 0; i < post.Comments.Length; i++)
+        {
+            var comment = post.Comments[i];
+            var row = CommentsSpawn.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, $"Comment{i}") { Wrap = false, Color = Color.Hex("#2E3440") });
+            row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, i * 26), new Vector2(680, 24));
+            row.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} {1}",
+                Utils.ToColor(TextUtils.GetPrettyNickNameText(comment.NickName ?? string.Empty), "#191970"),
+                comment.Text is null ? string.Empty : localization.GetText(comment.Text));
+            commentRows.Add(row);
+        }
+    }
+
+    protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
+}
