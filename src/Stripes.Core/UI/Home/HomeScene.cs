@@ -59,6 +59,9 @@ public static class HomeScene
         var logs = LogsOverlayPanel.Create(overlays);
         var mail = EmailsOverlayPanel.Create(overlays, scene.Services.Get<LocalizationManager>());
         var social = SocialNetworkPanel.Create(overlays);
+        var localization = scene.Services.Get<LocalizationManager>();
+        var shop = ShopOverlayPanel.Create(overlays, games.Data, localization, sprites);
+        var achievements = AchievementsOverlayPanel.Create(overlays, localization, sprites);
 
         var grid = root.AddChild(new Node("Tiles"));
         grid.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-48, 210), new Vector2(756, 250));
@@ -72,10 +75,12 @@ public static class HomeScene
         seasonButton.Notification = seasonTile.Badge;
         var mailTile = AddTile(grid, ref index, "EmailsButton", "HOME_MAIL", HomeIconSprites.Mail, sprites, mail.Show);
         mailTile.AddComponent(new EmailsButton(games) { Notification = mailTile.Badge });
+        AddTile(grid, ref index, "ShopButton", "HOME_SHOP", HomeIconSprites.Shop, sprites, shop.Show);
         var socialTile = AddTile(grid, ref index, "SocialNetworkButton", "HOME_SOCIAL_NETWORK", HomeIconSprites.SocialNetwork, sprites, social.Show);
         socialTile.AddComponent(new SocialNetworkButton(games) { Notification = socialTile.Badge });
         var newsTile = AddTile(grid, ref index, "NewsButton", "HOME_NEWS", HomeIconSprites.News, sprites, newspaper.Show);
         newsTile.AddComponent(new NewsButton(games) { Notification = newsTile.Badge });
+        AddTile(grid, ref index, "AchievementsButton", "HOME_ACHIEVEMENTS", HomeIconSprites.Achievements, sprites, achievements.Show);
         AddTile(grid, ref index, "StatisticsButton", "HOME_STATISTICS", HomeIconSprites.Statistics, sprites, statistics.Show);
         AddTile(grid, ref index, "LogsButton", "HOME_LOGS", HomeIconSprites.Logs, sprites, logs.Show);
         AddTile(grid, ref index, "SaveButton", "HOME_SAVE", HomeIconSprites.Save, sprites, controller.SaveGame);
@@ -90,6 +95,8 @@ public static class HomeScene
 
         root.AddChild(overlays).FillParent();
         social.PostDialog = SocialNetworkPostDialog.Create(overlays);
+        shop.BuyDialog = ShopBuyDialog.Create(overlays);
+        achievements.InfoDialog = AchievementItemInfoDialog.Create(overlays);
         controller.GameEndDialog = MessageDialog.Create(overlays, "GameEndDialog", "GAME_END_DIALOG_TITLE", "GAME_END_DIALOG_TEXT", "BUTTON_OK", "BUTTON_CLOSE");
     }
 

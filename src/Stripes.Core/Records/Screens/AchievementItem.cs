@@ -1,0 +1,72 @@
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core;
+
+/// <summary>One achievement on the panel: its badge and title, bright when unlocked and grey when not; only an unlocked one tells its story.</summary>
+public sealed class AchievementItem : Button
+{
+    private readonly LocalizationManager localization;
+    private readonly SpriteRegistry sprites;
+
+    public AchievementItem(string key, LocalizationManager localization, SpriteRegistry sprites)
+        : base(string.Empty, "Achievement_" + key)
+    {
+        this.localization = localization;
+        this.sprites = sprites;
+        Key = key;
+        TitleKey = key + "_ACHIEVEMENT_TITLE";
+        DescriptionKey = key + "_ACHIEVEMENT_DESCRIPTION";
+        Fill = Palette.Card;
+        Border = Palette.Divider;
+        Radius = 12;
+        Size = new Vector2(172, 150);
+        UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(PicturePath(key, true)), BlocksPointer = false });
+        UnlockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
+        LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(PicturePath(key, false)), BlocksPointer = false });
+        LockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
+        TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
+        TitleLabel.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -6), new Vector2(160, 44));
+    }
+
+    /// <summary>The achievement's key in the saved game.</summary>
+    public string Key { get; }
+
+    public string TitleKey { get; }
+
+    public string DescriptionKey { get; }
+
+    public Image UnlockContent { get; }
+
+    public Image LockContent { get; }
+
+    public Label TitleLabel { get; }
+
+    public static string PicturePath(string key, bool unlocked) => unlocked ? "Sprites/Achievements/" + key : "Sprites/Achievements/" + key + "/Locked";
+
+    /// <summary>The unlocked look and a pressable card, or the locked look and a card that does nothing.</summary>
+    public void ChangeState(bool unlock)
+    {
+        UnlockContent.Visible = unlock;
+        LockContent.Visible = !unlock;
+        Interactable = unlock;
+        TitleLabel.Color = unlock ? Palette.Text : Palette.TextSecondary;
+    }
+
+    public void Lock() => ChangeState(false);
+
+    public void Unlock() => ChangeState(true);
+
+    public void ShowInfo(AchievementItemInfoDialog dialog)
+    {
+        dialog.Icon.Sprite = sprites.Find(PicturePath(Key, true));
+        dialog.Title.Text = localization.GetText(TitleKey);
+        dialog.Description.Text = localization.GetText(DescriptionKey);
+        dialog.Show();
+    }
+}

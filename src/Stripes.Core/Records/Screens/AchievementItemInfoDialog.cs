@@ -1,0 +1,36 @@
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.UI.Widgets;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core;
+
+/// <summary>What an unlocked achievement was for.</summary>
+public sealed class AchievementItemInfoDialog : ConfirmationDialog
+{
+    public Image Icon { get; private set; } = null!;
+
+    public Label Title { get; private set; } = null!;
+
+    public Label Description { get; private set; } = null!;
+
+    public static AchievementItemInfoDialog Create(Node parent)
+    {
+        var frame = parent.AddChild(new OverlayFrame(nameof(AchievementItemInfoDialog), string.Empty, new Vector2(600, 320)) { Visible = false });
+        frame.Title.Localize("ACHIEVEMENTS_PANEL_TITLE");
+        var dialog = frame.AddComponent(new AchievementItemInfoDialog { OverlayContent = frame });
+        dialog.Icon = frame.Body.AddChild(new Image("Icon"));
+        dialog.Icon.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
+        dialog.Title = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
+        dialog.Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(412, 60));
+        dialog.Description = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 64), new Vector2(412, 100));
+        var ok = frame.Body.AddChild(new Button(string.Empty, "OkButton")).Localize("BUTTON_OK");
+        ok.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(160, 48));
+        ok.Clicked += dialog.Ok;
+        return dialog;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Core.Localization;
+using Core.SaveFile;
+using Core.UI;
+using Core.UI.Widgets;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core;
+
+/// <summary>The purchase dialog: the item's picture, name, description, income and price; Buy only when affordable and not yet owned.</summary>
+public sealed class ShopBuyDialog : ConfirmationDialog
+{
+    private GameDataController games = null!;
+    private Action? onBuy;
+    private int itemCost;
+    private bool isBought;
+
+    public Image Icon { get; private set; } = null!;
+
+    public Label Title { get; private set; } = null!;
+
+    public Label Description { get; private set; } = null!;
+
+    public Label Profit { get; private set; } = null!;
+
+    public Label Cost { get; private set; } = null!;
+
+    public Button BuyButton { get; private set; } = null!;
+
+    public static ShopBuyDialog Create(Node parent)
+    {
+        var frame = parent.AddChild(new OverlayFrame(nameof(ShopBuyDialog), string.Empty, new Vector2(700, 420)) { Visible = false });
+        frame.Title.Localize("HOME_SHOP");
+        var dialog = frame.AddComponent(new ShopBuyDialog { OverlayContent = frame });
+        var body = frame.Body;
+        var tile = body.AddChild(new Panel("IconTile") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
+        tile.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(160, 160));
+        dialog.Icon = tile.AddChild(new Image("Icon"));
+        dialog.Icon.FillParent(new Insets(14, 14, 14, 14));
+        dialog.Title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold });
+        dialog.Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 0), new Vector2(472, 32));
+        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 40), new Vector2(472, 100));
+        dialog.Profit = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Profit") { Wrap = false, Color = Palette.Gain, Style = FontStyle.Bold });
+        dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 146), new Vector2(472, 22));
+        dialog.Cost = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Cost") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
+        dialog.Cost.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 178), new Vector2(472, 28));
+        var cancel = body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CANCEL");
+        cancel.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-216, 0), new Vector2(200, 48));
+        cancel.Clicked += dialog.Cancel;
+        dialog.BuyButton = body.AddChild(new Button(string.Empty, "BuyButton") { Fill = Palette.Gain }).Localize("SHOP_BUY");
+        dialog.BuyButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
+        dialog.BuyButton.Clicked += dialog.Ok;
+        return dialog;
+    }
+
+    public void Set(Sprite? icon, string title, string description, string? profit, string cost, int itemCost, bool isBought, Action onBuy)
+    {
+        Icon.Sprite = icon;
+        Title.Text = title;
+        Description.Text = description;
+        Profit.Visible = profit is not null;
+        Profit.Text = profit ?? string.Empty;
+        Cost.Text = cost;
+        this.itemCost = itemCost;
+        this.isBought = isBought;
+        this.onBuy = onBuy;
+        UpdateBuyButton();
+    }
+
+    /// <summary>Buys the item and closes.</summary>
+    public override void Ok()
+    {
+        if (BuyButton.Interactable)
+        {
+            onBuy?.Invoke();
+        }
+
+        base.Ok();
+    }
+
+    protected override void Awake() => games = Host.Services.Get<GameDataController>();
+
+    protected override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        UpdateBuyButton();
+    }
+
+    private void UpdateBuyButton() => BuyButton.Interactable = games.Data.Statistics.Money >= itemCost && !isBought;
+}

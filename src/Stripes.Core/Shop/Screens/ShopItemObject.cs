@@ -1,0 +1,65 @@
+using System.Numerics;
+using Core.Localization;
+using Core.UI;
+using Core.Util;
+using Engine.Graphics;
+using Engine.Nodes;
+using Engine.Text;
+using Engine.Widgets;
+
+namespace Core;
+
+/// <summary>One item on the shop's pages: its picture, name and price, and a check once a one-off item is owned.</summary>
+public sealed class ShopItemObject : Button
+{
+    public ShopItemObject(ShopItemBase item, Sprite? icon, LocalizationManager localization)
+        : base(string.Empty, "ShopItem_" + item.Name)
+    {
+        MyItem = item;
+        Fill = Palette.Card;
+        Border = Palette.Divider;
+        Radius = 12;
+        Size = new Vector2(212, 176);
+        Icon = AddChild(new Image("Icon") { Sprite = icon, BlocksPointer = false });
+        Icon.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(96, 96));
+        ItemName = AddChild(new Label(localization.GetText(item.TitleKey), Theme.SmallText, "Name") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
+        ItemName.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -36), new Vector2(200, 22));
+        Price = AddChild(new Label(Utils.ToPrettyNumber(GetCost(item)), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
+        Price.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -12), new Vector2(200, 22));
+        Check = AddChild(new Panel("Check") { Fill = Palette.Gain, Radius = 14, BlocksPointer = false });
+        Check.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-10, 10), new Vector2(28, 28));
+        var tick = Check.AddChild(new Label("✓", Theme.BodyText, "Tick") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
+        tick.FillParent();
+    }
+
+    public ShopItemBase MyItem { get; }
+
+    public Image Icon { get; }
+
+    public Label ItemName { get; }
+
+    public Label Price { get; }
+
+    public Panel Check { get; }
+
+    public static int GetCost(ShopItemBase item) => item switch
+    {
+        ShopItem good => good.Cost,
+        InvestItem invest => invest.Cost,
+        BusinessItem business => business.Cost,
+        BlogItem blog => blog.Cost,
+        _ => 0,
+    };
+
+    /// <summary>Owned goods, the business and the blog carry the check; investments never do.</summary>
+    public static bool IsOwned(ShopItemBase item) => item switch
+    {
+        LotteryItem => false,
+        ShopItem good => good.IsBought,
+        BusinessItem business => business.IsBought,
+        BlogItem blog => blog.IsBought,
+        _ => false,
+    };
+
+    public void UpdateCheck() => Check.Visible = IsOwned(MyItem);
+}

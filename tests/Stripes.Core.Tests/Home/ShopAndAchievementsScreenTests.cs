@@ -1,0 +1,93 @@
+using Core;
+using Core.SaveFile;
+using Core.UI;
+using Engine.Hosting;
+
+namespace Stripes.Core.Tests.Home;
+
+public class ShopAndAchievementsScreenTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly GameData data;
+
+    public ShopAndAchievementsScreenTests()
+    {
+        TestGame.Install(host);
+        data = host.Services.Get<GameDataController>().Data;
+        data.Player.Name = "Lena Berg";
+        host.Scenes.Load(SceneNames.Game);
+        host.Step(2);
+    }
+
+    private T Panel<T>()
+        where T : Engine.Nodes.Component => host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<T>()).First(p => p is not null)!;
+
+    [Fact]
+    public void TheLotteryTicketCanBeBoughtOnceAndOnlyWithEnoughMoney()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        shop.Show();
+        var lottery = shop.Items.Single(i => i.MyItem.Name == "LOTTERY");
+        data.Statistics.Money = 99;
+
+        shop.ShowInfo(lottery);
+        host.Step();
+        Assert.False(shop.BuyDialog.BuyButton.Interactable);
+        Assert.False(shop.BuyDialog.Profit.Visible);
+
+        data.Statistics.Money = 100;
+        host.Step();
+        Assert.True(shop.BuyDialog.BuyButton.Interactable);
+        shop.BuyDialog.BuyButton.Press();
+
+        Assert.True(data.Shop.Lottery.IsBought);
+        Assert.Equal(0, data.Statistics.Money);
+        Assert.False(shop.BuyDialog.IsOpen);
+        data.Statistics.Money = 1_000;
+        shop.ShowInfo(lottery);
+        host.Step();
+        Assert.False(shop.BuyDialog.BuyButton.Interactable);
+    }
+
+    [Fact]
+    public void GoldIsBoughtAgainAndAgainAndItsIncomeNamesTheUnitsOwned()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        shop.Show();
+        var gold = shop.Items.Single(i => i.MyItem.Name == "GOLD");
+        data.Statistics.Money = 2_500;
+
+        for (var i = 0; i < 2; i++)
+        {
+            shop.ShowInfo(gold);
+            host.Step();
+            shop.BuyDialog.BuyButton.Press();
+        }
+
+        Assert.Equal(2, data.Shop.Gold.BoughtItems);
+        Assert.Equal(500, data.Statistics.Money);
+        shop.ShowInfo(gold);
+        Assert.True(shop.BuyDialog.Profit.Visible);
+        Assert.Contains("2", shop.BuyDialog.Profit.Text, StringComparison.Ordinal);
+        Assert.False(gold.Check.Visible);
+    }
+
+    [Fact]
+    public void ANewGameHasNoAchievementAndAnUnlockedOneTellsItsStory()
+    {
+        var panel = Panel<AchievementsOverlayPanel>();
+        panel.Show();
+        Assert.Equal("0<color=#808080> / 15</color>", panel.TotalAchievements.Text);
+        Assert.All(panel.Items.Values, item => Assert.False(item.Interactable));
+
+        data.Achievements.FirstGame.IsUnlocked = true;
+        panel.Show();
+
+        var first = panel.Items["FIRST_GAME"];
+        Assert.Equal("1<color=#808080> / 15</color>", panel.TotalAchievements.Text);
+        Assert.True(first.Interactable && first.UnlockContent.Visible && !first.LockContent.Visible);
+        first.Press();
+        Assert.True(panel.InfoDialog.IsOpen);
+        Assert.False(string.IsNullOrEmpty(panel.InfoDialog.Description.Text));
+    }
+}
