@@ -40,5 +40,6 @@ public static class StripesGame
         host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
         host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
         host.Scenes.Register(SceneNames.Game, UI.Home.HomeScene.Build);
+        host.Scenes.Register(SceneNames.PlayerCreation, UI.Creation.PlayerCreationScene.Build);
     }
 }

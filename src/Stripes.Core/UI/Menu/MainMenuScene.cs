@@ -36,13 +36,14 @@ public static class MainMenuScene
         var quitDialog = MessageDialog.Create(dialogs, "QuitDialog", "QUIT_CONFIRM_TITLE", "QUIT_CONFIRM_TEXT", "MENU_QUIT", "BUTTON_CANCEL");
         quitDialog.Confirmed += scene.Host.Quit;
         var newGameDialog = MessageDialog.Create(dialogs, "NewGameDialog", "NEW_GAME_CONFIRM_TITLE", "NEW_GAME_CONFIRM_TEXT", "BUTTON_OK", "BUTTON_CANCEL");
+        var controller = root.AddComponent(new MainMenuController { NewGameConfirmationDialog = newGameDialog });
 
         var menu = root.AddChild(new Node("Menu"));
         menu.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(80, 290), new Vector2(300, 320));
         var items = new (string Name, string Text, Action? Action)[]
         {
-            ("ContinueButton", "MENU_CONTINUE", null),
-            ("NewGameButton", "MENU_NEW_GAME", newGameDialog.Show),
+            ("ContinueButton", "MENU_CONTINUE", controller.ContinueGame),
+            ("NewGameButton", "MENU_NEW_GAME", controller.StartNewGame),
             ("SettingsButton", "MENU_SETTINGS", null),
             ("CreditsButton", "MENU_CREDITS", null),
             ("QuitButton", "MENU_QUIT", quitDialog.Show),
@@ -61,6 +62,11 @@ public static class MainMenuScene
             if (action is not null)
             {
                 button.Clicked += action;
+            }
+
+            if (i == 0)
+            {
+                controller.ContinueButton = button;
             }
         }
 

@@ -1,0 +1,74 @@
+using Core;
+using Core.SaveFile;
+using Core.UI;
+using Core.UI.Creation;
+using Engine.Hosting;
+using Engine.Storage;
+using Engine.Widgets;
+
+namespace Stripes.Core.Tests.Home;
+
+/// <summary>From the main menu to the home screen of a new referee, as a player clicks through it.</summary>
+public class NewCareerFlowTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly MemorySettingsStore settings = new();
+
+    public NewCareerFlowTests() => TestGame.Install(host, settings);
+
+    private T Find<T>(string name)
+        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+
+    [Fact]
+    public void ANewRefereeIsNamedDressedAndPlacedAndLandsOnTheHomeScreen()
+    {
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.False(Find<Button>("ContinueButton").Interactable);
+
+        Find<Button>("NewGameButton").Press();
+        host.Step(2);
+        Assert.Equal(SceneNames.PlayerCreation, host.Scenes.Current!.Name);
+        var creation = host.Scenes.Current.Root.GetComponent<PlayerCreationController>()!;
+        Assert.Equal("Referee 1", creation.PlayerName.Text);
+        Assert.Equal(2, settings.GetInt(PlayerCreationController.PlayerNumberKey));
+
+        creation.PlayerName.Text = "   ";
+        host.Step();
+        Assert.False(creation.PlayerNameContinueButton.Interactable);
+        creation.PlayerName.Text = " Lena Berg ";
+        host.Step();
+        creation.PlayerNameContinueButton.Press();
+        host.Step();
+        Assert.False(creation.PlayerTypeContinueButton.Interactable);
+        creation.PlayerTypes[2].Press();
+        creation.PlayerTypes[4].Press();
+        host.Step();
+        Assert.Equal([false, false, false, false, true], creation.PlayerTypes.Take(5).Select(t => t.IsSelected));
+        creation.PlayerTypeContinueButton.Press();
+        host.Step();
+        creation.Regions.Single(r => r.Region == Region.Sweden).Press();
+        host.Step();
+        creation.RegionContinueButton.Press();
+        host.Step();
+        Assert.True(creation.AllNamesFictitiousPanel.Visible);
+        Find<Button>("StartButton").Press();
+        host.Step(2);
+
+        var data = host.Services.Get<GameDataController>().Data;
+        Assert.Equal(SceneNames.Game, host.Scenes.Current!.Name);
+        Assert.Equal(" Lena Berg ", data.Player.Name);
+        Assert.Equal(5, data.Player.TypeIndex);
+        Assert.Equal(Region.Sweden, data.Player.Region);
+        Assert.Equal(GameType.Street, data.Player.NextGameInfo.Type);
+        Assert.True(host.Services.Get<GameDataController>().Exist());
+
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.True(Find<Button>("ContinueButton").Interactable);
+        Find<Button>("NewGameButton").Press();
+        host.Step();
+        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.True(Find<Engine.Nodes.Node>("NewGameDialog").Visible);
+    }
+}
