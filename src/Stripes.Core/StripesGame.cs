@@ -41,5 +41,7 @@ public static class StripesGame
         host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
         host.Scenes.Register(SceneNames.Game, UI.Home.HomeScene.Build);
         host.Scenes.Register(SceneNames.PlayerCreation, UI.Creation.PlayerCreationScene.Build);
+        host.Scenes.Register(SceneNames.Settings, UI.Settings.SettingsScene.Build);
+        host.Scenes.Register(SceneNames.Credits, UI.Settings.CreditsScene.Build);
     }
 }

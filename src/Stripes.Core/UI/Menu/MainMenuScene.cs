@@ -44,8 +44,8 @@ public static class MainMenuScene
         {
             ("ContinueButton", "MENU_CONTINUE", controller.ContinueGame),
             ("NewGameButton", "MENU_NEW_GAME", controller.StartNewGame),
-            ("SettingsButton", "MENU_SETTINGS", null),
-            ("CreditsButton", "MENU_CREDITS", null),
+            ("SettingsButton", "MENU_SETTINGS", () => scene.Host.Scenes.Load(SceneNames.Settings)),
+            ("CreditsButton", "MENU_CREDITS", () => scene.Host.Scenes.Load(SceneNames.Credits)),
             ("QuitButton", "MENU_QUIT", quitDialog.Show),
         };
         for (var i = 0; i < items.Length; i++)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Core.Art;
+using Core.Localization;
+using Core.UI.Widgets;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Nodes;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Widgets;
+
+namespace Core.UI.Settings;
+
+/// <summary>The credits; a link in the text opens only when it is an http or https address.</summary>
+public static class CreditsScene
+{
+    public static void Build(Scene scene)
+    {
+        var root = scene.Root;
+        var background = root.AddChild(new Image("Background") { PreserveAspect = false, Sprite = scene.Host.Sprites.Find(MenuSprites.Arena) });
+        background.FillParent();
+        root.AddChild(new Panel("Shade") { Fill = Palette.Backdrop, BlocksPointer = false }).FillParent();
+        var card = root.AddChild(new OverlayFrame("CreditsPanel", string.Empty, new Vector2(760, 520)) { Fill = Color.Transparent });
+        card.Title.Localize("CREDITS_TITLE");
+        var text = card.Body.AddChild(new Label(string.Empty, Theme.BodyText, "CreditsText") { VerticalAlign = VerticalAlign.Top }).Localize("CREDITS_TEXT");
+        text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 360));
+        var platform = scene.Services.TryGet<IPlatformServices>(out var services) ? services : null;
+        text.LinkClicked += address => OpenLink(platform, address);
+        var back = card.Body.AddChild(new Button(string.Empty, "BackButton")).Localize("BUTTON_BACK");
+        back.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
+        back.Clicked += () => scene.Host.Scenes.Load(SceneNames.MainMenu);
+        scene.Shortcuts.Add(Key.Escape, () => scene.Host.Scenes.Load(SceneNames.MainMenu));
+    }
+
+    /// <summary>Opens web addresses only; anything else in a link (a file, a command) is ignored.</summary>
+    public static bool OpenLink(IPlatformServices? platform, string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && platform is not null
+        && platform.OpenUrl(uri.AbsoluteUri);
+}

@@ -1,0 +1,50 @@
+using Core.Localization;
+using Core.SaveFile;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.UI.Settings;
+
+/// <summary>Sound, vibration and the language: the switches write into the saved game at once; the language cycles English, Russian.</summary>
+public sealed class SettingsMenuController : Component
+{
+    private static readonly LanguageKind[] Languages = [LanguageKind.English, LanguageKind.Russian];
+    private GameDataController games = null!;
+    private LocalizationManager localization = null!;
+
+    public Switch Sound { get; set; } = null!;
+
+    public Switch Vibration { get; set; } = null!;
+
+    /// <summary>Copies the switches into the settings and saves.</summary>
+    public void UpdateData()
+    {
+        games.Data.Settings.Sound = Sound.IsOn;
+        games.Data.Settings.Vibration = Vibration.IsOn;
+        games.Save();
+    }
+
+    /// <summary>The next language of the cycle, after the last the first.</summary>
+    public void ChangeLanguage()
+    {
+        var index = Array.IndexOf(Languages, localization.CurrentLanguage);
+        if (index < 0)
+        {
+            throw new InvalidOperationException("Language is not supported");
+        }
+
+        localization.ChangeLanguage(Languages[(index + 1) % Languages.Length]);
+    }
+
+    public void Back() => Host.Scenes.Load(SceneNames.MainMenu);
+
+    protected override void Awake()
+    {
+        games = Host.Services.Get<GameDataController>();
+        localization = Host.Services.Get<LocalizationManager>();
+        Sound.IsOn = games.Data.Settings.Sound;
+        Vibration.IsOn = games.Data.Settings.Vibration;
+        Sound.Changed += _ => UpdateData();
+        Vibration.Changed += _ => UpdateData();
+    }
+}
