@@ -198,9 +198,9 @@ public static class ShopSprites
     /// <summary>A pair of polished brown oxfords with laces, one behind the other.</summary>
     private static void DrawShoes(IconPen p)
     {
-        p.Oval(52, 84, 42, 4, Shadow);
-        Shoe(p, -8, -12, H("#6A3C20"), H("#4A2812"));
-        Shoe(p, 4, 0, H("#8E5431"), H("#5E3419"));
+        p.Oval(52, 78, 42, 4, Shadow);
+        Shoe(p, -7, -20, H("#8A5230"), H("#5E3419"));
+        Shoe(p, 4, -6, H("#B0703F"), H("#7A4524"));
     }
 
     private static void Shoe(IconPen p, float dx, float dy, Color leather, Color dark)
@@ -412,12 +412,15 @@ public static class ShopSprites
         p.Poly(H("#2B3342"), 56, 22, 82, 18, 84, 28, 58, 32);
         p.Poly(H("#1FB5C9"), 60, 23.5f, 79, 20.5f, 80, 26.5f, 61, 29);
         p.Line(63, 26, 72, 24.5f, 1, H("#0E3B46"));
-        p.Round(8, 70, 74, 10, 5, H("#3A414C"));
-        p.Round(10, 69, 68, 5, 2.5f, H("#1B1F26"));
+        p.Round(8, 70, 74, 10, 5, H("#6B7685"));
+        p.Round(10, 67, 70, 6, 3, H("#232933"));
+        p.Line(13, 67.6f, 76, 67.6f, 0.8f, H("#8A97A8"));
         for (var x = 16f; x < 72; x += 8)
         {
             p.Line(x, 70, x + 3, 70, 0.8f, H("#4A5360"));
         }
+
+        p.Box(14, 75, 50, 1.6f, H("#FFA500"));
 
         p.Round(64, 62, 26, 18, 5, H("#E8673A"));
         p.Round(66, 64, 18, 4, 2, Shine.WithAlpha(0.4f));
