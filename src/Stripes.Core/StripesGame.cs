@@ -27,6 +27,8 @@ public static class StripesGame
         MatchBackgroundSprites.Register(host.Sprites);
         OffIceSprites.Register(host.Sprites);
         RefereePortraitSprites.Register(host.Sprites);
+        ShopSprites.Register(host.Sprites);
+        AchievementSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
         LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
