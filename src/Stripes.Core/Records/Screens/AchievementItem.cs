@@ -26,9 +26,9 @@ public sealed class AchievementItem : Button
         Border = Palette.Divider;
         Radius = 12;
         Size = new Vector2(172, 150);
-        UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(PicturePath(key, true)), BlocksPointer = false });
+        UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
         UnlockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
-        LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(PicturePath(key, false)), BlocksPointer = false });
+        LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
         LockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
         TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
         TitleLabel.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -6), new Vector2(160, 44));
@@ -47,8 +47,6 @@ public sealed class AchievementItem : Button
 
     public Label TitleLabel { get; }
 
-    public static string PicturePath(string key, bool unlocked) => unlocked ? "Sprites/Achievements/" + key : "Sprites/Achievements/" + key + "/Locked";
-
     /// <summary>The unlocked look and a pressable card, or the locked look and a card that does nothing.</summary>
     public void ChangeState(bool unlock)
     {
@@ -64,7 +62,7 @@ public sealed class AchievementItem : Button
 
     public void ShowInfo(AchievementItemInfoDialog dialog)
     {
-        dialog.Icon.Sprite = sprites.Find(PicturePath(Key, true));
+        dialog.Icon.Sprite = sprites.Find(Art.AchievementSprites.PathOf(Key, true));
         dialog.Title.Text = localization.GetText(TitleKey);
         dialog.Description.Text = localization.GetText(DescriptionKey);
         dialog.Show();

@@ -30,8 +30,6 @@ public sealed class ShopOverlayPanel : OverlayCanvas
 
     protected override bool ClosesOnEscape => true;
 
-    public static string PicturePath(string itemName) => "Sprites/Shop/" + itemName;
-
     public static ShopOverlayPanel Create(Node parent, GameData data, LocalizationManager localization, SpriteRegistry sprites)
     {
         var frame = parent.AddChild(new OverlayFrame(nameof(ShopOverlayPanel), string.Empty, new Vector2(980, 620)) { Visible = false });
@@ -51,7 +49,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
             {
                 var item = all[i];
                 var slot = i - start;
-                var view = page.AddChild(new ShopItemObject(item, sprites.Find(PicturePath(item.Name)), localization));
+                var view = page.AddChild(new ShopItemObject(item, sprites.Find(Art.ShopSprites.PathOf(item.Name)), localization));
                 view.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(slot % 4 * 236, slot / 4 * 190), view.Size);
                 view.Clicked += () => panel.ShowInfo(view);
                 panel.items.Add(view);
