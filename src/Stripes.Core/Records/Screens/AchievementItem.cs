@@ -25,7 +25,7 @@ public sealed class AchievementItem : Button
         Fill = Palette.Card;
         Border = Palette.Divider;
         Radius = 12;
-        Size = new Vector2(172, 150);
+        Size = new Vector2(172, 140);
         UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
         UnlockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
         LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
