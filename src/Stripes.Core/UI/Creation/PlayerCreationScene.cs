@@ -30,7 +30,16 @@ public static class PlayerCreationScene
         controller.PlayerName = name.Body.AddChild(new TextInput("PlayerName") { MaxLength = MaxNameLength });
         controller.PlayerName.Place(Anchors.Top, Anchors.Top, new Vector2(0, 60), new Vector2(520, 52));
         controller.PlayerName.Placeholder = scene.Services.Get<LocalizationManager>().GetText("CREATION_NAME_PLACEHOLDER");
+        var whistle = name.Body.AddChild(new Image("Whistle") { Sprite = sprites.Find(MenuSprites.Whistle) });
+        whistle.Place(Anchors.Top, Anchors.Top, new Vector2(0, 150), new Vector2(150, 150));
         controller.PlayerNameContinueButton = Next(name.Body, "PlayerNameContinueButton", "BUTTON_NEXT", controller.ShowPlayerAppearancePanel);
+        controller.PlayerName.Submitted += _ =>
+        {
+            if (controller.PlayerNameContinueButton.Interactable)
+            {
+                controller.ShowPlayerAppearancePanel();
+            }
+        };
 
         var look = Card(root, "PlayerAppearancePanel", "CREATION_APPEARANCE_TITLE");
         controller.PlayerAppearancePanel = look;
