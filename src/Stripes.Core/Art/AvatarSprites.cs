@@ -646,4 +646,47 @@ public static class AvatarSprites
 
         public Color C(Color color) => color.Multiply(tint);
     }
+
+    /// <summary>Hair over the top of the head down to a hairline; lift makes it fuller.</summary>
+    internal static void HairCap(ICanvas canvas, Frame f, Face face, float hairline, float lift)
+    {
+        var (rx, ry) = FaceSize(face.Shape);
+        canvas.PushClip(f.Box(0, 0, 1, hairline));
+        Ellipse(canvas, f, 0.5f, 0.45f - lift, rx + 0.018f, ry + 0.018f + lift, f.C(face.Hair));
+        canvas.PopClip();
+    }
+
+    /// <summary>Hair at the sides of the forehead, down to just above the ears.</summary>
+    internal static void Temples(ICanvas canvas, Frame f, float rx, float top, float bottom, Color hair)
+    {
+        canvas.FillRoundedRect(f.Box(0.5f - rx - 0.01f, top, 0.5f - rx + 0.024f, bottom), f.L(0.012f), hair);
+        canvas.FillRoundedRect(f.Box(0.5f + rx - 0.024f, top, 0.5f + rx + 0.01f, bottom), f.L(0.012f), hair);
+    }
+
+    /// <summary>Glasses over the eyes: round lenses in a coloured frame, or square ones in black; the arms run to the ears.</summary>
+    internal static void DrawSpectacles(ICanvas canvas, Frame f, Face face, bool round, string roundFrame, float roundRadius)
+    {
+        var rx = FaceSize(face.Shape).Rx;
+        var frame = f.C(Color.Hex(round ? roundFrame : "#1B1F26"));
+        var lens = f.C(Color.White.WithAlpha(0.18f));
+        var thick = f.L(0.01f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = 0.5f + (side * face.EyeGap);
+            if (round)
+            {
+                canvas.FillCircle(f.P(x, 0.458f), f.L(roundRadius), lens);
+                canvas.StrokeCircle(f.P(x, 0.458f), f.L(roundRadius), thick, frame);
+            }
+            else
+            {
+                canvas.FillRoundedRect(f.Box(x - 0.05f, 0.43f, x + 0.05f, 0.487f), f.L(0.014f), lens);
+                canvas.StrokeRoundedRect(f.Box(x - 0.05f, 0.43f, x + 0.05f, 0.487f), f.L(0.014f), thick, frame);
+            }
+
+            canvas.DrawLine(f.P(0.5f + (side * (face.EyeGap + 0.045f)), 0.445f), f.P(0.5f + (side * rx), 0.45f), thick, frame);
+        }
+
+        canvas.DrawLine(f.P(0.5f - face.EyeGap + 0.04f, 0.45f), f.P(0.5f + face.EyeGap - 0.04f, 0.45f), thick, frame);
+    }
 }

@@ -204,7 +204,7 @@ public static class RefereePortraitSprites
         switch (referee.Hair)
         {
             case Hair.SidePart:
-                Cap(canvas, f, face, 0.31f, 0.02f);
+                HairCap(canvas, f, face, 0.31f, 0.02f);
                 Temples(canvas, f, rx, 0.3f, 0.42f, hair);
                 canvas.FillPolygon([f.P(0.4f, 0.28f), f.P(0.58f, 0.25f), f.P(0.66f, 0.3f), f.P(0.5f, 0.33f)], hair);
                 canvas.DrawLine(f.P(0.42f, crown - 0.01f), f.P(0.4f, 0.28f), f.L(0.008f), f.C(face.Hair.Lighten(-0.3f)));
@@ -219,7 +219,7 @@ public static class RefereePortraitSprites
 
                 break;
             case Hair.CrewCut:
-                Cap(canvas, f, face, 0.29f, 0);
+                HairCap(canvas, f, face, 0.29f, 0);
                 Temples(canvas, f, rx, 0.3f, 0.4f, hair);
                 canvas.FillRoundedRect(f.Box(0.42f, crown + 0.01f, 0.52f, crown + 0.03f), f.L(0.01f), f.C(face.Hair.Lighten(0.2f)));
                 break;
@@ -230,31 +230,31 @@ public static class RefereePortraitSprites
                     canvas.FillCircle(f.P(0.5f + (MathF.Cos(angle) * (rx + 0.005f)), 0.42f + (MathF.Sin(angle) * (ry + 0.01f))), f.L(0.05f), hair);
                 }
 
-                Cap(canvas, f, face, 0.29f, 0.012f);
+                HairCap(canvas, f, face, 0.29f, 0.012f);
                 break;
             case Hair.Bun:
-                Cap(canvas, f, face, 0.3f, 0.01f);
+                HairCap(canvas, f, face, 0.3f, 0.01f);
                 Temples(canvas, f, rx, 0.3f, 0.44f, hair);
                 canvas.DrawLine(f.P(0.5f, crown - 0.005f), f.P(0.5f, 0.27f), f.L(0.007f), f.C(face.Hair.Lighten(0.2f)));
                 break;
             case Hair.Ponytail:
-                Cap(canvas, f, face, 0.3f, 0.015f);
+                HairCap(canvas, f, face, 0.3f, 0.015f);
                 Temples(canvas, f, rx, 0.3f, 0.42f, hair);
                 canvas.FillRoundedRect(f.Box(0.5f + rx - 0.02f, 0.29f, 0.5f + rx + 0.045f, 0.33f), f.L(0.015f), f.C(Color.Hex("#1F5AA6")));
                 canvas.DrawLine(f.P(0.44f, crown + 0.01f), f.P(0.58f, crown + 0.05f), f.L(0.008f), f.C(face.Hair.Lighten(0.2f)));
                 break;
             case Hair.Bob:
-                Cap(canvas, f, face, 0.36f, 0.03f);
+                HairCap(canvas, f, face, 0.36f, 0.03f);
                 canvas.FillRoundedRect(f.Box(0.5f - rx - 0.02f, 0.28f, 0.5f - rx + 0.04f, 0.6f), f.L(0.03f), hair);
                 canvas.FillRoundedRect(f.Box(0.5f + rx - 0.04f, 0.28f, 0.5f + rx + 0.02f, 0.6f), f.L(0.03f), hair);
                 canvas.FillRect(f.Box(0.34f, 0.33f, 0.66f, 0.37f), hair);
                 canvas.DrawLine(f.P(0.4f, 0.25f), f.P(0.44f, 0.2f), f.L(0.008f), f.C(face.Hair.Lighten(0.25f)));
                 break;
             case Hair.Afro:
-                Cap(canvas, f, face, 0.3f, 0.03f);
+                HairCap(canvas, f, face, 0.3f, 0.03f);
                 break;
             case Hair.Long:
-                Cap(canvas, f, face, 0.32f, 0.025f);
+                HairCap(canvas, f, face, 0.32f, 0.025f);
                 canvas.FillPolygon([f.P(0.5f - rx - 0.03f, 0.3f), f.P(0.48f, crown - 0.02f), f.P(0.52f, 0.27f), f.P(0.5f - rx + 0.03f, 0.52f), f.P(0.5f - rx - 0.03f, 0.56f)], hair);
                 canvas.FillRoundedRect(f.Box(0.5f + rx - 0.035f, 0.28f, 0.5f + rx + 0.03f, 0.62f), f.L(0.03f), hair);
                 canvas.DrawLine(f.P(0.38f, 0.26f), f.P(0.44f, 0.2f), f.L(0.008f), f.C(face.Hair.Lighten(0.25f)));
@@ -262,51 +262,14 @@ public static class RefereePortraitSprites
         }
     }
 
-    /// <summary>Hair over the top of the head down to a hairline; lift makes it fuller.</summary>
-    private static void Cap(ICanvas canvas, Frame f, Face face, float hairline, float lift)
-    {
-        var (rx, ry) = FaceSize(face.Shape);
-        canvas.PushClip(f.Box(0, 0, 1, hairline));
-        Ellipse(canvas, f, 0.5f, 0.45f - lift, rx + 0.018f, ry + 0.018f + lift, f.C(face.Hair));
-        canvas.PopClip();
-    }
 
-    private static void Temples(ICanvas canvas, Frame f, float rx, float top, float bottom, Color hair)
-    {
-        canvas.FillRoundedRect(f.Box(0.5f - rx - 0.01f, top, 0.5f - rx + 0.024f, bottom), f.L(0.012f), hair);
-        canvas.FillRoundedRect(f.Box(0.5f + rx - 0.024f, top, 0.5f + rx + 0.01f, bottom), f.L(0.012f), hair);
-    }
 
     private static void DrawGlasses(ICanvas canvas, Frame f, Referee referee)
     {
-        if (referee.Eyewear == Eyewear.None)
+        if (referee.Eyewear != Eyewear.None)
         {
-            return;
+            DrawSpectacles(canvas, f, referee.Face, referee.Eyewear == Eyewear.Round, "#8A3A5A", 0.044f);
         }
-
-        var face = referee.Face;
-        var rx = FaceSize(face.Shape).Rx;
-        var frame = f.C(Color.Hex(referee.Eyewear == Eyewear.Round ? "#8A3A5A" : "#1B1F26"));
-        var lens = f.C(Color.White.WithAlpha(0.18f));
-        var thick = f.L(0.01f);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var x = 0.5f + (side * face.EyeGap);
-            if (referee.Eyewear == Eyewear.Round)
-            {
-                canvas.FillCircle(f.P(x, 0.458f), f.L(0.044f), lens);
-                canvas.StrokeCircle(f.P(x, 0.458f), f.L(0.044f), thick, frame);
-            }
-            else
-            {
-                canvas.FillRoundedRect(f.Box(x - 0.05f, 0.43f, x + 0.05f, 0.487f), f.L(0.014f), lens);
-                canvas.StrokeRoundedRect(f.Box(x - 0.05f, 0.43f, x + 0.05f, 0.487f), f.L(0.014f), thick, frame);
-            }
-
-            canvas.DrawLine(f.P(0.5f + (side * (face.EyeGap + 0.045f)), 0.445f), f.P(0.5f + (side * rx), 0.45f), thick, frame);
-        }
-
-        canvas.DrawLine(f.P(0.5f - face.EyeGap + 0.04f, 0.45f), f.P(0.5f + face.EyeGap - 0.04f, 0.45f), thick, frame);
     }
 
     private sealed record Referee(Face Face, Hair Hair, Eyewear Eyewear, bool Woman, bool Whistle, string Backdrop);
