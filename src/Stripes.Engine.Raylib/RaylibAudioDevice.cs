@@ -26,6 +26,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return id;
     }
 
+    public bool IsPlaying(int voice) =>
+        voices.TryGetValue(voice, out var playing) && (playing.Loop || Raylib.IsSoundPlaying(playing.Sound));
+
     public void Stop(int voice)
     {
         if (voices.Remove(voice, out var playing))

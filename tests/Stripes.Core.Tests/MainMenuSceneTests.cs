@@ -1,7 +1,9 @@
 using Core;
 using Core.UI;
+using Core.UI.Menu;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Storage;
 using Engine.Widgets;
 
@@ -47,28 +49,29 @@ public class MainMenuSceneTests
         Assert.False(Find<Panel>("NewGameDialog").Visible);
     }
 
-    [Fact]
-    public void TheWidgetCardPagesThroughItsDemos()
+    [Theory]
+    [InlineData(null, "https://tarnwick.stripes-game.example/")]
+    [InlineData("https://example.org/tarnwick", "https://example.org/tarnwick")]
+    [InlineData("file:///etc/passwd", null)]
+    public void OurGameOpensTheAddressOfItsSettingAndOnlyAWebOne(string? setting, string? opened)
     {
-        Assert.Equal("1/3", Find<Label>("PageNumber").Text);
+        var platform = new RecordingPlatform();
+        var settings = new MemorySettingsStore();
+        if (setting is not null)
+        {
+            settings.SetString(OurGameButton.GooglePlayLinkKey, setting);
+        }
 
-        host.Click(Find<Button>("NextPageButton"));
-        host.Click(Find<Button>("NextPageButton"));
+        var other = new HeadlessHost();
+        other.Services.GetOrAdd<IPlatformServices>(() => platform);
+        TestGame.Install(other, settings);
+        other.Scenes.Load(SceneNames.MainMenu);
+        other.Step(2);
 
-        Assert.Equal("3/3", Find<Label>("PageNumber").Text);
-        Assert.False(Find<Button>("NextPageButton").Visible);
-        Assert.True(Find<ScrollList>("CallsList").Visible);
-    }
+        other.Click(other.Scenes.Current!.Root.Find<Button>("OurGameButton")!);
 
-    [Fact]
-    public void TheGainButtonShowsAGainOnThePointsBar()
-    {
-        host.Click(Find<Button>("GainButton"));
-
-        var gain = Find<Slider>("Gain");
-        var initial = Find<Slider>("Initial");
-        Assert.Equal(100, gain.Value);
-        Assert.Equal(80, initial.Value);
+        Assert.Equal(opened is null ? [] : [opened], platform.Opened);
+        Assert.Empty(other.Backend.SilentAudio.Played);
     }
 
     [Fact]
@@ -78,5 +81,24 @@ public class MainMenuSceneTests
 
         Assert.NotEmpty(images);
         Assert.All(images, image => Assert.NotNull(image.Sprite));
+    }
+
+    private sealed class RecordingPlatform : IPlatformServices
+    {
+        public event Action<int>? Vibrated;
+
+        public List<string> Opened { get; } = [];
+
+        public string Version => "test";
+
+        public bool KeepScreenAwake { get; set; }
+
+        public bool OpenUrl(string address)
+        {
+            Opened.Add(address);
+            return true;
+        }
+
+        public void Vibrate(int milliseconds) => Vibrated?.Invoke(milliseconds);
     }
 }

@@ -17,14 +17,15 @@ public interface IGameSounds
 
     void PlayOffside();
 
-    /// <summary>The injury alarm; looped until it is stopped with <c>false</c>.</summary>
-    void PlayInjury(bool loop);
+    /// <summary>
+    /// The injured player's cry, looped while <paramref name="predicate"/> answers yes. With
+    /// <paramref name="checkSingle"/> a call while it plays changes nothing.
+    /// </summary>
+    void PlayInjury(bool checkSingle, Func<bool> predicate);
 
-    /// <summary>A crowd in an arena, looped; a second call while it plays changes nothing.</summary>
-    void PlayStadiumAmbience();
+    /// <summary>A crowd in an arena, looped while <paramref name="predicate"/> answers yes.</summary>
+    void PlayStadiumAmbience(bool checkSingle, Func<bool> predicate);
 
-    /// <summary>The sounds of a street rink, looped; a second call while they play changes nothing.</summary>
-    void PlayStreetAmbience();
-
-    void StopAmbience();
+    /// <summary>The sounds of a street rink, looped while <paramref name="predicate"/> answers yes.</summary>
+    void PlayStreetAmbience(bool checkSingle, Func<bool> predicate);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
 using Core.UI;
@@ -52,6 +53,8 @@ public static class InterviewScene
         controller.HomeButton = result.Body.AddChild(new Button(string.Empty, "HomeButton")).Localize("BUTTON_CONTINUE");
         controller.HomeButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(220, 48));
         controller.InterviewResultPanel = result;
+        AudioController.AddTo(scene);
+        SceneLoader.AddTo(scene);
     }
 
     /// <summary>The arena of the referee's level behind the press zone.</summary>

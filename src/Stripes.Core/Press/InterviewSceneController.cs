@@ -183,7 +183,7 @@ public sealed class InterviewSceneController : Component
         {
             if (Host.Scenes.Contains(scene))
             {
-                Host.Scenes.Load(scene);
+                SceneLoader.Of(Node).Load(scene);
                 return;
             }
         }

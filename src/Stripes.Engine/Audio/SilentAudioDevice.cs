@@ -24,6 +24,9 @@ public sealed class SilentAudioDevice : IAudioDevice
         return voice;
     }
 
+    /// <summary>A one-off clip is over at once; a loop lasts until it is stopped.</summary>
+    public bool IsPlaying(int voice) => looping.Contains(voice);
+
     public void Stop(int voice) => looping.Remove(voice);
 
     public void StopAll() => looping.Clear();

@@ -58,8 +58,11 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Shows the loading indicator, builds the scene over the next frames, then shows it.</summary>
-    public void LoadInBackground(string name)
+    /// <summary>
+    /// Shows the loading indicator, builds the scene over the next frames, then shows it. A scene that
+    /// shows an indicator of its own passes <paramref name="showIndicator"/> false.
+    /// </summary>
+    public void LoadInBackground(string name, bool showIndicator = true)
     {
         EnsureKnown(name);
         if (IsLoading)
@@ -68,7 +71,7 @@ public sealed class SceneManager
         }
 
         IsLoading = true;
-        host.Routines.Start(LoadInStages(name));
+        host.Routines.Start(LoadInStages(name, showIndicator));
     }
 
     internal void ApplyPending()
@@ -80,9 +83,9 @@ public sealed class SceneManager
         }
     }
 
-    private IEnumerator LoadInStages(string name)
+    private IEnumerator LoadInStages(string name, bool showIndicator)
     {
-        var indicator = host.OverlayLayer.AddChild(LoadingIndicator());
+        var indicator = showIndicator ? host.OverlayLayer.AddChild(LoadingIndicator()) : null;
         yield return null;
         var scene = new Scene(name, host);
         var stages = definitions[name].Build(scene).GetEnumerator();
@@ -96,7 +99,7 @@ public sealed class SceneManager
         finally
         {
             (stages as IDisposable)?.Dispose();
-            indicator.Destroy();
+            indicator?.Destroy();
             IsLoading = false;
         }
 

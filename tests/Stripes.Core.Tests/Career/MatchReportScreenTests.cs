@@ -82,7 +82,7 @@ public class MatchReportScreenTests
 
         Report.Show();
         Report.ContinueButton.Press();
-        host.Step();
+        host.Step(4);
 
         Assert.Equal(2, data.Player.Level);
         Assert.Equal(0, data.Player.Points);
@@ -111,7 +111,7 @@ public class MatchReportScreenTests
         Assert.Equal(moveUp ? 0 : 100, data.Player.Points);
 
         // The new level's debut is talked about in the press zone; without an interview it leads straight home.
-        host.Step();
+        host.Step(4);
         Assert.Equal(moveUp ? SceneNames.Interview : SceneNames.Game, host.Scenes.Current!.Name);
         Assert.Equal(moveUp ? InterviewKind.Debut : null, data.Interview?.Kind);
     }

@@ -114,7 +114,7 @@ public class TextComponentTests
         host.Click(root.Find<Button>("LanguageButton")!);
 
         Assert.Equal("Новая игра", root.Find<Button>("NewGameButton")!.Text);
-        Assert.Equal("Очки карьеры: <color=#FFA500>80</color> из 100", root.Find<Label>("PointsText")!.Text);
+        Assert.Equal("Наша игра", root.Find<Button>("OurGameButton")!.Text);
         Assert.Equal("English", root.Find<Button>("LanguageButton")!.Text);
         Assert.Equal("Russian", settings.GetString(LocalizationManager.CurrentLanguageKey));
     }

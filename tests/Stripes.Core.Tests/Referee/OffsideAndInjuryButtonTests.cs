@@ -135,7 +135,8 @@ public class OffsideAndInjuryButtonTests
         match.Host.PressKey(Key.I);
         Assert.Equal([$"injury {match.Home.Players[4].Name} called"], calls.Made);
         Assert.False(injury.Button.IsVisibleInTree);
-        Assert.Equal(["injury", "injury off"], match.Sounds.Played);
+        Assert.Equal(["injury"], match.Sounds.Played);
+        Assert.False(match.Sounds.IsLooping("injury"));
     }
 
     [Fact]
@@ -186,11 +187,12 @@ public class OffsideAndInjuryButtonTests
         match.Away.Players[2].Injury = InjuryKind.Hard;
         TickClock();
         Assert.Equal(["injury"], match.Sounds.Played);
+        Assert.True(match.Sounds.IsLooping("injury"));
 
         match.Status.GameFinished = true;
         match.Host.Step(3);
 
-        Assert.Equal(["injury", "injury off"], match.Sounds.Played);
+        Assert.False(match.Sounds.IsLooping("injury"));
     }
 
     [Fact]

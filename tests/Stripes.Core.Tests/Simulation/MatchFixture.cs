@@ -106,13 +106,28 @@ internal sealed class MatchFixture
 
         public void PlayOffside() => Played.Add("offside");
 
-        public void PlayInjury(bool loop) => Played.Add(loop ? "injury" : "injury off");
+        /// <summary>The conditions the looped sounds keep playing on, by sound.</summary>
+        public Dictionary<string, Func<bool>> Loops { get; } = [];
 
-        public void PlayStadiumAmbience() => Played.Add("stadium");
+        public void PlayInjury(bool checkSingle, Func<bool> predicate) => Loop("injury", checkSingle, predicate);
 
-        public void PlayStreetAmbience() => Played.Add("street");
+        public void PlayStadiumAmbience(bool checkSingle, Func<bool> predicate) => Loop("stadium", checkSingle, predicate);
 
-        public void StopAmbience() => Played.Add("ambience off");
+        public void PlayStreetAmbience(bool checkSingle, Func<bool> predicate) => Loop("street", checkSingle, predicate);
+
+        /// <summary>Whether the looped sound would still be playing now.</summary>
+        public bool IsLooping(string sound) => Loops.TryGetValue(sound, out var predicate) && predicate();
+
+        private void Loop(string sound, bool checkSingle, Func<bool> predicate)
+        {
+            if (checkSingle && IsLooping(sound))
+            {
+                return;
+            }
+
+            Played.Add(sound);
+            Loops[sound] = predicate;
+        }
     }
 
     internal sealed class RecordingListener : IShotOutcomeListener, IFoulListener

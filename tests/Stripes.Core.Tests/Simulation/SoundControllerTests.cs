@@ -10,20 +10,17 @@ public class SoundControllerTests
     [InlineData(GameType.Street, "street")]
     [InlineData(GameType.Division3, "stadium")]
     [InlineData(GameType.WorldCup, "stadium")]
-    public void TheAmbienceFitsTheMatchAndEndsWithTheFinalWhistle(GameType type, string ambience)
+    public void TheAmbienceFitsTheMatchAndLastsUntilTheFinalWhistle(GameType type, string ambience)
     {
         var match = new MatchFixture();
         match.Status.HomeTeamGoals = 1;
-        match.Host.SceneLayer.AddChild(new Node("Sound")).AddComponent(new SoundController(match.Sounds, type, match.Clock));
+        match.Host.SceneLayer.AddChild(new Node("Sound")).AddComponent(new SoundController(match.Sounds, type, match.Status));
         match.Host.Step();
 
         Assert.Equal([ambience], match.Sounds.Played);
+        Assert.True(match.Sounds.IsLooping(ambience));
 
-        for (var i = 0; i < 1_000 && match.Sounds.Played.Count == 1; i++)
-        {
-            match.Clock.Tick(1);
-        }
-
-        Assert.Equal([ambience, "ambience off"], match.Sounds.Played);
+        match.Status.GameFinished = true;
+        Assert.False(match.Sounds.IsLooping(ambience));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
 using Core.UI;
@@ -78,6 +79,7 @@ public sealed class EmailsOverlayPanel : OverlayCanvas
             var row = EmailsList.AddItem(new EmailPreviewObject(emails[i], localization, emailsList.Count));
             var email = emails[i];
             row.Clicked += () => ShowEmail(email);
+            ClickSounds.Attach(row);
             emailsList.Add(row);
         }
     }

@@ -26,6 +26,9 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
     public RefereeKind Kind { get; } = kind;
 
+    /// <summary>How a chosen button is pressed; a test can turn it into a pointer click.</summary>
+    public Action<Button> Press { get; set; } = button => button.Press();
+
     protected override void Awake()
     {
         controller = Node.GetComponent<SimulationController>() ?? throw new InvalidOperationException("The auto referee needs the match screen's controller");
@@ -140,7 +143,7 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
         {
             plan.Dequeue();
             waitingFrames = 0;
-            button.Press();
+            Press(button);
         }
         else if (++waitingFrames > MaxWaitingFrames)
         {

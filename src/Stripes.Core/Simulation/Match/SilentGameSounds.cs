@@ -33,19 +33,15 @@ public sealed class SilentGameSounds : IGameSounds
     {
     }
 
-    public void PlayInjury(bool loop)
+    public void PlayInjury(bool checkSingle, Func<bool> predicate)
     {
     }
 
-    public void PlayStadiumAmbience()
+    public void PlayStadiumAmbience(bool checkSingle, Func<bool> predicate)
     {
     }
 
-    public void PlayStreetAmbience()
-    {
-    }
-
-    public void StopAmbience()
+    public void PlayStreetAmbience(bool checkSingle, Func<bool> predicate)
     {
     }
 }

@@ -13,7 +13,6 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
 {
     private Player? playerWithInjury;
     private bool isProcessed;
-    private bool alarm;
 
     public Button Button { get; set; } = null!;
 
@@ -32,7 +31,6 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
     protected override void OnDestroy()
     {
         gameTime.OnTimeChanged -= OnTimeChanged;
-        SetAlarm(false);
     }
 
     protected override void Update(float deltaTime)
@@ -71,7 +69,10 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
 
         playerWithInjury = player;
         Button.Visible = true;
-        SetAlarm(!gameStatus.GameFinished);
+        if (!gameStatus.GameFinished)
+        {
+            audio.PlayInjury(true, IsCrying);
+        }
     }
 
     private void Finish(bool ignored)
@@ -87,20 +88,10 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
         SimulationController.ProcessInjury(player, ignored);
     }
 
-    private void Hide()
-    {
-        Button.Visible = false;
-        SetAlarm(false);
-    }
+    private void Hide() => Button.Visible = false;
 
-    private void SetAlarm(bool on)
-    {
-        if (alarm != on)
-        {
-            alarm = on;
-            audio.PlayInjury(on);
-        }
-    }
+    /// <summary>The cry goes on while the button is up and the match is still on.</summary>
+    private bool IsCrying() => Button.Visible && !gameStatus.GameFinished;
 
     private Player? FindHardInjured() =>
         Array.Find(teams.HomeTeam.Players, p => p.Injury == InjuryKind.Hard) ?? Array.Find(teams.AwayTeam.Players, p => p.Injury == InjuryKind.Hard);

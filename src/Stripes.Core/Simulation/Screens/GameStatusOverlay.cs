@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Audio;
 using Core.Localization;
 using Core.UI;
 using Core.UI.Widgets;
@@ -49,6 +50,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
         overlay.StartGameButton = frame.Body.AddChild(new Button(string.Empty, "StartGameButton")).Localize("MATCH_START");
         overlay.StartGameButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(240, 48));
         overlay.StartGameButton.Clicked += start;
+        overlay.StartGameButton.AddComponent(new WhistleButton());
         overlay.ContinueGameButton = frame.Body.AddChild(new Button(string.Empty, "ContinueGameButton")).Localize("MATCH_RESUME");
         overlay.ContinueGameButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(240, 48));
         overlay.ContinueGameButton.Clicked += resume;

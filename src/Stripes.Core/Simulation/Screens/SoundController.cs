@@ -4,7 +4,7 @@ using Engine.Nodes;
 namespace Core.Simulation;
 
 /// <summary>The match's ambience: an arena crowd for league and world-cup matches, the street for street hockey, until the final whistle.</summary>
-public sealed class SoundController(IGameSounds audio, GameType gameType, GameTime gameTime) : Component
+public sealed class SoundController(IGameSounds audio, GameType gameType, GameStatus gameStatus) : Component
 {
     public bool IsStreet => gameType == GameType.Street;
 
@@ -12,19 +12,13 @@ public sealed class SoundController(IGameSounds audio, GameType gameType, GameTi
     {
         if (IsStreet)
         {
-            audio.PlayStreetAmbience();
+            audio.PlayStreetAmbience(true, IsPlaying);
         }
         else
         {
-            audio.PlayStadiumAmbience();
+            audio.PlayStadiumAmbience(true, IsPlaying);
         }
-
-        gameTime.OnFinish += audio.StopAmbience;
     }
 
-    protected override void OnDestroy()
-    {
-        gameTime.OnFinish -= audio.StopAmbience;
-        audio.StopAmbience();
-    }
+    private bool IsPlaying() => !gameStatus.GameFinished;
 }

@@ -44,7 +44,8 @@ public static class MatchDayScene
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
-        root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameTime));
+        controller.Audio = AudioController.AddTo(scene);
+        root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
         controller.Achievements = data.Achievements;
         if (!sample)
@@ -94,6 +95,7 @@ public static class MatchDayScene
         controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+        SceneLoader.AddTo(scene);
     }
 
     /// <summary>

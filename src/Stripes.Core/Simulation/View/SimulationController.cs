@@ -201,6 +201,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         var marker = FoulMarkerLayer.AddChild(new FoulEventButton(StartFoulCheck) { Tooltip = localization.GetText("FOUL_MARKER_HINT") });
         marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition, marker.Size);
         marker.SetFoulKind(foulKind, foulAreaZone, Host.Sprites);
+        ClickSounds.Attach(marker);
         return marker;
     }
 
@@ -667,7 +668,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         {
             if (Host.Scenes.Contains(scene))
             {
-                Host.Scenes.Load(scene);
+                SceneLoader.Of(Node).Load(scene);
                 return;
             }
         }

@@ -86,7 +86,7 @@ public sealed class PlayerCreationController : Component
         var data = games.Data;
         data.CreateNewPlayer(PlayerName.Text, selectedPlayerIndex + 1, selectedRegion ?? Region.USA, levels.GenerateNextGame(null));
         games.Save();
-        Host.Scenes.Load(SceneNames.Game);
+        SceneLoader.Of(Node).LoadGame();
     }
 
     protected override void Start()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.UI.Widgets;
 using Engine.Graphics;
@@ -81,6 +82,8 @@ public static class PlayerCreationScene
         text.Place(Anchors.Top, Anchors.Top, new Vector2(0, 40), new Vector2(640, 160));
         Next(notice.Body, "StartButton", "CREATION_START", controller.CreatePlayerAndStartNewGame);
         Back(notice.Body, controller.ShowRegionsPanel);
+        AudioController.AddTo(scene);
+        SceneLoader.AddTo(scene);
     }
 
     private static OverlayFrame Card(Node root, string name, string titleKey)

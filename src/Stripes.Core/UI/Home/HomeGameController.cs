@@ -35,9 +35,9 @@ public sealed class HomeGameController : Component
     }
 
     /// <summary>Loads the next match.</summary>
-    public void GoToMatchDay() => Host.Scenes.Load(SceneNames.MatchDay);
+    public void GoToMatchDay() => SceneLoader.Of(Node).LoadMatchDay();
 
-    public void GoToMainMenu() => Host.Scenes.Load(SceneNames.MainMenu);
+    public void GoToMainMenu() => SceneLoader.Of(Node).LoadMainMenu();
 
     protected override void Awake()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
 using Core.UI.Widgets;
@@ -83,7 +84,7 @@ public static class HomeScene
         AddTile(grid, ref index, "AchievementsButton", "HOME_ACHIEVEMENTS", HomeIconSprites.Achievements, sprites, achievements.Show);
         AddTile(grid, ref index, "StatisticsButton", "HOME_STATISTICS", HomeIconSprites.Statistics, sprites, statistics.Show);
         AddTile(grid, ref index, "LogsButton", "HOME_LOGS", HomeIconSprites.Logs, sprites, logs.Show);
-        AddTile(grid, ref index, "SaveButton", "HOME_SAVE", HomeIconSprites.Save, sprites, controller.SaveGame);
+        AddTile(grid, ref index, "SaveButton", "HOME_SAVE", HomeIconSprites.Save, sprites, controller.SaveGame).AddComponent(new SaveGameButton());
 
         var play = root.AddChild(new Button(string.Empty, "MatchGameButton") { Fill = Palette.Accent, Radius = 14 }).Localize("HOME_GO_TO_MATCH");
         play.Caption.Color = Palette.PanelSolid;
@@ -98,6 +99,8 @@ public static class HomeScene
         shop.BuyDialog = ShopBuyDialog.Create(overlays);
         achievements.InfoDialog = AchievementItemInfoDialog.Create(overlays);
         controller.GameEndDialog = MessageDialog.Create(overlays, "GameEndDialog", "GAME_END_DIALOG_TITLE", "GAME_END_DIALOG_TEXT", "BUTTON_OK", "BUTTON_CLOSE");
+        AudioController.AddTo(scene);
+        SceneLoader.AddTo(scene);
     }
 
     private static FlatTile AddTile(Node grid, ref int index, string name, string key, string icon, SpriteRegistry sprites, Action action)

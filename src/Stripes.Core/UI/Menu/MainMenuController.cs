@@ -24,7 +24,7 @@ public sealed class MainMenuController : Component
         }
 
         ResetGame();
-        Host.Scenes.Load(SceneNames.PlayerCreation);
+        SceneLoader.Of(Node).LoadPlayerCreation();
     }
 
     /// <summary>A fresh game with a started season, ready for a new referee.</summary>
@@ -38,7 +38,7 @@ public sealed class MainMenuController : Component
     {
         if (ContinueButton.Interactable)
         {
-            Host.Scenes.Load(SceneNames.Game);
+            SceneLoader.Of(Node).LoadGame();
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class MainMenuController : Component
         NewGameConfirmationDialog.Confirmed += () =>
         {
             ResetGame();
-            Host.Scenes.Load(SceneNames.PlayerCreation);
+            SceneLoader.Of(Node).LoadPlayerCreation();
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.UI.Widgets;
 using Core.Util;
@@ -12,7 +13,7 @@ using Engine.Widgets;
 
 namespace Core.UI.Menu;
 
-/// <summary>The main menu: the title over the arena, the menu buttons, and a card showing the common widgets.</summary>
+/// <summary>The main menu: the title over the arena, the menu buttons, and a card for our other game.</summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene)
@@ -44,8 +45,8 @@ public static class MainMenuScene
         {
             ("ContinueButton", "MENU_CONTINUE", controller.ContinueGame),
             ("NewGameButton", "MENU_NEW_GAME", controller.StartNewGame),
-            ("SettingsButton", "MENU_SETTINGS", () => scene.Host.Scenes.Load(SceneNames.Settings)),
-            ("CreditsButton", "MENU_CREDITS", () => scene.Host.Scenes.Load(SceneNames.Credits)),
+            ("SettingsButton", "MENU_SETTINGS", () => SceneLoader.Of(root).LoadSettings()),
+            ("CreditsButton", "MENU_CREDITS", () => SceneLoader.Of(root).LoadCredits()),
             ("QuitButton", "MENU_QUIT", quitDialog.Show),
         };
         for (var i = 0; i < items.Length; i++)
@@ -70,89 +71,28 @@ public static class MainMenuScene
             }
         }
 
-        BuildWidgetCard(root, sprites);
+        BuildOurGameCard(root, sprites);
         BuildCorner(root, scene.Services.Get<LocalizationManager>());
         root.AddChild(dialogs);
         scene.Shortcuts.Add(Key.Escape, quitDialog.Show);
+        AudioController.AddTo(scene);
+        SceneLoader.AddTo(scene);
     }
 
-    private static void BuildWidgetCard(Node root, SpriteRegistry sprites)
+    /// <summary>A card for our other game: its banner, a line about it and a button to its page.</summary>
+    private static void BuildOurGameCard(Node root, SpriteRegistry sprites)
     {
-        var card = root.AddChild(new Panel("WidgetCard") { Fill = Palette.Panel, Radius = 14, Border = Palette.Divider });
-        card.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-80, 120), new Vector2(440, 480));
-        var heading = card.AddChild(new Label(string.Empty, Theme.CardTitle, "CardTitle") { Wrap = false, Style = FontStyle.Bold }).Localize("MENU_CARD_TITLE");
-        heading.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, 16), new Vector2(392, 36));
-
-        var pages = card.AddChild(new Node("Pages"));
-        pages.FillParent(new Insets(24, 64, 24, 76));
-        var pager = card.AddComponent(new PageController());
-
-        var points = pages.AddChild(new Node("PointsPage"));
-        points.FillParent();
-        DeltaSlider? delta = null;
-        var pointsText = points.AddChild(new Label(string.Empty, Theme.BodyText, "PointsText") { Wrap = false })
-            .Localize("MENU_POINTS_DEMO", () => [(int)delta!.InitSlider.Value, (int)delta.InitSlider.MaxValue]);
-        pointsText.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(392, 28));
-        delta = DeltaSlider.Create(points, new Vector2(392, 18));
-        delta.Node.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 44), new Vector2(392, 18));
-        var gain = points.AddChild(new Button(string.Empty, "GainButton") { Fill = Palette.Gain }).Localize("MENU_GAIN_DEMO");
-        gain.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 90), new Vector2(190, 44));
-        var loss = points.AddChild(new Button(string.Empty, "LossButton") { Fill = Palette.Wrong }).Localize("MENU_LOSS_DEMO");
-        loss.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(0, 90), new Vector2(190, 44));
-        gain.Clicked += () => delta.SetValue(80, 30, 100);
-        loss.Clicked += () => delta.SetValue(80, -30, 100);
-        var flags = points.AddChild(new Node("Flags"));
-        flags.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 160), new Vector2(392, 120));
-        var index = 0;
-        foreach (var team in Utils.CountryIconPaths.Keys)
-        {
-            var flag = flags.AddChild(new Image(team) { Sprite = Utils.GetCountryIcon(sprites, team) });
-            flag.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(index % 6 * 66, index / 6 * 52), new Vector2(54, 36));
-            index++;
-        }
-
-        var settings = pages.AddChild(new Node("SettingsPage"));
-        settings.FillParent();
-        AddRow(settings, 0, "SETTINGS_SOUND", new Switch(true, "SoundSwitch"));
-        AddRow(settings, 56, "SETTINGS_VIBRATION", new Switch(false, "ShakeSwitch"));
-        var volume = new Slider("VolumeSlider") { Interactable = true, Value = 0.7f };
-        AddRow(settings, 112, "SETTINGS_VOLUME", volume);
-        var nameLabel = settings.AddChild(new Label(string.Empty, Theme.BodyText, "NameLabel") { Color = Palette.TextSecondary, Wrap = false }).Localize("CREATION_NAME_TITLE");
-        nameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 176), new Vector2(392, 28));
-        var input = settings.AddChild(new TextInput("NameInput") { MaxLength = 24 });
-        settings.AddComponent(new PlaceholderText(input, "CREATION_NAME_PLACEHOLDER"));
-        input.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 208), new Vector2(392, 44));
-
-        var calls = pages.AddChild(new ScrollList("CallsList") { Spacing = 0 });
-        calls.FillParent();
-        (string Key, string Color)[] grades = [("CORRECT_DECISION_TITLE", "#008000"), ("WRONG_DECISION_TITLE", "#FFD700"), ("COMPLETELY_WRONG_DECISION_TITLE", "#B22222")];
-        for (var i = 0; i < 18; i++)
-        {
-            var row = calls.AddItem(new Panel($"Row{i}") { Fill = i % 2 == 0 ? Palette.Card : Palette.CardAlternate, BlocksPointer = false, Size = new Vector2(0, Theme.RowHeight) });
-            var whistle = row.AddChild(new Image("Whistle") { Sprite = Utils.LoadSprite(sprites, MenuSprites.Whistle) });
-            whistle.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(22, 22));
-            var minute = (i * 3) + 2;
-            var text = row.AddChild(new Label(string.Empty, Theme.SmallText, "Text") { Wrap = false }).Localize("MINUTE_TITLE");
-            text.FillParent(new Insets(40, 0, 260, 0));
-            var time = row.AddChild(new Label(FormattableString.Invariant($"{minute:00}:00"), Theme.SmallText, "Time") { Wrap = false, Color = Palette.TextSecondary });
-            time.FillParent(new Insets(140, 0, 180, 0));
-            var (gradeKey, gradeColor) = grades[i % grades.Length];
-            var grade = row.AddChild(new Label(string.Empty, Theme.SmallText, "Grade") { Wrap = false, Align = TextAlign.End });
-            grade.AddComponent(new ColoredText(gradeKey, gradeColor));
-            grade.FillParent(new Insets(200, 0, 12, 0));
-        }
-
-        pager.Pages.AddRange([points, settings, calls]);
-        var previous = card.AddChild(new Button(string.Empty, "PrevPageButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_PREVIOUS");
-        previous.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(24, -20), new Vector2(130, 44));
-        var next = card.AddChild(new Button(string.Empty, "NextPageButton")).Localize("BUTTON_NEXT");
-        next.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-24, -20), new Vector2(130, 44));
-        var pageNumber = card.AddChild(new Label(string.Empty, Theme.SmallText, "PageNumber") { Color = Palette.TextSecondary, Align = TextAlign.Center, Wrap = false });
-        pageNumber.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -30), new Vector2(120, 24));
-        pager.PrevPageButton = previous;
-        pager.NextPageButton = next;
-        card.AddComponent(new PageNumberLabel(pager, pageNumber));
-        delta.SetValue(80, 0, 100);
+        var card = root.AddChild(new Panel("OurGameCard") { Fill = Palette.Panel, Radius = 14, Border = Palette.Divider });
+        card.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-80, -60), new Vector2(400, 330));
+        var heading = card.AddChild(new Label(string.Empty, Theme.SmallText, "OurGameTitle") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold }).Localize("MENU_OUR_GAME_TITLE");
+        heading.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 14), new Vector2(360, 24));
+        var banner = card.AddChild(new Image("OurGameBanner") { Sprite = Utils.LoadSprite(sprites, OffIceSprites.Tarnwick) });
+        banner.Place(Anchors.Top, Anchors.Top, new Vector2(0, 44), new Vector2(360, 180));
+        var text = card.AddChild(new Label(string.Empty, Theme.SmallText, "OurGameText") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top }).Localize("MENU_OUR_GAME_TEXT");
+        text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 232), new Vector2(210, 80));
+        var button = card.AddChild(new Button(string.Empty, "OurGameButton") { Fill = Palette.Card, Border = Palette.Accent }).Localize("MENU_OUR_GAME");
+        button.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-20, -20), new Vector2(140, 44));
+        button.AddComponent(new OurGameButton());
     }
 
     private static void BuildCorner(Node root, LocalizationManager localization)
@@ -164,33 +104,5 @@ public static class MainMenuScene
         var version = root.AddChild(new Label(string.Empty, Theme.SmallText, "Version") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.End });
         version.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-24, -16), new Vector2(300, 20));
         version.AddComponent(new VersionTextLabel());
-    }
-
-    private static void AddRow(Node page, float y, string key, Node control)
-    {
-        var text = page.AddChild(new Label(string.Empty, Theme.BodyText, key) { Wrap = false }).Localize(key);
-        text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, y), new Vector2(200, 32));
-        page.AddChild(control);
-        control.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(0, y + ((32 - control.Size.Y) / 2)), control.Size);
-    }
-
-    private sealed class ColoredText(string key, string color) : DynamicTextComponent
-    {
-        public override string GetText() => TextUtils.ToColor(LocalizationManager.GetText(key), color);
-    }
-
-    private sealed class PlaceholderText(TextInput input, string key) : Component
-    {
-        private LocalizationManager localization = null!;
-
-        protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
-
-        protected override void Update(float deltaTime) => input.Placeholder = localization.GetText(key);
-    }
-
-    private sealed class PageNumberLabel(PageController pager, Label label) : Component
-    {
-        protected override void Update(float deltaTime) =>
-            label.Text = Utils.GetProgressText(pager.CurrentPage + 1, pager.Pages.Count);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.UI.Widgets;
 using Engine.Graphics;
@@ -28,8 +29,10 @@ public static class CreditsScene
         text.LinkClicked += address => OpenLink(platform, address);
         var back = card.Body.AddChild(new Button(string.Empty, "BackButton")).Localize("BUTTON_BACK");
         back.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
-        back.Clicked += () => scene.Host.Scenes.Load(SceneNames.MainMenu);
-        scene.Shortcuts.Add(Key.Escape, () => scene.Host.Scenes.Load(SceneNames.MainMenu));
+        AudioController.AddTo(scene);
+        var loader = SceneLoader.AddTo(scene, withLoading: false);
+        back.Clicked += loader.LoadMainMenu;
+        scene.Shortcuts.Add(Key.Escape, loader.LoadMainMenu);
     }
 
     /// <summary>Opens web addresses only; anything else in a link (a file, a command) is ignored.</summary>

@@ -36,7 +36,7 @@ public sealed class SettingsMenuController : Component
         localization.ChangeLanguage(Languages[(index + 1) % Languages.Length]);
     }
 
-    public void Back() => Host.Scenes.Load(SceneNames.MainMenu);
+    public void Back() => SceneLoader.Of(Node).LoadMainMenu();
 
     protected override void Awake()
     {

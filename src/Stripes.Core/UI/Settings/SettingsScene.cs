@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.UI.Widgets;
 using Engine.Graphics;
@@ -35,6 +36,8 @@ public static class SettingsScene
         back.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
         back.Clicked += controller.Back;
         scene.Shortcuts.Add(Key.Escape, controller.Back);
+        AudioController.AddTo(scene);
+        SceneLoader.AddTo(scene, withLoading: false);
     }
 
     private static void Row(Node body, float y, string key, string? hintKey, Node control)
