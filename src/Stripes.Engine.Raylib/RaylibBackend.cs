@@ -212,6 +212,13 @@ public sealed class RaylibBackend : IHostBackend
         return modifiers;
     }
 
+    /// <summary>Where a point of the canvas is in the window, in window pixels.</summary>
+    public static Vector2 CanvasToWindow(Vector2 point)
+    {
+        var (scale, offset) = Fit();
+        return (point * scale) + offset;
+    }
+
     private static (float Scale, Vector2 Offset) Fit()
     {
         float width = Raylib.GetScreenWidth();

@@ -18,12 +18,21 @@ internal static class CommandLine
         var frames = new Option<int>("--frames") { Description = "Frames to render before the screenshot", DefaultValueFactory = _ => 30 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
         var autostart = new Option<bool>("--autostart") { Description = "Start the match at once, without the pre-match screen (for screenshots)" };
+        var speed = new Option<float>("--speed") { Description = "Run the game this many times faster than real time, 0.25 to 16 (for tests and demos)", DefaultValueFactory = _ => 1f };
+        speed.Validators.Add(r =>
+        {
+            if (r.GetValue(speed) is < 0.25f or > 16f)
+            {
+                r.AddError("--speed must be between 0.25 and 16");
+            }
+        });
+        var probe = new Option<string?>("--ui-probe") { Description = "Keep writing the scene and its clickable buttons (in window pixels) to this JSON file, for tests that drive the window" };
         var language = new Option<string?>("--lang") { Description = "Language for this run: en or ru (the game remembers the one chosen in it)", Recursive = true };
         language.AcceptOnlyFromAmong("en", "ru");
 
         var root = new RootCommand("Stripes — an ice-hockey referee's career. Without a command, opens the game window.")
         {
-            dataDir, seed, language, scene, screenshot, frames, fullscreen, autostart,
+            dataDir, seed, language, scene, screenshot, frames, fullscreen, autostart, speed, probe,
         };
         root.SetAction(result => new DesktopRun(new LaunchOptions
         {
@@ -34,6 +43,8 @@ internal static class CommandLine
             Frames = result.GetValue(frames),
             Fullscreen = result.GetValue(fullscreen),
             AutoStart = result.GetValue(autostart),
+            Speed = result.GetValue(speed),
+            UiProbePath = result.GetValue(probe),
             Language = result.GetValue(language) switch
             {
                 "ru" => LanguageKind.Russian,

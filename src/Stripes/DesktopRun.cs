@@ -60,6 +60,8 @@ internal sealed class DesktopRun(LaunchOptions options)
             host.Scenes.SceneLoaded += scene => scene.Root.GetComponent<Core.Simulation.SimulationController>()?.StartGame();
         }
 
+        host.TimeScale = options.Speed;
+        var probe = options.UiProbePath is { } probePath ? new UiProbe(host, probePath, log) : null;
         host.Scenes.Load(options.Scene);
         var first = true;
         var loop = Stopwatch.StartNew();
@@ -71,6 +73,8 @@ internal sealed class DesktopRun(LaunchOptions options)
                 log.Info("First frame after {0} ms", started.ElapsedMilliseconds);
                 loop.Restart();
             }
+
+            probe?.AfterFrame();
 
             if (options.ScreenshotPath is not { } path)
             {

@@ -16,5 +16,9 @@ internal sealed record LaunchOptions
 
     public bool AutoStart { get; init; }
 
+    public float Speed { get; init; } = 1f;
+
+    public string? UiProbePath { get; init; }
+
     public Core.Localization.LanguageKind? Language { get; init; }
 }

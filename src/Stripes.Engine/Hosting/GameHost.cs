@@ -79,6 +79,9 @@ public class GameHost : IDisposable
 
     public float DeltaTime { get; private set; }
 
+    /// <summary>How much faster than the wall clock the game runs (a frame's seconds are clamped first, then scaled).</summary>
+    public float TimeScale { get; set; } = 1f;
+
     public long FrameCount { get; private set; }
 
     public bool IsInFrame { get; private set; }
@@ -109,7 +112,7 @@ public class GameHost : IDisposable
     {
         Input.BeginFrame();
         var seconds = backend.BeginFrame(Input);
-        DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds);
+        DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds) * TimeScale;
         Time += DeltaTime;
         FrameCount++;
         IsInFrame = true;

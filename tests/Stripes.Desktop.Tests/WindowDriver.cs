@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Stripes.Desktop.Tests;
+
+/// <summary>
+/// Drives the real game window with X input events (xdotool), the way a player's mouse and keyboard would.
+/// The game's UI probe file says which scene is up and where its clickable buttons are.
+/// </summary>
+internal sealed class WindowDriver : IDisposable
+{
+    private static readonly JsonSerializerOptions ProbeJson = new() { PropertyNameCaseInsensitive = true };
+    private readonly Process process;
+    private readonly string probePath;
+    private readonly string window;
+
+    private WindowDriver(Process process, string probePath, string window)
+    {
+        this.process = process;
+        this.probePath = probePath;
+        this.window = window;
+    }
+
+    public Probe Current { get; private set; } = Probe.Empty;
+
+    public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Starts the game in its window and waits for the window to appear.</summary>
+    public static WindowDriver Start(string dataDirectory, params string[] arguments)
+    {
+        var probePath = Path.Combine(dataDirectory, "ui-probe.json");
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stripes.dll"));
+        foreach (var argument in (string[])["--data-dir", dataDirectory, "--ui-probe", probePath, .. arguments])
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var window = Xdotool("search", "--sync", "--name", "^Stripes$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        return new WindowDriver(process, probePath, window);
+    }
+
+    public static bool IsAvailable()
+    {
+        try
+        {
+            Xdotool("version");
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Waits until the probe shows what the condition asks for.</summary>
+    public Probe WaitFor(Func<Probe, bool> condition, TimeSpan timeout, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (process.HasExited)
+            {
+                throw new InvalidOperationException($"The game exited with {process.ExitCode} while waiting for {what}");
+            }
+
+            if (Read() is { } probe && condition(probe))
+            {
+                return probe;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        throw new TimeoutException($"No {what} within {timeout.TotalSeconds} s; last seen: {Current}");
+    }
+
+    public Probe WaitForScene(string scene) =>
+        WaitFor(p => p.Scene == scene && !p.Loading && p.Buttons.Count > 0, TimeSpan.FromSeconds(30), $"scene {scene}");
+
+    /// <summary>Moves the pointer onto the button, then presses and releases it, each in its own frame.</summary>
+    public void Click(string button)
+    {
+        var probe = WaitFor(p => p.Find(button) is not null, TimeSpan.FromSeconds(10), $"button {button}");
+        ClickAt(probe.Find(button)!);
+    }
+
+    public void ClickAt(ProbeButton button)
+    {
+        Xdotool("mousemove", "--window", window, Number(button.X), Number(button.Y));
+        Thread.Sleep(120);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(120);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(120);
+    }
+
+    public void Type(string text) => Xdotool("type", "--delay", "40", text);
+
+    /// <summary>Presses a key with modifiers held over several frames (xdotool's own chords are too quick for a frame).</summary>
+    public void Chord(string modifier, string key)
+    {
+        Xdotool("keydown", modifier);
+        Thread.Sleep(100);
+        Xdotool("key", key);
+        Thread.Sleep(100);
+        Xdotool("keyup", modifier);
+        Thread.Sleep(100);
+    }
+
+    public void Key(string key)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(100);
+        Xdotool("keyup", key);
+        Thread.Sleep(100);
+    }
+
+    public bool WaitForExit(TimeSpan timeout) => process.WaitForExit(timeout);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        process.Dispose();
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Xdotool(params string[] arguments)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var tool = Process.Start(info)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    private Probe? Read()
+    {
+        try
+        {
+            using var stream = File.OpenRead(probePath);
+            Current = JsonSerializer.Deserialize<Probe>(stream, ProbeJson) ?? Probe.Empty;
+            return Current;
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            return null;
+        }
+    }
+}
+
+internal sealed record ProbeButton(string Name, string Text, int X, int Y);
+
+internal sealed record Probe(int Frame, string? Scene, bool Loading, string? Modal, List<ProbeButton> Buttons, Dictionary<string, string> Labels)
+{
+    public static Probe Empty { get; } = new(0, null, false, null, [], []);
+
+    public ProbeButton? Find(string name) => Buttons.Find(b => b.Name == name);
+
+    public override string ToString() =>
+        $"frame {Frame}, scene {Scene}, modal {Modal}, buttons {string.Join(", ", Buttons.Select(b => b.Name))}";
+}
