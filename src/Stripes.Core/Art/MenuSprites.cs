@@ -10,12 +10,16 @@ public static class MenuSprites
     public const string Arena = "Sprites/Backgrounds/MenuArena";
     public const string Whistle = "Sprites/Icons/Whistle";
     public const string Puck = "Sprites/Icons/Puck";
+    public const string EnglishLanguage = "Sprites/Icons/Language/English";
+    public const string RussianLanguage = "Sprites/Icons/Language/Russian";
 
     public static void Register(SpriteRegistry sprites)
     {
         sprites.Register(Arena, 16f / 9f, DrawArena).CacheAsBitmap = true;
         sprites.Register(Whistle, 1, DrawWhistle);
         sprites.Register(Puck, 1, DrawPuck);
+        sprites.Register(EnglishLanguage, 1, (canvas, r, tint) => DrawLanguage(canvas, r, tint, "Aa", Color.Hex("#2F6FD6")));
+        sprites.Register(RussianLanguage, 1, (canvas, r, tint) => DrawLanguage(canvas, r, tint, "Яя", Color.Hex("#C8324B")));
     }
 
     /// <summary>An arena seen from the upper stands: dark crowd, lit ice with its lines, soft spotlights.</summary>
@@ -83,5 +87,21 @@ public static class MenuSprites
         canvas.FillCircle(center + new Vector2(0, r.Height * 0.06f), r.Width * 0.42f, Color.Hex("#05080C").Multiply(tint));
         canvas.FillCircle(center, r.Width * 0.42f, Color.Hex("#1B1F26").Multiply(tint));
         canvas.StrokeCircle(center, r.Width * 0.3f, r.Width * 0.03f, Color.Hex("#3A414C").Multiply(tint));
+    }
+
+    /// <summary>A speech bubble with two letters of the language's alphabet.</summary>
+    private static void DrawLanguage(ICanvas canvas, Rect r, Color tint, string letters, Color fill)
+    {
+        var bubble = new Rect(r.X + (r.Width * 0.06f), r.Y + (r.Height * 0.1f), r.Width * 0.88f, r.Height * 0.66f);
+        var colour = fill.Multiply(tint);
+        canvas.FillRoundedRect(bubble, bubble.Height * 0.3f, colour);
+        canvas.FillTriangle(
+            new Vector2(bubble.X + (bubble.Width * 0.22f), bubble.Bottom - 1),
+            new Vector2(bubble.X + (bubble.Width * 0.46f), bubble.Bottom - 1),
+            new Vector2(bubble.X + (bubble.Width * 0.18f), r.Y + (r.Height * 0.94f)),
+            colour);
+        var size = bubble.Height * 0.62f;
+        var width = size * 0.62f * letters.Length;
+        canvas.DrawText(letters, new Vector2(bubble.Center.X - (width / 2), bubble.Center.Y - (size * 0.6f)), size, FontStyle.Bold, Color.White.Multiply(tint));
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Core.Art;
 using Core.Localization;
 using Core.SaveFile;
 using Core.UI;
@@ -29,14 +30,24 @@ public class SettingsAndCreditsTests
         Assert.False(games.Data.Settings.Sound);
         Assert.True(games.Exist());
         var first = localization.CurrentLanguage;
+        var icon = root.Find<Image>("LanguageIcon")!;
+        var firstIcon = icon.Sprite;
+        Assert.NotNull(firstIcon);
         root.Find<Button>("LanguageButton")!.Press();
         Assert.NotEqual(first, localization.CurrentLanguage);
+        Assert.NotSame(firstIcon, icon.Sprite);
+        Assert.Equal(
+            host.Sprites.Find(localization.CurrentLanguage == LanguageKind.Russian ? MenuSprites.RussianLanguage : MenuSprites.EnglishLanguage),
+            icon.Sprite);
         root.Find<Button>("LanguageButton")!.Press();
         Assert.Equal(first, localization.CurrentLanguage);
+        Assert.Same(firstIcon, icon.Sprite);
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.GetComponent<SettingsMenuController>()!.GetLanguageIcon((LanguageKind)7));
 
         root.Find<Button>("BackButton")!.Press();
         host.Step();
         Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
+        Assert.False(games.Data.Settings.Sound);
     }
 
     [Theory]

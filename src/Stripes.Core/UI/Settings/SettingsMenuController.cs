@@ -1,5 +1,6 @@
 using Core.Localization;
 using Core.SaveFile;
+using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -15,6 +16,20 @@ public sealed class SettingsMenuController : Component
     public Switch Sound { get; set; } = null!;
 
     public Switch Vibration { get; set; } = null!;
+
+    /// <summary>Shows the current language.</summary>
+    public Image LanguageIcon { get; set; } = null!;
+
+    public Sprite? EnglishLanguageIcon { get; set; }
+
+    public Sprite? RussianLanguageIcon { get; set; }
+
+    public Sprite? GetLanguageIcon(LanguageKind language) => language switch
+    {
+        LanguageKind.English => EnglishLanguageIcon,
+        LanguageKind.Russian => RussianLanguageIcon,
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language, "No icon for this language"),
+    };
 
     /// <summary>Copies the switches into the settings and saves.</summary>
     public void UpdateData()
@@ -34,6 +49,7 @@ public sealed class SettingsMenuController : Component
         }
 
         localization.ChangeLanguage(Languages[(index + 1) % Languages.Length]);
+        LanguageIcon.Sprite = GetLanguageIcon(localization.CurrentLanguage);
     }
 
     public void Back() => SceneLoader.Of(Node).LoadMainMenu();
@@ -44,6 +60,7 @@ public sealed class SettingsMenuController : Component
         localization = Host.Services.Get<LocalizationManager>();
         Sound.IsOn = games.Data.Settings.Sound;
         Vibration.IsOn = games.Data.Settings.Vibration;
+        LanguageIcon.Sprite = GetLanguageIcon(localization.CurrentLanguage);
         Sound.Changed += _ => UpdateData();
         Vibration.Changed += _ => UpdateData();
     }

@@ -26,7 +26,16 @@ public static class SettingsScene
         var vibration = new Switch(true, "VibrationSwitch");
         Row(card.Body, 0, "SETTINGS_SOUND", null, sound);
         Row(card.Body, 70, "SETTINGS_VIBRATION", "SETTINGS_VIBRATION_HINT", vibration);
-        var controller = root.AddComponent(new SettingsMenuController { Sound = sound, Vibration = vibration });
+        var icon = card.Body.AddChild(new Image("LanguageIcon"));
+        icon.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-212, 138), new Vector2(48, 48));
+        var controller = root.AddComponent(new SettingsMenuController
+        {
+            Sound = sound,
+            Vibration = vibration,
+            LanguageIcon = icon,
+            EnglishLanguageIcon = scene.Host.Sprites.Find(MenuSprites.EnglishLanguage),
+            RussianLanguageIcon = scene.Host.Sprites.Find(MenuSprites.RussianLanguage),
+        });
         var language = card.Body.AddChild(new Button(string.Empty, "LanguageButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("SETTINGS_LANGUAGE_NAME");
         Row(card.Body, 140, "SETTINGS_LANGUAGE", null, language);
         language.Size = new Vector2(200, 44);
