@@ -664,9 +664,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The interview after a match, or the first screen there is on the way home.</summary>
     private void LoadNextScene()
     {
+        // Without a question waiting, the press zone would only pass the player on: go home at once.
+        var interviewWaiting = Career?.GameData.Data.Interview is not null;
         foreach (var scene in (ReadOnlySpan<string>)[SceneNames.Interview, SceneNames.Game, SceneNames.MainMenu])
         {
-            if (Host.Scenes.Contains(scene))
+            if (Host.Scenes.Contains(scene) && (interviewWaiting || scene != SceneNames.Interview))
             {
                 SceneLoader.Of(Node).Load(scene);
                 return;
