@@ -73,6 +73,14 @@ public class FullMatchTests(ITestOutputHelper output)
             if (onSameCell is not null)
             {
                 shared = $"{string.Join(" and ", onSameCell.Select(p => $"{p.Team.Key} {p.Role}"))} share {onSameCell.Key} at {session.GameTime.Minutes}:{session.GameTime.Seconds:00}";
+                return;
+            }
+
+            // A cell that has lost the player standing on it looks free, and the next move onto it doubles him up.
+            var unheld = session.Teams.AllPlayers.FirstOrDefault(p => !p.IsDeleted && !p.IsOnTheBench && p.Cell is { } cell && cell.GetPlayer() != p);
+            if (unheld is not null)
+            {
+                shared = $"{unheld.Team.Key} {unheld.Role} stands on {unheld.Cell}, which does not hold him, at {session.GameTime.Minutes}:{session.GameTime.Seconds:00}";
             }
         };
 

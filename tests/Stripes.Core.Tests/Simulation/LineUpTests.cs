@@ -48,6 +48,28 @@ public class LineUpTests
         }
     }
 
+    // Both third forwards are lined up on the spot's grid cell; the home team lines up first.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AFaceOffLeavesTheSpotsGridCellToTheOtherTeamsThirdForward(bool homeHasPuck, bool carriersThirdForwardInTheBox)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(9));
+        var spot = match.Rink.Info.GetFaceOffCell(FaceOffPlacementKind.TopLeft)!;
+        var (withPuck, other) = homeHasPuck ? (match.Home, match.Away) : (match.Away, match.Home);
+        withPuck.Players[5].IsDeleted = carriersThirdForwardInTheBox;
+        withPuck.SetPossession(true);
+
+        LineUps.GenerateFaceOffLineUp(match.Home, match.Rink, spot);
+        LineUps.GenerateFaceOffLineUp(match.Away, match.Rink, spot);
+        match.Host.Step();
+
+        Assert.Same(spot, withPuck.GetPlayerWithPuck()!.Cell);
+        Assert.Same(other.Players[5], match.Rink.GetCell(spot.X, spot.Y).GetPlayer());
+        Assert.All(match.Teams.AllPlayers.Where(p => !p.IsDeleted), p => Assert.Same(p, p.Cell!.GetPlayer()));
+    }
+
     [Fact]
     public void APenaltyShotLeavesTheShooterAndTheOtherGoalkeeper()
     {

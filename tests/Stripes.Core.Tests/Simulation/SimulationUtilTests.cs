@@ -104,6 +104,19 @@ public class SimulationUtilTests
         Assert.Same(match.Rink.GetCell(10, 7), player.Cell);
     }
 
+    [Fact]
+    public void APlayerLeavingHisOldCellLeavesItToWhoeverStandsThereNow()
+    {
+        var before = match.Place(match.Home.Players[3], 10, 7);
+        SimulationUtil.FreeAllCells(match.Rink);
+        var now = match.Place(match.Away.Players[3], 10, 7);
+
+        SimulationUtil.UnConnectPlayerFromCell(before);
+
+        Assert.Null(before.Cell);
+        Assert.Same(now, match.Rink.GetCell(10, 7).GetPlayer());
+    }
+
     [Theory]
     [InlineData("TAMPA_TEAM", GameType.Division3, Region.Russia, true)]
     [InlineData("USA_TEAM", GameType.Division3, Region.Russia, false)]

@@ -32,15 +32,26 @@ public static class LineUps
         var s = team.Placement == TeamPlacement.Left ? -1 : 1;
         var defenders = strategy.GetDefenders();
         var forwards = strategy.GetForwards();
-        iceRink.GetCell(cell.X + (3 * s), cell.Y - GameRandomOffset()).SetPlayer(defenders[0]);
-        iceRink.GetCell(cell.X + (3 * s), cell.Y + GameRandomOffset()).SetPlayer(defenders[1]);
-        iceRink.GetCell(cell.X + s, cell.Y - GameRandomOffset()).SetPlayer(forwards[0]);
-        iceRink.GetCell(cell.X + s, cell.Y + GameRandomOffset()).SetPlayer(forwards[1]);
-        iceRink.GetCell(cell.X, cell.Y).SetPlayer(forwards[2]);
-        if (Array.Find(team.Players, p => p.HasPossession) is { } carrier)
+        var carrier = Array.Find(team.Players, p => p.HasPossession);
+        Stand(defenders[0], iceRink.GetCell(cell.X + (3 * s), cell.Y - GameRandomOffset()));
+        Stand(defenders[1], iceRink.GetCell(cell.X + (3 * s), cell.Y + GameRandomOffset()));
+        Stand(forwards[0], iceRink.GetCell(cell.X + s, cell.Y - GameRandomOffset()));
+        Stand(forwards[1], iceRink.GetCell(cell.X + s, cell.Y + GameRandomOffset()));
+        Stand(forwards[2], iceRink.GetCell(cell.X, cell.Y));
+
+        // Both teams' third forwards are lined up on the spot's grid cell. The carrier goes straight to the
+        // spot, and a player in the box takes no cell, so that neither leaves that grid cell a moment later
+        // and frees it under the other team's forward.
+        void Stand(Player player, IceRinkCell lineUpCell)
         {
-            SimulationUtil.UnConnectPlayerFromCell(carrier);
-            cell.SetPlayer(carrier);
+            if (player == carrier)
+            {
+                cell.SetPlayer(player);
+            }
+            else if (!player.IsDeleted)
+            {
+                lineUpCell.SetPlayer(player);
+            }
         }
     }
 

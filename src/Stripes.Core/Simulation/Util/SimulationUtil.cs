@@ -69,9 +69,14 @@ public static class SimulationUtil
         puck.Figure.Position = player.Figure.Position;
     }
 
+    /// <summary>Takes the player off his cell; a cell another player has been stood on since stays his.</summary>
     public static void UnConnectPlayerFromCell(Player player)
     {
-        player.Cell?.MakeFree();
+        if (player.Cell?.GetPlayer() == player)
+        {
+            player.Cell.MakeFree();
+        }
+
         player.Cell = null;
     }
 
