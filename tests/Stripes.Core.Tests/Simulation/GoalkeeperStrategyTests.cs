@@ -77,6 +77,24 @@ public class GoalkeeperStrategyTests
     }
 
     [Fact]
+    public void WithNobodyToClearToTheGoalkeeperKeepsThePuckUntilSomebodyIsBack()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(10));
+        var keeper = Keeper();
+        match.Home.Info.GoalkeeperPassSuccess.Value = 0;
+        match.Place(match.Home.Players[3], 10, 7);
+        match.Place(match.Away.Players[3], 11, 7).Injury = InjuryKind.Hard;
+        match.Place(match.Away.Players[4], 20, 7).IsDeleted = true;
+
+        keeper.MakePlayStep();
+
+        Assert.True(match.Processor.IsCompleted());
+        Assert.True(keeper.MyPlayer.HasPossession);
+        match.Away.Players[4].IsDeleted = false;
+        Assert.Same(match.Away.Players[4], Clear(keeper).TargetPlayer);
+    }
+
+    [Fact]
     public void AGoalkeeperWithoutThePuckDoesNothing()
     {
         var keeper = Keeper();

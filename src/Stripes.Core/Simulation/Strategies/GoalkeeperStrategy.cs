@@ -76,7 +76,14 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
         farthest.SortByKey();
         farthest.Truncate(3);
-        Pass(farthest.FirstShuffled() ?? throw new InvalidOperationException("No opponent on the ice to clear the puck to"));
+
+        // With every opponent off the ice or down, there is nobody to lose it to: he keeps it for this step.
+        if (farthest.FirstShuffled() is not { } receiver)
+        {
+            return false;
+        }
+
+        Pass(receiver);
         return true;
     }
 
