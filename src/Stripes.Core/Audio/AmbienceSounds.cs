@@ -40,10 +40,9 @@ internal static class AmbienceSounds
     {
         var samples = Buffer(LoopLength + Overlap);
         var noise = new Noise(100 + variation);
-        var wind = Biquad.LowPass(420, 0.6);
-
-        // Pink noise holds most of its power below hearing; left in, it would only make the wind lurch.
-        var rumble = Biquad.HighPass(70);
+        // A wide band rather than a low-pass: pink noise holds much of its power below hearing, and left in,
+        // that would only make the wind lurch.
+        var wind = Biquad.BandPass(180, 0.45);
         var gust = Biquad.BandPass(900, 0.8);
         var air = Biquad.HighPass(3500);
         var gusting = Control(samples.Length, noise.Drift(0.7, 0.3, 1).At);
@@ -52,7 +51,7 @@ internal static class AmbienceSounds
         {
             var pink = noise.Pink();
             var blowing = gusting[i];
-            samples[i] = (rumble.Process(wind.Process(pink)) * swell[i]) + (0.5f * gust.Process(pink) * blowing * blowing) + (0.2f * air.Process(pink));
+            samples[i] = (1.5f * wind.Process(pink) * swell[i]) + (0.5f * gust.Process(pink) * blowing * blowing) + (0.2f * air.Process(pink));
         }
 
         // Keep the events clear of the fold so none is cut in half.
@@ -111,7 +110,8 @@ internal static class AmbienceSounds
         for (var i = start; i < end; i++)
         {
             var x = TimeOf(i - start) / length;
-            var shape = Math.Sin(Math.PI * x) * Math.Sin(Math.PI * x);
+            var rise = 4 * x * (1 - x);
+            var shape = rise * rise;
             var grain = 0.7 + (0.3 * stride.Next(Waveform.Sine, strideRate));
             samples[i] += (float)(0.45 * blade.Process(noise.White()) * shape * grain);
         }

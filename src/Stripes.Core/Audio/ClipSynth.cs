@@ -75,15 +75,19 @@ internal static class ClipSynth
     /// </summary>
     public static float[] FinishLoop(float[] samples, float peak, double overlapSeconds)
     {
-        BlockDc(samples);
         var overlap = SampleCount(overlapSeconds);
         var length = samples.Length - overlap;
         var loop = samples[..length];
+
+        // Equal-power weights, a quarter turn of sine and cosine, hold uncorrelated noise at an even loudness
+        // through the fold. Turning a unit vector a small step each sample is cheaper than calling both.
+        var turn = Math.PI / 2 / overlap;
+        var (turnSin, turnCos) = Math.SinCos(turn);
+        var (fadeIn, fadeOut) = Math.SinCos(turn / 2);
         for (var i = 0; i < overlap; i++)
         {
-            // Equal-power weights hold uncorrelated noise at an even loudness through the fold.
-            var x = Math.PI / 2 * (i + 0.5) / overlap;
-            loop[i] = (float)((samples[i] * Math.Sin(x)) + (samples[length + i] * Math.Cos(x)));
+            loop[i] = (float)((samples[i] * fadeIn) + (samples[length + i] * fadeOut));
+            (fadeIn, fadeOut) = ((fadeIn * turnCos) + (fadeOut * turnSin), (fadeOut * turnCos) - (fadeIn * turnSin));
         }
 
         RemoveMean(loop);

@@ -12,9 +12,8 @@ internal sealed class Crowd(Noise noise, double brightness, double liveliness)
     [
         (220, 1.1, 0.9f),
         (600, 1.6, 1f),
-        (1000, 1.8, 0.9f),
-        (1650, 2f, 0.55f),
-        (2700, 2.2, 0.3f),
+        (1050, 1.8, 0.85f),
+        (2000, 1.4, 0.5f),
     ];
 
     /// <summary>Adds the crowd to <paramref name="target"/>, as loud at each moment as <paramref name="loudness"/> says.</summary>

@@ -55,32 +55,32 @@ internal static class GoalSounds
         return Finish(samples, 0.7f, 0.02);
     }
 
-    // Each note is a pair of slightly detuned saws with a square an octave down: beating partials make it brassy.
+    // Each note is a pair of slightly detuned saws, whose beating makes it brassy;
+    // a square an octave under the root gives the chord its weight.
     private static void Horn(float[] samples, double[] chord, Noise noise)
     {
         var end = Math.Min(samples.Length, SampleCount(HornLength + 0.3));
-        var voices = new Oscillator[chord.Length * 3];
-        for (var v = 0; v < voices.Length; v++)
+        var saws = new Oscillator[chord.Length * 2];
+        for (var v = 0; v < saws.Length; v++)
         {
-            voices[v] = new Oscillator(noise.Range(0, 1));
+            saws[v] = new Oscillator(noise.Range(0, 1));
         }
 
+        var bass = default(Oscillator);
         var tone = Biquad.LowPass(1100, 0.9);
         var soften = Biquad.LowPass(3000);
 
         // The air valve opens with the note a little flat; it settles within a tenth of a second.
         var bends = Control(end, t => Glide(t, 0.97, 1, 0.09));
-        var loudness = Control(end, t => Envelope.Adsr(t, HornLength, 0.06, 0.3, 0.9, 0.3) / (2.5 * chord.Length));
+        var loudness = Control(end, t => Envelope.Adsr(t, HornLength, 0.06, 0.3, 0.9, 0.3) / ((2 * chord.Length) + 0.8));
         var horn = new float[samples.Length];
         for (var i = 0; i < end; i++)
         {
-            var sum = 0.0;
+            var sum = 0.8 * bass.Next(Waveform.Square, chord[0] * bends[i] / 2);
             for (var n = 0; n < chord.Length; n++)
             {
                 var pitch = chord[n] * bends[i];
-                sum += voices[3 * n].Next(Waveform.Saw, pitch * 1.0025)
-                    + voices[(3 * n) + 1].Next(Waveform.Saw, pitch / 1.0025)
-                    + (0.5 * voices[(3 * n) + 2].Next(Waveform.Square, pitch / 2));
+                sum += saws[2 * n].Next(Waveform.Saw, pitch * 1.0025) + saws[(2 * n) + 1].Next(Waveform.Saw, pitch / 1.0025);
             }
 
             horn[i] = soften.Process(tone.Process((float)(sum * loudness[i])));

@@ -5,8 +5,8 @@ namespace Core.Audio;
 /// <summary>A throat in code: a band-limited saw with a little breath, shaped by the three formants of a vowel.</summary>
 internal sealed class Voice(Noise noise)
 {
-    // Re-tuning costs a sine and a cosine per filter; every 32 samples is still far faster than a mouth moves.
-    private const int RetuneEvery = 32;
+    // Re-tuning costs a sine and a cosine per filter; every 64 samples is still far faster than a mouth moves.
+    private const int RetuneEvery = 64;
 
     /// <summary>
     /// Adds one utterance to <paramref name="target"/> at <paramref name="at"/> seconds. The curves take the seconds
