@@ -1,0 +1,101 @@
+using Engine.Audio;
+
+namespace Core.Audio;
+
+/// <summary>
+/// Every sound of the game, made in code. Each clip or list of variations is synthesized the first time it is
+/// asked for, so the menu pays only for its click and a match only for the sounds it plays.
+/// </summary>
+public sealed class SoundBank
+{
+    private static readonly Lazy<SoundBank> Shared = new(Synthesize);
+
+    private readonly Lazy<AudioClip> buttonClick;
+    private readonly Lazy<AudioClip> switchButtonClick;
+    private readonly Lazy<AudioClip> itemSelection;
+    private readonly Lazy<AudioClip> whistle;
+    private readonly Lazy<AudioClip> gameSave;
+    private readonly Lazy<AudioClip> offside;
+    private readonly Lazy<AudioClip> injury;
+    private readonly Lazy<IReadOnlyList<AudioClip>> passes;
+    private readonly Lazy<IReadOnlyList<AudioClip>> shoots;
+    private readonly Lazy<IReadOnlyList<AudioClip>> misses;
+    private readonly Lazy<IReadOnlyList<AudioClip>> fouls;
+    private readonly Lazy<IReadOnlyList<AudioClip>> streetGoals;
+    private readonly Lazy<IReadOnlyList<AudioClip>> arenaGoals;
+    private readonly Lazy<IReadOnlyList<AudioClip>> streets;
+    private readonly Lazy<IReadOnlyList<AudioClip>> stadiums;
+
+    private SoundBank(bool silent)
+    {
+        buttonClick = Single(nameof(ButtonClick), InterfaceSounds.ButtonClick, silent);
+        switchButtonClick = Single(nameof(SwitchButtonClick), InterfaceSounds.SwitchButtonClick, silent);
+        itemSelection = Single(nameof(ItemSelection), InterfaceSounds.ItemSelection, silent);
+        whistle = Single(nameof(Whistle), WhistleSounds.Whistle, silent);
+        gameSave = Single(nameof(GameSave), InterfaceSounds.GameSave, silent);
+        offside = Single(nameof(Offside), WhistleSounds.Offside, silent);
+        injury = Single(nameof(Injury), InjurySound.Injury, silent);
+        passes = List(nameof(Passes), PuckSounds.PassVariations, PuckSounds.Pass, silent);
+        shoots = List(nameof(Shoots), PuckSounds.ShotVariations, PuckSounds.Shot, silent);
+        misses = List(nameof(Misses), PuckSounds.MissVariations, PuckSounds.Miss, silent);
+        fouls = List(nameof(Fouls), WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
+        streetGoals = List(nameof(StreetGoals), GoalSounds.StreetVariations, GoalSounds.Street, silent);
+        arenaGoals = List(nameof(ArenaGoals), GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
+        streets = List(nameof(Streets), AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
+        stadiums = List(nameof(Stadiums), AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
+    }
+
+    /// <summary>The game's sounds, shared by the whole process.</summary>
+    public static SoundBank Synthesized => Shared.Value;
+
+    public AudioClip ButtonClick => buttonClick.Value;
+
+    public AudioClip SwitchButtonClick => switchButtonClick.Value;
+
+    public AudioClip ItemSelection => itemSelection.Value;
+
+    public AudioClip Whistle => whistle.Value;
+
+    public AudioClip GameSave => gameSave.Value;
+
+    public AudioClip Offside => offside.Value;
+
+    /// <summary>A cry of pain with a pause after it, made to be looped.</summary>
+    public AudioClip Injury => injury.Value;
+
+    public IReadOnlyList<AudioClip> Passes => passes.Value;
+
+    public IReadOnlyList<AudioClip> Shoots => shoots.Value;
+
+    public IReadOnlyList<AudioClip> Misses => misses.Value;
+
+    public IReadOnlyList<AudioClip> Fouls => fouls.Value;
+
+    public IReadOnlyList<AudioClip> StreetGoals => streetGoals.Value;
+
+    public IReadOnlyList<AudioClip> ArenaGoals => arenaGoals.Value;
+
+    /// <summary>Street rink ambience; each loops seamlessly.</summary>
+    public IReadOnlyList<AudioClip> Streets => streets.Value;
+
+    /// <summary>Arena crowd ambience; each loops seamlessly.</summary>
+    public IReadOnlyList<AudioClip> Stadiums => stadiums.Value;
+
+    /// <summary>The same clips by name, each without a sample, for a machine without a sound card.</summary>
+    public static SoundBank Silent() => new(silent: true);
+
+    /// <summary>A bank of its own rather than the shared one; everything in it is made again on first use.</summary>
+    internal static SoundBank Synthesize() => new(silent: false);
+
+    private static Lazy<AudioClip> Single(string name, Func<float[]> make, bool silent) =>
+        new(() => new AudioClip(name, silent ? [] : make()));
+
+    private static Lazy<IReadOnlyList<AudioClip>> List(string name, int count, Func<int, float[]> make, bool silent) =>
+        new(() =>
+        {
+            // The variations share nothing but their recipe, so they are made side by side.
+            var clips = new AudioClip[count];
+            Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", silent ? [] : make(i + 1)));
+            return Array.AsReadOnly(clips);
+        });
+}
