@@ -1,4 +1,5 @@
 using Core.Art;
+using Core.Audio;
 using Core.Localization;
 using Core.Logs;
 using Core.SaveFile;
@@ -38,6 +39,11 @@ public static class StripesGame
             host.PersistentLayer.AddChild(new Node(nameof(GameDataFixer))).AddComponent(new GameDataFixer());
         }
 
+        if (host.Audio.IsAvailable)
+        {
+            WarmUpSounds(host.Log);
+        }
+
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
         host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
@@ -46,4 +52,17 @@ public static class StripesGame
         host.Scenes.Register(SceneNames.Settings, UI.Settings.SettingsScene.Build);
         host.Scenes.Register(SceneNames.Credits, UI.Settings.CreditsScene.Build);
     }
+
+    private static void WarmUpSounds(Engine.Logging.Log log) => Task.Run(() =>
+    {
+        try
+        {
+            SoundBank.Synthesized.WarmUp();
+        }
+        catch (Exception e)
+        {
+            // A sound that cannot be made is a fault of ours, but it must not take the game down with it.
+            log.Error("Sounds could not be made: {0}", e);
+        }
+    });
 }

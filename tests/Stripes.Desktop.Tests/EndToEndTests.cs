@@ -56,6 +56,9 @@ public sealed class EndToEndTests : IDisposable
             Assert.Equal(0, game.ExitCode);
         }
 
+        var log = File.ReadAllText(Path.Combine(dataDirectory, "stripes.log"));
+        Assert.DoesNotContain(" ERROR ", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("No audio device", log, StringComparison.Ordinal);
         var shot = Directory.GetFiles(dataDirectory, "*.png").Single();
         Assert.True(new FileInfo(shot).Length > 20_000, "the home screen's screenshot looks empty");
         var (exitCode, output) = StripesProcess.Run("save", "dump", "--data-dir", dataDirectory);

@@ -33,6 +33,11 @@ internal sealed class WindowDriver : IDisposable
         var probePath = Path.Combine(dataDirectory, "ui-probe.json");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stripes.dll"));
+
+        // A sound card that swallows everything: the game plays its real sounds, and nobody hears them.
+        var home = Directory.CreateDirectory(Path.Combine(dataDirectory, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        info.Environment["HOME"] = home;
         foreach (var argument in (string[])["--data-dir", dataDirectory, "--ui-probe", probePath, .. arguments])
         {
             info.ArgumentList.Add(argument);

@@ -48,6 +48,16 @@ public sealed class SoundBank
     /// <summary>The game's sounds, shared by the whole process.</summary>
     public static SoundBank Synthesized => Shared.Value;
 
+    /// <summary>
+    /// Makes every clip now. The game calls it on a worker thread at start, so the first match does not
+    /// stall for its crowd; a clip asked for meanwhile simply waits for its own build.
+    /// </summary>
+    public void WarmUp()
+    {
+        _ = (ButtonClick, SwitchButtonClick, ItemSelection, Whistle, GameSave, Offside, Injury);
+        _ = (Passes, Shoots, Misses, Fouls, StreetGoals, ArenaGoals, Streets, Stadiums);
+    }
+
     public AudioClip ButtonClick => buttonClick.Value;
 
     public AudioClip SwitchButtonClick => switchButtonClick.Value;
