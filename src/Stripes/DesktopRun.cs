@@ -62,6 +62,7 @@ internal sealed class DesktopRun(LaunchOptions options)
 
         host.TimeScale = options.Speed;
         var probe = options.UiProbePath is { } probePath ? new UiProbe(host, probePath, log) : null;
+        var stats = new FrameStats(host);
         host.Scenes.Load(options.Scene);
         var first = true;
         var loop = Stopwatch.StartNew();
@@ -75,6 +76,7 @@ internal sealed class DesktopRun(LaunchOptions options)
             }
 
             probe?.AfterFrame();
+            stats.AfterFrame();
 
             if (options.ScreenshotPath is not { } path)
             {
@@ -92,6 +94,8 @@ internal sealed class DesktopRun(LaunchOptions options)
         {
             log.Info("{0} frames at {1:F1} frames per second", host.FrameCount, (host.FrameCount - 1) / loop.Elapsed.TotalSeconds);
         }
+
+        stats.Report(log);
 
         return 0;
     }

@@ -84,6 +84,12 @@ public class GameHost : IDisposable
 
     public long FrameCount { get; private set; }
 
+    /// <summary>The last frame's own work: input, updates, routines and layout, then walking the tree to draw (not the present).</summary>
+    public TimeSpan LastUpdateTime { get; private set; }
+
+    /// <inheritdoc cref="LastUpdateTime"/>
+    public TimeSpan LastDrawTime { get; private set; }
+
     public bool IsInFrame { get; private set; }
 
     public int ComponentCount => components.Count;
@@ -110,6 +116,7 @@ public class GameHost : IDisposable
 
     public void RunFrame()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Input.BeginFrame();
         var seconds = backend.BeginFrame(Input);
         DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds) * TimeScale;
@@ -133,6 +140,7 @@ public class GameHost : IDisposable
 
         Focus.Validate();
         UpdateLayout();
+        LastUpdateTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         backend.Render(drawFrame);
     }
 
@@ -253,7 +261,12 @@ public class GameHost : IDisposable
         dropped.Clear();
     }
 
-    private void Draw(ICanvas canvas) => DrawNode(Root, canvas, 1f, null);
+    private void Draw(ICanvas canvas)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawNode(Root, canvas, 1f, null);
+        LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+    }
 
     private static void DrawNode(Node node, ICanvas canvas, float parentOpacity, Rect? clip)
     {
