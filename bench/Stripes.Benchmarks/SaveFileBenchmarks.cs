@@ -10,13 +10,27 @@ public class SaveFileBenchmarks
 {
     private GameData game = null!;
     private byte[] bytes = null!;
+    private byte[] referenceBytes = null!;
+#pragma warning disable SYSLIB0011 // the yardstick only
+    private readonly System.Runtime.Serialization.Formatters.Binary.BinaryFormatter formatter = ReferenceBinaryFormatter.Create();
 
     [GlobalSetup]
     public void Setup()
     {
         game = LateCareer();
         bytes = SaveFileFormat.ToBytes(game);
-        Console.WriteLine($"// Save file size: {bytes.Length} bytes");
+        using var reference = new MemoryStream();
+        formatter.Serialize(reference, game);
+        referenceBytes = reference.ToArray();
+
+        // The yardstick must carry the same game, or the comparison says nothing.
+        reference.Position = 0;
+        var back = (GameData)formatter.Deserialize(reference);
+        if (back.Player.Name != game.Player.Name || back.News.Count != game.News.Count || back.Emails.Count != game.Emails.Count || back.WorldCup.FinalGame?.FirstTeam != game.WorldCup.FinalGame?.FirstTeam)
+        {
+            throw new InvalidOperationException("The binary serializer did not bring the game back");
+        }
+        Console.WriteLine($"// Save file size: {bytes.Length} bytes; the same game through .NET's binary serializer: {referenceBytes.Length} bytes");
     }
 
     [Benchmark]
@@ -29,6 +43,22 @@ public class SaveFileBenchmarks
 
     [Benchmark]
     public GameData Load() => SaveFileFormat.Read(bytes);
+
+    [Benchmark]
+    public long SaveWithBinaryFormatter()
+    {
+        using var stream = new MemoryStream(64 * 1024);
+        formatter.Serialize(stream, game);
+        return stream.Length;
+    }
+
+    [Benchmark]
+    public GameData LoadWithBinaryFormatter()
+    {
+        using var stream = new MemoryStream(referenceBytes);
+        return (GameData)formatter.Deserialize(stream);
+    }
+#pragma warning restore SYSLIB0011
 
     private static GameData LateCareer()
     {
