@@ -89,7 +89,7 @@ internal sealed class HomeLeg(TourContext tour)
         tour.Close(mail.Overlay);
     }
 
-    /// <summary>Every page of the shop, then the purchase dialog of an item, left without buying.</summary>
+    /// <summary>Every page of the shop, then the purchase dialog of an item the referee can afford, left without buying.</summary>
     private IEnumerable<TourStep> Shop()
     {
         var shop = tour.Part<ShopOverlayPanel>();
@@ -103,7 +103,8 @@ internal sealed class HomeLeg(TourContext tour)
             yield return TourContext.Picture($"shop-page-{page}");
         }
 
-        tour.Press(shop.Items.First(i => i.IsVisibleInTree));
+        var shown = shop.Items.Where(i => i.IsVisibleInTree).ToList();
+        tour.Press(shown.Find(i => ShopItemObject.GetCost(i.MyItem) <= tour.Data.Statistics.Money) ?? shown[0]);
         yield return TourContext.Picture("shop-buy");
         tour.Press(shop.BuyDialog.OverlayContent.Find<Engine.Widgets.Button>("CancelButton")!);
         tour.Close(shop.Overlay);

@@ -30,7 +30,9 @@ internal sealed class MatchEndLeg(TourContext tour)
 
         // A level score after the third period brings the overtime, and after it the shoot-out.
         yield return TourContext.Until("running play", () => match.IsPlayRunning);
-        match.Status.AwayTeamGoals = match.Status.HomeTeamGoals;
+        var goals = Math.Max(match.Status.HomeTeamGoals, match.Status.AwayTeamGoals);
+        match.Status.HomeTeamGoals = goals;
+        match.Status.AwayTeamGoals = goals;
         match.Clock.Minutes = 59;
         match.Clock.Seconds = 59;
         yield return TourContext.Until("the overtime break", breakScreen.IsActive);
@@ -73,8 +75,10 @@ internal sealed class MatchEndLeg(TourContext tour)
             yield break;
         }
 
+        // The champions come before the report, as after a final; closing them brings the report back.
         var winners = match.Controller.WinnersOverlayPanel;
         var info = match.Session.GameInfo;
+        match.Controller.GameEndOverviewPanel.Hide();
         winners.Set(match.Status.GetWinner(info)!, info.GetTournamentKind(tour.Texts, tour.Data));
         winners.Show();
         yield return TourContext.Picture("match-winners");

@@ -58,7 +58,7 @@ internal sealed class MatchLeg(TourContext tour)
         yield return TourContext.Ready(call.FinishEpisodeButton);
         tour.Press(call.FinishEpisodeButton);
         yield return TourContext.Picture("match-face-off");
-        tour.Press(match.RightSpot(fight));
+        tour.Press(match.Spot(fight));
         yield return TourContext.Ready(call.FaceOffContinueButton);
         tour.Press(call.FaceOffContinueButton);
         yield return PlayRunning(match);
@@ -77,7 +77,8 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press(match.Offside.Button);
         var offside = match.CallScreen.CurrentEvent!;
         yield return TourContext.Picture("match-offside-call");
-        foreach (var step in match.StopPlayAndFaceOff(offside))
+        // A face-off on the wrong spot, so the match report has a graded mistake with its hint.
+        foreach (var step in match.StopPlayAndFaceOff(offside, rightSpot: false))
         {
             yield return step;
         }

@@ -34,21 +34,22 @@ internal sealed class MatchParts(TourContext tour)
     /// <summary>A skater of either team with the puck on his stick, if there is one now.</summary>
     public Player? Carrier => Session.Teams.AllPlayers.FirstOrDefault(p => p.HasPossession && p.Role != PlayerRole.Goalkeeper && p.Cell is not null);
 
-    /// <summary>The face-off spot the episode's rules call right, or the first one.</summary>
-    public FaceOffButton RightSpot(FoulEventBase episode)
+    /// <summary>The face-off spot the episode's rules call right (or the first one), or one they call wrong.</summary>
+    public FaceOffButton Spot(FoulEventBase episode, bool right = true)
     {
         var cell = episode.GetCorrectResumeCell();
-        return CallScreen.FaceOffButtons.FirstOrDefault(b => Session.IceRink.Info.GetFaceOffCell(b.Kind) == cell) ?? CallScreen.FaceOffButtons[0];
+        bool IsRight(FaceOffButton b) => Session.IceRink.Info.GetFaceOffCell(b.Kind) == cell;
+        return CallScreen.FaceOffButtons.FirstOrDefault(b => IsRight(b) == right) ?? CallScreen.FaceOffButtons[0];
     }
 
-    /// <summary>Stops play on the call screen and restarts it with the right face-off.</summary>
-    public IEnumerable<TourStep> StopPlayAndFaceOff(FoulEventBase episode)
+    /// <summary>Stops play on the call screen and restarts it with a face-off on the right spot or a wrong one.</summary>
+    public IEnumerable<TourStep> StopPlayAndFaceOff(FoulEventBase episode, bool rightSpot = true)
     {
         tour.Press(CallScreen.InterruptGameButton);
         yield return TourContext.Ready(CallScreen.FinishEpisodeButton);
         tour.Press(CallScreen.FinishEpisodeButton);
         yield return TourContext.Ready(CallScreen.FaceOffButtons[0]);
-        tour.Press(RightSpot(episode));
+        tour.Press(Spot(episode, rightSpot));
         yield return TourContext.Ready(CallScreen.FaceOffContinueButton);
         tour.Press(CallScreen.FaceOffContinueButton);
     }
