@@ -2,6 +2,7 @@ using Core;
 using Core.Logs;
 using Core.UI;
 using Core.UI.Home;
+using Engine.Widgets;
 
 namespace Stripes.Tour;
 
@@ -59,7 +60,7 @@ internal sealed class HomeLeg(TourContext tour)
         var unlocked = tour.Data.Achievements.GetAllAchievements().First(a => a.IsUnlocked);
         tour.Press(achievements.Items[unlocked.Name]);
         yield return TourContext.Picture("achievement-info");
-        tour.Press(achievements.InfoDialog.OverlayContent.Find<Engine.Widgets.Button>("OkButton")!);
+        tour.Press(achievements.InfoDialog.OverlayContent.Find<Button>("OkButton")!);
         tour.Close(achievements.Overlay);
 
         var statistics = tour.Part<StatisticsOverlayPanel>();
@@ -106,7 +107,7 @@ internal sealed class HomeLeg(TourContext tour)
         var shown = shop.Items.Where(i => i.IsVisibleInTree).ToList();
         tour.Press(shown.Find(i => ShopItemObject.GetCost(i.MyItem) <= tour.Data.Statistics.Money) ?? shown[0]);
         yield return TourContext.Picture("shop-buy");
-        tour.Press(shop.BuyDialog.OverlayContent.Find<Engine.Widgets.Button>("CancelButton")!);
+        tour.Press(shop.BuyDialog.OverlayContent.Find<Button>("CancelButton")!);
         tour.Close(shop.Overlay);
     }
 }

@@ -77,6 +77,7 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press(match.Offside.Button);
         var offside = match.CallScreen.CurrentEvent!;
         yield return TourContext.Picture("match-offside-call");
+
         // A face-off on the wrong spot, so the match report has a graded mistake with its hint.
         foreach (var step in match.StopPlayAndFaceOff(offside, rightSpot: false))
         {
@@ -98,6 +99,7 @@ internal sealed class MatchLeg(TourContext tour)
         {
             yield return step;
         }
+
         var notice = match.Controller.SubstitutionController.HomeTeamPanel;
         yield return TourContext.Until("the substitution notice", () => notice.IsActive, 10);
         yield return TourContext.Picture("match-substitution");
