@@ -67,7 +67,7 @@ internal static class CommandLine
 
         var tourOut = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
         var views = new Option<int?>("--views") { Description = "Stop after this many pictures (for a quick check)" };
-        var tour = new Command("tour", "Open a prepared career in the window, visit every screen and write a PNG of each") { tourOut, views };
+        var tour = new Command("tour", "Open a career prepared in a temporary folder in the window, visit every screen and write a PNG of each") { tourOut, views };
         tour.SetAction(result => new Tour.TourRun(new Tour.TourOptions
         {
             OutDirectory = result.GetValue(tourOut)!,
