@@ -45,12 +45,7 @@ internal static class CommandLine
             AutoStart = result.GetValue(autostart),
             Speed = result.GetValue(speed),
             UiProbePath = result.GetValue(probe),
-            Language = result.GetValue(language) switch
-            {
-                "ru" => LanguageKind.Russian,
-                "en" => LanguageKind.English,
-                _ => null,
-            },
+            Language = ParseLanguage(result.GetValue(language)),
         }).Run());
         var dumpPath = new Argument<string?>("PATH") { Description = "The save file (default: the current one)", Arity = ArgumentArity.ZeroOrOne };
         var dump = new Command("dump", "Print a save file as readable JSON") { dumpPath };
@@ -69,6 +64,25 @@ internal static class CommandLine
             ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out)
             : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
         root.Subcommands.Add(simulate);
+
+        var tourOut = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
+        var views = new Option<int?>("--views") { Description = "Stop after this many pictures (for a quick check)" };
+        var tour = new Command("tour", "Open a career prepared in a temporary folder in the window, visit every screen and write a PNG of each") { tourOut, views };
+        tour.SetAction(result => new Tour.TourRun(new Tour.TourOptions
+        {
+            OutDirectory = result.GetValue(tourOut)!,
+            Language = ParseLanguage(result.GetValue(language)),
+            Seed = result.GetValue(seed) ?? 1,
+            MaxViews = result.GetValue(views),
+        }).Run());
+        root.Subcommands.Add(tour);
         return root;
     }
+
+    private static LanguageKind? ParseLanguage(string? code) => code switch
+    {
+        "ru" => LanguageKind.Russian,
+        "en" => LanguageKind.English,
+        _ => null,
+    };
 }

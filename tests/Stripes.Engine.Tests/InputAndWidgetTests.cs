@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Nodes;
@@ -216,6 +217,24 @@ public class InputAndWidgetTests
         host.Scroll(list, -1000);
         Assert.Contains("Row 299", host.Backend.Canvas.DrawnTexts);
         Assert.DoesNotContain("Row 0", host.Backend.Canvas.DrawnTexts);
+    }
+
+    [Fact]
+    public void ADarkTagColourIsDrawnBrighterUnlessTheLabelKeepsItExact()
+    {
+        var label = host.SceneLayer.AddChild(new Label("<color=#0000FF>Navy</color> <color=#FFA500>Gold</color>") { Color = Color.Hex("#101010") });
+        label.FillParent();
+        var exact = host.SceneLayer.AddChild(new Label("<color=#0000FF>Paper</color>") { MinimumTagLuminance = 0 });
+        exact.FillParent();
+        host.Backend.Canvas.RecordTexts = true;
+
+        host.Step();
+
+        var drawn = host.Backend.Canvas.DrawnTexts.Zip(host.Backend.Canvas.DrawnTextColors).ToDictionary(p => p.First.Trim(), p => p.Second);
+        Assert.InRange(drawn["Navy"].Luminance(), Theme.MinimumTagLuminance, Theme.MinimumTagLuminance + 0.01f);
+        Assert.True(drawn["Navy"].B == 255 && drawn["Navy"].R == drawn["Navy"].G, $"the navy became {drawn["Navy"].ToHex()}");
+        Assert.Equal(Color.Hex("#FFA500"), drawn["Gold"]);
+        Assert.Equal(Color.Hex("#0000FF"), drawn["Paper"]);
     }
 
     private (Button Button, Func<int> Clicks) AddButton(Vector2 position)

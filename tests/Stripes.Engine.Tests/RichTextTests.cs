@@ -58,6 +58,16 @@ public class RichTextTests
     }
 
     [Fact]
+    public void ANoBreakSpaceKeepsItsWordsOnOneLineAndIsSetAsASpace()
+    {
+        var width = Measurer.Measure("Power play: 5", 20, FontStyle.Regular).X + 1;
+
+        var layout = RichTextLayout.Build(RichTextParser.Parse("Power play: 5\u00A0on\u00A04"), 20, width, wrap: true, Measurer);
+
+        Assert.Equal(["Power play: ", "5 on 4"], layout.Runs.Select(r => r.Text));
+    }
+
+    [Fact]
     public void AWordLongerThanTheLineIsBrokenBetweenCharacters()
     {
         var width = Measurer.Measure("abcde", 20, FontStyle.Regular).X;

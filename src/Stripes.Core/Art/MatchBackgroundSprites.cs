@@ -857,23 +857,23 @@ public static class MatchBackgroundSprites
             p.Dot(x, y - 1.5f, 3, head);
         }
 
-        /// <summary>The ice resurfacer parked by its gate, seen from above.</summary>
+        /// <summary>The ice resurfacer parked by its gate, seen from above, clear of the pause button beside it.</summary>
         private void DrawResurfacer(Pen p)
         {
             var tyre = H("#15171B");
-            foreach (var x in new[] { 44f, 104f })
+            foreach (var x in new[] { 44f, 92f })
             {
-                p.Box(x - 8, 650, 16, 60, tyre);
+                p.Box(x - 7, 652, 14, 56, tyre);
             }
 
             var body = look.Daylight ? H("#7FA0C4") : H("#3E5874");
-            p.Box(14, 664, 12, 32, H("#8D939B"));
-            p.Round(new Rect(22, 654, 108, 52), 8, body);
-            p.Round(new Rect(30, 660, 52, 40), 5, body.Lighten(0.18f));
-            p.Round(new Rect(88, 664, 26, 32), 4, H("#23272E"));
-            p.Dot(98, 680, 6, H("#101216"));
-            p.Dot(125, 660, 2.5f, H("#FFF2C0"));
-            p.Dot(125, 700, 2.5f, H("#FFF2C0"));
+            p.Box(20, 666, 10, 28, H("#8D939B"));
+            p.Round(new Rect(28, 656, 84, 48), 8, body);
+            p.Round(new Rect(34, 661, 40, 38), 5, body.Lighten(0.18f));
+            p.Round(new Rect(80, 665, 22, 30), 4, H("#23272E"));
+            p.Dot(89, 680, 5, H("#101216"));
+            p.Dot(108, 661, 2.5f, H("#FFF2C0"));
+            p.Dot(108, 699, 2.5f, H("#FFF2C0"));
         }
 
         /// <summary>Spare sticks laid out in a row and a bucket of pucks in the far corner.</summary>

@@ -39,7 +39,9 @@ public static class OffIceSprites
     {
         var sprite = sprites.Register(path, Ratio, (canvas, rect, tint) =>
         {
-            canvas.PushClip(rect);
+            // The scenery runs past the frame's edges; in a wider place only the frame may show.
+            var scale = MathF.Min(rect.Width / FrameWidth, rect.Height / FrameHeight);
+            canvas.PushClip(rect.Intersect(Rect.FromCenter(rect.Center, new Vector2(FrameWidth, FrameHeight) * scale)));
             paint(new Pen(canvas, rect, tint));
             canvas.PopClip();
         });

@@ -41,8 +41,8 @@ public static class ShirtSprites
         // A band over each shoulder (left and right of the disc), cut as a piece of a ring.
         foreach (var middle in new[] { 0f, 180f })
         {
-            canvas.FillSector(center, radius * 0.8f, middle - 42, middle + 42, stripes.Multiply(tint));
-            canvas.FillSector(center, radius * 0.62f, middle - 44, middle + 44, shirt.Multiply(tint));
+            canvas.FillSector(center, radius * 0.84f, middle - 42, middle + 42, stripes.Multiply(tint));
+            canvas.FillSector(center, radius * 0.7f, middle - 44, middle + 44, shirt.Multiply(tint));
         }
 
         // A soft light from the top left.

@@ -54,7 +54,41 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color Lerp(Color from, Color to, float t) =>
         new(Mix(from.R, to.R, t), Mix(from.G, to.G, t), Mix(from.B, to.B, t), Mix(from.A, to.A, t));
 
+    /// <summary>The relative luminance of the colour (0 black, 1 white), as contrast ratios are reckoned.</summary>
+    public float Luminance() => (0.2126f * Linear(R)) + (0.7152f * Linear(G)) + (0.0722f * Linear(B));
+
+    /// <summary>The colour moved towards white just far enough to reach the luminance; a brighter colour stays as it is.</summary>
+    public Color LiftedTo(float minimumLuminance)
+    {
+        if (minimumLuminance <= 0 || Luminance() >= minimumLuminance)
+        {
+            return this;
+        }
+
+        float low = 0, high = 1;
+        for (var i = 0; i < 10; i++)
+        {
+            var middle = (low + high) / 2;
+            if (Lerp(this, White with { A = A }, middle).Luminance() >= minimumLuminance)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return Lerp(this, White with { A = A }, high);
+    }
+
     public string ToHex() => A == 255 ? $"#{R:X2}{G:X2}{B:X2}" : $"#{R:X2}{G:X2}{B:X2}{A:X2}";
+
+    private static float Linear(byte channel)
+    {
+        var c = channel / 255f;
+        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    }
 
     private static byte Mix(byte from, byte to, float t) => ToByte(from + ((to - from) * Math.Clamp(t, 0f, 1f)));
 

@@ -15,12 +15,16 @@ public sealed class NullCanvas(ITextMeasurer text) : ICanvas
     /// <summary>The texts drawn since the last <see cref="Reset"/>, in order.</summary>
     public List<string> DrawnTexts { get; } = [];
 
+    /// <summary>The colour each of <see cref="DrawnTexts"/> was drawn in.</summary>
+    public List<Color> DrawnTextColors { get; } = [];
+
     public bool RecordTexts { get; set; }
 
     public void Reset()
     {
         DrawCalls = 0;
         DrawnTexts.Clear();
+        DrawnTextColors.Clear();
         if (clipDepth != 0)
         {
             throw new InvalidOperationException("A clip was pushed and never popped");
@@ -55,6 +59,7 @@ public sealed class NullCanvas(ITextMeasurer text) : ICanvas
         if (RecordTexts)
         {
             DrawnTexts.Add(text);
+            DrawnTextColors.Add(color);
         }
     }
 

@@ -127,7 +127,8 @@ public sealed class RichTextLayout
                     end++;
                 }
 
-                Place(text[start..wordEnd], text[wordEnd..end], run, size);
+                // A no-break space holds its words together and is set as an ordinary space, which every font has.
+                Place(text[start..wordEnd].Replace('\u00A0', ' '), text[wordEnd..end], run, size);
                 start = end;
             }
         }

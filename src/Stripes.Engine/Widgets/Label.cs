@@ -73,6 +73,12 @@ public class Label : Node
     /// <summary>A soft shadow under the text, for text over pictures.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>
+    /// Colours from tags darker than this are lightened when drawn, so that a dark team colour stays readable on
+    /// the dark panels; 0 keeps them exact, for labels on light paper.
+    /// </summary>
+    public float MinimumTagLuminance { get; set; } = Theme.MinimumTagLuminance;
+
     public override bool ReceivesPointer => LinkClicked is not null && runs.Any(r => r.Link is not null);
 
     /// <summary>The layout for the current rectangle (laid out on demand).</summary>
@@ -132,7 +138,7 @@ public class Label : Node
         {
             var run = laidOut.Runs[i];
             var position = origin + new Vector2(run.X, run.Y);
-            var color = (run.Color ?? Color).Multiply(Tint);
+            var color = (run.Color is { } tagged ? tagged.LiftedTo(MinimumTagLuminance) : Color).Multiply(Tint);
             if (Shadow)
             {
                 canvas.DrawText(run.Text, position + new Vector2(0, 2), run.Size, run.Style, Color.Black.WithAlpha(0.45f * opacity * color.A / 255f));

@@ -24,4 +24,7 @@ public static class Theme
     public const float ButtonRadius = 10;
     public const float ButtonHeight = 48;
     public const float RowHeight = 32;
+
+    /// <summary>Colours from text tags are drawn at least this bright on the dark panels (a contrast of about 4:1).</summary>
+    public const float MinimumTagLuminance = 0.2f;
 }

@@ -35,6 +35,18 @@ public class OffIceSpritesTests
         Assert.True(canvas.ClipsBalanced, $"{path} left a clip open");
     }
 
+    /// <summary>A wider place than 16:10 (the post dialog) shows the picture centred, nothing of it beside the frame.</summary>
+    [Theory]
+    [MemberData(nameof(AllPictures))]
+    public void EveryPictureStaysInsideItsFrameInAWiderPlace(string path)
+    {
+        var canvas = new ShapeLogCanvas();
+
+        Sprites.Find(path)!.Draw(canvas, new Rect(0, 0, 712, 280), Color.White);
+
+        Assert.Equal(new Rect(132, 0, 448, 280), canvas.Clips[0]);
+    }
+
     [Theory]
     [MemberData(nameof(AllPictures))]
     public void EveryColourIsMultipliedByTheTint(string path)

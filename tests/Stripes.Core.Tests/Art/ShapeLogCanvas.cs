@@ -20,6 +20,8 @@ internal sealed class ShapeLogCanvas : ICanvas
 
     public List<string> Texts { get; } = [];
 
+    public List<Rect> Clips { get; } = [];
+
     public int Shapes { get; private set; }
 
     public bool ClipsBalanced => clipDepth == 0;
@@ -63,6 +65,7 @@ internal sealed class ShapeLogCanvas : ICanvas
     public void PushClip(Rect rect)
     {
         clipDepth++;
+        Clips.Add(rect);
         Log.Append("clip;");
     }
 

@@ -74,4 +74,22 @@ public sealed class CareerSimulationTests : IDisposable
             Assert.Equal(m.SeasonBefore + 1, m.SeasonAfter);
         });
     }
+
+    [Fact]
+    public void EachMatchCanHaveARefereeOfItsOwn()
+    {
+        var asked = new List<int>();
+        var rates = new List<float>();
+
+        var report = CareerSimulator.Run(3, Region.Finland, RefereeKind.Perfect, 4, directory, new Log(), _ => { }, (_, data) => rates.Add(data.Statistics.Rates[^1]), refereeOfMatch: number =>
+        {
+            asked.Add(number);
+            return number == 2 ? RefereeKind.Lenient : RefereeKind.Perfect;
+        });
+
+        Assert.Equal(4, report.Matches);
+        Assert.Equal([1, 2, 3, 4], asked);
+        Assert.Equal([5f, 5f, 5f], [rates[0], rates[2], rates[3]]);
+        Assert.True(rates[1] < 5f, $"the lenient referee's match was rated {rates[1]}");
+    }
 }

@@ -54,6 +54,12 @@ public class MatchReportScreenTests
         Assert.Contains("<color=#696969>No whistle</color> / <color=#FFD700>Slightly wrong</color>", rows[0].Review.Text, StringComparison.Ordinal);
         Assert.True(rows[0].Hint.Visible);
         Assert.False(rows[1].Hint.Visible);
+
+        // A hint gets a second line of its own; without one the row's line sits level with the whistle.
+        Assert.True(rows[0].Size.Y > rows[1].Size.Y);
+        Assert.True(rows[0].Hint.WorldRect.Y >= rows[0].Review.WorldRect.Bottom, "the hint overlaps the grade");
+        Assert.True(rows[0].Hint.WorldRect.Right <= rows[0].WorldRect.Right, "the hint runs past its row");
+        Assert.Equal(rows[1].Icon.WorldRect.Center.Y, rows[1].Minute.WorldRect.Center.Y, 1);
         Assert.Contains("<color=#B22222>", rows[2].Review.Text, StringComparison.Ordinal);
         Assert.Contains("<color=red>-7</color>", Report.AchievedPointsLabel.Text, StringComparison.Ordinal);
         Assert.Equal(33, Report.DeltaPointsSlider.InitSlider.Value);

@@ -16,7 +16,7 @@ public class InboxScreenTests
         TestGame.Install(host);
         data = host.Services.Get<GameDataController>().Data;
         data.Player.Name = "Lena Berg";
-        host.Services.Get<LocalizationManager>().LoadTable("<data><text key=\"LONG_TITLE\"><en>A title that runs on for forty-five characters</en></text></data>");
+        host.Services.Get<LocalizationManager>().LoadTable("<data><text key=\"LONG_TITLE\"><en>A title that runs on for forty-five characters</en></text><text key=\"LETTER\"><en>Hi ref!\n\n  We <b>saw</b> your last match.\nWell done.</en></text></data>");
     }
 
     private EmailsOverlayPanel Open()
@@ -55,6 +55,16 @@ public class InboxScreenTests
     }
 
     [Fact]
+    public void ThePreviewShowsTheLetterOnOneLineWithSingleSpaces()
+    {
+        data.AddEmail(new LongTitleEmail { ContentKey = "LETTER" });
+
+        var preview = Open().Previews[0];
+
+        Assert.Equal("Hi ref! We saw your last match. Well done.", preview.Content.Text);
+    }
+
+    [Fact]
     public void AnAnsweredEmailOffersNoAnswersAgain()
     {
         data.AddEmail(new SignAutographEmailData());
@@ -86,6 +96,8 @@ public class InboxScreenTests
 
         public override string GetTitleKey() => "LONG_TITLE";
 
-        public override string GetContentKey() => "DEVS_EMAIL_CONTENT";
+        public string ContentKey { get; init; } = "DEVS_EMAIL_CONTENT";
+
+        public override string GetContentKey() => ContentKey;
     }
 }

@@ -34,10 +34,14 @@ public class ShopAndAchievementsScreenTests
         host.Step();
         Assert.False(shop.BuyDialog.BuyButton.Interactable);
         Assert.False(shop.BuyDialog.Profit.Visible);
+        Assert.True(shop.BuyDialog.Note.Visible);
+        Assert.Equal("Not enough money yet", shop.BuyDialog.Note.Text);
+        Assert.Equal("$100", lottery.Price.Text);
 
         data.Statistics.Money = 100;
         host.Step();
         Assert.True(shop.BuyDialog.BuyButton.Interactable);
+        Assert.False(shop.BuyDialog.Note.Visible);
         shop.BuyDialog.BuyButton.Press();
 
         Assert.True(data.Shop.Lottery.IsBought);
@@ -47,6 +51,7 @@ public class ShopAndAchievementsScreenTests
         shop.ShowInfo(lottery);
         host.Step();
         Assert.False(shop.BuyDialog.BuyButton.Interactable);
+        Assert.Equal("Already yours", shop.BuyDialog.Note.Text);
     }
 
     [Fact]

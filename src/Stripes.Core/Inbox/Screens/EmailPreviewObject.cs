@@ -59,5 +59,7 @@ public sealed class EmailPreviewObject : Button
     }
 
     /// <summary>The start of a text for the list, on one line and without its colour marks.</summary>
-    private static string Plain(string text) => Engine.Text.RichTextParser.StripTags(text).Replace('\n', ' ');
+    /// <summary>One line: tags gone, and the paragraph breaks of the letter as single spaces.</summary>
+    private static string Plain(string text) =>
+        string.Join(' ', Engine.Text.RichTextParser.StripTags(text).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 }

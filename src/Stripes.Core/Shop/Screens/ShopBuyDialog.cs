@@ -16,6 +16,7 @@ public sealed class ShopBuyDialog : ConfirmationDialog
     private Action? onBuy;
     private int itemCost;
     private bool isBought;
+    private TextComponent noteText = null!;
 
     public Image Icon { get; private set; } = null!;
 
@@ -28,6 +29,9 @@ public sealed class ShopBuyDialog : ConfirmationDialog
     public Label Cost { get; private set; } = null!;
 
     public Button BuyButton { get; private set; } = null!;
+
+    /// <summary>Why the item cannot be bought now, when it cannot.</summary>
+    public Label Note { get; private set; } = null!;
 
     public static ShopBuyDialog Create(Node parent)
     {
@@ -47,6 +51,9 @@ public sealed class ShopBuyDialog : ConfirmationDialog
         dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 146), new Vector2(472, 22));
         dialog.Cost = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Cost") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
         dialog.Cost.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 178), new Vector2(472, 28));
+        dialog.Note = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Note") { Wrap = false, Color = Palette.TextSecondary }).Localize("SHOP_NOT_ENOUGH_MONEY");
+        dialog.noteText = dialog.Note.GetComponent<TextComponent>()!;
+        dialog.Note.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 212), new Vector2(472, 22));
         var cancel = body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CANCEL");
         cancel.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-216, 0), new Vector2(200, 48));
         cancel.Clicked += dialog.Cancel;
@@ -89,5 +96,11 @@ public sealed class ShopBuyDialog : ConfirmationDialog
         UpdateBuyButton();
     }
 
-    private void UpdateBuyButton() => BuyButton.Interactable = games.Data.Statistics.Money >= itemCost && !isBought;
+    private void UpdateBuyButton()
+    {
+        var affordable = games.Data.Statistics.Money >= itemCost;
+        BuyButton.Interactable = affordable && !isBought;
+        Note.Visible = !BuyButton.Interactable;
+        noteText.Key = isBought ? "SHOP_OWNED" : "SHOP_NOT_ENOUGH_MONEY";
+    }
 }

@@ -24,7 +24,7 @@ public sealed class ShopItemObject : Button
         Icon.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(96, 96));
         ItemName = AddChild(new Label(localization.GetText(item.TitleKey), Theme.SmallText, "Name") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
         ItemName.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -36), new Vector2(200, 22));
-        Price = AddChild(new Label(Utils.ToPrettyNumber(GetCost(item)), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
+        Price = AddChild(new Label(localization.GetText("SHOP_PRICE_TAG", Utils.ToPrettyNumber(GetCost(item))), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
         Price.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -12), new Vector2(200, 22));
         Check = AddChild(new Panel("Check") { Fill = Palette.Gain, Radius = 14, BlocksPointer = false });
         Check.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-10, 10), new Vector2(28, 28));

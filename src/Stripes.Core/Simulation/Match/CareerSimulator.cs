@@ -19,8 +19,11 @@ public static class CareerSimulator
 {
     public const int FramesPerMatchLimit = 400_000;
 
-    /// <summary>Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.</summary>
-    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null, MailAnswer mail = MailAnswer.Random)
+    /// <summary>
+    /// Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.
+    /// <paramref name="refereeOfMatch"/>, when given, picks who calls each match by its number from 1.
+    /// </summary>
+    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null, MailAnswer mail = MailAnswer.Random, Func<int, RefereeKind>? refereeOfMatch = null)
     {
         var answers = new Random(seed);
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
@@ -45,7 +48,7 @@ public static class CareerSimulator
             var before = (data.Player.Level, data.Season.Year, data.Player.Points);
             var info = data.Player.NextGameInfo;
             var kind = info.GetGameKind(localization, data);
-            var status = PlayMatch(host, referee, seed + played, out var rate);
+            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate);
             played++;
             var interview = GiveInterview(host, answers);
             data = games.Data;

@@ -74,7 +74,7 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         overlay.AssistantRefereeText.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 140), new Vector2(712, 40));
         var verdictCard = body.AddChild(new Panel("VerdictCard") { Fill = Color.Hex("#EEF4F8"), Radius = 10, BlocksPointer = false });
         verdictCard.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 136), new Vector2(712, 52));
-        overlay.GoalScoreVerdictText = verdictCard.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "GoalScoreVerdictText") { Style = FontStyle.Bold, Align = TextAlign.Center });
+        overlay.GoalScoreVerdictText = verdictCard.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "GoalScoreVerdictText") { Style = FontStyle.Bold, Align = TextAlign.Center, MinimumTagLuminance = 0 });
         overlay.GoalScoreVerdictText.FillParent(new Insets(12, 4, 12, 4));
         verdictCard.Visible = false;
         overlay.verdictCard = verdictCard;

@@ -15,6 +15,9 @@ public sealed class RefereeDecisionReviewItem : Panel
 {
     public const float RowHeight = 58;
 
+    /// <summary>A row with a hint: room for the hint on two lines under the grade.</summary>
+    public const float HintRowHeight = 84;
+
     public RefereeDecisionReviewItem(int index)
         : base($"Review{index}")
     {
@@ -24,13 +27,11 @@ public sealed class RefereeDecisionReviewItem : Panel
         Icon = AddChild(new Image("Icon"));
         Icon.Place(Anchors.Left, Anchors.Left, new Vector2(10, 0), new Vector2(34, 34));
         Minute = AddChild(new Label(string.Empty, Theme.SmallText, "Minute") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold });
-        Minute.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(56, 6), new Vector2(90, 22));
         Type = AddChild(new Label(string.Empty, Theme.SmallText, "Type") { Wrap = false });
-        Type.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(146, 6), new Vector2(200, 22));
         Review = AddChild(new Label(string.Empty, Theme.SmallText, "Review") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
-        Review.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-12, 6), new Vector2(360, 22));
-        Hint = AddChild(new Label(string.Empty, Theme.SmallText, "Hint") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Italic });
-        Hint.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(56, -6), new Vector2(700, 22));
+        Hint = AddChild(new Label(string.Empty, Theme.SmallText, "Hint") { Color = Palette.TextSecondary, Style = FontStyle.Italic, VerticalAlign = VerticalAlign.Top });
+        Hint.FillParent(new Insets(56, 32, 12, 6));
+        PlaceFirstLine(withHint: false);
     }
 
     public Image Icon { get; }
@@ -72,6 +73,7 @@ public sealed class RefereeDecisionReviewItem : Panel
     {
         Hint.Visible = !string.IsNullOrEmpty(hintKey);
         Hint.Text = Hint.Visible ? localizationManager.GetText("HINT_LABEL", localizationManager.GetText(hintKey)) : string.Empty;
+        PlaceFirstLine(Hint.Visible);
     }
 
     public void SetIcon(bool isFoul, SpriteRegistry sprites) =>
@@ -82,4 +84,17 @@ public sealed class RefereeDecisionReviewItem : Panel
         decision.IsCorrect ? TextUtils.ToColor(localizationManager.GetText("CORRECT_DECISION_TITLE"), "#008000")
         : decision.IsSlightlyWrong ? TextUtils.ToColor(localizationManager.GetText("WRONG_DECISION_TITLE"), "#FFD700")
         : TextUtils.ToColor(localizationManager.GetText("COMPLETELY_WRONG_DECISION_TITLE"), "#B22222");
+
+    /// <summary>
+    /// The minute, the kind and the grade: at the top of a taller row over the hint, or level with the whistle
+    /// when there is none.
+    /// </summary>
+    private void PlaceFirstLine(bool withHint)
+    {
+        Size = Size with { Y = withHint ? HintRowHeight : RowHeight };
+        var (left, right, y) = withHint ? (Anchors.TopLeft, Anchors.TopRight, 8f) : (Anchors.Left, Anchors.Right, 0f);
+        Minute.Place(left, left, new Vector2(56, y), new Vector2(90, 22));
+        Type.Place(left, left, new Vector2(146, y), new Vector2(200, 22));
+        Review.Place(right, right, new Vector2(-12, y), new Vector2(360, 22));
+    }
 }

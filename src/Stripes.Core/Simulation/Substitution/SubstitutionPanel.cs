@@ -28,14 +28,16 @@ public sealed class SubstitutionPanel : Component
     {
         var panel = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 10, Visible = false, Opacity = 0, BlocksPointer = false });
         var title = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
-        title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(8, 6), new Vector2(70, 20));
-        var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 4, BlocksPointer = false });
-        swatch.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-8, 9), new Vector2(14, 14));
+        title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 6), new Vector2(88, 20));
+
+        // The team's colour as a stripe down the left edge; the panel is too narrow for a swatch beside the title.
+        var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 2, BlocksPointer = false });
+        swatch.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(4, 8), new Vector2(4, 104));
         var component = panel.AddComponent(new SubstitutionPanel { Panel = panel });
         component.OutPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "OutPlayer") { Color = Palette.Loss, VerticalAlign = VerticalAlign.Top });
-        component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(8, 30), new Vector2(90, 40));
+        component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 30), new Vector2(88, 40));
         component.InPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "InPlayer") { Color = Palette.Gain, VerticalAlign = VerticalAlign.Top });
-        component.InPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(8, 74), new Vector2(90, 40));
+        component.InPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 74), new Vector2(88, 40));
         return component;
     }
 

@@ -51,7 +51,8 @@ public sealed class PlayerFigure : Node
         }
 
         var number = player.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var numberSize = rect.Height * 0.5f;
+        // Two digits a little smaller, so they stay clear of the shoulder stripes.
+        var numberSize = rect.Height * (number.Length > 1 ? 0.42f : 0.5f);
         var measured = canvas.Text.Measure(number, numberSize, FontStyle.Bold);
         canvas.DrawText(number, rect.Center - (measured / 2), numberSize, FontStyle.Bold, player.NumberColor.WithAlpha(opacity));
 

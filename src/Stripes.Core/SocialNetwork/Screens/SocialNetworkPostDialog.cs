@@ -37,11 +37,11 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
         card.FillParent(new Insets(0, 0, 0, 60));
         dialog.Image = card.AddChild(new Image("Image") { PreserveAspect = false });
         dialog.Image.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 280));
-        dialog.Text = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top });
+        dialog.Text = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top, MinimumTagLuminance = 0 });
         dialog.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 290), new Vector2(680, 50));
-        dialog.Likes = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Likes") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold });
+        dialog.Likes = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Likes") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, MinimumTagLuminance = 0 });
         dialog.Likes.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 344), new Vector2(300, 22));
-        dialog.TotalComments = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "TotalComments") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold });
+        dialog.TotalComments = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "TotalComments") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, MinimumTagLuminance = 0 });
         dialog.TotalComments.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(330, 344), new Vector2(300, 22));
         dialog.CommentsSpawn = card.AddChild(new Node("CommentsSpawn"));
         dialog.CommentsSpawn.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 372), new Vector2(680, 80));
@@ -67,7 +67,7 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
         for (var i = 0; i < post.Comments.Length; i++)
         {
             var comment = post.Comments[i];
-            var row = CommentsSpawn.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, $"Comment{i}") { Wrap = false, Color = Color.Hex("#2E3440") });
+            var row = CommentsSpawn.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, $"Comment{i}") { Wrap = false, Color = Color.Hex("#2E3440"), MinimumTagLuminance = 0 });
             row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, i * 26), new Vector2(680, 24));
             row.Text = string.Format(
                 CultureInfo.InvariantCulture,

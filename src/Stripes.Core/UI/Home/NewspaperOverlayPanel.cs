@@ -36,9 +36,9 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
         masthead.Place(Anchors.Top, Anchors.Top, new Vector2(0, 12), new Vector2(740, 34));
         var rule = page.AddChild(new Panel("Rule") { Fill = Color.Hex("#1B1F26"), BlocksPointer = false });
         rule.Place(Anchors.Top, Anchors.Top, new Vector2(0, 52), new Vector2(740, 3));
-        panel.Title = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top });
+        panel.Title = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top, MinimumTagLuminance = 0 });
         panel.Title.Place(Anchors.Top, Anchors.Top, new Vector2(0, 68), new Vector2(720, 70));
-        panel.Content = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Content") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top });
+        panel.Content = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Content") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, MinimumTagLuminance = 0 });
         panel.Content.Place(Anchors.Top, Anchors.Top, new Vector2(0, 146), new Vector2(720, 240));
         panel.BreakingNewsPopup = frame.Body.AddChild(new Panel("BreakingNewsPopup") { Fill = Palette.Wrong, Radius = 8, BlocksPointer = false, Visible = false });
         panel.BreakingNewsPopup.Place(Anchors.Top, Anchors.Top, new Vector2(0, 170), new Vector2(420, 64));

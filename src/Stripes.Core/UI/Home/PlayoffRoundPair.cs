@@ -16,8 +16,9 @@ public sealed class PlayoffRoundPair : Panel
         Fill = Palette.Card;
         Radius = 8;
         BlocksPointer = false;
-        Title = AddChild(new Label("—", Theme.SmallText, "Title") { Wrap = false, Align = TextAlign.Center });
-        Title.FillParent(new Insets(6, 4, 6, 26));
+        // Until the pair is known the dash sits in the middle of the card.
+        Title = AddChild(new Label("—", Theme.SmallText, "Title") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
+        Title.FillParent(new Insets(6, 4, 6, 4));
         SeriesResult = AddChild(new Label(string.Empty, Theme.SmallText, "SeriesResult") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent, Style = FontStyle.Bold });
         SeriesResult.FillParent(new Insets(6, 26, 6, 4));
     }
@@ -28,6 +29,8 @@ public sealed class PlayoffRoundPair : Panel
 
     public void Set(PlayoffRoundSeries roundSeries, LocalizationManager localizationManager)
     {
+        Title.FillParent(new Insets(6, 4, 6, 26));
+        Title.Color = Palette.Text;
         Title.Text = string.Format(CultureInfo.InvariantCulture, "{0} - {1}", localizationManager.GetText(roundSeries.FirstTeam ?? string.Empty), localizationManager.GetText(roundSeries.SecondTeam ?? string.Empty));
         SeriesResult.Text = string.Format(CultureInfo.InvariantCulture, localizationManager.GetText("SERIES_LABEL"), roundSeries.FirstTeamWins, roundSeries.SecondTeamWins);
     }

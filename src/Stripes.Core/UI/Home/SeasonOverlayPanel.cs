@@ -49,9 +49,12 @@ public sealed class SeasonOverlayPanel : OverlayCanvas
         panel.PlayoffsPanel.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(520, 540));
         var playoffs = panel.PlayoffsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PlayoffsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_PLAYOFFS_HEADER");
         playoffs.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 66), new Vector2(520, 20));
-        panel.QuoterFinalPairs = [.. Enumerable.Range(0, 4).Select(i => AddPair(panel.PlayoffsPanel, $"QuoterFinal{i}", new Vector2(0, 90 + (i * 60)), 250))];
-        panel.SemiFinalPairs = [.. Enumerable.Range(0, 2).Select(i => AddPair(panel.PlayoffsPanel, $"SemiFinal{i}", new Vector2(270, 120 + (i * 120)), 250))];
-        panel.FinalPair = AddPair(panel.PlayoffsPanel, "Final", new Vector2(135, 360), 250);
+        AddStage(panel.PlayoffsPanel, "STAGE_QUARTER_FINALS", new Vector2(0, 92));
+        AddStage(panel.PlayoffsPanel, "STAGE_SEMI_FINALS", new Vector2(270, 92));
+        AddStage(panel.PlayoffsPanel, "STAGE_FINAL", new Vector2(135, 364));
+        panel.QuoterFinalPairs = [.. Enumerable.Range(0, 4).Select(i => AddPair(panel.PlayoffsPanel, $"QuoterFinal{i}", new Vector2(0, 116 + (i * 60)), 250))];
+        panel.SemiFinalPairs = [.. Enumerable.Range(0, 2).Select(i => AddPair(panel.PlayoffsPanel, $"SemiFinal{i}", new Vector2(270, 146 + (i * 120)), 250))];
+        panel.FinalPair = AddPair(panel.PlayoffsPanel, "Final", new Vector2(135, 388), 250);
         var close = body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
         close.Clicked += panel.Hide;
@@ -110,6 +113,13 @@ public sealed class SeasonOverlayPanel : OverlayCanvas
     {
         games = Host.Services.Get<GameDataController>();
         localization = Host.Services.Get<LocalizationManager>();
+    }
+
+    /// <summary>The name of a playoff round over its column.</summary>
+    private static void AddStage(Node parent, string key, Vector2 offset)
+    {
+        var label = parent.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, key) { Wrap = false, Color = Palette.TextSecondary }).Localize(key);
+        label.Place(Anchors.TopLeft, Anchors.TopLeft, offset, new Vector2(250, 20));
     }
 
     private static PlayoffRoundPair AddPair(Node parent, string name, Vector2 offset, float width)

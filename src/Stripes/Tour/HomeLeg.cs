@@ -1,0 +1,113 @@
+using Core;
+using Core.Logs;
+using Core.UI;
+using Core.UI.Home;
+using Engine.Widgets;
+
+namespace Stripes.Tour;
+
+/// <summary>The home screen and every panel behind its tiles, with the dialogs they open.</summary>
+internal sealed class HomeLeg(TourContext tour)
+{
+    public IEnumerable<TourStep> Visit()
+    {
+        yield return tour.Scene(SceneNames.Game);
+        yield return TourContext.Picture("home");
+
+        var goals = tour.Part<GoalsOverlayPanel>();
+        tour.Press("GoalsButton");
+        yield return TourContext.Picture("goals");
+        tour.Close(goals.Overlay);
+
+        var season = tour.Part<SeasonOverlayPanel>();
+        tour.Press("SeasonButton");
+        yield return TourContext.Picture("season");
+        tour.Close(season.Overlay);
+
+        // Below the highest level the tile shows the season, so the world cup is opened directly.
+        var worldCup = tour.Part<WorldCupOverlayPanel>();
+        worldCup.Show();
+        yield return TourContext.Picture("world-cup");
+        tour.Close(worldCup.Overlay);
+
+        foreach (var step in Mail())
+        {
+            yield return step;
+        }
+
+        foreach (var step in Shop())
+        {
+            yield return step;
+        }
+
+        var social = tour.Part<SocialNetworkPanel>();
+        tour.Press("SocialNetworkButton");
+        yield return TourContext.Picture("social-network");
+        tour.Press(social.Previews[0]);
+        yield return TourContext.Picture("social-network-post");
+        tour.Close(social.PostDialog.OverlayContent);
+        tour.Close(social.Overlay);
+
+        // An unread article arrives with the breaking-news flash; the picture shows the page after it.
+        var newspaper = tour.Part<NewspaperOverlayPanel>();
+        tour.Press("NewsButton");
+        yield return TourContext.Picture("newspaper", NewspaperOverlayPanel.BreakingNewsSeconds + 0.4);
+        tour.Close(newspaper.Overlay);
+
+        var achievements = tour.Part<AchievementsOverlayPanel>();
+        tour.Press("AchievementsButton");
+        yield return TourContext.Picture("achievements");
+        var unlocked = tour.Data.Achievements.GetAllAchievements().First(a => a.IsUnlocked);
+        tour.Press(achievements.Items[unlocked.Name]);
+        yield return TourContext.Picture("achievement-info");
+        tour.Press(achievements.InfoDialog.OverlayContent.Find<Button>("OkButton")!);
+        tour.Close(achievements.Overlay);
+
+        var statistics = tour.Part<StatisticsOverlayPanel>();
+        tour.Press("StatisticsButton");
+        yield return TourContext.Picture("statistics");
+        tour.Close(statistics.Overlay);
+
+        // The log keeps the errors a player may need to report; one is written so the panel shows an entry.
+        tour.Host.Services.Get<LogsManager>().LogException(new IOException("No space left on device"), "Save game");
+        var logs = tour.Part<LogsOverlayPanel>();
+        tour.Press("LogsButton");
+        yield return TourContext.Picture("logs");
+        tour.Close(logs.Overlay);
+    }
+
+    /// <summary>The inbox and an email that asks for an answer, if one does.</summary>
+    private IEnumerable<TourStep> Mail()
+    {
+        var mail = tour.Part<EmailsOverlayPanel>();
+        tour.Press("EmailsButton");
+        yield return TourContext.Picture("inbox");
+        var email = mail.Previews.FirstOrDefault(p => p.EmailData.GetActions() != EmailActionKind.None && p.EmailData.SelectedAction == EmailActionKind.None)
+            ?? (mail.Previews.Count > 0 ? mail.Previews[0] : throw new TourException("the inbox is empty"));
+        tour.Press(email);
+        yield return TourContext.Picture("email");
+        tour.Press(mail.EmailView.BackButton);
+        tour.Close(mail.Overlay);
+    }
+
+    /// <summary>Every page of the shop, then the purchase dialog of an item the referee can afford, left without buying.</summary>
+    private IEnumerable<TourStep> Shop()
+    {
+        var shop = tour.Part<ShopOverlayPanel>();
+        tour.Press("ShopButton");
+        var page = 1;
+        yield return TourContext.Picture($"shop-page-{page}");
+        while (shop.Pages.NextPageButton is { Visible: true } next)
+        {
+            tour.Press(next);
+            page++;
+            yield return TourContext.Picture($"shop-page-{page}");
+        }
+
+        var shown = shop.Items.Where(i => i.IsVisibleInTree).ToList();
+        tour.Press(shown.Find(i => ShopItemObject.GetCost(i.MyItem) <= tour.Data.Statistics.Money) ?? shown[0]);
+        yield return TourContext.Picture("shop-buy");
+        tour.Press(shop.BuyDialog.OverlayContent.Find<Button>("CancelButton")!);
+        tour.Close(shop.Overlay);
+    }
+}

@@ -1,0 +1,145 @@
+using Core.Simulation;
+using Core.UI;
+using Core.Util;
+
+namespace Stripes.Tour;
+
+/// <summary>
+/// A match of the career from the pre-match screen through running play and every kind of call: a fight
+/// from its marker to the power play, an offside, an injury with its substitution, a goal and its review.
+/// Each situation is made with the match's own episodes, so it comes when the tour needs it.
+/// </summary>
+internal sealed class MatchLeg(TourContext tour)
+{
+    public IEnumerable<TourStep> Visit()
+    {
+        tour.Press("MatchGameButton");
+        yield return tour.Scene(SceneNames.MatchDay);
+        var match = new MatchParts(tour);
+        IEnumerable<TourStep>[] parts = [Start(match), Fight(match), Offside(match), Injury(match), Goal(match)];
+        foreach (var step in parts.SelectMany(p => p))
+        {
+            yield return step;
+        }
+    }
+
+    private static TourStep PlayRunning(MatchParts match) => TourContext.Until("running play", () => match.IsPlayRunning && match.Processor.Count > 0);
+
+    private IEnumerable<TourStep> Start(MatchParts match)
+    {
+        var preview = match.Controller.GameStatusOverlay;
+        yield return TourContext.Until("the pre-match screen", preview.IsActive);
+        yield return TourContext.Picture("match-pre-match");
+        tour.Press(preview.StartGameButton);
+        yield return TourContext.Pause(3);
+        yield return TourContext.Picture("match-running", 0);
+    }
+
+    /// <summary>A fight: the marker, both fighters' cards, one fighter's info, five minutes, the face-off and the power play it brings.</summary>
+    private IEnumerable<TourStep> Fight(MatchParts match)
+    {
+        yield return PlayRunning(match);
+        var defender = match.Away.Players[1];
+        var forward = match.Home.Players[3];
+        var fouls = match.Controller.FoulEventProvider;
+        var fight = new FightEvent(fouls.GetFoulText(defender, forward, null, "fight"), defender, forward, fouls.GetDefenderAreaZone(defender, forward), match.Referee);
+        match.Processor.ProcessEvent(fight);
+        yield return TourContext.Until("the foul marker", () => match.Controller.FoulMarker is not null, 5);
+
+        // The marker waits only a second and a half before the foul is let go.
+        yield return TourContext.Picture("match-foul-marker", 0.5);
+        tour.Press(match.Controller.FoulMarker!);
+        var call = match.CallScreen;
+        yield return TourContext.Picture("match-foul-call");
+        tour.Press(call.Player1ActionList.InfoButton);
+        yield return TourContext.Picture("match-player-info");
+        tour.Press(call.InfoDialog.OkButton);
+        tour.Press(call.Player1ActionList.PenaltyFor5Minutes);
+        yield return TourContext.Ready(call.FinishEpisodeButton);
+        tour.Press(call.FinishEpisodeButton);
+        yield return TourContext.Picture("match-face-off");
+        tour.Press(match.Spot(fight));
+        yield return TourContext.Ready(call.FaceOffContinueButton);
+        tour.Press(call.FaceOffContinueButton);
+        yield return PlayRunning(match);
+        yield return TourContext.Pause(1);
+        yield return TourContext.Picture("match-power-play", 0);
+    }
+
+    private IEnumerable<TourStep> Offside(MatchParts match)
+    {
+        yield return PlayRunning(match);
+        match.Offside.Show(match.Home.Players[5]);
+        yield return TourContext.Until("the offside button", () => match.Offside.Button.IsVisibleInTree, 5);
+
+        // The button offers the call for two seconds of play only.
+        yield return TourContext.Picture("match-offside-button", 0.3);
+        tour.Press(match.Offside.Button);
+        var offside = match.CallScreen.CurrentEvent!;
+        yield return TourContext.Picture("match-offside-call");
+
+        // A face-off on the wrong spot, so the match report has a graded mistake with its hint.
+        foreach (var step in match.StopPlayAndFaceOff(offside, rightSpot: false))
+        {
+            yield return step;
+        }
+    }
+
+    private IEnumerable<TourStep> Injury(MatchParts match)
+    {
+        yield return PlayRunning(match);
+        var hurt = match.Home.Players.First(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.IsInjured);
+        hurt.Injury = InjuryKind.Hard;
+        yield return TourContext.Until("the injury button", () => match.InjuryButton.IsVisibleInTree, 5);
+        yield return TourContext.Picture("match-injury-button", 0.3);
+        tour.Press(match.InjuryButton);
+        var injury = match.CallScreen.CurrentEvent!;
+        yield return TourContext.Picture("match-injury-call");
+        foreach (var step in match.StopPlayAndFaceOff(injury))
+        {
+            yield return step;
+        }
+
+        var notice = match.Controller.SubstitutionController.HomeTeamPanel;
+        yield return TourContext.Until("the substitution notice", () => notice.IsActive, 10);
+        yield return TourContext.Picture("match-substitution");
+    }
+
+    /// <summary>A goal, then the review of a protested goal: the protest, the assistant's verdict, the goal allowed.</summary>
+    private IEnumerable<TourStep> Goal(MatchParts match)
+    {
+        yield return TourContext.Until("a skater with the puck", () => match.IsPlayRunning && match.Carrier is not null);
+        var shooter = match.Carrier!;
+        var session = match.Session;
+        match.Processor.ProcessEvent(new ShotEvent(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, match.Controller, match.Controller.Audio, session.GameInfo.Type, match.Status));
+        var banner = match.Controller.GoalAnimation;
+        yield return TourContext.Until("the goal banner", () => banner.Visible, 5);
+        yield return TourContext.Picture("match-goal", 0.5);
+        yield return TourContext.Until("the goal to be given", () => !banner.Visible, 5);
+
+        // Only one goal in twenty is protested; when this one is not, a protest is drawn for the next moment of play.
+        var replay = match.Controller.VideoReplayOverlay;
+        var staged = !replay.IsActive();
+        if (staged)
+        {
+            yield return PlayRunning(match);
+            match.Status.GamePaused = true;
+            using (GameRandom.Use(new ForcedDraws()))
+            {
+                replay.TryShow(shooter.Team);
+            }
+        }
+
+        yield return TourContext.Picture("match-video-review");
+        tour.Press(replay.ReplayButton);
+        yield return TourContext.Until("the assistant's verdict", () => replay.VerdictCard.Visible, VideoReplayOverlay.AssistantWaitSeconds + 3);
+        yield return TourContext.Picture("match-video-review-verdict");
+        tour.Press(replay.IsGoalRegular ? replay.AcceptButton : replay.CancelButton);
+        if (staged)
+        {
+            match.Status.GoalDecisions.Add(replay.GetDecision());
+            match.Controller.UpdateCurrentRate();
+            match.Controller.ResumePlay();
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Core;
+using Core.SaveFile;
+using Core.Simulation;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Stripes.Tour;
+
+/// <summary>
+/// The career the tour looks at: a referee played through real matches by the built-in referee (mostly
+/// right, now and then at random), then the league run on into its semi-finals and the world cup through
+/// its groups, and the latest mail, article and post left unread, so that every panel has something to show.
+/// </summary>
+internal static class TourCareer
+{
+    public const int Matches = 20;
+    public const string RefereeName = "Mika Laine";
+
+    /// <summary>
+    /// Plays the career's matches headless and leaves its save in the directory. A careless match comes
+    /// only when the referee has points to lose, so that he keeps climbing with a few low ratings on the way.
+    /// </summary>
+    public static void Play(string directory, int seed, Log log)
+    {
+        var points = 0;
+        CareerSimulator.Run(
+            seed,
+            Region.Canada,
+            RefereeKind.Perfect,
+            Matches,
+            directory,
+            log,
+            line =>
+            {
+                if (!line.StartsWith("  ", StringComparison.Ordinal))
+                {
+                    log.Info("{0}", line);
+                }
+            },
+            (_, data) => points = data.Player.Points,
+            refereeOfMatch: number => number % 3 == 0 && points > 90 ? RefereeKind.Random : RefereeKind.Perfect);
+    }
+
+    /// <summary>Moves the loaded career on to where the tour wants it, and saves it.</summary>
+    public static void MoveOn(GameHost host)
+    {
+        var games = host.Services.Get<GameDataController>();
+        var data = games.Data;
+        data.Player.Name = RefereeName;
+        PlayLeagueIntoSemiFinals(data, LevelManager.GetOrCreate(host.Services), host.Log);
+        PlayWorldCupGroups(data.WorldCup);
+        LeaveLatestUnread(data);
+        games.Save();
+    }
+
+    /// <summary>The referee's next matches are counted with made-up scores while the rest of the league plays on.</summary>
+    private static void PlayLeagueIntoSemiFinals(GameData data, LevelManager levels, Log log)
+    {
+        var season = data.Season;
+        while (season.SemiFinalSeries is null)
+        {
+            var next = data.Player.NextGameInfo;
+            var score = new GameStatus { HomeTeamGoals = GameRandom.Range(0, 6), AwayTeamGoals = GameRandom.Range(0, 6) };
+            season.SimulateSeasonGame(score, next, 3, log);
+            data.Player.NextGameInfo = levels.GenerateNextGame(next);
+        }
+    }
+
+    /// <summary>The three group rounds and the qualification, with no match of the referee among them.</summary>
+    private static void PlayWorldCupGroups(WorldCupData cup)
+    {
+        var none = new GameInfo();
+        var status = new GameStatus();
+        for (var round = 0; round < 3; round++)
+        {
+            cup.SimulateRound(status, none);
+        }
+
+        cup.GeneratePlayoffRounds();
+        cup.SimulateRound(status, none);
+        cup.GeneratePlayoffRounds();
+    }
+
+    private static void LeaveLatestUnread(GameData data)
+    {
+        if (data.Emails.LastOrDefault(e => e.GetActions() != EmailActionKind.None) is { } question)
+        {
+            question.SelectedAction = EmailActionKind.None;
+            question.IsViewed = false;
+        }
+
+        if (data.News.Count > 0)
+        {
+            data.News[^1].IsViewed = false;
+        }
+
+        data.SocialNetwork.IsViewed = false;
+    }
+}

@@ -1,0 +1,102 @@
+using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Stripes.Tour;
+
+/// <summary>
+/// Walks the tour's steps between the frames of the real window: it lets frames run while a step waits,
+/// asks the backend for a picture once a screen has settled and checks the file after the frame that drew it.
+/// </summary>
+internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum album, IEnumerable<TourStep> tour, Log log)
+{
+    private readonly IEnumerator<TourStep> steps = tour.GetEnumerator();
+    private TourStep? current;
+    private double startedAt;
+    private string? pendingPicture;
+
+    public bool Failed { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Runs after every frame; false once the tour is over.</summary>
+    public bool AfterFrame()
+    {
+        if (pendingPicture is { } written)
+        {
+            pendingPicture = null;
+            current = null;
+            if (!File.Exists(written))
+            {
+                return Fail($"the picture {written} was not written");
+            }
+
+            if (album.IsFull)
+            {
+                return Finish();
+            }
+        }
+
+        while (true)
+        {
+            if (current is null && !Advance())
+            {
+                return !Finished && !Failed;
+            }
+
+            var waited = host.Time - startedAt;
+            switch (current)
+            {
+                case TourStep.Pause pause when waited < pause.Seconds:
+                    return true;
+                case TourStep.Until until when !until.Condition():
+                    return waited <= until.TimeoutSeconds || Fail($"{until.What} did not happen within {until.TimeoutSeconds} s");
+                case TourStep.Picture picture:
+                    if (waited < picture.SettleSeconds)
+                    {
+                        return true;
+                    }
+
+                    pendingPicture = album.Add(picture.Name);
+                    backend.RequestScreenshot(pendingPicture);
+                    return true;
+            }
+
+            current = null;
+        }
+    }
+
+    /// <summary>The next step; the tour's own moves between steps run here.</summary>
+    private bool Advance()
+    {
+        try
+        {
+            if (!steps.MoveNext())
+            {
+                return Finish();
+            }
+        }
+        catch (TourException e)
+        {
+            return Fail(e.Message);
+        }
+
+        current = steps.Current;
+        startedAt = host.Time;
+        return true;
+    }
+
+    private bool Finish()
+    {
+        Finished = true;
+        log.Info("Tour finished: {0} pictures", album.Files.Count);
+        return false;
+    }
+
+    private bool Fail(string reason)
+    {
+        Failed = true;
+        log.Error("Tour stopped after {0} pictures: {1}", album.Files.Count, reason);
+        return false;
+    }
+}
