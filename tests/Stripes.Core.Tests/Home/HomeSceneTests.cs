@@ -51,6 +51,28 @@ public class HomeSceneTests
         Assert.Equal(SceneNames.MatchDay, host.Scenes.Current!.Name);
     }
 
+    [Theory]
+    [InlineData(1, 60, 60f)]
+    [InlineData(1, 130, 100f)]
+    [InlineData(5, 40, null)]
+    public void TheCareerCardShowsTheWayToTheNextLevelMoneyFollowersAndTheLastRating(int level, int points, float? bar)
+    {
+        Data.Player.Level = level;
+        Data.Player.Points = points;
+        Data.Statistics.Money = 12_500;
+        Data.Statistics.SocialNetworkSubscribers = 3_400;
+        Data.Statistics.Rates.AddRange([3.5f, 4.5f]);
+        Open();
+
+        var needed = levels.GetLevelInfo(level).PointsToNextLevel;
+        Assert.Equal(bar is not null, Find<Slider>("CareerPointsSlider").Visible);
+        Assert.Equal($"Points to the next level: {points} / {needed}", Find<Label>("CareerPointsLabel").Text);
+        Assert.Equal(bar ?? 0, Find<Slider>("CareerPointsSlider").Visible ? Find<Slider>("CareerPointsSlider").Value : 0);
+        Assert.Equal("Money: $12,500", Find<Label>("CareerMoneyLabel").Text);
+        Assert.Equal("Subscribers: 3,400", Find<Label>("CareerSubscribersLabel").Text);
+        Assert.Equal("Last match rating: 4.5", Find<Label>("CareerLastRatingLabel").Text);
+    }
+
     [Fact]
     public void TheEndOfTheCareerIsToldOnceAndAWorldCupMatchHasNoRegionFlag()
     {

@@ -39,6 +39,7 @@ public static class HomeScene
         var menu = profile.AddChild(new Button(string.Empty, "MainMenuButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("HOME_MAIN_MENU");
         menu.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -14), new Vector2(200, 36));
         menu.Clicked += controller.GoToMainMenu;
+        CareerSummaryCard.Create(root).Node.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(48, 360), new Vector2(380, 194));
 
         var card = root.AddChild(new Panel("NextGamePanel") { Fill = Palette.Panel, Radius = 16, Border = Palette.Divider });
         card.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-48, 40), new Vector2(756, 150));
