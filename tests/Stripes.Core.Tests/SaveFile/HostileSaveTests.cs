@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Core;
 using Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
@@ -47,6 +48,35 @@ public class HostileSaveTests
 
         Assert.True(watch.ElapsedMilliseconds < 100, $"{name} took {watch.ElapsedMilliseconds} ms");
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < 32 * 1024 * 1024, $"{name} allocated too much");
+    }
+
+    [Fact]
+    public void AnArraySharedByEveryPostIsReadOnceQuicklyAndWithLittleMemory()
+    {
+        // Twenty thousand posts point at one array of the most comments an array may hold: about 1 MB on
+        // disk, but 16 GB and a minute of work if every post got its own copy.
+        var comment = new SocialNetworkPostComment { NickName = "fan", Text = "AGREE_COMMENT" };
+        var comments = Enumerable.Repeat(comment, SaveFileReader.MaxArrayLength).ToArray();
+        var data = new GameData();
+        for (var i = 0; i < 20_000; i++)
+        {
+            data.SocialNetwork.Posts.Add(new SocialNetworkPost { Text = "TRIP_COMMENT", Comments = comments });
+        }
+
+        var bytes = SaveFileFormat.ToBytes(data);
+        SaveFileFormat.Read(bytes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+
+        var loaded = SaveFileFormat.Read(bytes);
+
+        Assert.True(watch.ElapsedMilliseconds < 2_000, $"took {watch.ElapsedMilliseconds} ms");
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < 64 * 1024 * 1024, $"{bytes.Length} bytes allocated {GC.GetAllocatedBytesForCurrentThread() - allocated}");
+        var posts = loaded.SocialNetwork.Posts;
+        Assert.Equal(20_000, posts.Count);
+        Assert.All(posts, post => Assert.Same(posts[0].Comments, post.Comments));
+        Assert.Equal(SaveFileReader.MaxArrayLength, posts[^1].Comments.Length);
+        Assert.Same(posts[0].Comments[0], posts[^1].Comments[^1]);
     }
 
     [Fact]
