@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Core;
 using Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
@@ -53,17 +52,8 @@ public class HostileSaveTests
     [Fact]
     public void AnArraySharedByEveryPostIsReadOnceQuicklyAndWithLittleMemory()
     {
-        // Twenty thousand posts point at one array of the most comments an array may hold: about 1 MB on
-        // disk, but 16 GB and a minute of work if every post got its own copy.
-        var comment = new SocialNetworkPostComment { NickName = "fan", Text = "AGREE_COMMENT" };
-        var comments = Enumerable.Repeat(comment, SaveFileReader.MaxArrayLength).ToArray();
-        var data = new GameData();
-        for (var i = 0; i < 20_000; i++)
-        {
-            data.SocialNetwork.Posts.Add(new SocialNetworkPost { Text = "TRIP_COMMENT", Comments = comments });
-        }
-
-        var bytes = SaveFileFormat.ToBytes(data);
+        // About 1 MB on disk, but 16 GB and a minute of work if every post got its own copy of the comments.
+        var bytes = SaveFileFormat.ToBytes(SaveFixtures.PostsSharingOneArray());
         SaveFileFormat.Read(bytes);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
