@@ -50,7 +50,11 @@ internal static class CommandLine
         var dumpPath = new Argument<string?>("PATH") { Description = "The save file (default: the current one)", Arity = ArgumentArity.ZeroOrOne };
         var dump = new Command("dump", "Print a save file as readable JSON") { dumpPath };
         dump.SetAction(result => SaveDump.Run(result.GetValue(dumpPath), result.GetValue(dataDir), Console.Out, Console.Error));
-        root.Subcommands.Add(new Command("save", "Look into saved games") { dump });
+        var saves = new Option<int>("--saves") { Description = "Stop after this many saves", DefaultValueFactory = _ => 100_000 };
+        var stress = new Command("stress", "Save a changing game again and again, for a test that kills the process at random moments") { saves };
+        stress.Hidden = true;
+        stress.SetAction(result => SaveStress.Run(result.GetValue(dataDir), result.GetValue(saves), Console.Out, Console.Error));
+        root.Subcommands.Add(new Command("save", "Look into saved games") { dump, stress });
 
         var matches = new Option<int>("--matches") { Description = "How many matches to play", DefaultValueFactory = _ => 10 };
         var json = new Option<bool>("--json") { Description = "One JSON object per match, then the summary" };
