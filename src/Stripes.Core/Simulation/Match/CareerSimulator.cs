@@ -48,11 +48,11 @@ public static class CareerSimulator
             var before = (data.Player.Level, data.Season.Year, data.Player.Points);
             var info = data.Player.NextGameInfo;
             var kind = info.GetGameKind(localization, data);
-            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate);
+            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate, out var goals);
             played++;
             var interview = GiveInterview(host, answers);
             data = games.Data;
-            afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
+            afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year, status.HomeTeamGoals, status.AwayTeamGoals, goals), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
             if (interview is not null)
@@ -161,7 +161,7 @@ public static class CareerSimulator
     }
 
     /// <summary>One match of the career through its screens, until the game leaves the match screen.</summary>
-    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate)
+    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate, out int goals)
     {
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
@@ -169,6 +169,7 @@ public static class CareerSimulator
         var controller = scene.Root.GetComponent<SimulationController>()
             ?? throw new InvalidOperationException("The match screen has no controller");
         scene.Root.AddComponent(new AutoReferee(referee, seed));
+        var tally = GoalTally.Follow(scene);
         controller.StartGame();
         var status = controller.Session.GameStatus;
         for (var frame = 0; frame < FramesPerMatchLimit && host.Scenes.Current == scene; frame++)
@@ -182,6 +183,7 @@ public static class CareerSimulator
         }
 
         rate = status.RefereeRate;
+        goals = tally.Standing(status);
         return status;
     }
 
