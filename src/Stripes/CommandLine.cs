@@ -65,8 +65,8 @@ internal static class CommandLine
         var mail = new Option<MailAnswer>("--mail") { Description = "How the career's referee answers emails: random, accept, reject or ignore", DefaultValueFactory = _ => MailAnswer.Random };
         var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches, mail };
         simulate.SetAction(result => result.GetValue(career)
-            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out)
-            : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
+            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out, Console.Error)
+            : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out, Console.Error));
         root.Subcommands.Add(simulate);
 
         var tourOut = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
