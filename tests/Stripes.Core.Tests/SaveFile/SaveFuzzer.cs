@@ -22,6 +22,12 @@ internal static class SaveFuzzer
 
     public static FuzzReport Run(IReadOnlyList<byte[]> saves, int inputs, int seed)
     {
+        // Compiled first, so the worst time is an input's own.
+        foreach (var save in saves)
+        {
+            CheckAccepted(SaveFileFormat.Read(save));
+        }
+
         var mutator = new SaveMutator(new Random(seed));
         var failures = new List<string>();
         var rejections = new Dictionary<string, int>(StringComparer.Ordinal);
