@@ -99,7 +99,14 @@ public static class CareerSimulator
             return null;
         }
 
-        var kind = host.Services.Get<GameDataController>().Data.Interview?.Kind;
+        // Without an interview (the street league has none) the screen only leads home.
+        if (host.Services.Get<GameDataController>().Data.Interview?.Kind is not { } kind)
+        {
+            interview.HomeButton.Press();
+            host.Step();
+            return null;
+        }
+
         var left = answers.Next(2) == 0;
         (left ? interview.LeftButton : interview.RightButton).Press();
         var text = string.Create(CultureInfo.InvariantCulture, $"  Interview: {kind} -> {(left ? "first" : "second")} answer, subscribers {interview.SubscribersDelta:+#;-#;0}");
