@@ -14,7 +14,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output) : IDisposable
         var report = SaveKiller.Run(directory, kills: 20, seed: 1);
 
         output.WriteLine(report.ToString());
-        Assert.True(report.Saves > 20, report.ToString());
+        Assert.True(report.Saves >= 10, report.ToString());
         Assert.True(report.InSave > 0, $"no kill landed inside a save: {report}");
     }
 

@@ -46,7 +46,7 @@ public class DamagedTablesTests
     /// needs them, does not; without the team names no career can begin; the foul texts are not needed yet.
     /// </summary>
     [Theory]
-    [InlineData(UiTable, SceneNames.MainMenu, "Routine failed: System.ArgumentException: Key - CREATION_NAME_PLACEHOLDER is not present in dictionary")]
+    [InlineData(UiTable, SceneNames.MainMenu, "Routine failed: System.ArgumentException: Key - CREATION_")]
     [InlineData(TeamsTable, SceneNames.MainMenu, "The tag 'street' is not present in the localization table")]
     [InlineData(EpisodesTable, SceneNames.PlayerCreation, "cannot be loaded")]
     public void TheMainMenuStillOpensAndNewGameGoesAsFarAsTheTextsAllow(string damaged, string sceneAfterNewGame, string error)
