@@ -50,7 +50,11 @@ internal static class CommandLine
         var dumpPath = new Argument<string?>("PATH") { Description = "The save file (default: the current one)", Arity = ArgumentArity.ZeroOrOne };
         var dump = new Command("dump", "Print a save file as readable JSON") { dumpPath };
         dump.SetAction(result => SaveDump.Run(result.GetValue(dumpPath), result.GetValue(dataDir), Console.Out, Console.Error));
-        root.Subcommands.Add(new Command("save", "Look into saved games") { dump });
+        var saves = new Option<int>("--saves") { Description = "Stop after this many saves", DefaultValueFactory = _ => 100_000 };
+        var stress = new Command("stress", "Save a changing game again and again, for a test that kills the process at random moments") { saves };
+        stress.Hidden = true;
+        stress.SetAction(result => SaveStress.Run(result.GetValue(dataDir), result.GetValue(saves), Console.Out, Console.Error));
+        root.Subcommands.Add(new Command("save", "Look into saved games") { dump, stress });
 
         var matches = new Option<int>("--matches") { Description = "How many matches to play", DefaultValueFactory = _ => 10 };
         var json = new Option<bool>("--json") { Description = "One JSON object per match, then the summary" };
@@ -61,8 +65,8 @@ internal static class CommandLine
         var mail = new Option<MailAnswer>("--mail") { Description = "How the career's referee answers emails: random, accept, reject or ignore", DefaultValueFactory = _ => MailAnswer.Random };
         var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches, mail };
         simulate.SetAction(result => result.GetValue(career)
-            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out)
-            : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out));
+            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out, Console.Error)
+            : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out, Console.Error));
         root.Subcommands.Add(simulate);
 
         var tourOut = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };

@@ -9,9 +9,10 @@ namespace Stripes;
 /// <summary>"stripes simulate": plays matches headless and prints a line per match and a summary.</summary>
 internal static class Simulate
 {
-    public static int Run(int matches, int seed, bool json, RefereeKind referee, TextWriter output)
+    public static int Run(int matches, int seed, bool json, RefereeKind referee, TextWriter output, TextWriter errors)
     {
-        var log = new Log();
+        var problems = new ProblemLogSink(errors);
+        var log = new Log(problems);
         var reports = new List<MatchReport>();
         for (var i = 0; i < matches; i++)
         {
@@ -22,7 +23,7 @@ internal static class Simulate
 
         if (reports.Count == 0)
         {
-            return 0;
+            return Outcome(problems, errors);
         }
 
         var summary = new
@@ -49,13 +50,14 @@ internal static class Simulate
         output.WriteLine(json
             ? JsonSerializer.Serialize(summary)
             : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
-        return 0;
+        return Outcome(problems, errors);
     }
 
     /// <summary>A whole career in a temporary folder (or the given one, which then keeps the save); prints its path and where it ended.</summary>
-    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, string? dataDirectory, TextWriter output)
+    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, string? dataDirectory, TextWriter output, TextWriter errors)
     {
-        var log = new Log();
+        var problems = new ProblemLogSink(errors);
+        var log = new Log(problems);
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "stripes-career", Guid.NewGuid().ToString("N"));
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
@@ -64,7 +66,7 @@ internal static class Simulate
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"Career of {report.Matches} matches with the {referee.ToString().ToLowerInvariant()} referee: level {report.Level}, world cup {(report.WorldCupCompleted ? "completed, champion " + report.WorldChampion : "not completed")}; money {report.Money}, subscribers {report.Subscribers}, mean rating {report.AverageRating:F2}; {watch.Elapsed.TotalSeconds:F1} s"));
-            return report.WorldCupCompleted || report.Matches >= maxMatches ? 0 : 1;
+            return report.WorldCupCompleted || report.Matches >= maxMatches ? Outcome(problems, errors) : 1;
         }
         finally
         {
@@ -73,6 +75,18 @@ internal static class Simulate
                 Directory.Delete(directory, recursive: true);
             }
         }
+    }
+
+    /// <summary>Success only when nothing was logged as an error; the errors themselves are on standard error already.</summary>
+    private static int Outcome(ProblemLogSink problems, TextWriter errors)
+    {
+        if (problems.Errors == 0)
+        {
+            return 0;
+        }
+
+        errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{problems.Errors} errors were logged"));
+        return 1;
     }
 
     private static string Line(MatchReport r) => string.Create(

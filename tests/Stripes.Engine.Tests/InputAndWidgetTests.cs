@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Graphics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Logging;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -25,6 +26,27 @@ public class InputAndWidgetTests
         button.Visible = false;
         host.Click(button);
         Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void AFailingClickIsLoggedAndTheGameGoesOn()
+    {
+        var sink = new MemoryLogSink();
+        var running = new HeadlessHost(new Log(sink), rethrowExceptions: false);
+        var failing = running.SceneLayer.AddChild(new Button("Fail"));
+        failing.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), new Vector2(200, 48));
+        failing.Clicked += () => throw new InvalidOperationException("boom");
+        var working = running.SceneLayer.AddChild(new Button("Work"));
+        working.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 300), new Vector2(200, 48));
+        var clicks = 0;
+        working.Clicked += () => clicks++;
+
+        running.Click(failing);
+        running.Click(working);
+
+        var error = Assert.Single(sink.Errors);
+        Assert.StartsWith("Input handling failed: System.InvalidOperationException: boom", error, StringComparison.Ordinal);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -31,12 +31,7 @@ public sealed class LocalizationManager
     // The shipped tables never change while the game runs, so the process reads and loads them once, into a
     // manager of its own, and the manager of every host it makes starts from copies of its maps (the
     // simulation makes a host per match).
-    private static readonly Lazy<LocalizationManager> Shipped = new(() =>
-    {
-        var shipped = new LocalizationManager(new MemorySettingsStore(), new Log()) { duplicateKeys = [] };
-        shipped.Start(ShippedFiles.Select(path => (path, ParseTable(TextResources.Read(path) ?? throw new InvalidOperationException($"Missing text resource {path}")))));
-        return shipped;
-    });
+    private static readonly Lazy<LocalizationManager> Shipped = new(() => LoadShipped(TextResources.Read));
 
     private readonly Dictionary<LanguageKind, Dictionary<string, string>> languageToTextPairs = [];
     private readonly Dictionary<string, List<string>> tagToTextKeys = new(StringComparer.Ordinal);
@@ -47,6 +42,7 @@ public sealed class LocalizationManager
 
     // Kept by the process's copy of the shipped tables only, to report them again for every host.
     private List<string>? duplicateKeys;
+    private List<string>? tableErrors;
 
     public LocalizationManager(ISettingsStore settings, Log log)
     {
@@ -81,12 +77,11 @@ public sealed class LocalizationManager
     /// and registered, so a scene that is loaded again never makes a second one.
     /// </summary>
     public static LocalizationManager GetOrCreate(ServiceRegistry services, ISettingsStore settings, Log log) =>
-        services.GetOrAdd(() =>
-        {
-            var manager = new LocalizationManager(settings, log);
-            manager.StartFrom(Shipped.Value);
-            return manager;
-        });
+        services.GetOrAdd(() => CopyOf(Shipped.Value, settings, log));
+
+    /// <summary>A manager started from the shipped tables as <paramref name="read"/> gives them, to show how the game copes with damaged resources.</summary>
+    internal static LocalizationManager FromResources(Func<string, string?> read, ISettingsStore settings, Log log) =>
+        CopyOf(LoadShipped(read), settings, log);
 
     /// <summary>Chooses the stored language and loads the tables, in order.</summary>
     public void Start(IEnumerable<(string Path, string Xml)> tables) => Start(tables.Select(table => (table.Path, ParseTable(table.Xml))));
@@ -156,10 +151,46 @@ public sealed class LocalizationManager
         LocalizationFiles = loaded;
     }
 
-    /// <summary>The same as starting with the shipped tables: the stored language, the same errors and the same maps.</summary>
+    /// <summary>
+    /// Every shipped table that can be read. A table that is missing or not well-formed is left out with an
+    /// error rather than stopping the game: its texts are missing, and each screen that asks for one logs it.
+    /// </summary>
+    private static LocalizationManager LoadShipped(Func<string, string?> read)
+    {
+        var shipped = new LocalizationManager(new MemorySettingsStore(), new Log()) { duplicateKeys = [], tableErrors = [] };
+        var tables = new List<(string Path, TableEntry[] Entries)>();
+        foreach (var path in ShippedFiles)
+        {
+            try
+            {
+                tables.Add((path, ParseTable(read(path) ?? throw new ArgumentException("the game has no such resource"))));
+            }
+            catch (ArgumentException e)
+            {
+                shipped.tableErrors.Add($"Text table {path} cannot be loaded, its texts are missing: {e.Message}");
+            }
+        }
+
+        shipped.Start(tables);
+        return shipped;
+    }
+
+    /// <summary>A manager that is the same as one started with the shipped tables: the stored language, the same errors and the same maps.</summary>
+    private static LocalizationManager CopyOf(LocalizationManager shipped, ISettingsStore settings, Log log)
+    {
+        var manager = new LocalizationManager(settings, log);
+        manager.StartFrom(shipped);
+        return manager;
+    }
+
     private void StartFrom(LocalizationManager shipped)
     {
         CurrentLanguage = ReadStoredLanguage();
+        foreach (var error in shipped.tableErrors!)
+        {
+            log.Error("{0}", error);
+        }
+
         foreach (var key in shipped.duplicateKeys!)
         {
             log.Error("Key {0} already added", key);

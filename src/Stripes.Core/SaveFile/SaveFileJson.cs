@@ -7,19 +7,32 @@ namespace Core.SaveFile;
 /// <summary>A readable JSON view of a saved game, member by member in file order, with each object's class.</summary>
 public static class SaveFileJson
 {
+    /// <summary>
+    /// A shared object is printed wherever it is used, so a small file whose objects all point at one big
+    /// array would print as gigabytes; no real game comes near this many values.
+    /// </summary>
+    public const int MaxValues = 1_000_000;
+
+    /// <summary>The game as JSON; a game of more than <see cref="MaxValues"/> values is an <see cref="InvalidDataException"/>.</summary>
     public static string ToJson(GameData data)
     {
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            WriteValue(writer, data, SavedType.Of(typeof(GameData)), []);
+            var values = 0;
+            WriteValue(writer, data, SavedType.Of(typeof(GameData)), [], ref values);
         }
 
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, object? value, SavedType type, HashSet<object> path)
+    private static void WriteValue(Utf8JsonWriter writer, object? value, SavedType type, HashSet<object> path, ref int values)
     {
+        if (++values > MaxValues)
+        {
+            throw new InvalidDataException($"The saved game holds more than {MaxValues} values to print");
+        }
+
         switch (value)
         {
             case null:
@@ -31,8 +44,12 @@ public static class SaveFileJson
             case int number:
                 writer.WriteNumberValue(number);
                 return;
-            case float single:
+            case float single when float.IsFinite(single):
                 writer.WriteNumberValue(single);
+                return;
+            case float single:
+                // JSON has no NaN or infinity; a damaged file can hold them all the same.
+                writer.WriteStringValue(single.ToString(CultureInfo.InvariantCulture));
                 return;
             case DateTime date:
                 writer.WriteStringValue(date.ToString("O", CultureInfo.InvariantCulture));
@@ -56,7 +73,7 @@ public static class SaveFileJson
                 writer.WriteStartArray();
                 foreach (var item in list)
                 {
-                    WriteValue(writer, item, type.Element!, path);
+                    WriteValue(writer, item, type.Element!, path, ref values);
                 }
 
                 writer.WriteEndArray();
@@ -76,7 +93,7 @@ public static class SaveFileJson
         foreach (var member in saved.Members)
         {
             writer.WritePropertyName(member.Name);
-            WriteValue(writer, member.Get(value), member.Type, path);
+            WriteValue(writer, member.Get(value), member.Type, path, ref values);
         }
 
         writer.WriteEndObject();

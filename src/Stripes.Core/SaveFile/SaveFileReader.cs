@@ -183,51 +183,66 @@ internal sealed class SaveFileReader
     private Array ReadArray(ArrayRecord record, SavedType element, int depth)
     {
         Deeper(depth);
+
+        // An array the file holds once is read once and shared, as it was when saved: a copy for every owner
+        // would let a small file claim gigabytes.
+        if (mapped.TryGetValue(record.Id, out var existing))
+        {
+            return existing is Array shared && shared.GetType().GetElementType() == element.ClrType ? shared : throw new InvalidDataException("An array is used as something else");
+        }
+
         if (record.Rank != 1 || record.Lengths[0] > MaxArrayLength)
         {
             throw new InvalidDataException($"An array of {string.Join("×", record.Lengths.ToArray())} is not allowed");
         }
 
-        switch (element.Kind)
+        if (element.Kind is SavedValueKind.Class or SavedValueKind.List or SavedValueKind.Dictionary or SavedValueKind.Array)
         {
-            case SavedValueKind.Boolean:
-                return ((SZArrayRecord<bool>)record).GetArray();
-            case SavedValueKind.Int32:
-                return ((SZArrayRecord<int>)record).GetArray();
-            case SavedValueKind.Single:
-                return ((SZArrayRecord<float>)record).GetArray();
-            case SavedValueKind.DateTime:
-                return ((SZArrayRecord<DateTime>)record).GetArray();
-            case SavedValueKind.Enum:
-                var numbers = ((SZArrayRecord<int>)record).GetArray();
-                var enums = Array.CreateInstance(element.ClrType, numbers.Length);
-                for (var i = 0; i < numbers.Length; i++)
-                {
-                    enums.SetValue(ToEnum(numbers[i], element.ClrType), i);
-                }
-
-                return enums;
-            case SavedValueKind.String:
-                return ((SZArrayRecord<string?>)record).GetArray();
-            case SavedValueKind.Class:
-            case SavedValueKind.List:
-            case SavedValueKind.Dictionary:
-            case SavedValueKind.Array:
-            default:
-                var records = RecordsOf(record);
-                var result = Array.CreateInstance(element.ClrType, records.Length);
-                for (var i = 0; i < records.Length; i++)
-                {
-                    result.SetValue(records[i] switch
-                    {
-                        null => null,
-                        ClassRecord item => ReadObject(item, element, depth + 1),
-                        _ => throw new InvalidDataException($"An array item of {element.ClrType.Name} is a {records[i]!.RecordType}"),
-                    }, i);
-                }
-
-                return result;
+            return ReadObjectArray(record, element, depth);
         }
+
+        Array values = element.Kind switch
+        {
+            SavedValueKind.Boolean => ((SZArrayRecord<bool>)record).GetArray(),
+            SavedValueKind.Int32 => ((SZArrayRecord<int>)record).GetArray(),
+            SavedValueKind.Single => ((SZArrayRecord<float>)record).GetArray(),
+            SavedValueKind.DateTime => ((SZArrayRecord<DateTime>)record).GetArray(),
+            SavedValueKind.Enum => ToEnums(((SZArrayRecord<int>)record).GetArray(), element.ClrType),
+            _ => ((SZArrayRecord<string?>)record).GetArray(),
+        };
+        mapped[record.Id] = values;
+        return values;
+    }
+
+    private Array ReadObjectArray(ArrayRecord record, SavedType element, int depth)
+    {
+        var records = RecordsOf(record);
+        var result = Array.CreateInstance(element.ClrType, records.Length);
+
+        // Known before its items are read, so an item that points back at the array gets this one.
+        mapped[record.Id] = result;
+        for (var i = 0; i < records.Length; i++)
+        {
+            result.SetValue(records[i] switch
+            {
+                null => null,
+                ClassRecord item => ReadObject(item, element, depth + 1),
+                _ => throw new InvalidDataException($"An array item of {element.ClrType.Name} is a {records[i]!.RecordType}"),
+            }, i);
+        }
+
+        return result;
+    }
+
+    private static Array ToEnums(int[] numbers, Type type)
+    {
+        var enums = Array.CreateInstance(type, numbers.Length);
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            enums.SetValue(ToEnum(numbers[i], type), i);
+        }
+
+        return enums;
     }
 
     private static SerializationRecord?[] RecordsOf(ArrayRecord record) =>

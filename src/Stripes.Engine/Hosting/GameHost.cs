@@ -126,7 +126,7 @@ public class GameHost : IDisposable
         try
         {
             UpdateLayout();
-            DispatchInput();
+            InvokeDispatchInput();
             UpdateComponents();
             Routines.RunFrame();
             Routines.RunEndOfFrame();
@@ -178,6 +178,25 @@ public class GameHost : IDisposable
 
     /// <summary>A node was shown, hidden, added, moved or destroyed, or became modal or not: find the modals again.</summary>
     internal void InvalidateModals() => modalsDirty = true;
+
+    // A click or key handler that fails is logged like a failing component, and the frame goes on.
+    private void InvokeDispatchInput()
+    {
+        if (options.RethrowExceptions)
+        {
+            DispatchInput();
+            return;
+        }
+
+        try
+        {
+            DispatchInput();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Input handling failed: {0}", e);
+        }
+    }
 
     private void DispatchInput()
     {

@@ -8,7 +8,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? writer;
 
-    public FileLogSink(string path)
+    /// <param name="open">Opens the new log file for writing; tests put a failing disk here.</param>
+    public FileLogSink(string path, Func<string, Stream>? open = null)
     {
         Path = path;
         try
@@ -24,7 +25,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 File.Move(path, System.IO.Path.ChangeExtension(path, ".previous.log"), overwrite: true);
             }
 
-            writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var stream = open?.Invoke(path) ?? new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            writer = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,5 +51,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing writes out what a full disk refused before: the game is ending, and must not end in a crash.
+        }
+    }
 }

@@ -45,6 +45,20 @@ public sealed class CareerSimulationTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheInterviewsThatAreGivenAreTold()
+    {
+        var path = new List<string>();
+
+        CareerSimulator.Run(1, Region.Canada, RefereeKind.Perfect, 4, directory, new Log(), path.Add);
+
+        // The street league (the first two matches) has no interviews; the debut on the next level has one.
+        var interviews = path.Where(line => line.StartsWith("  Interview:", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(interviews);
+        Assert.All(interviews, line => Assert.DoesNotContain("Interview:  ->", line, StringComparison.Ordinal));
+        Assert.StartsWith("  Interview: Debut -> ", interviews[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALenientRefereeKeepsFallingBackIntoNewSeasonsAndEverySaveLoadsBackEqual()
     {
         var sink = new MemoryLogSink();

@@ -175,44 +175,4 @@ public sealed class GameDataControllerTests : IDisposable
         NrbfWriter.Write(older, stream, member => !newer.Contains(member.Name));
         return stream.ToArray();
     }
-
-    private sealed class FailingStream(Stream inner, int failAfter) : Stream
-    {
-        private long written;
-
-        public override bool CanRead => false;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => true;
-
-        public override long Length => inner.Length;
-
-        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
-
-        public override void Flush() => inner.Flush();
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            written += count;
-            if (written > failAfter)
-            {
-                throw new IOException("The disk is full");
-            }
-
-            inner.Write(buffer, offset, count);
-        }
-
-        protected override void Dispose(bool disposing)
-        {
-            inner.Dispose();
-            base.Dispose(disposing);
-        }
-    }
 }

@@ -50,6 +50,26 @@ public class HostileSaveTests
     }
 
     [Fact]
+    public void AnArraySharedByEveryPostIsReadOnceQuicklyAndWithLittleMemory()
+    {
+        // About 1 MB on disk, but 16 GB and a minute of work if every post got its own copy of the comments.
+        var bytes = SaveFileFormat.ToBytes(SaveFixtures.PostsSharingOneArray());
+        SaveFileFormat.Read(bytes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+
+        var loaded = SaveFileFormat.Read(bytes);
+
+        Assert.True(watch.ElapsedMilliseconds < 2_000, $"took {watch.ElapsedMilliseconds} ms");
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < 64 * 1024 * 1024, $"{bytes.Length} bytes allocated {GC.GetAllocatedBytesForCurrentThread() - allocated}");
+        var posts = loaded.SocialNetwork.Posts;
+        Assert.Equal(20_000, posts.Count);
+        Assert.All(posts, post => Assert.Same(posts[0].Comments, post.Comments));
+        Assert.Equal(SaveFileReader.MaxArrayLength, posts[^1].Comments.Length);
+        Assert.Same(posts[0].Comments[0], posts[^1].Comments[^1]);
+    }
+
+    [Fact]
     public void AFileLargerThanAnySaveIsRefusedBeforeDecoding()
     {
         Assert.Throws<InvalidDataException>(() => SaveFileFormat.Read(new byte[SaveFileReader.MaxFileBytes + 1]));

@@ -1,4 +1,5 @@
 using Core;
+using Core.SaveFile;
 using Core.Simulation;
 
 namespace Stripes.Core.Tests.SaveFile;
@@ -88,6 +89,20 @@ internal static class SaveFixtures
             Comments = [new SocialNetworkPostComment { NickName = "erik.lind", Text = "AGREE_COMMENT" }, null!, new SocialNetworkPostComment { NickName = "ольга_к", Text = "DESERVE_IT_COMMENT" }],
         });
         data.SocialNetwork.Posts.Add(new SocialNetworkPost { Kind = PostKind.DEBUT, Text = "MY_DEBUT_COMMENT" });
+        return data;
+    }
+
+    /// <summary>Twenty thousand posts that point at one array of the most comments an array may hold, all the same comment.</summary>
+    public static GameData PostsSharingOneArray()
+    {
+        var comment = new SocialNetworkPostComment { NickName = "fan", Text = "AGREE_COMMENT" };
+        var comments = Enumerable.Repeat(comment, SaveFileReader.MaxArrayLength).ToArray();
+        var data = new GameData();
+        for (var i = 0; i < 20_000; i++)
+        {
+            data.SocialNetwork.Posts.Add(new SocialNetworkPost { Text = "TRIP_COMMENT", Comments = comments });
+        }
+
         return data;
     }
 

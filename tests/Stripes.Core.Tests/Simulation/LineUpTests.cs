@@ -87,6 +87,24 @@ public class LineUpTests
         Assert.DoesNotContain(match.Home.Players, p => p.IsOnTheBench);
     }
 
+    [Fact]
+    public void APenaltyShotGivenWhileTheGoalkeeperHoldsThePuckIsTakenByAForward()
+    {
+        // The first forward is in the box; the second takes the shot.
+        var forwards = match.Home.Strategy.GetForwards();
+        forwards[0].IsDeleted = true;
+        match.Home.SetPossession(true, match.Home.Players[0]);
+
+        LineUps.GeneratePenaltyShotLineUp(match.Home, match.Rink);
+        LineUps.GeneratePenaltyShotLineUp(match.Away, match.Rink);
+
+        var shooter = forwards[1];
+        Assert.Equal([shooter, match.Away.Players[0]], match.Teams.AllPlayers.Where(p => !p.IsOnTheBench && !p.IsDeleted));
+        Assert.True(shooter.HasPossession);
+        Assert.False(match.Home.Players[0].HasPossession);
+        Assert.Same(match.Rink.Info.MiddleCell, shooter.Cell);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]

@@ -1,6 +1,9 @@
 namespace Core.Simulation;
 
-/// <summary>One match of a simulated career: the referee's level, points and season before it and after its report was left.</summary>
+/// <summary>
+/// One match of a simulated career: the referee's level, points and season before it and after its report
+/// was left, and its score with the goals scored that stood (see <see cref="GoalTally"/>).
+/// </summary>
 public sealed record CareerMatch(
     int Number,
     GameType Type,
@@ -10,4 +13,7 @@ public sealed record CareerMatch(
     int PointsDelta,
     int LevelAfter,
     int PointsAfter,
-    int SeasonAfter);
+    int SeasonAfter,
+    int HomeGoals,
+    int AwayGoals,
+    int GoalsScored);

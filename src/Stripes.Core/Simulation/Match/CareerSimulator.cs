@@ -48,11 +48,11 @@ public static class CareerSimulator
             var before = (data.Player.Level, data.Season.Year, data.Player.Points);
             var info = data.Player.NextGameInfo;
             var kind = info.GetGameKind(localization, data);
-            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate);
+            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate, out var goals);
             played++;
             var interview = GiveInterview(host, answers);
             data = games.Data;
-            afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year), data);
+            afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year, status.HomeTeamGoals, status.AwayTeamGoals, goals), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
             TellTournaments(info, data, localization, path, before.Year);
             if (interview is not null)
@@ -99,7 +99,14 @@ public static class CareerSimulator
             return null;
         }
 
-        var kind = host.Services.Get<GameDataController>().Data.Interview?.Kind;
+        // Without an interview (the street league has none) the screen only leads home.
+        if (host.Services.Get<GameDataController>().Data.Interview?.Kind is not { } kind)
+        {
+            interview.HomeButton.Press();
+            host.Step();
+            return null;
+        }
+
         var left = answers.Next(2) == 0;
         (left ? interview.LeftButton : interview.RightButton).Press();
         var text = string.Create(CultureInfo.InvariantCulture, $"  Interview: {kind} -> {(left ? "first" : "second")} answer, subscribers {interview.SubscribersDelta:+#;-#;0}");
@@ -161,7 +168,7 @@ public static class CareerSimulator
     }
 
     /// <summary>One match of the career through its screens, until the game leaves the match screen.</summary>
-    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate)
+    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate, out int goals)
     {
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
@@ -169,6 +176,7 @@ public static class CareerSimulator
         var controller = scene.Root.GetComponent<SimulationController>()
             ?? throw new InvalidOperationException("The match screen has no controller");
         scene.Root.AddComponent(new AutoReferee(referee, seed));
+        var tally = GoalTally.Follow(scene);
         controller.StartGame();
         var status = controller.Session.GameStatus;
         for (var frame = 0; frame < FramesPerMatchLimit && host.Scenes.Current == scene; frame++)
@@ -182,6 +190,7 @@ public static class CareerSimulator
         }
 
         rate = status.RefereeRate;
+        goals = tally.Standing(status);
         return status;
     }
 

@@ -1,7 +1,8 @@
 namespace Core.Simulation;
 
 /// <summary>
-/// What happened in one simulated match; shots on target include the goals. Fouls are the whistled
+/// What happened in one simulated match; shots on target include the goals, and the goals scored are
+/// those the shots scored less those cancelled on review, which the score must equal. Fouls are the whistled
 /// player fouls; calls are every graded episode and goal review; the rating is the referee's at the end.
 /// </summary>
 public sealed record MatchReport(
@@ -10,6 +11,7 @@ public sealed record MatchReport(
     string AwayTeam,
     int HomeGoals,
     int AwayGoals,
+    int GoalsScored,
     bool ShootOut,
     int ShotsOnTarget,
     int MissedShots,

@@ -51,6 +51,7 @@ public static class MatchSimulator
             ?? throw new InvalidOperationException("The match screen has no controller");
         host.Scenes.Current.Root.AddComponent(new AutoReferee(referee, seed));
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var goals = new GoalTally(processor);
         var session = controller.Session;
         int onTarget = 0, missed = 0, passes = 0, tackles = 0, homeShots = 0, awayShots = 0;
         processor.EventStarted += e =>
@@ -115,6 +116,7 @@ public static class MatchSimulator
             localization.GetText(session.GameInfo.AwayTeam!),
             status.HomeTeamGoals,
             status.AwayTeamGoals,
+            goals.Standing(status),
             status.ShootOutResult is not null,
             onTarget,
             missed,

@@ -57,13 +57,21 @@ public static class LineUps
 
     /// <summary>
     /// The penalty-shot line-up: the shooter (the team's puck carrier) alone on the centre spot, the other
-    /// team's goalkeeper in his goal, everyone else on the bench.
+    /// team's goalkeeper in his goal, everyone else on the bench. A goalkeeper who holds the puck when the
+    /// shot is given hands it to a forward, who shoots.
     /// </summary>
     public static void GeneratePenaltyShotLineUp(Team team, IceRink iceRink)
     {
         var goalkeeper = team.Strategy.GetGoalkeeper();
         iceRink.Info.GetShotTargetPosition(team).SetPlayer(goalkeeper);
         var carrier = Array.Find(team.Players, p => p.HasPossession);
+        if (carrier is { Role: PlayerRole.Goalkeeper })
+        {
+            // A goalkeeper only clears the puck, and with every skater on the bench he would have no one
+            // to clear it to: play would stop for good.
+            carrier = Array.Find(team.Strategy.GetForwards(), p => !p.IsDeleted && p.Injury != InjuryKind.Hard) ?? carrier;
+            team.SetPossession(true, carrier);
+        }
         foreach (var player in team.Players)
         {
             if (player != carrier && (carrier is not null || player != goalkeeper))

@@ -1,0 +1,20 @@
+namespace Core.Simulation;
+
+/// <summary>
+/// Counts the goals the shots of one match scored, so that a simulation can hold the score against them:
+/// the score must show every goal scored except those the referee cancelled after the video review.
+/// </summary>
+public sealed class GoalTally
+{
+    private int scored;
+
+    public GoalTally(GameEventProcessor processor) => processor.EventStarted += e => scored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;
+
+    /// <summary>The match screen's event processor, found on the scene.</summary>
+    public static GoalTally Follow(Engine.Scenes.Scene scene) =>
+        new(scene.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).FirstOrDefault(p => p is not null)
+            ?? throw new InvalidOperationException("The match screen has no event processor"));
+
+    /// <summary>The goals that stand: scored, less those cancelled on review.</summary>
+    public int Standing(GameStatus status) => scored - status.GoalDecisions.Count(d => !d.IsAccepted && !d.IsIgnored);
+}

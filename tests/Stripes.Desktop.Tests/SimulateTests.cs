@@ -1,0 +1,34 @@
+namespace Stripes.Desktop.Tests;
+
+/// <summary>"stripes simulate" tells the errors its matches log and fails for them, rather than passing for a clean run.</summary>
+public sealed class SimulateTests : IDisposable
+{
+    private readonly string directory = Directory.CreateTempSubdirectory("stripes-simulate-").FullName;
+
+    [Fact]
+    public void ACleanRunPrintsNoErrorAndSucceeds()
+    {
+        var (exitCode, output) = StripesProcess.Run("simulate", "--matches", "1", "--seed", "3");
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
+        Assert.Contains("1 matches:", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACareerWhoseSavesFailSaysWhyPlaysOnAndFails()
+    {
+        // A file where the data folder should be: no save can be written below it.
+        var blocker = Path.Combine(directory, "blocker");
+        File.WriteAllText(blocker, "not a folder");
+
+        var (exitCode, output) = StripesProcess.Run("simulate", "--career", "--max-matches", "2", "--data-dir", Path.Combine(blocker, "career"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Career of 2 matches", output, StringComparison.Ordinal);
+        Assert.Contains("ERROR   Could not save game data: ", output, StringComparison.Ordinal);
+        Assert.Contains("5 errors were logged", output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(directory, recursive: true);
+}
