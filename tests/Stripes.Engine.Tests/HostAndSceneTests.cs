@@ -43,9 +43,47 @@ public class HostAndSceneTests
         Assert.Equal(["start", "tick", "tick"], journal);
     }
 
-    private sealed class StartOnly(List<string> journal) : Component
+    [Fact]
+    public void StartsAndUpdatesKeepCreationOrderWhileComponentsComeAndGo()
     {
-        protected override void Start() => journal.Add("start");
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var a = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("a", journal));
+        host.SceneLayer.AddChild(new Node()).AddComponent(new StartOnly(journal, "s1"));
+        var late = host.SceneLayer.AddChild(new Node()).AddComponent(new StartOnly(journal, "late"));
+        late.Enabled = false;
+        var b = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("b", journal));
+        var made = false;
+        a.OnUpdate = () =>
+        {
+            if (!made)
+            {
+                made = true;
+                host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("c", journal));
+            }
+        };
+
+        host.Step();
+        Assert.Equal(["a.awake", "b.awake", "a.start", "a.update", "c.awake", "s1.start", "b.start", "b.update"], journal);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["a.update", "b.update", "c.start", "c.update"], journal);
+
+        journal.Clear();
+        late.Enabled = true;
+        b.Destroy();
+        host.Step();
+        Assert.Equal(["a.update", "late.start", "c.update", "b.destroy"], journal);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["a.update", "c.update"], journal);
+    }
+
+    private sealed class StartOnly(List<string> journal, string name = "") : Component
+    {
+        protected override void Start() => journal.Add(name.Length == 0 ? "start" : $"{name}.start");
     }
 
     private class TickerBase(Action tick) : Component

@@ -18,6 +18,10 @@ public class GameHost : IDisposable
     private readonly IHostBackend backend;
     private readonly HostOptions options;
     private readonly List<Component> components = [];
+
+    // The components a frame visits, in creation order: those still to start and those with an update.
+    // Most components only wake or start, and a match has a hundred of them.
+    private readonly List<Component> framed = [];
     private readonly List<Component> dropped = [];
     private readonly List<Node> modals = [];
     private readonly Action<ICanvas> drawFrame;
@@ -171,6 +175,7 @@ public class GameHost : IDisposable
 
         component.IsAwake = true;
         components.Add(component);
+        framed.Add(component);
         Invoke(component.RunAwake, component);
     }
 
@@ -235,11 +240,19 @@ public class GameHost : IDisposable
 
     private void UpdateComponents()
     {
-        var count = components.Count;
+        // Components made during the pass wait for the next frame.
+        var count = framed.Count;
+        var leaving = false;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
-            if (component.IsDestroyed || !component.Enabled)
+            var component = framed[i];
+            if (component.IsDestroyed || (component.IsStarted && !component.HasUpdate))
+            {
+                leaving = true;
+                continue;
+            }
+
+            if (!component.Enabled)
             {
                 continue;
             }
@@ -248,16 +261,20 @@ public class GameHost : IDisposable
             {
                 component.IsStarted = true;
                 Invoke(component.RunStart, component);
-                if (component.IsDestroyed)
+                if (component.IsDestroyed || !component.HasUpdate)
                 {
+                    leaving = true;
                     continue;
                 }
             }
 
-            if (component.HasUpdate)
-            {
-                InvokeUpdate(component);
-            }
+            InvokeUpdate(component);
+        }
+
+        // Rewritten only when something leaves: storing into the list checks the type of what is stored.
+        if (leaving)
+        {
+            framed.RemoveAll(c => c.IsDestroyed || (c.IsStarted && !c.HasUpdate));
         }
     }
 
