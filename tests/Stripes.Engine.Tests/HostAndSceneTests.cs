@@ -81,6 +81,40 @@ public class HostAndSceneTests
         Assert.Equal(["a.update", "c.update"], journal);
     }
 
+    [Fact]
+    public void AComponentEnabledDuringAFrameRunsInItIfItComesLater()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var probes = new Dictionary<string, Probe>();
+        foreach (var name in new[] { "a", "b", "c", "d" })
+        {
+            probes[name] = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe(name, journal));
+        }
+
+        host.Step();
+        probes["a"].Enabled = false;
+        probes["d"].Enabled = false;
+        host.Step(2);
+        journal.Clear();
+
+        // b wakes the one before it and the one after it; a runs from the next frame on, d at once.
+        probes["b"].OnUpdate = () =>
+        {
+            probes["a"].Enabled = true;
+            probes["d"].Enabled = true;
+        };
+        host.Step();
+        probes["b"].OnUpdate = null;
+        Assert.Equal(["b.update", "c.update", "d.update"], journal);
+
+        journal.Clear();
+        probes["c"].Enabled = false;
+        probes["c"].Enabled = true;
+        host.Step();
+        Assert.Equal(["a.update", "b.update", "c.update", "d.update"], journal);
+    }
+
     private sealed class StartOnly(List<string> journal, string name = "") : Component
     {
         protected override void Start() => journal.Add(name.Length == 0 ? "start" : $"{name}.start");
