@@ -8,12 +8,17 @@ using Engine.Widgets;
 
 namespace Stripes.Benchmarks;
 
-/// <summary>What one frame of the headless host costs: an idle 300-node scene, and the main menu.</summary>
+/// <summary>
+/// What one frame of the headless host costs: an idle 300-node scene, the main menu, and a screen shaped like
+/// the match's: a hundred components that only woke or started, a dozen hidden panels that disabled
+/// themselves, and one that updates.
+/// </summary>
 [MemoryDiagnoser]
 public class HostFrameBenchmarks
 {
     private HeadlessHost idle = null!;
     private HeadlessHost menu = null!;
+    private HeadlessHost quiet = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -36,6 +41,20 @@ public class HostFrameBenchmarks
         StripesGame.Install(menu, new Engine.Storage.MemorySettingsStore(), Path.Combine(Path.GetTempPath(), "stripes-bench-none"));
         menu.Scenes.Load(SceneNames.MainMenu);
         menu.Step(10);
+
+        quiet = new HeadlessHost();
+        for (var i = 0; i < 100; i++)
+        {
+            quiet.SceneLayer.AddChild(new Node($"Button{i}")).AddComponent(new StartOnly());
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            quiet.SceneLayer.AddChild(new Node($"Panel{i}")).AddComponent(new Ticker()).Enabled = false;
+        }
+
+        quiet.SceneLayer.AddChild(new Node("Controller")).AddComponent(new Ticker());
+        quiet.Step(10);
     }
 
     [Benchmark]
@@ -43,4 +62,21 @@ public class HostFrameBenchmarks
 
     [Benchmark]
     public void MainMenuFrame() => menu.RunFrame();
+
+    [Benchmark]
+    public void FrameOfAHundredQuietComponents() => quiet.RunFrame();
+
+    private sealed class StartOnly : Component
+    {
+        protected override void Start()
+        {
+        }
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks { get; private set; }
+
+        protected override void Update(float deltaTime) => Ticks++;
+    }
 }

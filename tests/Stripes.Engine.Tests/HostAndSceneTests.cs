@@ -43,9 +43,81 @@ public class HostAndSceneTests
         Assert.Equal(["start", "tick", "tick"], journal);
     }
 
-    private sealed class StartOnly(List<string> journal) : Component
+    [Fact]
+    public void StartsAndUpdatesKeepCreationOrderWhileComponentsComeAndGo()
     {
-        protected override void Start() => journal.Add("start");
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var a = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("a", journal));
+        host.SceneLayer.AddChild(new Node()).AddComponent(new StartOnly(journal, "s1"));
+        var late = host.SceneLayer.AddChild(new Node()).AddComponent(new StartOnly(journal, "late"));
+        late.Enabled = false;
+        var b = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("b", journal));
+        var made = false;
+        a.OnUpdate = () =>
+        {
+            if (!made)
+            {
+                made = true;
+                host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("c", journal));
+            }
+        };
+
+        host.Step();
+        Assert.Equal(["a.awake", "b.awake", "a.start", "a.update", "c.awake", "s1.start", "b.start", "b.update"], journal);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["a.update", "b.update", "c.start", "c.update"], journal);
+
+        journal.Clear();
+        late.Enabled = true;
+        b.Destroy();
+        host.Step();
+        Assert.Equal(["a.update", "late.start", "c.update", "b.destroy"], journal);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["a.update", "c.update"], journal);
+    }
+
+    [Fact]
+    public void AComponentEnabledDuringAFrameRunsInItIfItComesLater()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var probes = new Dictionary<string, Probe>();
+        foreach (var name in new[] { "a", "b", "c", "d" })
+        {
+            probes[name] = host.SceneLayer.AddChild(new Node()).AddComponent(new Probe(name, journal));
+        }
+
+        host.Step();
+        probes["a"].Enabled = false;
+        probes["d"].Enabled = false;
+        host.Step(2);
+        journal.Clear();
+
+        // b wakes the one before it and the one after it; a runs from the next frame on, d at once.
+        probes["b"].OnUpdate = () =>
+        {
+            probes["a"].Enabled = true;
+            probes["d"].Enabled = true;
+        };
+        host.Step();
+        probes["b"].OnUpdate = null;
+        Assert.Equal(["b.update", "c.update", "d.update"], journal);
+
+        journal.Clear();
+        probes["c"].Enabled = false;
+        probes["c"].Enabled = true;
+        host.Step();
+        Assert.Equal(["a.update", "b.update", "c.update", "d.update"], journal);
+    }
+
+    private sealed class StartOnly(List<string> journal, string name = "") : Component
+    {
+        protected override void Start() => journal.Add(name.Length == 0 ? "start" : $"{name}.start");
     }
 
     private class TickerBase(Action tick) : Component

@@ -18,9 +18,18 @@ public class GameHost : IDisposable
     private readonly IHostBackend backend;
     private readonly HostOptions options;
     private readonly List<Component> components = [];
+
+    // The components a frame visits, in creation order: the enabled ones still to start or with an update.
+    // Most components only wake or start, and hidden panels disable themselves; a match has a hundred.
+    private readonly List<Component> framed = [];
     private readonly List<Component> dropped = [];
     private readonly List<Node> modals = [];
     private readonly Action<ICanvas> drawFrame;
+    private long registered;
+
+    // The place in the list of the component the pass is at and the end of the pass; -1 between passes.
+    private int passIndex = -1;
+    private int passEnd;
     private bool destroyedPending;
     private bool modalsDirty = true;
     private bool quitRequested;
@@ -170,8 +179,44 @@ public class GameHost : IDisposable
         }
 
         component.IsAwake = true;
+        component.Order = registered++;
         components.Add(component);
+        component.IsFramed = true;
+        framed.Add(component);
         Invoke(component.RunAwake, component);
+    }
+
+    /// <summary>A component left out of the frames while disabled is enabled again: back in its place by creation.</summary>
+    internal void Reframe(Component component)
+    {
+        var low = 0;
+        var high = framed.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (framed[middle].Order < component.Order)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        component.IsFramed = true;
+        framed.Insert(low, component);
+
+        // During a pass it runs in this frame when it comes after the component running now, as it would in
+        // a walk over every component.
+        if (passIndex >= 0)
+        {
+            passEnd++;
+            if (low <= passIndex)
+            {
+                passIndex++;
+            }
+        }
     }
 
     internal void MarkDestroyedPending() => destroyedPending = true;
@@ -235,30 +280,68 @@ public class GameHost : IDisposable
 
     private void UpdateComponents()
     {
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        // Components made during the pass wait for the next frame.
+        var leaving = false;
+        try
         {
-            var component = components[i];
-            if (component.IsDestroyed || !component.Enabled)
+            for (passIndex = 0, passEnd = framed.Count; passIndex < passEnd; passIndex++)
             {
-                continue;
-            }
-
-            if (!component.IsStarted)
-            {
-                component.IsStarted = true;
-                Invoke(component.RunStart, component);
-                if (component.IsDestroyed)
+                var component = framed[passIndex];
+                if (LeavesFrames(component))
                 {
+                    leaving = true;
                     continue;
                 }
-            }
 
-            if (component.HasUpdate)
-            {
+                if (!component.IsStarted)
+                {
+                    component.IsStarted = true;
+                    Invoke(component.RunStart, component);
+                    if (LeavesFrames(component))
+                    {
+                        leaving = true;
+                        continue;
+                    }
+                }
+
                 InvokeUpdate(component);
             }
         }
+        finally
+        {
+            passIndex = -1;
+            if (leaving)
+            {
+                SweepFramed();
+            }
+        }
+    }
+
+    private static bool LeavesFrames(Component component) =>
+        component.IsDestroyed || !component.Enabled || (component.IsStarted && !component.HasUpdate);
+
+    // Rewrites the list only from the first that leaves: storing into it checks the type of what is stored.
+    private void SweepFramed()
+    {
+        var kept = 0;
+        for (var i = 0; i < framed.Count; i++)
+        {
+            var component = framed[i];
+            if (LeavesFrames(component))
+            {
+                component.IsFramed = false;
+                continue;
+            }
+
+            if (kept != i)
+            {
+                framed[kept] = component;
+            }
+
+            kept++;
+        }
+
+        framed.RemoveRange(kept, framed.Count - kept);
     }
 
     private void DropDestroyed()

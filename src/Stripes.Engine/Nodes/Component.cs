@@ -14,6 +14,7 @@ namespace Engine.Nodes;
 public abstract class Component : IRoutineOwner
 {
     private Node? node;
+    private bool enabled = true;
 
     protected Component()
     {
@@ -25,7 +26,24 @@ public abstract class Component : IRoutineOwner
 
     public GameHost Host => Node.Host ?? throw new InvalidOperationException($"{GetType().Name} is not on a running host");
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>A disabled component neither starts nor updates; the host leaves it out of its frames until enabled.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (value && IsAwake && !IsFramed && !IsDestroyed && (!IsStarted || HasUpdate))
+            {
+                node?.Host?.Reframe(this);
+            }
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -34,6 +52,12 @@ public abstract class Component : IRoutineOwner
     internal bool IsStarted { get; set; }
 
     internal bool HasUpdate { get; }
+
+    /// <summary>When the host registered it, counted from zero: the order of starts and updates.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>In the host's list of components that frames visit.</summary>
+    internal bool IsFramed { get; set; }
 
     bool IRoutineOwner.IsAlive => !IsDestroyed && node is { IsDestroyed: false };
 
@@ -71,6 +95,7 @@ public abstract class Component : IRoutineOwner
         copy.IsAwake = false;
         copy.IsStarted = false;
         copy.IsDestroyed = false;
+        copy.IsFramed = false;
         copy.OnCloned();
         return copy;
     }

@@ -91,7 +91,7 @@ public class Node
 
             visible = value;
             InvalidateLayout();
-            Host?.InvalidateModals();
+            InvalidateModalsWithin();
         }
     }
 
@@ -190,7 +190,7 @@ public class Node
         if (Host is not null)
         {
             child.AttachToHost(Host);
-            Host.InvalidateModals();
+            child.InvalidateModalsWithin();
         }
 
         return child;
@@ -220,7 +220,7 @@ public class Node
             AttachToHost(newParent.Host);
         }
 
-        Host?.InvalidateModals();
+        InvalidateModalsWithin();
     }
 
     public T AddComponent<T>(T component)
@@ -312,7 +312,7 @@ public class Node
         MarkDestroyed();
         InvalidateLayout();
         Host?.MarkDestroyedPending();
-        Host?.InvalidateModals();
+        InvalidateModalsWithin();
         if (Host is null)
         {
             Parent?.children.Remove(this);
@@ -519,6 +519,34 @@ public class Node
                 components.RemoveAt(i);
             }
         }
+    }
+
+    // Only a change to a subtree that holds a modal node can change which modals there are; the puck moving
+    // from stick to stick need not send the host over the whole screen.
+    private void InvalidateModalsWithin()
+    {
+        if (Host is { } host && HoldsModal())
+        {
+            host.InvalidateModals();
+        }
+    }
+
+    private bool HoldsModal()
+    {
+        if (isModal)
+        {
+            return true;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.HoldsModal())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void SetPlacement<T>(ref T field, T value)

@@ -67,7 +67,8 @@ public sealed class RoutineRunner
             }
         }
 
-        // Compacts in place rather than through RemoveAll, to unlist what leaves.
+        // Compacts in place rather than through RemoveAll, to unlist what leaves; what stays where it was
+        // is not written again.
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
@@ -78,7 +79,12 @@ public sealed class RoutineRunner
                 continue;
             }
 
-            active[kept++] = routine;
+            if (kept != i)
+            {
+                active[kept] = routine;
+            }
+
+            kept++;
         }
 
         active.RemoveRange(kept, active.Count - kept);

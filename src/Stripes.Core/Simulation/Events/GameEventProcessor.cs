@@ -10,10 +10,8 @@ namespace Core.Simulation;
 /// </summary>
 public sealed class GameEventProcessor : Component
 {
-    private readonly Dictionary<GameEvent, RoutineHandle> processingEvents = [];
-
-    // Reused every frame so that sweeping out finished events allocates nothing.
-    private readonly List<GameEvent> finished = [];
+    // A dozen at most, in the order they came: a list, which sweeping and asking walk without hashing.
+    private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
     private bool stop;
 
     /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
@@ -22,7 +20,7 @@ public sealed class GameEventProcessor : Component
     public int Count => processingEvents.Count;
 
     /// <summary>The recorded events, for the match view and tests.</summary>
-    public IEnumerable<GameEvent> Events => processingEvents.Keys;
+    public IEnumerable<GameEvent> Events => processingEvents.Select(e => e.Event);
 
     public void ProcessEvent(GameEvent gameEvent)
     {
@@ -33,7 +31,19 @@ public sealed class GameEventProcessor : Component
         }
 
         EventStarted?.Invoke(gameEvent);
-        processingEvents[gameEvent] = StartRoutine(gameEvent.Run());
+        var routine = StartRoutine(gameEvent.Run());
+
+        // An event recorded again keeps its place and takes the new routine.
+        for (var i = 0; i < processingEvents.Count; i++)
+        {
+            if (processingEvents[i].Event == gameEvent)
+            {
+                processingEvents[i] = (gameEvent, routine);
+                return;
+            }
+        }
+
+        processingEvents.Add((gameEvent, routine));
     }
 
     public bool IsCompleted() => processingEvents.Count == 0;
@@ -42,7 +52,7 @@ public sealed class GameEventProcessor : Component
     public bool IsInQueue<T>()
         where T : GameEvent
     {
-        foreach (var gameEvent in processingEvents.Keys)
+        foreach (var (gameEvent, _) in processingEvents)
         {
             if (gameEvent is T)
             {
@@ -92,25 +102,23 @@ public sealed class GameEventProcessor : Component
 
     protected override void Update(float deltaTime)
     {
-        if (processingEvents.Count == 0)
+        // Most frames nothing has finished: the list is rewritten only from the first that has.
+        var kept = 0;
+        while (kept < processingEvents.Count && !IsFinished(processingEvents[kept].Event))
         {
-            return;
+            kept++;
         }
 
-        finished.Clear();
-        foreach (var gameEvent in processingEvents.Keys)
+        for (var i = kept + 1; i < processingEvents.Count; i++)
         {
-            if (gameEvent.IsCompleted || gameEvent.IsCancelled)
+            if (!IsFinished(processingEvents[i].Event))
             {
-                finished.Add(gameEvent);
+                processingEvents[kept++] = processingEvents[i];
             }
         }
 
-        foreach (var gameEvent in finished)
-        {
-            processingEvents.Remove(gameEvent);
-        }
-
-        finished.Clear();
+        processingEvents.RemoveRange(kept, processingEvents.Count - kept);
     }
+
+    private static bool IsFinished(GameEvent gameEvent) => gameEvent.IsCompleted || gameEvent.IsCancelled;
 }
