@@ -58,4 +58,31 @@ public class PlatformTests
             return true;
         }
     }
+
+    [Fact]
+    public void TheThreadClockCountsWorkButNotSleep()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        {
+            return; // elsewhere the clock is the stopwatch, which counts sleep too
+        }
+
+        var beforeSleep = ThreadCpuClock.Now;
+        Thread.Sleep(300);
+        var slept = ThreadCpuClock.Now - beforeSleep;
+
+        var beforeWork = ThreadCpuClock.Now;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var sum = 0.0;
+        while (watch.ElapsedMilliseconds < 200)
+        {
+            sum += Math.Sqrt(sum + 1);
+        }
+
+        var worked = ThreadCpuClock.Now - beforeWork;
+
+        Assert.True(ThreadCpuClock.IsThreadTime);
+        Assert.True(slept < TimeSpan.FromMilliseconds(100), $"A 300 ms sleep counted {slept.TotalMilliseconds} ms");
+        Assert.True(worked > TimeSpan.FromMilliseconds(20), $"200 ms of work counted {worked.TotalMilliseconds} ms (sum {sum})");
+    }
 }

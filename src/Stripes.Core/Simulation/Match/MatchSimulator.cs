@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using Core.Localization;
 using Core.UI;
 using Core.Util;
 using Engine.Hosting;
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Storage;
 
 namespace Core.Simulation;
@@ -41,7 +41,8 @@ public static class MatchSimulator
     private static MatchReport Play(int seed, Log log, string dataDirectory, RefereeKind referee)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
-        var watch = Stopwatch.StartNew();
+        // Processor time of this thread only: on a busy machine a stopwatch would also count the waits for a core.
+        var cpuAtStart = ThreadCpuClock.Now;
         var host = new HeadlessHost(log, rethrowExceptions: false);
         host.Backend.Draw = false;
         StripesGame.Install(host, new MemorySettingsStore(), dataDirectory);
@@ -138,6 +139,6 @@ public static class MatchSimulator
             puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
             host.Time - start,
-            watch.Elapsed.TotalMilliseconds);
+            (ThreadCpuClock.Now - cpuAtStart).TotalMilliseconds);
     }
 }
