@@ -9,9 +9,21 @@ namespace Engine.Desktop;
 /// <summary>Draws canvas units onto the window: scaled uniformly and shifted into the letterboxed area.</summary>
 internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 {
-    private const int MaxCachedBitmaps = 24;
+    // A bitmap costs its colour and its depth buffer, eight bytes a pixel: 6 M pixels are about 48 MB,
+    // five screens' worth of pictures at 1280×720.
+    private const int MaxCachedBitmaps = 512;
+    private const long MaxCachedPixels = 6_000_000;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
     private readonly Stack<Rect> clips = new();
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height, Color Tint), RenderTexture2D> bitmaps = [];
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height, Color Tint), CachedBitmap> bitmaps = [];
+    private HashSet<(Sprite Sprite, int Width, int Height, Color Tint)> drawnLastFrame = [];
+    private HashSet<(Sprite Sprite, int Width, int Height, Color Tint)> drawnThisFrame = [];
+    private long frame;
+    private long cachedPixels;
+    private bool rendering;
     private Vector2[] polygon = new Vector2[16];
 
     public ITextMeasurer Text => fonts;
@@ -105,50 +117,158 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), MathF.Round(pixels), 0, Convert(color));
     }
 
-    /// <summary>Static pictures are drawn once into a bitmap at their on-screen size and reused after.</summary>
+    /// <summary>
+    /// Pictures are drawn once into a bitmap at their on-screen size and reused after, faded by the tint's
+    /// alpha. A picture is kept only once it has been drawn at the same size two frames running, so one that
+    /// grows or shrinks every frame (a pulsing marker) is simply drawn; when the bitmaps would outgrow their
+    /// budget, those not drawn lately make room, and if the screen alone needs more, the rest are drawn.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         var screen = ToScreen(rect);
         var width = (int)MathF.Round(screen.Width);
         var height = (int)MathF.Round(screen.Height);
-        if (!sprite.CacheAsBitmap || clips.Count > 0 || tint.A != 255 || width is <= 0 or > 4096 || height is <= 0 or > 4096)
+        if (!sprite.CacheAsBitmap || rendering || width is <= 0 or > 4096 || height is <= 0 or > 4096)
         {
             sprite.Draw(this, rect, tint);
             return;
         }
 
-        var key = (sprite, width, height, tint);
+        var key = (sprite, width, height, tint with { A = 255 });
+        drawnThisFrame.Add(key);
         if (!bitmaps.TryGetValue(key, out var bitmap))
         {
-            if (bitmaps.Count >= MaxCachedBitmaps)
+            if (!drawnLastFrame.Contains(key) || !MakeRoom((long)width * height))
             {
-                Dispose();
+                sprite.Draw(this, rect, tint);
+                return;
             }
 
-            bitmap = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(bitmap.Texture, TextureFilter.Bilinear);
-            var offset = Offset;
-            Offset = -rect.Position * Scale;
-            Raylib.BeginTextureMode(bitmap);
-            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-            sprite.Draw(this, rect, tint);
-            Raylib.EndTextureMode();
-            Offset = offset;
+            var texture = Render(sprite, rect, key.Item4, width, height);
+            bitmap = new CachedBitmap(texture, (long)width * height, HasSeeThroughPixels(texture));
             bitmaps[key] = bitmap;
+            cachedPixels += bitmap.Pixels;
         }
 
-        // Render textures are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(bitmap.Texture, new Rectangle(0, 0, width, -height), new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height), Vector2.Zero, 0, RColor.White);
+        bitmap.LastFrame = frame;
+        var source = new Rectangle(0, 0, width, -height); // render textures are stored upside down
+        var target = new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height);
+        if (!bitmap.SeeThrough)
+        {
+            // Every pixel is opaque or empty, so its colour is the same whether multiplied by its alpha or not.
+            Raylib.DrawTexturePro(bitmap.Texture.Texture, source, target, Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, tint.A));
+            return;
+        }
+
+        // The bitmap holds colours already multiplied by their alpha; a fade scales all four channels alike.
+        // Changing the blending ends the batch of shapes, which is why only see-through pictures do it.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(bitmap.Texture.Texture, source, target, Vector2.Zero, 0, new RColor(tint.A, tint.A, tint.A, tint.A));
+        Raylib.EndBlendMode();
     }
 
     public void Dispose()
     {
         foreach (var bitmap in bitmaps.Values)
         {
-            Raylib.UnloadRenderTexture(bitmap);
+            Raylib.UnloadRenderTexture(bitmap.Texture);
         }
 
         bitmaps.Clear();
+        cachedPixels = 0;
+    }
+
+    private RenderTexture2D Render(Sprite sprite, Rect rect, Color tint, int width, int height)
+    {
+        var texture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+
+        // The window's clip would cut the picture inside the bitmap too: lift it while drawing there.
+        if (clips.Count > 0)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        var offset = Offset;
+        Offset = -rect.Position * Scale;
+        rendering = true;
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+
+        // Colours are multiplied by their alpha on the way in and the alpha itself adds up as on the
+        // screen, so soft edges and shadows look the same drawn from the bitmap as drawn directly.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        sprite.Draw(this, rect, tint);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        rendering = false;
+        Offset = offset;
+        if (clips.Count > 0)
+        {
+            ApplyClip(clips.Peek());
+        }
+
+        return texture;
+    }
+
+    private static unsafe bool HasSeeThroughPixels(RenderTexture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        try
+        {
+            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return true;
+            }
+
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            for (var i = 3; i < bytes.Length; i += 4)
+            {
+                if (bytes[i] is not (0 or 255))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private bool MakeRoom(long pixels)
+    {
+        if (pixels > MaxCachedPixels)
+        {
+            return false;
+        }
+
+        if (bitmaps.Count < MaxCachedBitmaps && cachedPixels + pixels <= MaxCachedPixels)
+        {
+            return true;
+        }
+
+        // The ones drawn longest ago go first; none drawn in this frame or the last goes at all.
+        foreach (var (key, old) in bitmaps.OrderBy(entry => entry.Value.LastFrame).ToList())
+        {
+            if (old.LastFrame >= frame - 1)
+            {
+                break;
+            }
+
+            Raylib.UnloadRenderTexture(old.Texture);
+            bitmaps.Remove(key);
+            cachedPixels -= old.Pixels;
+            if (bitmaps.Count < MaxCachedBitmaps && cachedPixels + pixels <= MaxCachedPixels)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void PushClip(Rect rect)
@@ -171,7 +291,13 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
     }
 
-    public void BeginFrame() => clips.Clear();
+    public void BeginFrame()
+    {
+        clips.Clear();
+        frame++;
+        (drawnLastFrame, drawnThisFrame) = (drawnThisFrame, drawnLastFrame);
+        drawnThisFrame.Clear();
+    }
 
     private void ApplyClip(Rect clip)
     {
@@ -196,4 +322,16 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
 
     private static RColor Convert(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private sealed class CachedBitmap(RenderTexture2D texture, long pixels, bool seeThrough)
+    {
+        /// <summary>Whether some pixel is neither opaque nor empty (a shadow, a soft highlight).</summary>
+        public bool SeeThrough { get; } = seeThrough;
+
+        public RenderTexture2D Texture { get; } = texture;
+
+        public long Pixels { get; } = pixels;
+
+        public long LastFrame { get; set; }
+    }
 }

@@ -5,7 +5,7 @@ using Engine.Logging;
 namespace Stripes;
 
 /// <summary>
-/// Gathers the game's own CPU time per frame (updates and drawing, without the present and its wait for the
+/// Gathers the game's own processor time per frame (updates and drawing, without the present and its wait for the
 /// display) and reports median, 95th percentile and peak memory when the run ends.
 /// </summary>
 internal sealed class FrameStats(GameHost host)

@@ -21,10 +21,11 @@ public sealed class Sprite
     public float AspectRatio { get; }
 
     /// <summary>
-    /// A large picture that never changes (a background, a rink): the desktop draws it once into a bitmap
-    /// at the size it is shown and reuses that, instead of redrawing thousands of shapes every frame.
+    /// The picture depends on nothing but its rectangle and tint, so the desktop may draw it once into a
+    /// bitmap at the size it is shown and reuse that instead of redrawing its shapes every frame (a portrait
+    /// is a few hundred shapes, a rink thousands). Turn it off for a picture that changes by itself.
     /// </summary>
-    public bool CacheAsBitmap { get; set; }
+    public bool CacheAsBitmap { get; set; } = true;
 
     /// <summary>Draws the picture filling <paramref name="rect"/>, every colour multiplied by <paramref name="tint"/>.</summary>
     public void Draw(ICanvas canvas, Rect rect, Color tint) => draw(canvas, rect, tint);

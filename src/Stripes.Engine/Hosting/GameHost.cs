@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Nodes;
+using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
 
@@ -93,7 +94,11 @@ public class GameHost : IDisposable
 
     public long FrameCount { get; private set; }
 
-    /// <summary>The last frame's own work: input, updates, routines and layout, then walking the tree to draw (not the present).</summary>
+    /// <summary>
+    /// The processor time of the last frame's own work: input, updates, routines and layout, then walking the
+    /// tree to draw (not the present). Time the thread spent waiting, for a core or for the graphics driver,
+    /// is not counted. Zero on a host made without <see cref="HostOptions.TimeFrames"/>.
+    /// </summary>
     public TimeSpan LastUpdateTime { get; private set; }
 
     /// <inheritdoc cref="LastUpdateTime"/>
@@ -125,7 +130,7 @@ public class GameHost : IDisposable
 
     public void RunFrame()
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var started = options.TimeFrames ? ThreadCpuClock.Now : TimeSpan.Zero;
         Input.BeginFrame();
         var seconds = backend.BeginFrame(Input);
         DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds) * TimeScale;
@@ -149,7 +154,11 @@ public class GameHost : IDisposable
 
         Focus.Validate();
         UpdateLayout();
-        LastUpdateTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        if (options.TimeFrames)
+        {
+            LastUpdateTime = ThreadCpuClock.Now - started;
+        }
+
         backend.Render(drawFrame);
     }
 
@@ -365,9 +374,12 @@ public class GameHost : IDisposable
 
     private void Draw(ICanvas canvas)
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var started = options.TimeFrames ? ThreadCpuClock.Now : TimeSpan.Zero;
         DrawNode(Root, canvas, 1f, null);
-        LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        if (options.TimeFrames)
+        {
+            LastDrawTime = ThreadCpuClock.Now - started;
+        }
     }
 
     private static void DrawNode(Node node, ICanvas canvas, float parentOpacity, Rect? clip)

@@ -17,7 +17,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     private HeadlessHost(HeadlessBackend backend, Log log, bool rethrowExceptions)
-        : base(backend, log, new HostOptions { RethrowExceptions = rethrowExceptions, MaxFrameSeconds = float.MaxValue })
+        : base(backend, log, new HostOptions { RethrowExceptions = rethrowExceptions, MaxFrameSeconds = float.MaxValue, TimeFrames = false })
     {
         Backend = backend;
     }

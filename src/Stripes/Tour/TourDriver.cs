@@ -7,6 +7,7 @@ namespace Stripes.Tour;
 /// <summary>
 /// Walks the tour's steps between the frames of the real window: it lets frames run while a step waits,
 /// asks the backend for a picture once a screen has settled and checks the file after the frame that drew it.
+/// While a screen settles it notes the game's own time per frame, so the log tells which view costs most.
 /// </summary>
 internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum album, IEnumerable<TourStep> tour, Log log)
 {
@@ -14,6 +15,8 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
     private TourStep? current;
     private double startedAt;
     private string? pendingPicture;
+    private readonly List<double> frameMilliseconds = [];
+    private (string View, double Median) busiest = (string.Empty, 0);
 
     public bool Failed { get; private set; }
 
@@ -54,10 +57,17 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
                 case TourStep.Picture picture:
                     if (waited < picture.SettleSeconds)
                     {
+                        // The first frames of a screen build and fade it in; the steady ones are the second half.
+                        if (waited >= picture.SettleSeconds / 2)
+                        {
+                            frameMilliseconds.Add((host.LastUpdateTime + host.LastDrawTime).TotalMilliseconds);
+                        }
+
                         return true;
                     }
 
                     pendingPicture = album.Add(picture.Name);
+                    NoteFrameTimes(Path.GetFileNameWithoutExtension(pendingPicture));
                     backend.RequestScreenshot(pendingPicture);
                     return true;
             }
@@ -86,10 +96,26 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
         return true;
     }
 
+    private void NoteFrameTimes(string view)
+    {
+        if (frameMilliseconds.Count > 0)
+        {
+            frameMilliseconds.Sort();
+            var median = frameMilliseconds[frameMilliseconds.Count / 2];
+            log.Info("Frame CPU on {0}: median {1:F2} ms, max {2:F2} ms over {3} frames", view, median, frameMilliseconds[^1], frameMilliseconds.Count);
+            if (median > busiest.Median)
+            {
+                busiest = (view, median);
+            }
+        }
+
+        frameMilliseconds.Clear();
+    }
+
     private bool Finish()
     {
         Finished = true;
-        log.Info("Tour finished: {0} pictures", album.Files.Count);
+        log.Info("Tour finished: {0} pictures; the busiest view is {1} ({2:F2} ms a frame)", album.Files.Count, busiest.View, busiest.Median);
         return false;
     }
 
