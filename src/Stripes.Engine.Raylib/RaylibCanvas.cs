@@ -9,8 +9,7 @@ namespace Engine.Desktop;
 /// <summary>Draws canvas units onto the window: scaled uniformly and shifted into the letterboxed area.</summary>
 internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 {
-    // A bitmap costs its colour and its depth buffer, eight bytes a pixel: 6 M pixels are about 48 MB,
-    // five screens' worth of pictures at 1280×720.
+    // A bitmap costs four bytes a pixel: 6 M pixels are about 24 MB, five screens' worth of pictures at 1280×720.
     private const int MaxCachedBitmaps = 512;
     private const long MaxCachedPixels = 6_000_000;
     private const int GlOne = 1;
@@ -144,44 +143,46 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
                 return;
             }
 
-            var texture = Render(sprite, rect, key.Item4, width, height);
-            bitmap = new CachedBitmap(texture, (long)width * height, HasSeeThroughPixels(texture));
+            if (Render(sprite, rect, key.Item4, width, height) is not { } texture)
+            {
+                sprite.Draw(this, rect, tint);
+                return;
+            }
+
+            bitmap = new CachedBitmap(texture, (long)width * height);
             bitmaps[key] = bitmap;
             cachedPixels += bitmap.Pixels;
         }
 
+        // A plain texture with plain alpha, drawn in the batch like any shape; the fade is the tint's alpha.
         bitmap.LastFrame = frame;
-        var source = new Rectangle(0, 0, width, -height); // render textures are stored upside down
-        var target = new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height);
-        if (!bitmap.SeeThrough)
-        {
-            // Every pixel is opaque or empty, so its colour is the same whether multiplied by its alpha or not.
-            Raylib.DrawTexturePro(bitmap.Texture.Texture, source, target, Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, tint.A));
-            return;
-        }
-
-        // The bitmap holds colours already multiplied by their alpha; a fade scales all four channels alike.
-        // Changing the blending ends the batch of shapes, which is why only see-through pictures do it.
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(bitmap.Texture.Texture, source, target, Vector2.Zero, 0, new RColor(tint.A, tint.A, tint.A, tint.A));
-        Raylib.EndBlendMode();
+        Raylib.DrawTexturePro(
+            bitmap.Texture,
+            new Rectangle(0, 0, width, -height), // read back from a render target, so upside down
+            new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height),
+            Vector2.Zero,
+            0,
+            new RColor((byte)255, (byte)255, (byte)255, tint.A));
     }
 
     public void Dispose()
     {
         foreach (var bitmap in bitmaps.Values)
         {
-            Raylib.UnloadRenderTexture(bitmap.Texture);
+            Raylib.UnloadTexture(bitmap.Texture);
         }
 
         bitmaps.Clear();
         cachedPixels = 0;
     }
 
-    private RenderTexture2D Render(Sprite sprite, Rect rect, Color tint, int width, int height)
+    /// <summary>
+    /// Draws the picture into a render target, reads it back and keeps it as a plain texture, freeing the
+    /// target and its depth buffer. Null when the picture could not be read back.
+    /// </summary>
+    private Texture2D? Render(Sprite sprite, Rect rect, Color tint, int width, int height)
     {
-        var texture = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        var target = Raylib.LoadRenderTexture(width, height);
 
         // The window's clip would cut the picture inside the bitmap too: lift it while drawing there.
         if (clips.Count > 0)
@@ -192,11 +193,11 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         var offset = Offset;
         Offset = -rect.Position * Scale;
         rendering = true;
-        Raylib.BeginTextureMode(texture);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
 
         // Colours are multiplied by their alpha on the way in and the alpha itself adds up as on the
-        // screen, so soft edges and shadows look the same drawn from the bitmap as drawn directly.
+        // screen, so the target holds the picture exactly, soft edges and glows included.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         sprite.Draw(this, rect, tint);
@@ -209,34 +210,52 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             ApplyClip(clips.Peek());
         }
 
-        return texture;
-    }
-
-    private static unsafe bool HasSeeThroughPixels(RenderTexture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         try
         {
-            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            if (!Unpremultiply(image))
             {
-                return true;
+                return null;
             }
 
-            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            for (var i = 3; i < bytes.Length; i += 4)
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id == 0)
             {
-                if (bytes[i] is not (0 or 255))
-                {
-                    return true;
-                }
+                return null;
             }
 
-            return false;
+            // Drawn at exactly its own size, so each pixel lands on one pixel: no filtering wanted.
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            return texture;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Turns the colours back from multiplied by their alpha into plain ones, as the batch blends them.</summary>
+    private static unsafe bool Unpremultiply(Image image)
+    {
+        if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            return false;
+        }
+
+        var bytes = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            var alpha = bytes[i + 3];
+            if (alpha is not (0 or 255))
+            {
+                bytes[i] = (byte)Math.Min(255, ((bytes[i] * 255) + (alpha / 2)) / alpha);
+                bytes[i + 1] = (byte)Math.Min(255, ((bytes[i + 1] * 255) + (alpha / 2)) / alpha);
+                bytes[i + 2] = (byte)Math.Min(255, ((bytes[i + 2] * 255) + (alpha / 2)) / alpha);
+            }
+        }
+
+        return true;
     }
 
     private bool MakeRoom(long pixels)
@@ -259,7 +278,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
                 break;
             }
 
-            Raylib.UnloadRenderTexture(old.Texture);
+            Raylib.UnloadTexture(old.Texture);
             bitmaps.Remove(key);
             cachedPixels -= old.Pixels;
             if (bitmaps.Count < MaxCachedBitmaps && cachedPixels + pixels <= MaxCachedPixels)
@@ -323,12 +342,9 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     private static RColor Convert(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private sealed class CachedBitmap(RenderTexture2D texture, long pixels, bool seeThrough)
+    private sealed class CachedBitmap(Texture2D texture, long pixels)
     {
-        /// <summary>Whether some pixel is neither opaque nor empty (a shadow, a soft highlight).</summary>
-        public bool SeeThrough { get; } = seeThrough;
-
-        public RenderTexture2D Texture { get; } = texture;
+        public Texture2D Texture { get; } = texture;
 
         public long Pixels { get; } = pixels;
 
