@@ -17,4 +17,11 @@ public sealed record RaylibBackendOptions
     public string ScreenshotDirectory { get; init; } = ".";
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>
+    /// Multisampling of the shapes drawn straight to the screen. Off by default: the pictures are drawn
+    /// from bitmaps, which it does not touch, and on a software renderer the multisampled frame buffer
+    /// alone costs some 28 MB with no visible difference.
+    /// </summary>
+    public bool Antialiasing { get; init; }
 }

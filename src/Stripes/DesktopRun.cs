@@ -12,6 +12,7 @@ internal sealed class DesktopRun(LaunchOptions options)
 {
     public const string FontSetting = "FontPath";
     public const string BoldFontSetting = "BoldFontPath";
+    public const string AntialiasingSetting = "Antialiasing";
 
     public int Run()
     {
@@ -29,6 +30,7 @@ internal sealed class DesktopRun(LaunchOptions options)
                     BoldFontPath = NonEmpty(environment.Settings.GetString(BoldFontSetting)),
                     ScreenshotDirectory = environment.Directories.DataDirectory,
                     Fullscreen = options.Fullscreen,
+                    Antialiasing = environment.Settings.GetInt(AntialiasingSetting) == 1,
                 },
                 log);
         }

@@ -102,7 +102,13 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
         {
             frameMilliseconds.Sort();
             var median = frameMilliseconds[frameMilliseconds.Count / 2];
-            log.Info("Frame CPU on {0}: median {1:F2} ms, max {2:F2} ms over {3} frames", view, median, frameMilliseconds[^1], frameMilliseconds.Count);
+            log.Info(
+                "Frame CPU on {0}: median {1:F2} ms, max {2:F2} ms over {3} frames; resident memory {4:F0} MB",
+                view,
+                median,
+                frameMilliseconds[^1],
+                frameMilliseconds.Count,
+                ResidentMegabytes(peak: false));
             if (median > busiest.Median)
             {
                 busiest = (view, median);
@@ -115,8 +121,19 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
     private bool Finish()
     {
         Finished = true;
-        log.Info("Tour finished: {0} pictures; the busiest view is {1} ({2:F2} ms a frame)", album.Files.Count, busiest.View, busiest.Median);
+        log.Info(
+            "Tour finished: {0} pictures; the busiest view is {1} ({2:F2} ms a frame); peak memory {3:F0} MB",
+            album.Files.Count,
+            busiest.View,
+            busiest.Median,
+            ResidentMegabytes(peak: true));
         return false;
+    }
+
+    private static double ResidentMegabytes(bool peak)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (peak ? process.PeakWorkingSet64 : process.WorkingSet64) / (1024.0 * 1024.0);
     }
 
     private bool Fail(string reason)
