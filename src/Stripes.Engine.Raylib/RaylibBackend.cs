@@ -73,6 +73,9 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool HasSystemFont => fonts.HasSystemFont;
 
+    /// <summary>How many layers the last frame drew from their bitmaps (see <see cref="Engine.Nodes.Node.CacheAsLayer"/>).</summary>
+    public int LayersFromBitmaps => canvas.LayersFromBitmaps;
+
     /// <summary>The canvas written to a PNG right after the next frame is drawn.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 

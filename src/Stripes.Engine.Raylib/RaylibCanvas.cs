@@ -16,13 +16,19 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
-    private readonly Stack<Rect> clips = new();
+    private readonly Dictionary<object, CanvasLayer> layers = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> unusedLayers = [];
+    private Stack<Rect> clips = new();
     private readonly Dictionary<(Sprite Sprite, int Width, int Height, Color Tint), CachedBitmap> bitmaps = [];
     private HashSet<(Sprite Sprite, int Width, int Height, Color Tint)> drawnLastFrame = [];
     private HashSet<(Sprite Sprite, int Width, int Height, Color Tint)> drawnThisFrame = [];
     private long frame;
     private long cachedPixels;
     private bool rendering;
+    private bool bakingLayer;
+    private CanvasLayer? recording;
+    private int nestedLayers;
+    private int layersFromBitmaps;
     private Vector2[] polygon = new Vector2[16];
 
     public ITextMeasurer Text => fonts;
@@ -31,48 +37,121 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public Vector2 Offset { get; set; }
 
-    public void FillRect(Rect rect, Color color) =>
+    /// <summary>How many layers the frame drew from their bitmaps so far (all of them once it is drawn).</summary>
+    public int LayersFromBitmaps => layersFromBitmaps;
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillRect, Rect: rect, Color: color));
+            return;
+        }
+
         Raylib.DrawRectangleRec(ToScreen(rect), Convert(color));
+    }
 
     public void FillRectGradient(Rect rect, Color top, Color bottom)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillRectGradient, Rect: rect, Color: top, Color2: bottom));
+            return;
+        }
+
         var r = ToScreen(rect);
-        Raylib.DrawRectangleGradientV((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height), Convert(top), Convert(bottom));
+        Raylib.DrawRectangleGradientV((int)Snap(r.X), (int)Snap(r.Y), (int)Snap(r.Width), (int)Snap(r.Height), Convert(top), Convert(bottom));
     }
 
-    public void StrokeRect(Rect rect, float thickness, Color color) =>
+    public void StrokeRect(Rect rect, float thickness, Color color)
+    {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.StrokeRect, Rect: rect, F2: thickness, Color: color));
+            return;
+        }
+
         Raylib.DrawRectangleLinesEx(ToScreen(rect), MathF.Max(1, thickness * Scale), Convert(color));
+    }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillRoundedRect, Rect: rect, F1: radius, Color: color));
+            return;
+        }
+
         var r = ToScreen(rect);
         Raylib.DrawRectangleRounded(r, Roundness(r, radius * Scale), Segments(radius * Scale), Convert(color));
     }
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.StrokeRoundedRect, Rect: rect, F1: radius, F2: thickness, Color: color));
+            return;
+        }
+
         var r = ToScreen(rect);
         Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius * Scale), Segments(radius * Scale), MathF.Max(1, thickness * Scale), Convert(color));
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) =>
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillCircle, A: center, F1: radius, Color: color));
+            return;
+        }
+
         Raylib.DrawCircleV(ToScreen(center), radius * Scale, Convert(color));
+    }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.StrokeCircle, A: center, F1: radius, F2: thickness, Color: color));
+            return;
+        }
+
         var outer = radius * Scale;
         var inner = MathF.Max(0, outer - MathF.Max(1, thickness * Scale));
         Raylib.DrawRing(ToScreen(center), inner, outer, 0, 360, Segments(outer) * 2, Convert(color));
     }
 
-    public void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color) =>
-        Raylib.DrawCircleSector(ToScreen(center), radius * Scale, startAngle, endAngle, Segments(radius * Scale), Convert(color));
+    public void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color)
+    {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillSector, A: center, F1: radius, F2: startAngle, F3: endAngle, Color: color));
+            return;
+        }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Raylib.DrawCircleSector(ToScreen(center), radius * Scale, startAngle, endAngle, Segments(radius * Scale), Convert(color));
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.DrawLine, A: from, B: to, F1: thickness, Color: color));
+            return;
+        }
+
         Raylib.DrawLineEx(ToScreen(from), ToScreen(to), MathF.Max(1, thickness * Scale), Convert(color));
+    }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillTriangle, A: a, B: b, C: c, Color: color));
+            return;
+        }
+
         // raylib fills triangles wound counter-clockwise on screen only.
         if (Cross(a, b, c) > 0)
         {
@@ -86,6 +165,13 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     {
         if (points.Length < 3)
         {
+            return;
+        }
+
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.FillPolygon, Color: color, First: layer.Points.Count, Count: points.Length));
+            layer.Points.AddRange(points);
             return;
         }
 
@@ -110,10 +196,16 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.DrawText, A: position, F1: size, Style: style, Color: color, Text: text));
+            return;
+        }
+
         var pixels = size * Scale;
         var font = fonts.Get(pixels, style);
         var at = ToScreen(position);
-        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), MathF.Round(pixels), 0, Convert(color));
+        Raylib.DrawTextEx(font, text, new Vector2(Snap(at.X), Snap(at.Y)), MathF.Round(pixels), 0, Convert(color));
     }
 
     /// <summary>
@@ -124,9 +216,15 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     /// </summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.DrawSprite, Rect: rect, Color: tint, Sprite: sprite));
+            return;
+        }
+
         var screen = ToScreen(rect);
-        var width = (int)MathF.Round(screen.Width);
-        var height = (int)MathF.Round(screen.Height);
+        var width = (int)Snap(screen.Width);
+        var height = (int)Snap(screen.Height);
         if (!sprite.CacheAsBitmap || rendering || width is <= 0 or > 4096 || height is <= 0 or > 4096)
         {
             sprite.Draw(this, rect, tint);
@@ -137,7 +235,8 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         drawnThisFrame.Add(key);
         if (!bitmaps.TryGetValue(key, out var bitmap))
         {
-            if (!drawnLastFrame.Contains(key) || !MakeRoom((long)width * height))
+            // While a layer is drawn into its bitmap no other render target can be opened.
+            if (bakingLayer || !drawnLastFrame.Contains(key) || !MakeRoom((long)width * height))
             {
                 sprite.Draw(this, rect, tint);
                 return;
@@ -159,10 +258,61 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         Raylib.DrawTexturePro(
             bitmap.Texture,
             new Rectangle(0, 0, width, -height), // read back from a render target, so upside down
-            new Rectangle(MathF.Round(screen.X), MathF.Round(screen.Y), width, height),
+            new Rectangle(Snap(screen.X), Snap(screen.Y), width, height),
             Vector2.Zero,
             0,
             new RColor((byte)255, (byte)255, (byte)255, tint.A));
+    }
+
+    /// <summary>
+    /// Starts keeping what a node and its children draw. Calls up to <see cref="EndLayer"/> are recorded;
+    /// if they are the same as in the last frame, the layer's bitmap is drawn instead of them, otherwise they
+    /// are drawn as they come. A layer inside a layer is simply part of the outer one.
+    /// </summary>
+    public void BeginLayer(object owner)
+    {
+        if (recording is not null || rendering || bakingLayer)
+        {
+            nestedLayers++;
+            return;
+        }
+
+        if (!layers.TryGetValue(owner, out var layer))
+        {
+            layer = new CanvasLayer();
+            layers[owner] = layer;
+        }
+
+        layer.Begin(frame);
+        recording = layer;
+    }
+
+    public void EndLayer()
+    {
+        if (nestedLayers > 0)
+        {
+            nestedLayers--;
+            return;
+        }
+
+        if (recording is not { } layer)
+        {
+            return;
+        }
+
+        recording = null;
+        var same = layer.SameAsLastFrame();
+        layer.End();
+        if ((same && layer.Baked && layer.BakedScale == Scale && layer.BakedOffset == Offset) || (same && Bake(layer)))
+        {
+            layersFromBitmaps++;
+            DrawBitmap(layer);
+        }
+        else
+        {
+            layer.Baked = false;
+            Replay(layer.LastCommands, layer.LastPoints);
+        }
     }
 
     public void Dispose()
@@ -174,40 +324,72 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         bitmaps.Clear();
         cachedPixels = 0;
+        foreach (var layer in layers.Values)
+        {
+            Unload(layer);
+        }
+
+        layers.Clear();
+    }
+
+    /// <summary>The picture at its on-screen size as a plain texture; null when it could not be made.</summary>
+    private Texture2D? Render(Sprite sprite, Rect rect, Color tint, int width, int height)
+    {
+        rendering = true;
+        try
+        {
+            return DrawIntoBitmap(width, height, -rect.Position * Scale, () => sprite.Draw(this, rect, tint));
+        }
+        finally
+        {
+            rendering = false;
+        }
     }
 
     /// <summary>
-    /// Draws the picture into a render target, reads it back and keeps it as a plain texture, freeing the
-    /// target and its depth buffer. Null when the picture could not be read back.
+    /// Runs the drawing into a render target of the given size with the canvas offset moved to
+    /// <paramref name="offset"/>, reads it back and returns it as a plain texture, freeing the target and its
+    /// depth buffer. Null when it could not be read back.
     /// </summary>
-    private Texture2D? Render(Sprite sprite, Rect rect, Color tint, int width, int height)
+    private Texture2D? DrawIntoBitmap(int width, int height, Vector2 offset, Action draw)
     {
         var target = Raylib.LoadRenderTexture(width, height);
+        if (target.Id == 0)
+        {
+            return null;
+        }
 
-        // The window's clip would cut the picture inside the bitmap too: lift it while drawing there.
-        if (clips.Count > 0)
+        // The window's clips belong to the screen, not to the bitmap: lift them while drawing there.
+        var outerClips = clips;
+        clips = new Stack<Rect>();
+        if (outerClips.Count > 0)
         {
             Raylib.EndScissorMode();
         }
 
-        var offset = Offset;
-        Offset = -rect.Position * Scale;
-        rendering = true;
+        var screenOffset = Offset;
+        Offset = offset;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
 
         // Colours are multiplied by their alpha on the way in and the alpha itself adds up as on the
-        // screen, so the target holds the picture exactly, soft edges and glows included.
+        // screen, so the target holds the drawing exactly, soft edges and glows included.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        sprite.Draw(this, rect, tint);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        rendering = false;
-        Offset = offset;
-        if (clips.Count > 0)
+        try
         {
-            ApplyClip(clips.Peek());
+            draw();
+        }
+        finally
+        {
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            Offset = screenOffset;
+            clips = outerClips;
+            if (clips.Count > 0)
+            {
+                ApplyClip(clips.Peek());
+            }
         }
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -233,6 +415,139 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void Replay(List<DrawCommand> commands, List<Vector2> points)
+    {
+        foreach (var c in commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.FillRect:
+                    FillRect(c.Rect, c.Color);
+                    break;
+                case DrawKind.FillRectGradient:
+                    FillRectGradient(c.Rect, c.Color, c.Color2);
+                    break;
+                case DrawKind.StrokeRect:
+                    StrokeRect(c.Rect, c.F2, c.Color);
+                    break;
+                case DrawKind.FillRoundedRect:
+                    FillRoundedRect(c.Rect, c.F1, c.Color);
+                    break;
+                case DrawKind.StrokeRoundedRect:
+                    StrokeRoundedRect(c.Rect, c.F1, c.F2, c.Color);
+                    break;
+                case DrawKind.FillCircle:
+                    FillCircle(c.A, c.F1, c.Color);
+                    break;
+                case DrawKind.StrokeCircle:
+                    StrokeCircle(c.A, c.F1, c.F2, c.Color);
+                    break;
+                case DrawKind.FillSector:
+                    FillSector(c.A, c.F1, c.F2, c.F3, c.Color);
+                    break;
+                case DrawKind.DrawLine:
+                    DrawLine(c.A, c.B, c.F1, c.Color);
+                    break;
+                case DrawKind.FillTriangle:
+                    FillTriangle(c.A, c.B, c.C, c.Color);
+                    break;
+                case DrawKind.FillPolygon:
+                    FillPolygon(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.First, c.Count), c.Color);
+                    break;
+                case DrawKind.DrawText:
+                    DrawText(c.Text!, c.A, c.F1, c.Style, c.Color);
+                    break;
+                case DrawKind.DrawSprite:
+                    DrawSprite(c.Sprite!, c.Rect, c.Color);
+                    break;
+                case DrawKind.PushClip:
+                    PushClip(c.Rect);
+                    break;
+                case DrawKind.PopClip:
+                    PopClip();
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Makes the layer's bitmap from its last commands. False when there is nothing on the screen to keep.</summary>
+    private bool Bake(CanvasLayer layer)
+    {
+        var bounds = ToScreen(CanvasLayer.Bounds(layer.LastCommands, layer.LastPoints, fonts));
+        var x0 = Math.Max(0, (int)MathF.Floor(bounds.X));
+        var y0 = Math.Max(0, (int)MathF.Floor(bounds.Y));
+        var x1 = Math.Min(Raylib.GetRenderWidth(), (int)MathF.Ceiling(bounds.X + bounds.Width));
+        var y1 = Math.Min(Raylib.GetRenderHeight(), (int)MathF.Ceiling(bounds.Y + bounds.Height));
+        var width = x1 - x0;
+        var height = y1 - y0;
+        if (width <= 0 || height <= 0 || width > 4096 || height > 4096)
+        {
+            return false;
+        }
+
+        Unload(layer);
+        bakingLayer = true;
+        Texture2D? bitmap;
+        try
+        {
+            bitmap = DrawIntoBitmap(width, height, Offset - new Vector2(x0, y0), () => Replay(layer.LastCommands, layer.LastPoints));
+        }
+        finally
+        {
+            bakingLayer = false;
+        }
+
+        if (bitmap is null)
+        {
+            return false;
+        }
+
+        layer.Bitmap = bitmap;
+        layer.PixelRect = new Rectangle(x0, y0, width, height);
+        layer.BakedScale = Scale;
+        layer.BakedOffset = Offset;
+        layer.Baked = true;
+        return true;
+    }
+
+    /// <summary>A plain texture drawn in the batch like any shape, as the pictures are.</summary>
+    private static void DrawBitmap(CanvasLayer layer)
+    {
+        var at = layer.PixelRect;
+        Raylib.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), at, Vector2.Zero, 0, RColor.White);
+    }
+
+    /// <summary>Frees the layers of nodes that were not drawn in the last frame (hidden, gone, another scene).</summary>
+    private void DropUnusedLayers()
+    {
+        foreach (var (owner, layer) in layers)
+        {
+            if (layer.LastFrame < frame)
+            {
+                unusedLayers.Add(owner);
+            }
+        }
+
+        foreach (var owner in unusedLayers)
+        {
+            Unload(layers[owner]);
+            layers.Remove(owner);
+        }
+
+        unusedLayers.Clear();
+    }
+
+    private static void Unload(CanvasLayer layer)
+    {
+        if (layer.Bitmap is { } bitmap)
+        {
+            Raylib.UnloadTexture(bitmap);
+            layer.Bitmap = null;
+        }
+
+        layer.Baked = false;
     }
 
     /// <summary>Turns the colours back from multiplied by their alpha into plain ones, as the batch blends them.</summary>
@@ -292,6 +607,12 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public void PushClip(Rect rect)
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.PushClip, Rect: rect));
+            return;
+        }
+
         var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
         clips.Push(clip);
         ApplyClip(clip);
@@ -299,6 +620,12 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public void PopClip()
     {
+        if (recording is { } layer)
+        {
+            layer.Commands.Add(new DrawCommand(DrawKind.PopClip));
+            return;
+        }
+
         clips.Pop();
         if (clips.Count > 0)
         {
@@ -313,6 +640,10 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     public void BeginFrame()
     {
         clips.Clear();
+        recording = null;
+        nestedLayers = 0;
+        layersFromBitmaps = 0;
+        DropUnusedLayers();
         frame++;
         (drawnLastFrame, drawnThisFrame) = (drawnThisFrame, drawnLastFrame);
         drawnThisFrame.Clear();
@@ -323,6 +654,12 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         var r = ToScreen(clip);
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
+
+    /// <summary>
+    /// The nearest whole pixel, halves rounded up: unlike rounding halves to even, a drawing moved by whole
+    /// pixels (into a layer's bitmap) lands on the same pixels.
+    /// </summary>
+    private static float Snap(float value) => MathF.Floor(value + 0.5f);
 
     private Vector2 ToScreen(Vector2 point) => Offset + (point * Scale);
 

@@ -40,6 +40,18 @@ public interface ICanvas
     /// <summary>Draws a picture into the rectangle; the desktop may use a cached bitmap of it.</summary>
     void DrawSprite(Sprite sprite, Rect rect, Color tint) => sprite.Draw(this, rect, tint);
 
+    /// <summary>
+    /// Marks the start of what one node and its children draw, up to <see cref="EndLayer"/>; a canvas may keep
+    /// it as one bitmap while it stays the same. Layers nest.
+    /// </summary>
+    void BeginLayer(object owner)
+    {
+    }
+
+    void EndLayer()
+    {
+    }
+
     /// <summary>Restricts drawing to the rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);
 

@@ -401,6 +401,20 @@ public class GameHost : IDisposable
             return;
         }
 
+        if (node.CacheAsLayer)
+        {
+            canvas.BeginLayer(node);
+            DrawNodeAndChildren(node, canvas, opacity, clip);
+            canvas.EndLayer();
+        }
+        else
+        {
+            DrawNodeAndChildren(node, canvas, opacity, clip);
+        }
+    }
+
+    private static void DrawNodeAndChildren(Node node, ICanvas canvas, float opacity, Rect? clip)
+    {
         node.HandleDraw(canvas, node.WorldRect, opacity);
         if (node.Children.Count == 0)
         {

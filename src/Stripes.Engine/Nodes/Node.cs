@@ -104,6 +104,13 @@ public class Node
     /// <summary>Children outside this node's rectangle are cut off (lists).</summary>
     public bool ClipChildren { get; set; }
 
+    /// <summary>
+    /// The node and its children draw mostly the same from frame to frame (a page of text, a list of cards):
+    /// the desktop keeps what they draw as one bitmap while it stays the same and draws it anew when it
+    /// changes. Not for anything that moves or animates every frame.
+    /// </summary>
+    public bool CacheAsLayer { get; set; }
+
     /// <summary>Stops pointer input from reaching what lies beneath (panels, overlay backdrops).</summary>
     public bool BlocksPointer { get; set; }
 

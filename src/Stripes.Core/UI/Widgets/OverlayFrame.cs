@@ -20,7 +20,7 @@ public sealed class OverlayFrame : Panel
         Fill = Palette.Backdrop;
         IsModal = true;
         FillParent();
-        Card = AddChild(new Panel("Card") { Fill = Palette.PanelSolid, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f });
+        Card = AddChild(new Panel("Card") { Fill = Palette.PanelSolid, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f, CacheAsLayer = true });
         Card.Place(Anchors.Center, Anchors.Center, Vector2.Zero, cardSize);
         var bar = Card.AddChild(new Panel("TitleBar") { Fill = Palette.Card, Radius = 14, BlocksPointer = false });
         bar.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(cardSize.X, TitleHeight));
