@@ -12,6 +12,9 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     // A bitmap costs four bytes a pixel: 6 M pixels are about 24 MB, five screens' worth of pictures at 1280×720.
     private const int MaxCachedBitmaps = 512;
     private const long MaxCachedPixels = 6_000_000;
+
+    // Pictures not drawn for this many frames (five seconds) are let go: the screen they belong to is gone.
+    private const int StaleFrames = 300;
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -519,6 +522,19 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         Raylib.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), at, Vector2.Zero, 0, RColor.White);
     }
 
+    private void DropStaleBitmaps()
+    {
+        foreach (var (key, bitmap) in bitmaps)
+        {
+            if (bitmap.LastFrame < frame - StaleFrames)
+            {
+                Raylib.UnloadTexture(bitmap.Texture);
+                cachedPixels -= bitmap.Pixels;
+                bitmaps.Remove(key);
+            }
+        }
+    }
+
     /// <summary>Frees the layers of nodes that were not drawn in the last frame (hidden, gone, another scene).</summary>
     private void DropUnusedLayers()
     {
@@ -644,6 +660,11 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         nestedLayers = 0;
         layersFromBitmaps = 0;
         DropUnusedLayers();
+        if (frame % 60 == 0)
+        {
+            DropStaleBitmaps();
+        }
+
         frame++;
         (drawnLastFrame, drawnThisFrame) = (drawnThisFrame, drawnLastFrame);
         drawnThisFrame.Clear();
