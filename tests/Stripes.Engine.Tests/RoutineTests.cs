@@ -73,6 +73,35 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutinesStoppedByAnotherBeforeOrAfterTheirTurnNeverResumeAndTheRestKeepTheirOrder()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var handles = new RoutineHandle[4];
+        var ticks = 0;
+        handles[0] = host.Routines.Start(Counting(() => journal.Add("a")));
+        handles[1] = host.Routines.Start(Counting(() =>
+        {
+            journal.Add("b");
+            // Its third turn, the second frame: the first routine has had its turn, the third has not.
+            if (++ticks == 3)
+            {
+                handles[0].Stop();
+                handles[2].Stop();
+            }
+        }));
+        handles[2] = host.Routines.Start(Counting(() => journal.Add("c")));
+        handles[3] = host.Routines.Start(Counting(() => journal.Add("d")));
+        journal.Clear();
+
+        host.Step(3);
+
+        Assert.Equal(["a", "b", "c", "d", "a", "b", "d", "b", "d"], journal);
+        Assert.Equal(2, host.Routines.Count);
+        Assert.Equal([false, true, false, true], handles.Select(h => h.IsRunning));
+    }
+
+    [Fact]
     public void ARoutineStoppedWhileWaitingForSecondsStaysStopped()
     {
         var host = new HeadlessHost();

@@ -52,11 +52,13 @@ public sealed class RoutineRunner
         var now = clock();
         var currentFrame = frame();
         var count = active.Count;
+        var leaving = false;
         for (var i = 0; i < count; i++)
         {
             var routine = active[i];
             if (!IsLive(routine) || routine.WaitingAtEndOfFrame)
             {
+                leaving = true;
                 continue;
             }
 
@@ -64,11 +66,38 @@ public sealed class RoutineRunner
             {
                 routine.ClearWait();
                 Advance(routine);
+                leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
             }
         }
 
-        // Compacts in place rather than through RemoveAll, to unlist what leaves; what stays where it was
-        // is not written again.
+        // Most frames every routine waits on: the list is compacted only when one has left it. One stopped
+        // by another routine after its turn in this pass goes with the next pass.
+        if (leaving)
+        {
+            Compact();
+        }
+    }
+
+    internal void RunEndOfFrame()
+    {
+        // Routines that yield the end of frame again here wait for the next frame's end.
+        var due = endOfFrame.ToArray();
+        endOfFrame.Clear();
+        foreach (var routine in due)
+        {
+            if (!IsLive(routine))
+            {
+                continue;
+            }
+
+            routine.WaitingAtEndOfFrame = false;
+            Advance(routine, fromEndOfFrame: true);
+        }
+    }
+
+    // In place rather than through RemoveAll, to unlist what leaves; what stays where it was is not written again.
+    private void Compact()
+    {
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
@@ -88,23 +117,6 @@ public sealed class RoutineRunner
         }
 
         active.RemoveRange(kept, active.Count - kept);
-    }
-
-    internal void RunEndOfFrame()
-    {
-        // Routines that yield the end of frame again here wait for the next frame's end.
-        var due = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var routine in due)
-        {
-            if (!IsLive(routine))
-            {
-                continue;
-            }
-
-            routine.WaitingAtEndOfFrame = false;
-            Advance(routine, fromEndOfFrame: true);
-        }
     }
 
     private bool IsLive(Routine routine)
