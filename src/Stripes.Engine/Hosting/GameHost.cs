@@ -97,8 +97,8 @@ public class GameHost : IDisposable
     public long FrameCount { get; private set; }
 
     /// <summary>
-    /// The processor time of the last frame's own work: input, updates, routines and layout, then walking the
-    /// tree to draw (not the present). Time the thread spent waiting, for a core or for the graphics driver,
+    /// The processor time of the last frame's own work: input, updates and routines, then laying out and
+    /// walking the tree to draw (not the present). Time the thread spent waiting, for a core or for the graphics driver,
     /// is not counted. Zero on a host made without <see cref="HostOptions.TimeFrames"/>.
     /// </summary>
     public TimeSpan LastUpdateTime { get; private set; }
