@@ -49,6 +49,33 @@ public class InputAndWidgetTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(new Key[0], new Key[0], Key.P, false)]
+    [InlineData(new[] { Key.P }, new Key[0], Key.P, true)]
+    [InlineData(new[] { Key.O, Key.P }, new Key[0], Key.P, true)]
+    [InlineData(new[] { Key.O }, new Key[0], Key.P, false)]
+    [InlineData(new[] { Key.P }, new[] { Key.P }, Key.P, false)]
+    [InlineData(new[] { Key.P }, new[] { Key.Escape }, Key.P, true)]
+    [InlineData(new Key[0], new[] { Key.P }, Key.P, false)]
+    public void AKeyWasPressedWhenItWentDownThisFrameAndNobodyConsumedIt(Key[] pressed, Key[] consumed, Key asked, bool expected)
+    {
+        var input = new InputState();
+        input.AddKey(new KeyPress(Key.Space, KeyModifiers.None));
+        input.BeginFrame();
+        foreach (var key in pressed)
+        {
+            input.AddKey(new KeyPress(key, KeyModifiers.None));
+        }
+
+        foreach (var key in consumed)
+        {
+            input.Consume(key);
+        }
+
+        Assert.Equal(expected, input.WasPressed(asked));
+        Assert.False(input.WasPressed(Key.Space));
+    }
+
     [Fact]
     public void APressThatEndsOutsideTheButtonIsNoClick()
     {

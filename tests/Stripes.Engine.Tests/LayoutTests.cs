@@ -75,6 +75,100 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ARectangleReadRightAfterChangesIsTheOneAFullLayoutGives()
+    {
+        var host = new HeadlessHost();
+        var random = new Random(11);
+        var nodes = new List<Node>();
+        for (var i = 0; i < 30; i++)
+        {
+            var parent = nodes.Count == 0 || random.Next(4) == 0 ? host.SceneLayer : nodes[random.Next(nodes.Count)];
+            nodes.Add(parent.AddChild(new Node($"N{i}")));
+        }
+
+        for (var change = 0; change < 300; change++)
+        {
+            // Several changes, then one rectangle read with no frame or layout call between.
+            for (var i = random.Next(1, 4); i > 0; i--)
+            {
+                var node = nodes[random.Next(nodes.Count)];
+                node.Position = new Vector2(random.Next(-50, 50), random.Next(-50, 50));
+                node.Size = new Vector2(random.Next(0, 300), random.Next(0, 300));
+                node.Stretch = random.Next(4) == 0;
+            }
+
+            var read = nodes[random.Next(nodes.Count)];
+            Assert.Equal(ExpectedRect(read), read.WorldRect);
+            AssertLaidOutAsAWhole(host.Root, new Rect(0, 0, CanvasSize.Width, CanvasSize.Height), change);
+        }
+    }
+
+    [Fact]
+    public void FramesThatNothingDrawsOrReadsLayNothingOutAndTheFirstReadCatchesUp()
+    {
+        var host = new HeadlessHost();
+        host.Backend.Draw = false;
+        var figure = host.SceneLayer.AddChild(new CountingNode());
+        figure.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(30, 30));
+        var mark = figure.AddChild(new CountingNode());
+        mark.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(5, 5), new Vector2(4, 4));
+        var frames = 0;
+        host.SceneLayer.AddComponent(new Probe("mover", []) { OnUpdate = () => figure.Position = new Vector2(++frames, 0) });
+
+        host.Step(30);
+
+        Assert.Equal(0, figure.Layouts);
+        Assert.Equal(new Rect(640 + 30 - 15 + 5, 360 - 15 + 5, 4, 4), mark.WorldRect);
+        Assert.Equal((1, 1), (figure.Layouts, mark.Layouts));
+
+        host.Backend.Draw = true;
+        host.Step(3);
+        Assert.Equal(4, figure.Layouts);
+    }
+
+    [Fact]
+    public void AComponentThatMovesANodeReadsItsNewRectangleInTheSameUpdate()
+    {
+        var host = new HeadlessHost();
+        var node = host.SceneLayer.AddChild(new Node("Moved"));
+        node.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(10, 10), new Vector2(20, 20));
+        var seen = new List<Rect>();
+        host.SceneLayer.AddComponent(new Probe("reader", [])
+        {
+            OnUpdate = () =>
+            {
+                node.Position += new Vector2(100, 0);
+                seen.Add(node.WorldRect);
+            },
+        });
+
+        host.Step(2);
+
+        Assert.Equal([new Rect(110, 10, 20, 20), new Rect(210, 10, 20, 20)], seen);
+    }
+
+    [Fact]
+    public void AListsContentHeightAndItemPlacesAreCurrentWhenRead()
+    {
+        var host = new HeadlessHost();
+        host.Backend.Draw = false;
+        var list = host.SceneLayer.AddChild(new ScrollList { Spacing = 10 });
+        list.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), new Vector2(300, 100));
+        var rows = Enumerable.Range(0, 3).Select(i => list.AddItem(new Panel($"Row{i}") { Size = new Vector2(0, 50) })).ToList();
+        host.Step();
+
+        Assert.Equal(170, list.ContentHeight);
+        Assert.Equal(70, list.MaxScroll);
+        list.ScrollIntoView(rows[2]);
+        Assert.Equal(70, list.ScrollOffset);
+
+        rows[0].Visible = false;
+        Assert.Equal(110, list.ContentHeight);
+        Assert.Equal(10, list.ScrollOffset);
+        Assert.Equal(new Vector2(100, 150), rows[2].WorldRect.Position);
+    }
+
+    [Fact]
     public void AListRestacksWhenAnItemGrowsOrIsHiddenOrDestroyed()
     {
         var host = new HeadlessHost();
@@ -130,29 +224,56 @@ public class LayoutTests
         Assert.Null(host.TopModal);
     }
 
-    // The plain rule, applied to the whole tree at once.
-    private static void AssertLaidOutAsAWhole(Node node, Rect parentRect, int change)
+    // The plain rule, from the root down to the node.
+    private static Rect ExpectedRect(Node node)
     {
-        Rect expected;
+        var path = new Stack<Node>();
+        for (var at = node; at.Parent is not null; at = at.Parent)
+        {
+            path.Push(at);
+        }
+
+        var rect = new Rect(0, 0, CanvasSize.Width, CanvasSize.Height);
+        while (path.TryPop(out var at))
+        {
+            rect = RuleRect(at, rect);
+        }
+
+        return rect;
+    }
+
+    private static Rect RuleRect(Node node, Rect parentRect)
+    {
         if (node.Stretch)
         {
             var margin = node.Margin;
-            expected = new Rect(
+            return new Rect(
                 parentRect.X + margin.Left,
                 parentRect.Y + margin.Top,
                 MathF.Max(0, parentRect.Width - margin.Left - margin.Right),
                 MathF.Max(0, parentRect.Height - margin.Top - margin.Bottom));
         }
-        else
-        {
-            var topLeft = parentRect.Position + (node.Anchor * parentRect.Size) + node.Position - (node.Pivot * node.Size);
-            expected = new Rect(topLeft.X, topLeft.Y, node.Size.X, node.Size.Y);
-        }
 
+        var topLeft = parentRect.Position + (node.Anchor * parentRect.Size) + node.Position - (node.Pivot * node.Size);
+        return new Rect(topLeft.X, topLeft.Y, node.Size.X, node.Size.Y);
+    }
+
+    // The plain rule, applied to the whole tree at once.
+    private static void AssertLaidOutAsAWhole(Node node, Rect parentRect, int change)
+    {
+        var expected = RuleRect(node, parentRect);
         Assert.True(expected == node.WorldRect, $"after change {change}, {node.Name} is at {node.WorldRect}, not {expected}");
         foreach (var child in node.Children)
         {
             AssertLaidOutAsAWhole(child, expected, change);
         }
+    }
+
+    /// <summary>Counts the layout passes that reach it.</summary>
+    private sealed class CountingNode() : Node("Counted")
+    {
+        public int Layouts { get; private set; }
+
+        protected override void OnLayout(Rect rect) => Layouts++;
     }
 }

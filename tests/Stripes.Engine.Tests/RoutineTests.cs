@@ -73,6 +73,35 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutinesStoppedByAnotherBeforeOrAfterTheirTurnNeverResumeAndTheRestKeepTheirOrder()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var handles = new RoutineHandle[4];
+        var ticks = 0;
+        handles[0] = host.Routines.Start(Counting(() => journal.Add("a")));
+        handles[1] = host.Routines.Start(Counting(() =>
+        {
+            journal.Add("b");
+            // Its third turn, the second frame: the first routine has had its turn, the third has not.
+            if (++ticks == 3)
+            {
+                handles[0].Stop();
+                handles[2].Stop();
+            }
+        }));
+        handles[2] = host.Routines.Start(Counting(() => journal.Add("c")));
+        handles[3] = host.Routines.Start(Counting(() => journal.Add("d")));
+        journal.Clear();
+
+        host.Step(3);
+
+        Assert.Equal(["a", "b", "c", "d", "a", "b", "d", "b", "d"], journal);
+        Assert.Equal(2, host.Routines.Count);
+        Assert.Equal([false, true, false, true], handles.Select(h => h.IsRunning));
+    }
+
+    [Fact]
     public void ARoutineStoppedWhileWaitingForSecondsStaysStopped()
     {
         var host = new HeadlessHost();
@@ -98,6 +127,26 @@ public class RoutineTests
         Assert.Equal(["parent start", "child start", "child end", "parent end"], journal.Select(j => j.Split('@')[0]));
         var childEnd = double.Parse(journal[2].Split('@')[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(0.5, childEnd, 5);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void RoutinesNestedAnyDepthResumeInnermostFirstAndEachGoesOnAfterItsChild(int depth)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var handle = host.Routines.Start(Nested(host, depth, 1, journal));
+
+        host.StepUntil(() => !handle.IsRunning, 100);
+
+        // Each level starts a frame after its parent and, as its child ends, goes on in the same frame to wait one more.
+        var levels = Enumerable.Range(1, depth).ToList();
+        var expected = levels.Select(l => $"start {l}@{l - 1}").Concat(levels.AsEnumerable().Reverse().Select(l => $"end {l}@{(2 * depth) + 1 - l}"));
+        Assert.Equal(expected, journal);
+        Assert.Equal(0, host.Routines.Count);
     }
 
     [Fact]
@@ -135,10 +184,12 @@ public class RoutineTests
     {
         var host = new HeadlessHost();
         var ticks = 0;
+        var ends = 0;
         for (var i = 0; i < 20; i++)
         {
             var ticking = host.Routines.Start(Counting(() => ticks++));
             host.Routines.Start(WaitFor(ticking, () => { }));
+            host.Routines.Start(AtEveryEndOfFrame(() => ends++));
         }
 
         host.Step(10);
@@ -147,6 +198,7 @@ public class RoutineTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(20 * 111, ticks);
+        Assert.Equal(20 * 110, ends);
         // A match keeps a dozen routines going every frame, one per moving player.
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
@@ -199,6 +251,15 @@ public class RoutineTests
         journal.Add("routine");
     }
 
+    private static IEnumerator AtEveryEndOfFrame(Action end)
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            end();
+        }
+    }
+
     private static IEnumerator Counting(Action tick)
     {
         while (true)
@@ -220,6 +281,19 @@ public class RoutineTests
         journal.Add($"child start@{host.Time}");
         yield return Wait.Seconds(0.5);
         journal.Add(FormattableString.Invariant($"child end@{host.Time}"));
+    }
+
+    private static IEnumerator Nested(GameHost host, int depth, int level, List<string> journal)
+    {
+        journal.Add($"start {level}@{host.FrameCount}");
+        yield return null;
+        if (level < depth)
+        {
+            yield return Nested(host, depth, level + 1, journal);
+        }
+
+        yield return null;
+        journal.Add($"end {level}@{host.FrameCount}");
     }
 
     private static IEnumerator Until(Func<bool> condition, Action resumed)

@@ -103,9 +103,21 @@ public sealed class SoundBank
     private static Lazy<IReadOnlyList<AudioClip>> List(string name, int count, Func<int, float[]> make, bool silent) =>
         new(() =>
         {
-            // The variations share nothing but their recipe, so they are made side by side.
             var clips = new AudioClip[count];
-            Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", silent ? [] : make(i + 1)));
+            if (silent)
+            {
+                // Nothing to synthesize: naming them is quicker than handing them to other threads.
+                for (var i = 0; i < count; i++)
+                {
+                    clips[i] = new AudioClip($"{name}/{i + 1}", []);
+                }
+            }
+            else
+            {
+                // The variations share nothing but their recipe, so they are made side by side.
+                Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", make(i + 1)));
+            }
+
             return Array.AsReadOnly(clips);
         });
 }

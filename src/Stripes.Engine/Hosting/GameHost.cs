@@ -11,7 +11,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Owns the loop. One frame: input → component updates (creation order) → routines → end-of-frame waits →
-/// scene change → destroyed objects dropped → draw. The same host runs in a window and headless; only the
+/// scene change → destroyed objects dropped → draw. Rectangles are laid out when something reads them: the
+/// pointer's hit test, the draw, or game code. The same host runs in a window and headless; only the
 /// backend differs.
 /// </summary>
 public class GameHost : IDisposable
@@ -32,6 +33,7 @@ public class GameHost : IDisposable
     private int passIndex = -1;
     private int passEnd;
     private bool destroyedPending;
+    private bool layingOut;
     private bool modalsDirty = true;
     private bool quitRequested;
 
@@ -95,8 +97,8 @@ public class GameHost : IDisposable
     public long FrameCount { get; private set; }
 
     /// <summary>
-    /// The processor time of the last frame's own work: input, updates, routines and layout, then walking the
-    /// tree to draw (not the present). Time the thread spent waiting, for a core or for the graphics driver,
+    /// The processor time of the last frame's own work: input, updates and routines, then laying out and
+    /// walking the tree to draw (not the present). Time the thread spent waiting, for a core or for the graphics driver,
     /// is not counted. Zero on a host made without <see cref="HostOptions.TimeFrames"/>.
     /// </summary>
     public TimeSpan LastUpdateTime { get; private set; }
@@ -108,7 +110,7 @@ public class GameHost : IDisposable
 
     public int ComponentCount => components.Count;
 
-    /// <summary>The topmost visible modal node as of the last layout, or null.</summary>
+    /// <summary>The topmost visible modal node as of the start or the end of the last frame (or the last <see cref="UpdateLayout"/>), or null.</summary>
     public Node? TopModal => modals.Count == 0 ? null : modals[^1];
 
     /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
@@ -139,7 +141,7 @@ public class GameHost : IDisposable
         IsInFrame = true;
         try
         {
-            UpdateLayout();
+            RefreshModals();
             InvokeDispatchInput();
             UpdateComponents();
             Routines.RunFrame();
@@ -153,7 +155,7 @@ public class GameHost : IDisposable
         }
 
         Focus.Validate();
-        UpdateLayout();
+        RefreshModals();
         if (options.TimeFrames)
         {
             LastUpdateTime = ThreadCpuClock.Now - started;
@@ -162,16 +164,11 @@ public class GameHost : IDisposable
         backend.Render(drawFrame);
     }
 
-    /// <summary>Brings every node's rectangle up to date; the host does it twice a frame, tests may call it after changes.</summary>
+    /// <summary>Brings every node's rectangle and the top modal up to date, as at the end of a frame; tests may call it after changes.</summary>
     public void UpdateLayout()
     {
-        Root.Layout(new Rect(0, 0, CanvasSize.Width, CanvasSize.Height), parentMoved: false);
-        if (modalsDirty)
-        {
-            modalsDirty = false;
-            modals.Clear();
-            CollectModals(Root);
-        }
+        LayOutIfChanged();
+        RefreshModals();
     }
 
     public void Dispose()
@@ -229,6 +226,25 @@ public class GameHost : IDisposable
     }
 
     internal void MarkDestroyedPending() => destroyedPending = true;
+
+    /// <summary>Lays out what changed since the last pass; a rectangle read during a pass (by a node arranging its children) is read as it stands.</summary>
+    internal void LayOutIfChanged()
+    {
+        if (layingOut || !Root.HasLayoutChanges)
+        {
+            return;
+        }
+
+        layingOut = true;
+        try
+        {
+            Root.Layout(new Rect(0, 0, CanvasSize.Width, CanvasSize.Height), parentMoved: false);
+        }
+        finally
+        {
+            layingOut = false;
+        }
+    }
 
     /// <summary>A node was shown, hidden, added, moved or destroyed, or became modal or not: find the modals again.</summary>
     internal void InvalidateModals() => modalsDirty = true;
@@ -375,6 +391,7 @@ public class GameHost : IDisposable
     private void Draw(ICanvas canvas)
     {
         var started = options.TimeFrames ? ThreadCpuClock.Now : TimeSpan.Zero;
+        LayOutIfChanged();
         DrawNode(Root, canvas, 1f, null);
         if (options.TimeFrames)
         {
@@ -436,6 +453,16 @@ public class GameHost : IDisposable
         if (node.ClipChildren)
         {
             canvas.PopClip();
+        }
+    }
+
+    private void RefreshModals()
+    {
+        if (modalsDirty)
+        {
+            modalsDirty = false;
+            modals.Clear();
+            CollectModals(Root);
         }
     }
 

@@ -35,17 +35,13 @@ public sealed class InputState
     /// <summary>True when the key went down this frame and nobody consumed it yet.</summary>
     public bool WasPressed(Key key)
     {
-        if (consumed.Contains(key))
-        {
-            return false;
-        }
-
-        // A loop rather than a predicate: every screen asks for its keys each frame.
+        // This frame's keys first, in a loop rather than a predicate: every screen asks for its keys each
+        // frame, and most frames have none, so the set of consumed keys is seldom looked up.
         foreach (var press in keys)
         {
             if (press.Key == key)
             {
-                return true;
+                return !consumed.Contains(key);
             }
         }
 

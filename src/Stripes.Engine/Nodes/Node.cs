@@ -24,6 +24,7 @@ public class Node
     private Insets margin;
     private bool visible = true;
     private bool isModal;
+    private Rect worldRect;
 
     // A layout pass visits only what changed since the last one: a node whose placement changed, and the
     // way down to it; a node whose rectangle moved takes its children along.
@@ -130,8 +131,18 @@ public class Node
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>The rectangle in canvas units as of the last layout pass.</summary>
-    public Rect WorldRect { get; private set; }
+    /// <summary>
+    /// The rectangle in canvas units. On a host it is always current: reading it first lays out whatever
+    /// changed since it was last read, so frames in which nothing looks at a rectangle lay nothing out.
+    /// </summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            Host?.LayOutIfChanged();
+            return worldRect;
+        }
+    }
 
     public bool IsVisibleInTree
     {
@@ -441,6 +452,9 @@ public class Node
         }
     }
 
+    /// <summary>Something at or below this node changed since the last pass.</summary>
+    internal bool HasLayoutChanges => layoutDirty || childLayoutDirty;
+
     private bool NeedsLayout(bool parentMoved) => parentMoved || layoutDirty || childLayoutDirty;
 
     private void LayOutSubtree(Rect parentRect, bool parentMoved)
@@ -449,22 +463,22 @@ public class Node
         if (parentMoved || layoutDirty)
         {
             var rect = ComputeRect(parentRect);
-            moved = rect != WorldRect;
-            WorldRect = rect;
+            moved = rect != worldRect;
+            worldRect = rect;
         }
 
         // Cleared before OnLayout and the children, so that whatever they change on the way is seen again
         // by the next pass.
         layoutDirty = false;
         childLayoutDirty = false;
-        OnLayout(WorldRect);
+        OnLayout(worldRect);
         for (var i = 0; i < children.Count; i++)
         {
             // Tested here rather than in the call: most children of a visited node have nothing to do.
             var child = children[i];
             if (child.NeedsLayout(moved))
             {
-                child.LayOutSubtree(WorldRect, moved);
+                child.LayOutSubtree(worldRect, moved);
             }
         }
     }

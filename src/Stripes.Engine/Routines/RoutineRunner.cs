@@ -10,7 +10,8 @@ namespace Engine.Routines;
 public sealed class RoutineRunner
 {
     private readonly List<Routine> active = [];
-    private readonly List<Routine> endOfFrame = [];
+    private List<Routine> endOfFrame = [];
+    private List<Routine> dueAtEndOfFrame = [];
     private readonly Func<double> clock;
     private readonly Func<long> frame;
     private readonly Log log;
@@ -52,11 +53,13 @@ public sealed class RoutineRunner
         var now = clock();
         var currentFrame = frame();
         var count = active.Count;
+        var leaving = false;
         for (var i = 0; i < count; i++)
         {
             var routine = active[i];
             if (!IsLive(routine) || routine.WaitingAtEndOfFrame)
             {
+                leaving = true;
                 continue;
             }
 
@@ -64,11 +67,41 @@ public sealed class RoutineRunner
             {
                 routine.ClearWait();
                 Advance(routine);
+                leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
             }
         }
 
-        // Compacts in place rather than through RemoveAll, to unlist what leaves; what stays where it was
-        // is not written again.
+        // Most frames every routine waits on: the list is compacted only when one has left it. One stopped
+        // by another routine after its turn in this pass goes with the next pass.
+        if (leaving)
+        {
+            Compact();
+        }
+    }
+
+    internal void RunEndOfFrame()
+    {
+        // Routines that yield the end of frame again here wait for the next frame's end: they go to the other
+        // list, the two taking turns.
+        var due = endOfFrame;
+        endOfFrame = dueAtEndOfFrame;
+        endOfFrame.Clear();
+        dueAtEndOfFrame = due;
+        foreach (var routine in due)
+        {
+            if (!IsLive(routine))
+            {
+                continue;
+            }
+
+            routine.WaitingAtEndOfFrame = false;
+            Advance(routine, fromEndOfFrame: true);
+        }
+    }
+
+    // In place rather than through RemoveAll, to unlist what leaves; what stays where it was is not written again.
+    private void Compact()
+    {
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
@@ -90,23 +123,6 @@ public sealed class RoutineRunner
         active.RemoveRange(kept, active.Count - kept);
     }
 
-    internal void RunEndOfFrame()
-    {
-        // Routines that yield the end of frame again here wait for the next frame's end.
-        var due = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var routine in due)
-        {
-            if (!IsLive(routine))
-            {
-                continue;
-            }
-
-            routine.WaitingAtEndOfFrame = false;
-            Advance(routine, fromEndOfFrame: true);
-        }
-    }
-
     private bool IsLive(Routine routine)
     {
         if (routine.IsRunning && routine.Owner is { IsAlive: false })
@@ -121,7 +137,7 @@ public sealed class RoutineRunner
     {
         while (IsLive(routine))
         {
-            var top = routine.Stack.Peek();
+            var top = routine.Top;
             bool moved;
             try
             {
@@ -136,8 +152,7 @@ public sealed class RoutineRunner
 
             if (!moved)
             {
-                routine.Stack.Pop();
-                if (routine.Stack.Count == 0)
+                if (!routine.Pop())
                 {
                     routine.IsRunning = false;
                     return;
@@ -149,7 +164,7 @@ public sealed class RoutineRunner
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    routine.Stack.Push(nested);
+                    routine.Push(nested);
                     continue;
                 case Wait.SecondsWait seconds:
                     routine.ResumeAt = clock() + seconds.Seconds;
@@ -188,15 +203,51 @@ public sealed class RoutineRunner
     // A routine is its own handle: one object less for every event of a match.
     private sealed class Routine : RoutineHandle
     {
+        private readonly IEnumerator body;
+
+        // The routines it yields, innermost last: an event goes one deep (its moves), so the first level is a
+        // field and a stack is made only for a routine that goes deeper.
+        private IEnumerator? nested;
+        private Stack<IEnumerator>? deeper;
+
         public Routine(IEnumerator body, IRoutineOwner? owner)
         {
-            // Room for a routine and two levels of routines it yields: as deep as the game's events go.
-            Stack = new Stack<IEnumerator>(4);
-            Stack.Push(body);
+            this.body = body;
             Owner = owner;
         }
 
-        public Stack<IEnumerator> Stack { get; }
+        /// <summary>The innermost routine, the one to resume.</summary>
+        public IEnumerator Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? body;
+
+        public void Push(IEnumerator routine)
+        {
+            if (nested is null)
+            {
+                nested = routine;
+            }
+            else
+            {
+                (deeper ??= new Stack<IEnumerator>()).Push(routine);
+            }
+        }
+
+        /// <summary>Drops the innermost routine, which has ended; false when that was the body itself.</summary>
+        public bool Pop()
+        {
+            if (deeper is { Count: > 0 } stack)
+            {
+                stack.Pop();
+                return true;
+            }
+
+            if (nested is null)
+            {
+                return false;
+            }
+
+            nested = null;
+            return true;
+        }
 
         public IRoutineOwner? Owner { get; }
 

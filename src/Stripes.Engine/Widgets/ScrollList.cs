@@ -14,6 +14,7 @@ public class ScrollList : Node
     private readonly Node content;
     private float spacing = 4;
     private float scrollOffset;
+    private float contentHeight;
 
     public ScrollList(string name = nameof(ScrollList))
         : base(name)
@@ -33,9 +34,15 @@ public class ScrollList : Node
         }
     }
 
+    /// <summary>How far the list is scrolled; like the height of its content it is current when read (see <see cref="Node.WorldRect"/>).</summary>
     public float ScrollOffset
     {
-        get => scrollOffset;
+        get
+        {
+            Host?.LayOutIfChanged();
+            return scrollOffset;
+        }
+
         private set
         {
             if (scrollOffset != value)
@@ -46,7 +53,14 @@ public class ScrollList : Node
         }
     }
 
-    public float ContentHeight { get; private set; }
+    public float ContentHeight
+    {
+        get
+        {
+            Host?.LayOutIfChanged();
+            return contentHeight;
+        }
+    }
 
     public float MaxScroll => MathF.Max(0, ContentHeight - WorldRect.Height);
 
@@ -70,6 +84,8 @@ public class ScrollList : Node
     /// <summary>Scrolls just enough for the item to be fully in view.</summary>
     public void ScrollIntoView(Node item)
     {
+        // The items are stacked by the layout.
+        Host?.LayOutIfChanged();
         var top = item.Position.Y;
         var bottom = top + item.Size.Y;
         if (top < ScrollOffset)
@@ -111,10 +127,10 @@ public class ScrollList : Node
             y += item.Size.Y + Spacing;
         }
 
-        ContentHeight = MathF.Max(0, y - Spacing);
-        ScrollOffset = Math.Clamp(ScrollOffset, 0, MathF.Max(0, ContentHeight - rect.Height));
-        content.Position = new Vector2(0, -ScrollOffset);
-        content.Size = new Vector2(rect.Width, ContentHeight);
+        contentHeight = MathF.Max(0, y - Spacing);
+        ScrollOffset = Math.Clamp(scrollOffset, 0, MathF.Max(0, contentHeight - rect.Height));
+        content.Position = new Vector2(0, -scrollOffset);
+        content.Size = new Vector2(rect.Width, contentHeight);
     }
 
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)

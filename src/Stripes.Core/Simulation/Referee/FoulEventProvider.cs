@@ -152,15 +152,9 @@ public sealed class FoulEventProvider : IFoulEventProvider
             return true;
         }
 
-        foreach (var player in context.TeamsController.AllPlayers)
-        {
-            if (player.IsInjured)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        // Both arrays rather than the combined sequence: this is asked at every tackle and foul chance.
+        var teams = context.TeamsController;
+        return teams.HomeTeam.HasInjuredPlayers() || teams.AwayTeam.HasInjuredPlayers();
     }
 
     /// <summary>Body checks, interferences and fights keep their distance from the last one of their kind.</summary>
