@@ -73,7 +73,7 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool HasSystemFont => fonts.HasSystemFont;
 
-    /// <summary>How many layers the last frame drew from their bitmaps (see <see cref="Engine.Nodes.Node.CacheAsLayer"/>).</summary>
+    /// <summary>How many layers the last frame drew from bitmaps kept from an earlier frame (see <see cref="Engine.Nodes.Node.CacheAsLayer"/>).</summary>
     public int LayersFromBitmaps => canvas.LayersFromBitmaps;
 
     /// <summary>The canvas written to a PNG right after the next frame is drawn.</summary>

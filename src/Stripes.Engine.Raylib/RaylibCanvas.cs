@@ -40,7 +40,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public Vector2 Offset { get; set; }
 
-    /// <summary>How many layers the frame drew from their bitmaps so far (all of them once it is drawn).</summary>
+    /// <summary>How many layers the frame drew from bitmaps kept from an earlier frame (so far; all once it is drawn).</summary>
     public int LayersFromBitmaps => layersFromBitmaps;
 
     public void FillRect(Rect rect, Color color)
@@ -306,10 +306,15 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         recording = null;
         var same = layer.SameAsLastFrame();
         layer.End();
-        if ((same && layer.Baked && layer.BakedScale == Scale && layer.BakedOffset == Offset) || (same && Bake(layer)))
+        if (same && layer.Baked && layer.BakedScale == Scale && MovedByWholePixels(Offset - layer.BakedOffset))
         {
+            // A shaking screen moves the canvas by whole pixels: the bitmap moves with it.
             layersFromBitmaps++;
-            DrawBitmap(layer);
+            DrawBitmap(layer, Offset - layer.BakedOffset);
+        }
+        else if (same && Bake(layer))
+        {
+            DrawBitmap(layer, Vector2.Zero);
         }
         else
         {
@@ -516,11 +521,14 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     }
 
     /// <summary>A plain texture drawn in the batch like any shape, as the pictures are.</summary>
-    private static void DrawBitmap(CanvasLayer layer)
+    private static void DrawBitmap(CanvasLayer layer, Vector2 moved)
     {
         var at = layer.PixelRect;
-        Raylib.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), at, Vector2.Zero, 0, RColor.White);
+        var to = new Rectangle(at.X + moved.X, at.Y + moved.Y, at.Width, at.Height);
+        Raylib.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), to, Vector2.Zero, 0, RColor.White);
     }
+
+    private static bool MovedByWholePixels(Vector2 moved) => moved.X == MathF.Round(moved.X) && moved.Y == MathF.Round(moved.Y);
 
     private void DropStaleBitmaps()
     {

@@ -30,6 +30,7 @@ public sealed class LayerCacheTests : IDisposable
         var changed = Path.Combine(directory, "changed.png");
         var rebaked = Path.Combine(directory, "rebaked.png");
         var faded = Path.Combine(directory, "faded.png");
+        var shaken = Path.Combine(directory, "shaken.png");
         var fromBitmaps = new List<int>();
         using (var host = new GameHost(backend, log))
         {
@@ -61,9 +62,16 @@ public sealed class LayerCacheTests : IDisposable
                     case 16:
                         backend.RequestScreenshot(faded);
                         break;
+                    case 18:
+                        // A vibration shakes the whole picture by whole pixels every frame.
+                        backend.Shake(2000);
+                        break;
+                    case 21:
+                        backend.RequestScreenshot(shaken);
+                        break;
                 }
 
-                return frames < 18;
+                return frames < 23;
             });
         }
 
@@ -74,8 +82,9 @@ public sealed class LayerCacheTests : IDisposable
         Assert.Equal(1, fromBitmaps[11]);
         Assert.Equal(0, fromBitmaps[13]);
         Assert.Equal(1, fromBitmaps[16]);
+        Assert.All(fromBitmaps[19..22], count => Assert.Equal(1, count));
 
-        foreach (var picture in new[] { steady, changed, rebaked, faded })
+        foreach (var picture in new[] { steady, changed, rebaked, faded, shaken })
         {
             AssertHalvesAlike(picture);
         }
@@ -126,9 +135,10 @@ public sealed class LayerCacheTests : IDisposable
         {
             var differing = 0;
             var worst = string.Empty;
+            // Away from the window's edges, where a shaken picture shows the letterbox on one side only.
             for (var y = 20; y < 700; y++)
             {
-                for (var x = 0; x < Shift; x++)
+                for (var x = 10; x < Shift - 10; x++)
                 {
                     var a = Raylib.GetImageColor(image, x, y);
                     var b = Raylib.GetImageColor(image, x + Shift, y);
