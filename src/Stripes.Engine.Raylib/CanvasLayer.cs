@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Raylib_cs;
 using Color = Engine.Graphics.Color;
@@ -85,8 +86,8 @@ internal sealed class CanvasLayer
     public bool SameAsLastFrame() =>
         Commands.Count == previous.Count
         && Points.Count == previousPoints.Count
-        && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Commands).SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(previous))
-        && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Points).SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(previousPoints));
+        && CollectionsMarshal.AsSpan(Commands).SequenceEqual(CollectionsMarshal.AsSpan(previous))
+        && CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(previousPoints));
 
     /// <summary>Keeps this frame's commands as the ones the next frame is compared with.</summary>
     public void End()
@@ -99,6 +100,62 @@ internal sealed class CanvasLayer
     public List<DrawCommand> LastCommands => previous;
 
     public List<Vector2> LastPoints => previousPoints;
+
+    /// <summary>Draws the last frame's commands (kept by <see cref="End"/>) onto the canvas.</summary>
+    public void ReplayLast(ICanvas canvas)
+    {
+        foreach (var c in previous)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.FillRect:
+                    canvas.FillRect(c.Rect, c.Color);
+                    break;
+                case DrawKind.FillRectGradient:
+                    canvas.FillRectGradient(c.Rect, c.Color, c.Color2);
+                    break;
+                case DrawKind.StrokeRect:
+                    canvas.StrokeRect(c.Rect, c.F2, c.Color);
+                    break;
+                case DrawKind.FillRoundedRect:
+                    canvas.FillRoundedRect(c.Rect, c.F1, c.Color);
+                    break;
+                case DrawKind.StrokeRoundedRect:
+                    canvas.StrokeRoundedRect(c.Rect, c.F1, c.F2, c.Color);
+                    break;
+                case DrawKind.FillCircle:
+                    canvas.FillCircle(c.A, c.F1, c.Color);
+                    break;
+                case DrawKind.StrokeCircle:
+                    canvas.StrokeCircle(c.A, c.F1, c.F2, c.Color);
+                    break;
+                case DrawKind.FillSector:
+                    canvas.FillSector(c.A, c.F1, c.F2, c.F3, c.Color);
+                    break;
+                case DrawKind.DrawLine:
+                    canvas.DrawLine(c.A, c.B, c.F1, c.Color);
+                    break;
+                case DrawKind.FillTriangle:
+                    canvas.FillTriangle(c.A, c.B, c.C, c.Color);
+                    break;
+                case DrawKind.FillPolygon:
+                    canvas.FillPolygon(CollectionsMarshal.AsSpan(previousPoints).Slice(c.First, c.Count), c.Color);
+                    break;
+                case DrawKind.DrawText:
+                    canvas.DrawText(c.Text!, c.A, c.F1, c.Style, c.Color);
+                    break;
+                case DrawKind.DrawSprite:
+                    canvas.DrawSprite(c.Sprite!, c.Rect, c.Color);
+                    break;
+                case DrawKind.PushClip:
+                    canvas.PushClip(c.Rect);
+                    break;
+                case DrawKind.PopClip:
+                    canvas.PopClip();
+                    break;
+            }
+        }
+    }
 
     /// <summary>
     /// The canvas area the commands can touch, a little generous: text is measured roughly and strokes and

@@ -319,7 +319,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         else
         {
             layer.Baked = false;
-            Replay(layer.LastCommands, layer.LastPoints);
+            layer.ReplayLast(this);
         }
     }
 
@@ -425,61 +425,6 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
     }
 
-    private void Replay(List<DrawCommand> commands, List<Vector2> points)
-    {
-        foreach (var c in commands)
-        {
-            switch (c.Kind)
-            {
-                case DrawKind.FillRect:
-                    FillRect(c.Rect, c.Color);
-                    break;
-                case DrawKind.FillRectGradient:
-                    FillRectGradient(c.Rect, c.Color, c.Color2);
-                    break;
-                case DrawKind.StrokeRect:
-                    StrokeRect(c.Rect, c.F2, c.Color);
-                    break;
-                case DrawKind.FillRoundedRect:
-                    FillRoundedRect(c.Rect, c.F1, c.Color);
-                    break;
-                case DrawKind.StrokeRoundedRect:
-                    StrokeRoundedRect(c.Rect, c.F1, c.F2, c.Color);
-                    break;
-                case DrawKind.FillCircle:
-                    FillCircle(c.A, c.F1, c.Color);
-                    break;
-                case DrawKind.StrokeCircle:
-                    StrokeCircle(c.A, c.F1, c.F2, c.Color);
-                    break;
-                case DrawKind.FillSector:
-                    FillSector(c.A, c.F1, c.F2, c.F3, c.Color);
-                    break;
-                case DrawKind.DrawLine:
-                    DrawLine(c.A, c.B, c.F1, c.Color);
-                    break;
-                case DrawKind.FillTriangle:
-                    FillTriangle(c.A, c.B, c.C, c.Color);
-                    break;
-                case DrawKind.FillPolygon:
-                    FillPolygon(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.First, c.Count), c.Color);
-                    break;
-                case DrawKind.DrawText:
-                    DrawText(c.Text!, c.A, c.F1, c.Style, c.Color);
-                    break;
-                case DrawKind.DrawSprite:
-                    DrawSprite(c.Sprite!, c.Rect, c.Color);
-                    break;
-                case DrawKind.PushClip:
-                    PushClip(c.Rect);
-                    break;
-                case DrawKind.PopClip:
-                    PopClip();
-                    break;
-            }
-        }
-    }
-
     /// <summary>Makes the layer's bitmap from its last commands. False when there is nothing on the screen to keep.</summary>
     private bool Bake(CanvasLayer layer)
     {
@@ -500,7 +445,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         Texture2D? bitmap;
         try
         {
-            bitmap = DrawIntoBitmap(width, height, Offset - new Vector2(x0, y0), () => Replay(layer.LastCommands, layer.LastPoints));
+            bitmap = DrawIntoBitmap(width, height, Offset - new Vector2(x0, y0), () => layer.ReplayLast(this));
         }
         finally
         {
