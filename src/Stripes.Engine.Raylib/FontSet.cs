@@ -8,13 +8,19 @@ namespace Engine.Desktop;
 /// <summary>
 /// DejaVu Sans at every pixel size the game asks for, loaded on first use with Latin, Latin Extended and
 /// Cyrillic glyphs. Text is drawn with a font rasterised at the exact on-screen size, so it stays sharp at
-/// any window scale.
+/// any window scale. A size no frame has drawn or measured for a while is freed; it loads again when asked for.
 /// </summary>
 public sealed class FontSet : ITextMeasurer, IDisposable
 {
     private const int MaxCachedFonts = 48;
+
+    /// <summary>Frames (ten seconds) a size may go unused before it is freed.</summary>
+    private const int StaleFrames = 600;
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly Dictionary<(int Size, FontStyle Style), Font> fonts = [];
+    private readonly Dictionary<(int Size, FontStyle Style), long> lastUsed = [];
+    private readonly List<(int Size, FontStyle Style)> stale = [];
+    private long frame;
     private readonly Dictionary<FontStyle, string?> files = [];
     private readonly Log log;
 
@@ -40,6 +46,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public Font Get(float size, FontStyle style)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), 6, 400);
+        lastUsed[(pixels, style)] = frame;
         if (fonts.TryGetValue((pixels, style), out var font))
         {
             return font;
@@ -60,11 +67,45 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         else
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            FreeGlyphImages(font);
         }
 
         fonts[(pixels, style)] = font;
+        lastUsed[(pixels, style)] = frame;
         return font;
     }
+
+    /// <summary>Counts frames; every second, frees the sizes that have not been used for <see cref="StaleFrames"/>.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+        {
+            return;
+        }
+
+        foreach (var (key, used) in lastUsed)
+        {
+            if (used < frame - StaleFrames)
+            {
+                stale.Add(key);
+            }
+        }
+
+        foreach (var key in stale)
+        {
+            lastUsed.Remove(key);
+            if (fonts.Remove(key, out var font))
+            {
+                Unload(font);
+            }
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>How many sizes are loaded now.</summary>
+    public int LoadedCount => fonts.Count;
 
     public Vector2 Measure(ReadOnlySpan<char> text, float size, FontStyle style)
     {
@@ -81,16 +122,34 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var font in fonts.Values)
         {
-            if (font.Texture.Id != builtIn)
-            {
-                Raylib.UnloadFont(font);
-            }
+            Unload(font);
         }
 
         fonts.Clear();
+        lastUsed.Clear();
+    }
+
+    /// <summary>
+    /// Drops the copy of every glyph's picture that raylib keeps beside the atlas. Drawing and measuring use
+    /// only the atlas and the glyph metrics, and the copies cost about half as much memory again as the atlas.
+    /// </summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
+        }
     }
 
     private static int[] BuildCodepoints()

@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly RaylibCanvas canvas;
     private readonly RaylibAudioDevice? audio;
     private readonly Random shakeRandom = new();
+    private readonly List<Task> savingScreenshots = [];
     private string? pendingScreenshot;
     private double shakeUntil;
     private bool closeRequested;
@@ -78,6 +79,13 @@ public sealed class RaylibBackend : IHostBackend
 
     /// <summary>The canvas written to a PNG right after the next frame is drawn.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>Waits until every requested picture is on disk (they are written on a worker thread).</summary>
+    public void FinishScreenshots()
+    {
+        Task.WaitAll([.. savingScreenshots]);
+        savingScreenshots.Clear();
+    }
 
     public void RequestClose() => closeRequested = true;
 
@@ -167,6 +175,8 @@ public sealed class RaylibBackend : IHostBackend
 
     public void Dispose()
     {
+        // A picture still being written is finished before the window goes.
+        FinishScreenshots();
         audio?.Dispose();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -237,22 +247,32 @@ public sealed class RaylibBackend : IHostBackend
         return (scale, new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y)));
     }
 
+    /// <summary>
+    /// Reads the canvas back now and writes the PNG on a worker thread: encoding a full-size picture takes a
+    /// tenth of a second or more, which would freeze the frame and swallow a click made meanwhile.
+    /// </summary>
     private void SaveCanvas(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        var (scale, offset) = Fit();
+
+        // The screen image is in render pixels, which differ from window units on high-DPI displays.
+        var dpi = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
+        Raylib.ImageCrop(ref image, new Rectangle(offset.X * dpi, offset.Y * dpi, CanvasSize.Width * scale * dpi, CanvasSize.Height * scale * dpi));
+        if (image.Width != CanvasSize.Width || image.Height != CanvasSize.Height)
+        {
+            Raylib.ImageResize(ref image, CanvasSize.Width, CanvasSize.Height);
+        }
+
+        savingScreenshots.RemoveAll(task => task.IsCompleted);
+        savingScreenshots.Add(Task.Run(() => WritePicture(image, path)));
+    }
+
+    private void WritePicture(Image image, string path)
+    {
         try
         {
-            var (scale, offset) = Fit();
-
-            // The screen image is in render pixels, which differ from window units on high-DPI displays.
-            var dpi = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
-            Raylib.ImageCrop(ref image, new Rectangle(offset.X * dpi, offset.Y * dpi, CanvasSize.Width * scale * dpi, CanvasSize.Height * scale * dpi));
-            if (image.Width != CanvasSize.Width || image.Height != CanvasSize.Height)
-            {
-                Raylib.ImageResize(ref image, CanvasSize.Width, CanvasSize.Height);
-            }
-
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(directory))
             {

@@ -612,6 +612,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         recording = null;
         nestedLayers = 0;
         layersFromBitmaps = 0;
+        fonts.BeginFrame();
         DropUnusedLayers();
         if (frame % 60 == 0)
         {

@@ -102,7 +102,7 @@ public sealed class EndToEndTests : IDisposable
                 ?? probe.Buttons.FirstOrDefault(b => b.Name.StartsWith("FaceOff", StringComparison.Ordinal));
             if (next is not null && !probe.Loading)
             {
-                game.ClickAt(next);
+                game.ClickAt(next, probe.Scene);
             }
             else
             {

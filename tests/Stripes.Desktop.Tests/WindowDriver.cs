@@ -93,18 +93,39 @@ internal sealed class WindowDriver : IDisposable
     /// <summary>Moves the pointer onto the button, then presses and releases it, each in its own frame.</summary>
     public void Click(string button)
     {
-        var probe = WaitFor(p => p.Find(button) is not null, TimeSpan.FromSeconds(10), $"button {button}");
-        ClickAt(probe.Find(button)!);
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var probe = WaitFor(p => p.Find(button) is not null, TimeSpan.FromSeconds(10), $"button {button}");
+            if (ClickAt(probe.Find(button)!, probe.Scene))
+            {
+                return;
+            }
+
+            // The screen changed under the pointer; the button has to show again, standing still.
+        }
+
+        throw new TimeoutException($"The button {button} never held still to be clicked; last seen: {Current}");
     }
 
-    public void ClickAt(ProbeButton button)
+    /// <summary>
+    /// Clicks the button if, with the pointer on it, the same scene still shows it at the same place: a
+    /// screen that changes while the pointer travels must not take a click meant for the one before it.
+    /// </summary>
+    public bool ClickAt(ProbeButton button, string? scene)
     {
         Xdotool("mousemove", "--window", window, Number(button.X), Number(button.Y));
         Thread.Sleep(120);
+        var now = Read();
+        if (now is null || now.Scene != scene || now.Loading || now.Find(button.Name) != button)
+        {
+            return false;
+        }
+
         Xdotool("mousedown", "1");
         Thread.Sleep(120);
         Xdotool("mouseup", "1");
         Thread.Sleep(120);
+        return true;
     }
 
     public void Type(string text) => Xdotool("type", "--delay", "40", text);

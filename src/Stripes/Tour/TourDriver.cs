@@ -29,6 +29,7 @@ internal sealed class TourDriver(GameHost host, RaylibBackend backend, TourAlbum
         {
             pendingPicture = null;
             current = null;
+            backend.FinishScreenshots();
             if (!File.Exists(written))
             {
                 return Fail($"the picture {written} was not written");

@@ -1,0 +1,40 @@
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Hosting;
+using Engine.Logging;
+
+namespace Stripes.Desktop.Tests;
+
+/// <summary>
+/// Fonts are loaded per pixel size and freed when no frame has used a size for a while; a freed size comes
+/// back with the same metrics, and a size in use every frame is never freed.
+/// </summary>
+public sealed class FontSetTests
+{
+    [Fact]
+    public void AnUnusedSizeIsFreedAndComesBackAlikeWhileASizeInUseStays()
+    {
+        var sink = new MemoryLogSink();
+        var log = new Log(sink);
+        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions(), log), log);
+        using var fonts = new FontSet(log, null, null);
+        Assert.True(fonts.HasSystemFont, "DejaVu Sans is needed (apt-get install fonts-dejavu-core)");
+
+        const string text = "Šťastný Jääkiekko — Хоккей 1:0";
+        var wide = fonts.Measure(text, 48, FontStyle.Bold);
+        var small = fonts.Measure(text, 14, FontStyle.Regular);
+        Assert.Equal(2, fonts.LoadedCount);
+
+        // Ten seconds and more of frames that only measure the small size.
+        for (var frame = 0; frame < 900; frame++)
+        {
+            fonts.BeginFrame();
+            Assert.Equal(small, fonts.Measure(text, 14, FontStyle.Regular));
+        }
+
+        Assert.Equal(1, fonts.LoadedCount);
+        Assert.Equal(wide, fonts.Measure(text, 48, FontStyle.Bold));
+        Assert.Equal(2, fonts.LoadedCount);
+        Assert.Empty(sink.Errors);
+    }
+}
