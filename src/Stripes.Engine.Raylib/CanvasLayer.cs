@@ -49,7 +49,7 @@ internal readonly record struct DrawCommand(
 
 /// <summary>
 /// What a node marked <see cref="Nodes.Node.CacheAsLayer"/> drew in this frame and in the last, and the
-/// bitmap of it once it drew the same twice running.
+/// bitmap of it once it has drawn the same for a few frames running.
 /// </summary>
 internal sealed class CanvasLayer
 {
@@ -75,6 +75,21 @@ internal sealed class CanvasLayer
 
     public long LastFrame { get; set; }
 
+    /// <summary>Frames the layer has drawn the same commands, counted by <see cref="End"/>.</summary>
+    public int StillFrames { get; private set; }
+
+    /// <summary>
+    /// Whether the last bitmap had to go again within a second: a layer with something ticking in it (a
+    /// countdown, a blinking mark) is then drawn as it comes until it has held still for a while, instead of
+    /// being drawn into a new bitmap every few frames.
+    /// </summary>
+    public bool Restless { get; private set; }
+
+    public long BakedFrame { get; set; }
+
+    /// <summary>Frames a layer holds still before it is baked: a handful, or two seconds once it is restless.</summary>
+    public int FramesBeforeBake => Restless ? 120 : 6;
+
     public void Begin(long frame)
     {
         LastFrame = frame;
@@ -90,8 +105,22 @@ internal sealed class CanvasLayer
         && CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(previousPoints));
 
     /// <summary>Keeps this frame's commands as the ones the next frame is compared with.</summary>
-    public void End()
+    public void End(bool same)
     {
+        if (same)
+        {
+            StillFrames++;
+        }
+        else
+        {
+            if (Baked)
+            {
+                Restless = LastFrame - BakedFrame < 60;
+            }
+
+            StillFrames = 0;
+        }
+
         (previous, Commands) = (Commands, previous);
         (previousPoints, Points) = (Points, previousPoints);
     }

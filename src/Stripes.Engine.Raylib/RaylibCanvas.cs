@@ -305,15 +305,16 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         recording = null;
         var same = layer.SameAsLastFrame();
-        layer.End();
+        layer.End(same);
         if (same && layer.Baked && layer.BakedScale == Scale && MovedByWholePixels(Offset - layer.BakedOffset))
         {
             // A shaking screen moves the canvas by whole pixels: the bitmap moves with it.
             layersFromBitmaps++;
             DrawBitmap(layer, Offset - layer.BakedOffset);
         }
-        else if (same && Bake(layer))
+        else if (same && layer.StillFrames >= layer.FramesBeforeBake && Bake(layer))
         {
+            layer.BakedFrame = frame;
             DrawBitmap(layer, Vector2.Zero);
         }
         else

@@ -44,45 +44,50 @@ public sealed class LayerCacheTests : IDisposable
                 fromBitmaps.Add(backend.LayersFromBitmaps);
                 switch (frames)
                 {
-                    case 6:
+                    case 10:
                         backend.RequestScreenshot(steady);
                         break;
-                    case 8:
+                    case 70:
                         // The change is made before the next frame is drawn; that frame must show it.
                         layered.Title.Text = direct.Title.Text = "Замена: Nora Lindqvist";
                         backend.RequestScreenshot(changed);
                         break;
-                    case 12:
+                    case 80:
                         backend.RequestScreenshot(rebaked);
                         break;
-                    case 13:
+                    case 81:
                         // A fading dialog: see-through, and from its bitmap again once it holds still.
                         layered.Root.Opacity = direct.Root.Opacity = 0.5f;
                         break;
-                    case 16:
+                    case 205:
                         backend.RequestScreenshot(faded);
                         break;
-                    case 18:
+                    case 206:
                         // A vibration shakes the whole picture by whole pixels every frame.
                         backend.Shake(2000);
                         break;
-                    case 21:
+                    case 209:
                         backend.RequestScreenshot(shaken);
                         break;
                 }
 
-                return frames < 23;
+                return frames < 211;
             });
         }
 
         // Steady frames really came from the bitmap, the frames with a change did not (fromBitmaps[i] is
-        // what frame i + 1 drew).
-        Assert.Equal(1, fromBitmaps[5]);
-        Assert.Equal(0, fromBitmaps[8]);
-        Assert.Equal(1, fromBitmaps[11]);
-        Assert.Equal(0, fromBitmaps[13]);
-        Assert.Equal(1, fromBitmaps[16]);
-        Assert.All(fromBitmaps[19..22], count => Assert.Equal(1, count));
+        // what frame i + 1 drew). A layer is baked after holding still for a few frames...
+        Assert.All(fromBitmaps[..7], count => Assert.Equal(0, count));
+        Assert.Equal(1, fromBitmaps[9]);
+        Assert.Equal(0, fromBitmaps[70]);
+        Assert.Equal(1, fromBitmaps[79]);
+        Assert.Equal(0, fromBitmaps[81]);
+
+        // ...and one whose bitmap had to go again within a second waits two seconds before the next bake,
+        // so something ticking in a dialog does not make a new bitmap every few frames.
+        Assert.All(fromBitmaps[81..201], count => Assert.Equal(0, count));
+        Assert.Equal(1, fromBitmaps[204]);
+        Assert.All(fromBitmaps[207..210], count => Assert.Equal(1, count));
 
         foreach (var picture in new[] { steady, changed, rebaked, faded, shaken })
         {
