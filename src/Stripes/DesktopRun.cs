@@ -62,6 +62,9 @@ internal sealed class DesktopRun(LaunchOptions options)
             host.Scenes.SceneLoaded += scene => scene.Root.GetComponent<Core.Simulation.SimulationController>()?.StartGame();
         }
 
+        // A new screen leaves the old one's objects behind; collecting them here, where the frame already
+        // waits for the build, gives their memory back instead of carrying it into the next screen.
+        host.Scenes.SceneLoaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         host.TimeScale = options.Speed;
         var probe = options.UiProbePath is { } probePath ? new UiProbe(host, probePath, log) : null;
         var stats = new FrameStats(host);

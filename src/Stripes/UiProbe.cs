@@ -74,6 +74,7 @@ internal sealed class UiProbe(GameHost host, string path, Log log)
             ["scene"] = scene?.Name,
             ["loading"] = host.Scenes.IsLoading,
             ["modal"] = host.TopModal?.Name,
+            ["pressed"] = host.Pointer.Pressed?.Name,
             ["buttons"] = buttons,
             ["labels"] = labels,
         };

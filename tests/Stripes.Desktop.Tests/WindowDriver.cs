@@ -108,21 +108,31 @@ internal sealed class WindowDriver : IDisposable
     }
 
     /// <summary>
-    /// Clicks the button if, with the pointer on it, the same scene still shows it at the same place: a
-    /// screen that changes while the pointer travels must not take a click meant for the one before it.
+    /// Clicks the button if, with the pointer on it, the same scene still shows it at the same place, and
+    /// the press landed on it: a screen that changes while the pointer travels must not take a click meant
+    /// for the one before it. A press that landed elsewhere is taken off to an empty corner and released
+    /// there, which clicks nothing.
     /// </summary>
     public bool ClickAt(ProbeButton button, string? scene)
     {
         Xdotool("mousemove", "--window", window, Number(button.X), Number(button.Y));
-        Thread.Sleep(120);
-        var now = Read();
-        if (now is null || now.Scene != scene || now.Loading || now.Find(button.Name) != button)
+        var moved = Fresh();
+        if (moved.Scene != scene || moved.Loading || moved.Find(button.Name) != button)
         {
             return false;
         }
 
         Xdotool("mousedown", "1");
-        Thread.Sleep(120);
+        var down = Fresh();
+        if (down.Pressed != button.Name)
+        {
+            Xdotool("mousemove", "--window", window, "1", "1");
+            Fresh();
+            Xdotool("mouseup", "1");
+            Thread.Sleep(120);
+            return false;
+        }
+
         Xdotool("mouseup", "1");
         Thread.Sleep(120);
         return true;
@@ -177,6 +187,16 @@ internal sealed class WindowDriver : IDisposable
         return output;
     }
 
+    /// <summary>
+    /// The probe of a frame that has seen what was just done: the probe read now may have been written
+    /// before it, and the game writes one every four frames, so the one four frames later has taken it in.
+    /// </summary>
+    private Probe Fresh()
+    {
+        var now = WaitFor(_ => true, TimeSpan.FromSeconds(10), "the probe");
+        return WaitFor(p => p.Frame >= now.Frame + 4, TimeSpan.FromSeconds(10), "a frame after the last input");
+    }
+
     private Probe? Read()
     {
         try
@@ -194,9 +214,9 @@ internal sealed class WindowDriver : IDisposable
 
 internal sealed record ProbeButton(string Name, string Text, int X, int Y);
 
-internal sealed record Probe(int Frame, string? Scene, bool Loading, string? Modal, List<ProbeButton> Buttons, Dictionary<string, string> Labels)
+internal sealed record Probe(int Frame, string? Scene, bool Loading, string? Modal, string? Pressed, List<ProbeButton> Buttons, Dictionary<string, string> Labels)
 {
-    public static Probe Empty { get; } = new(0, null, false, null, [], []);
+    public static Probe Empty { get; } = new(0, null, false, null, null, [], []);
 
     public ProbeButton? Find(string name) => Buttons.Find(b => b.Name == name);
 
