@@ -49,7 +49,7 @@ internal readonly record struct DrawCommand(
 
 /// <summary>
 /// What a node marked <see cref="Nodes.Node.CacheAsLayer"/> drew in this frame and in the last, and the
-/// bitmap of it once it has drawn the same for a few frames running.
+/// bitmap of it once it has drawn the same twice running (or for longer, see <see cref="Restless"/>).
 /// </summary>
 internal sealed class CanvasLayer
 {
@@ -87,8 +87,8 @@ internal sealed class CanvasLayer
 
     public long BakedFrame { get; set; }
 
-    /// <summary>Frames a layer holds still before it is baked: a handful, or two seconds once it is restless.</summary>
-    public int FramesBeforeBake => Restless ? 120 : 6;
+    /// <summary>Frames a layer holds still before it is baked: one, or two seconds once it is restless.</summary>
+    public int FramesBeforeBake => Restless ? 120 : 1;
 
     public void Begin(long frame)
     {

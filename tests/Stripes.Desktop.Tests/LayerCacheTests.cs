@@ -76,8 +76,7 @@ public sealed class LayerCacheTests : IDisposable
         }
 
         // Steady frames really came from the bitmap, the frames with a change did not (fromBitmaps[i] is
-        // what frame i + 1 drew). A layer is baked after holding still for a few frames...
-        Assert.All(fromBitmaps[..7], count => Assert.Equal(0, count));
+        // what frame i + 1 drew). A layer is baked once it draws the same twice running...
         Assert.Equal(1, fromBitmaps[9]);
         Assert.Equal(0, fromBitmaps[70]);
         Assert.Equal(1, fromBitmaps[79]);
