@@ -26,24 +26,21 @@ internal sealed class FrameStats(GameHost host)
     {
         using var process = Process.GetCurrentProcess();
         var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
-        var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
-        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
         if (milliseconds.Count == 0)
         {
-            log.Info("Peak memory {0:F0} MB ({1:F0} MB managed heap, {2:F0} MB committed for it)", peak, managed, committed);
+            log.Info("Peak memory {0:F0} MB ({1:F0} MB managed heap)", peak, GC.GetTotalMemory(false) / (1024.0 * 1024.0));
             return;
         }
 
         milliseconds.Sort();
         log.Info(
-            "Frame CPU over {0} frames: median {1:F2} ms, 95th percentile {2:F2} ms, max {3:F2} ms; peak memory {4:F0} MB ({5:F0} MB managed heap, {6:F0} MB committed for it)",
+            "Frame CPU over {0} frames: median {1:F2} ms, 95th percentile {2:F2} ms, max {3:F2} ms; peak memory {4:F0} MB ({5:F0} MB managed heap)",
             milliseconds.Count,
             Percentile(0.5),
             Percentile(0.95),
             milliseconds[^1],
             peak,
-            managed,
-            committed);
+            GC.GetTotalMemory(false) / (1024.0 * 1024.0));
     }
 
     private double Percentile(double share) => milliseconds[(int)Math.Min(milliseconds.Count - 1, share * milliseconds.Count)];
