@@ -46,6 +46,13 @@ public sealed class FoulEventProvider : IFoulEventProvider
             return null;
         }
 
+        // Most tackles come while no foul may be made at all: then every gate below would fail, so none is
+        // built, and only the slot is drawn, as it would be among ten empty ones.
+        if (!MayFoul(defender))
+        {
+            return DrawEmpty(TackleFoulSlots);
+        }
+
         FoulEventBase?[] slots =
         [
             GenerateHighStickEvent(defender, forward),
@@ -202,6 +209,8 @@ public sealed class FoulEventProvider : IFoulEventProvider
         return TextUtils.GetFoulText(defender, forward, coach, localization.GetText(key), localization);
     }
 
+    private const int TackleFoulSlots = 10;
+
     private static bool IsGoalkeeperSlot(Player defender) => defender.Team.Players[0] == defender;
 
     /// <summary>The tests of every generator, in order; the chance is drawn only when all the others pass.</summary>
@@ -211,6 +220,10 @@ public sealed class FoulEventProvider : IFoulEventProvider
         && (spacedKind is not { } kind || !IsTooFrequent(kind))
         && !IsTooManyDeleted(defender.Team)
         && Percent.TakeChance(chance);
+
+    /// <summary>The tests that every gate starts with, whatever the kind of foul.</summary>
+    private bool MayFoul(Player defender) =>
+        GameUtil.CanGenerateEvent(Clock) && !IsTooFrequent() && !IsTooManyDeleted(defender.Team);
 
     private static bool IsTooManyDeleted(Team team) => TeamsController.GetDeletedPlayers(team) > 1;
 
@@ -238,6 +251,12 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
 
         return Clock.IsOverTime && generatedFoulInOverTime >= maxFoulsDuringOvertime;
+    }
+
+    private static FoulEventBase? DrawEmpty(int slots)
+    {
+        _ = GameRandom.Range(0, slots);
+        return null;
     }
 
     private FoulEventBase? Draw(FoulEventBase?[] slots)
