@@ -277,6 +277,36 @@ public class FoulEventProviderTests
     }
 
     [Theory]
+    [InlineData("clock")]
+    [InlineData("budget")]
+    [InlineData("offside")]
+    [InlineData("sent off")]
+    public void ATackleThatMayNotFoulDrawsItsSlotAndNothingElse(string reason)
+    {
+        // The draws that follow in the match must stay where they were: one slot, no chance, no text.
+        var provider = Provider(reason == "budget" ? 0 : 3);
+        switch (reason)
+        {
+            case "clock":
+                match.Clock.MoveTo(19);
+                break;
+            case "offside":
+                offside.Pending = true;
+                break;
+            case "sent off":
+                match.Home.Players[3].IsDeleted = true;
+                match.Home.Players[4].IsDeleted = true;
+                break;
+        }
+
+        var random = Script();
+        using var _ = GameRandom.Use(random);
+
+        Assert.Null(provider.GenerateFoulDuringTackle(defender, forward));
+        Assert.Equal(1, random.Draws);
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]
     [InlineData(0, false)]
