@@ -12,7 +12,14 @@ public abstract class GameEvent(GameStatus gameStatus)
 
     public bool IsCancelled { get; private set; }
 
-    public virtual void Cancel() => IsCancelled = true;
+    /// <summary>The processor that recorded the event last; told when the event finishes.</summary>
+    internal GameEventProcessor? Processor { get; set; }
+
+    public virtual void Cancel()
+    {
+        IsCancelled = true;
+        Processor?.OnEventFinished();
+    }
 
     /// <summary>The routine the processor runs.</summary>
     public IEnumerator Run()
@@ -30,6 +37,7 @@ public abstract class GameEvent(GameStatus gameStatus)
 
         yield return DoRun();
         IsCompleted = true;
+        Processor?.OnEventFinished();
     }
 
     public override string ToString() => GetType().Name;
