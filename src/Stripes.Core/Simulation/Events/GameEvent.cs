@@ -35,7 +35,14 @@ public abstract class GameEvent(GameStatus gameStatus)
             yield break;
         }
 
-        yield return DoRun();
+        // Stepped here rather than yielded as a routine of its own: one level less for the runner to go
+        // down and up again on every resume, and what the event yields is waited on just the same.
+        var body = DoRun();
+        while (body.MoveNext())
+        {
+            yield return body.Current;
+        }
+
         IsCompleted = true;
         Processor?.OnEventFinished();
     }
