@@ -324,6 +324,32 @@ public class FoulEventProviderTests
     }
 
     [Theory]
+    [InlineData(3, typeof(HoldingFoulEvent), "second holding")]
+    [InlineData(4, typeof(TrippingFoulEvent), "first tripping")]
+    [InlineData(5, null, null)]
+    public void TheDrawnSlotKeepsTheTextItsKindDrewWhenItsChancePassed(int slot, Type? kind, string? text)
+    {
+        // Holding and tripping pass their chances and draw their texts in slot order (the second of
+        // holding's, the first of tripping's); every other kind fails its chance.
+        var several = Texts.With(
+            ("HOME_TEAM", "Hawks", null),
+            ("AWAY_TEAM", "Bears", null),
+            ("HOLDING_1", "first holding", "holding"),
+            ("HOLDING_2", "second holding", "holding"),
+            ("TRIPPING_1", "first tripping", "tripping"),
+            ("TRIPPING_2", "second tripping", "tripping"));
+        var provider = Provider(texts: several);
+        var random = Script([100, 100, 100, 0, 1, 0, 0, 100, 100, 100, 100, 100, slot], 100);
+        using var _ = GameRandom.Use(random);
+
+        var foul = provider.GenerateFoulDuringTackle(defender, forward);
+
+        Assert.Equal(kind, foul?.GetType());
+        Assert.Equal(text, foul?.Text);
+        Assert.Equal(13, random.Draws);
+    }
+
+    [Theory]
     [InlineData(15, true)]
     [InlineData(16, false)]
     public void AKindComesOutOnlyWhenItsOwnChanceSucceeds(int draw, bool foul)
