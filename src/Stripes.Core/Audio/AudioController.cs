@@ -107,14 +107,20 @@ public sealed class AudioController(SoundBank clips) : Component, IGameSounds
             return;
         }
 
+        // The loop's own condition is asked first: it holds nearly every frame, and then the device is left alone.
         var soundOn = SoundOn;
         foreach (var (clip, loop) in sourcePredicates)
         {
-            if (device.IsPlaying(loop.Voice) && (!soundOn || !loop.Predicate()))
+            if ((!soundOn || !loop.Predicate()) && device.IsPlaying(loop.Voice))
             {
                 device.Stop(loop.Voice);
                 stopped.Add(clip);
             }
+        }
+
+        if (stopped.Count == 0)
+        {
+            return;
         }
 
         foreach (var clip in stopped)

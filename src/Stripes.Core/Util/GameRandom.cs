@@ -8,10 +8,15 @@ namespace Core.Util;
 /// </summary>
 public static class GameRandom
 {
-    private static readonly AsyncLocal<IRandomSource?> Scoped = new();
+    // Every draw asks for the source. The scoped one is copied to the thread whenever it changes there (set,
+    // restored, or carried in with a flow of execution that moves onto the thread), so a draw reads a field
+    // of its thread instead of looking the value up in the flow's context.
+    private static readonly AsyncLocal<IRandomSource?> Scoped = new(change => scopedOnThread = change.CurrentValue);
+    [ThreadStatic]
+    private static IRandomSource? scopedOnThread;
     private static IRandomSource shared = new SystemRandomSource();
 
-    public static IRandomSource Source => Scoped.Value ?? shared;
+    public static IRandomSource Source => scopedOnThread ?? shared;
 
     /// <summary>A whole number from <paramref name="minInclusive"/> to <paramref name="maxExclusive"/> − 1.</summary>
     public static int Range(int minInclusive, int maxExclusive) => Source.Next(minInclusive, maxExclusive);

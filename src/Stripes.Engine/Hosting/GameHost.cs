@@ -276,8 +276,11 @@ public class GameHost : IDisposable
             typing.HandleTextInput(Input.TypedText);
         }
 
-        foreach (var press in Input.Keys)
+        // Most frames have no keys: then the list is not walked at all.
+        var keys = Input.Keys;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var press = keys[i];
             if (Input.IsConsumed(press.Key))
             {
                 continue;

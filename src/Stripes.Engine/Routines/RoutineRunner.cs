@@ -81,6 +81,12 @@ public sealed class RoutineRunner
 
     internal void RunEndOfFrame()
     {
+        // Most frames no routine waits for the end of the frame.
+        if (endOfFrame.Count == 0)
+        {
+            return;
+        }
+
         // Routines that yield the end of frame again here wait for the next frame's end: they go to the other
         // list, the two taking turns.
         var due = endOfFrame;

@@ -277,6 +277,36 @@ public class FoulEventProviderTests
     }
 
     [Theory]
+    [InlineData("clock")]
+    [InlineData("budget")]
+    [InlineData("offside")]
+    [InlineData("sent off")]
+    public void ATackleThatMayNotFoulDrawsItsSlotAndNothingElse(string reason)
+    {
+        // The draws that follow in the match must stay where they were: one slot, no chance, no text.
+        var provider = Provider(reason == "budget" ? 0 : 3);
+        switch (reason)
+        {
+            case "clock":
+                match.Clock.MoveTo(19);
+                break;
+            case "offside":
+                offside.Pending = true;
+                break;
+            case "sent off":
+                match.Home.Players[3].IsDeleted = true;
+                match.Home.Players[4].IsDeleted = true;
+                break;
+        }
+
+        var random = Script();
+        using var _ = GameRandom.Use(random);
+
+        Assert.Null(provider.GenerateFoulDuringTackle(defender, forward));
+        Assert.Equal(1, random.Draws);
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]
     [InlineData(0, false)]
@@ -291,6 +321,32 @@ public class FoulEventProviderTests
         Assert.Equal(foul, made is TrippingFoulEvent);
         Assert.Equal(foul, made is not null);
         Assert.Equal(!foul, provider.GenerateFoulDuringTackle(defender, forward) is not null);
+    }
+
+    [Theory]
+    [InlineData(3, typeof(HoldingFoulEvent), "second holding")]
+    [InlineData(4, typeof(TrippingFoulEvent), "first tripping")]
+    [InlineData(5, null, null)]
+    public void TheDrawnSlotKeepsTheTextItsKindDrewWhenItsChancePassed(int slot, Type? kind, string? text)
+    {
+        // Holding and tripping pass their chances and draw their texts in slot order (the second of
+        // holding's, the first of tripping's); every other kind fails its chance.
+        var several = Texts.With(
+            ("HOME_TEAM", "Hawks", null),
+            ("AWAY_TEAM", "Bears", null),
+            ("HOLDING_1", "first holding", "holding"),
+            ("HOLDING_2", "second holding", "holding"),
+            ("TRIPPING_1", "first tripping", "tripping"),
+            ("TRIPPING_2", "second tripping", "tripping"));
+        var provider = Provider(texts: several);
+        var random = Script([100, 100, 100, 0, 1, 0, 0, 100, 100, 100, 100, 100, slot], 100);
+        using var _ = GameRandom.Use(random);
+
+        var foul = provider.GenerateFoulDuringTackle(defender, forward);
+
+        Assert.Equal(kind, foul?.GetType());
+        Assert.Equal(text, foul?.Text);
+        Assert.Equal(13, random.Draws);
     }
 
     [Theory]

@@ -25,6 +25,22 @@ public class RinkTests
         Assert.Same(neighbours, Rink.GetNeighbourCells(Rink.GetCell(x, y)));
     }
 
+    [Theory]
+    [InlineData(14, 7, "15x6 15x7 15x8 14x6 14x8 13x6 13x7 13x8")]
+    [InlineData(1, 3, "2x2 2x3 2x4 1x4")]
+    [InlineData(28, 11, "28x10 27x10 27x11 27x12")]
+    [InlineData(2, 2, "3x1 3x2 3x3 2x3 1x3")]
+    [InlineData(0, 0, "")]
+    public void SeenFromTheRightEndTheNeighboursComeInReversedColumnsWithTheirRowsInOrder(int x, int y, string expected)
+    {
+        var cell = Rink.GetCell(x, y);
+        var neighbours = Rink.GetNeighbourCells(cell, TeamPlacement.Right);
+
+        Assert.Equal(expected, string.Join(' ', neighbours.Select(c => c.ToString())));
+        Assert.Same(neighbours, Rink.GetNeighbourCells(cell, TeamPlacement.Right));
+        Assert.Same(Rink.GetNeighbourCells(cell), Rink.GetNeighbourCells(cell, TeamPlacement.Left));
+    }
+
     [Fact]
     public void ColumnsAreMirroredForTheTeamPlacedRight()
     {

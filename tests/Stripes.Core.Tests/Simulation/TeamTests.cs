@@ -75,6 +75,34 @@ public class TeamTests
     }
 
     [Fact]
+    public void ATeamHasThePuckExactlyWhileOneOfItsPlayersHoldsItOrHasItOnTheWay()
+    {
+        // The puck goes from player to player, also back to one who had it before, and leaves the team.
+        var home = match.Home.Players;
+        (Player? Holder, Player? OnTheWay, bool Home, bool Away)[] steps =
+        [
+            (home[5], null, true, false),
+            (home[2], null, true, false),
+            (null, home[4], true, false),
+            (home[5], null, true, false),
+            (match.Away.Players[1], null, false, true),
+            (null, null, false, false),
+            (home[2], null, true, false),
+        ];
+
+        foreach (var (holder, onTheWay, homeHasIt, awayHasIt) in steps)
+        {
+            foreach (var player in home.Concat(match.Away.Players))
+            {
+                player.HasPossession = player == holder;
+                player.IsTransitionPossession = player == onTheWay;
+            }
+
+            Assert.Equal((homeHasIt, awayHasIt), (match.Home.HasPossession(), match.Away.HasPossession()));
+        }
+    }
+
+    [Fact]
     public void ASentOffPlayerCannotControlThePuck()
     {
         var player = match.Home.Players[3];

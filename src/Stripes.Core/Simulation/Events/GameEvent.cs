@@ -12,7 +12,14 @@ public abstract class GameEvent(GameStatus gameStatus)
 
     public bool IsCancelled { get; private set; }
 
-    public virtual void Cancel() => IsCancelled = true;
+    /// <summary>The processor that recorded the event last; told when the event finishes.</summary>
+    internal GameEventProcessor? Processor { get; set; }
+
+    public virtual void Cancel()
+    {
+        IsCancelled = true;
+        Processor?.OnEventFinished();
+    }
 
     /// <summary>The routine the processor runs.</summary>
     public IEnumerator Run()
@@ -28,8 +35,16 @@ public abstract class GameEvent(GameStatus gameStatus)
             yield break;
         }
 
-        yield return DoRun();
+        // Stepped here rather than yielded as a routine of its own: one level less for the runner to go
+        // down and up again on every resume, and what the event yields is waited on just the same.
+        var body = DoRun();
+        while (body.MoveNext())
+        {
+            yield return body.Current;
+        }
+
         IsCompleted = true;
+        Processor?.OnEventFinished();
     }
 
     public override string ToString() => GetType().Name;

@@ -14,6 +14,9 @@ public sealed class GameEventProcessor : Component
     private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
     private bool stop;
 
+    // Most frames no event finishes, and then the list need not be looked at.
+    private bool sweepDue;
+
     /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
     public event Action<GameEvent>? EventStarted;
 
@@ -31,6 +34,8 @@ public sealed class GameEventProcessor : Component
         }
 
         EventStarted?.Invoke(gameEvent);
+        gameEvent.Processor = this;
+        sweepDue = true;
         var routine = StartRoutine(gameEvent.Run());
 
         // An event recorded again keeps its place and takes the new routine.
@@ -100,9 +105,17 @@ public sealed class GameEventProcessor : Component
         routine.Stop();
     }
 
+    internal void OnEventFinished() => sweepDue = true;
+
     protected override void Update(float deltaTime)
     {
-        // Most frames nothing has finished: the list is rewritten only from the first that has.
+        if (!sweepDue)
+        {
+            return;
+        }
+
+        // The list is rewritten only from the first that has finished.
+        sweepDue = false;
         var kept = 0;
         while (kept < processingEvents.Count && !IsFinished(processingEvents[kept].Event))
         {

@@ -46,20 +46,32 @@ public sealed class FoulEventProvider : IFoulEventProvider
             return null;
         }
 
-        FoulEventBase?[] slots =
-        [
-            GenerateHighStickEvent(defender, forward),
-            GenerateBodyCheckEvent(defender, forward),
-            GenerateElbowFoulEvent(defender, forward),
-            GenerateHoldingFoulEvent(defender, forward),
-            GenerateTrippingFoulEvent(defender, forward),
-            GenerateSlashingFoulEvent(defender, forward),
-            GenerateHookingFoulEvent(defender, forward),
-            GenerateKneeingFoulEvent(defender, forward),
-            GenerateCheckFromBehindFoulEvent(defender, forward),
-            GenerateCrossCheckFoulEvent(defender, forward),
-        ];
-        return Draw(slots);
+        // Most tackles come while no foul may be made at all: then every gate below would fail, and only
+        // the slot is drawn, as it would be among ten empty ones.
+        if (!MayFoul(defender))
+        {
+            return DrawEmpty(TackleFouls.Length);
+        }
+
+        // Every kind takes its chance and, when it passes, draws its text, in the order of the slots; only
+        // the episode in the drawn slot is built.
+        var textKeys = new string?[TackleFouls.Length];
+        for (var i = 0; i < TackleFouls.Length; i++)
+        {
+            if (PassesOwnGate(TackleFouls[i]))
+            {
+                textKeys[i] = DrawTextKey(TackleFouls[i].Tag);
+            }
+        }
+
+        var slot = GameRandom.Range(0, TackleFouls.Length);
+        if (textKeys[slot] is not { } key)
+        {
+            return null;
+        }
+
+        UpdateFoulCounts();
+        return MakeTackleFoul(TackleFouls[slot].Kind, FillFoulText(defender, forward, null, key), defender, forward);
     }
 
     /// <summary>One try a match minute, shared by every defender of both teams, on an opponent without the puck.</summary>
@@ -86,35 +98,25 @@ public sealed class FoulEventProvider : IFoulEventProvider
     public InjuryEvent GenerateInjuryEvent(Player playerWithInjury) =>
         new(GetFoulText(playerWithInjury, null, null, "injury"), playerWithInjury, context);
 
-    public HighStickFoulEvent? GenerateHighStickEvent(Player defender, Player forward) =>
-        Gate(defender, 15) ? new(GetFoulText(defender, forward, null, "high_stick"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public HighStickFoulEvent? GenerateHighStickEvent(Player defender, Player forward) => (HighStickFoulEvent?)GenerateTackleFoul(FoulKind.HighStick, defender, forward);
 
-    public BodyCheckEvent? GenerateBodyCheckEvent(Player defender, Player forward) =>
-        Gate(defender, 30, FoulKind.BodyCheck) ? new(GetFoulText(defender, forward, null, "body_check"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public BodyCheckEvent? GenerateBodyCheckEvent(Player defender, Player forward) => (BodyCheckEvent?)GenerateTackleFoul(FoulKind.BodyCheck, defender, forward);
 
-    public ElbowFoulEvent? GenerateElbowFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 15) ? new(GetFoulText(defender, forward, null, "elbow"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public ElbowFoulEvent? GenerateElbowFoulEvent(Player defender, Player forward) => (ElbowFoulEvent?)GenerateTackleFoul(FoulKind.Elbow, defender, forward);
 
-    public HoldingFoulEvent? GenerateHoldingFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 15) ? new(GetFoulText(defender, forward, null, "holding"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public HoldingFoulEvent? GenerateHoldingFoulEvent(Player defender, Player forward) => (HoldingFoulEvent?)GenerateTackleFoul(FoulKind.Holding, defender, forward);
 
-    public TrippingFoulEvent? GenerateTrippingFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 25) ? new(GetFoulText(defender, forward, null, "tripping"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public TrippingFoulEvent? GenerateTrippingFoulEvent(Player defender, Player forward) => (TrippingFoulEvent?)GenerateTackleFoul(FoulKind.Tripping, defender, forward);
 
-    public SlashingFoulEvent? GenerateSlashingFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 7) ? new(GetFoulText(defender, forward, null, "slashing"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public SlashingFoulEvent? GenerateSlashingFoulEvent(Player defender, Player forward) => (SlashingFoulEvent?)GenerateTackleFoul(FoulKind.Slashing, defender, forward);
 
-    public HookingFoulEvent? GenerateHookingFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 10) ? new(GetFoulText(defender, forward, null, "hooking"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public HookingFoulEvent? GenerateHookingFoulEvent(Player defender, Player forward) => (HookingFoulEvent?)GenerateTackleFoul(FoulKind.Hooking, defender, forward);
 
-    public KneeingFoulEvent? GenerateKneeingFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 5) ? new(GetFoulText(defender, forward, null, "kneeing"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public KneeingFoulEvent? GenerateKneeingFoulEvent(Player defender, Player forward) => (KneeingFoulEvent?)GenerateTackleFoul(FoulKind.Kneeing, defender, forward);
 
-    public CheckFromBehindFoulEvent? GenerateCheckFromBehindFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 3) ? new(GetFoulText(defender, forward, null, "check_from_behind"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public CheckFromBehindFoulEvent? GenerateCheckFromBehindFoulEvent(Player defender, Player forward) => (CheckFromBehindFoulEvent?)GenerateTackleFoul(FoulKind.CheckFromBehind, defender, forward);
 
-    public CrossCheckingFoulEvent? GenerateCrossCheckFoulEvent(Player defender, Player forward) =>
-        Gate(defender, 7) ? new(GetFoulText(defender, forward, null, "cross_check"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public CrossCheckingFoulEvent? GenerateCrossCheckFoulEvent(Player defender, Player forward) => (CrossCheckingFoulEvent?)GenerateTackleFoul(FoulKind.CrossCheck, defender, forward);
 
     public InterfereFoulEvent? GenerateInterfere(Player defender, Player forward) =>
         Gate(defender, 10, FoulKind.Interfere) ? new(GetFoulText(defender, forward, null, "interfere"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
@@ -196,11 +198,23 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
     }
 
-    public string GetFoulText(Player? defender, Player? forward, Coach? coach, string tagName)
-    {
-        var key = Utils.TakeRandom(localization.GetTextKeysByTag(tagName));
-        return TextUtils.GetFoulText(defender, forward, coach, localization.GetText(key), localization);
-    }
+    public string GetFoulText(Player? defender, Player? forward, Coach? coach, string tagName) =>
+        FillFoulText(defender, forward, coach, DrawTextKey(tagName));
+
+    /// <summary>The kinds a tackle can turn into, in the order of their slots, with their chances.</summary>
+    private static readonly TackleFoul[] TackleFouls =
+    [
+        new(FoulKind.HighStick, "high_stick", 15),
+        new(FoulKind.BodyCheck, "body_check", 30, Spaced: true),
+        new(FoulKind.Elbow, "elbow", 15),
+        new(FoulKind.Holding, "holding", 15),
+        new(FoulKind.Tripping, "tripping", 25),
+        new(FoulKind.Slashing, "slashing", 7),
+        new(FoulKind.Hooking, "hooking", 10),
+        new(FoulKind.Kneeing, "kneeing", 5),
+        new(FoulKind.CheckFromBehind, "check_from_behind", 3),
+        new(FoulKind.CrossCheck, "cross_check", 7),
+    ];
 
     private static bool IsGoalkeeperSlot(Player defender) => defender.Team.Players[0] == defender;
 
@@ -211,6 +225,46 @@ public sealed class FoulEventProvider : IFoulEventProvider
         && (spacedKind is not { } kind || !IsTooFrequent(kind))
         && !IsTooManyDeleted(defender.Team)
         && Percent.TakeChance(chance);
+
+    private FoulEventBase? GenerateTackleFoul(FoulKind kind, Player defender, Player forward)
+    {
+        var foul = Array.Find(TackleFouls, f => f.Kind == kind);
+        return MayFoul(defender) && PassesOwnGate(foul)
+            ? MakeTackleFoul(kind, GetFoulText(defender, forward, null, foul.Tag), defender, forward)
+            : null;
+    }
+
+    private FoulEventBase MakeTackleFoul(FoulKind kind, string text, Player defender, Player forward)
+    {
+        var zone = GetDefenderAreaZone(defender, forward);
+        return kind switch
+        {
+            FoulKind.HighStick => new HighStickFoulEvent(text, defender, forward, zone, context),
+            FoulKind.BodyCheck => new BodyCheckEvent(text, defender, forward, zone, context),
+            FoulKind.Elbow => new ElbowFoulEvent(text, defender, forward, zone, context),
+            FoulKind.Holding => new HoldingFoulEvent(text, defender, forward, zone, context),
+            FoulKind.Tripping => new TrippingFoulEvent(text, defender, forward, zone, context),
+            FoulKind.Slashing => new SlashingFoulEvent(text, defender, forward, zone, context),
+            FoulKind.Hooking => new HookingFoulEvent(text, defender, forward, zone, context),
+            FoulKind.Kneeing => new KneeingFoulEvent(text, defender, forward, zone, context),
+            FoulKind.CheckFromBehind => new CheckFromBehindFoulEvent(text, defender, forward, zone, context),
+            FoulKind.CrossCheck => new CrossCheckingFoulEvent(text, defender, forward, zone, context),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a foul of a tackle"),
+        };
+    }
+
+    /// <summary>The part of a tackle foul's gate that is its own: the spacing of its kind, then its chance.</summary>
+    private bool PassesOwnGate(TackleFoul foul) =>
+        (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(foul.Chance);
+
+    private string DrawTextKey(string tagName) => Utils.TakeRandom(localization.GetTextKeysByTag(tagName));
+
+    private string FillFoulText(Player? defender, Player? forward, Coach? coach, string key) =>
+        TextUtils.GetFoulText(defender, forward, coach, localization.GetText(key), localization);
+
+    /// <summary>The tests that every gate starts with, whatever the kind of foul.</summary>
+    private bool MayFoul(Player defender) =>
+        GameUtil.CanGenerateEvent(Clock) && !IsTooFrequent() && !IsTooManyDeleted(defender.Team);
 
     private static bool IsTooManyDeleted(Team team) => TeamsController.GetDeletedPlayers(team) > 1;
 
@@ -240,6 +294,12 @@ public sealed class FoulEventProvider : IFoulEventProvider
         return Clock.IsOverTime && generatedFoulInOverTime >= maxFoulsDuringOvertime;
     }
 
+    private static FoulEventBase? DrawEmpty(int slots)
+    {
+        _ = GameRandom.Range(0, slots);
+        return null;
+    }
+
     private FoulEventBase? Draw(FoulEventBase?[] slots)
     {
         var drawn = Utils.TakeRandom(slots);
@@ -250,4 +310,6 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
         return drawn;
     }
+
+    private readonly record struct TackleFoul(FoulKind Kind, string Tag, int Chance, bool Spaced = false);
 }

@@ -93,6 +93,19 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
     /// <summary>The cry goes on while the button is up and the match is still on.</summary>
     private bool IsCrying() => Button.Visible && !gameStatus.GameFinished;
 
-    private Player? FindHardInjured() =>
-        Array.Find(teams.HomeTeam.Players, p => p.Injury == InjuryKind.Hard) ?? Array.Find(teams.AwayTeam.Players, p => p.Injury == InjuryKind.Hard);
+    private Player? FindHardInjured() => FindHardInjured(teams.HomeTeam.Players) ?? FindHardInjured(teams.AwayTeam.Players);
+
+    // A plain loop: this is asked every second of the match clock, and every frame while a player lies hurt.
+    private static Player? FindHardInjured(Player[] players)
+    {
+        foreach (var player in players)
+        {
+            if (player.Injury == InjuryKind.Hard)
+            {
+                return player;
+            }
+        }
+
+        return null;
+    }
 }

@@ -74,21 +74,7 @@ public sealed class IceRink
             return cached;
         }
 
-        var neighbours = new List<IceRinkCell>(8);
-        for (var dx = -1; dx <= 1; dx++)
-        {
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                var x = cell.X + dx;
-                var y = cell.Y + dy;
-                if ((dx != 0 || dy != 0) && IsPlayable(x, y))
-                {
-                    neighbours.Add(GetCell(x, y));
-                }
-            }
-        }
-
-        cached = [.. neighbours];
+        cached = CollectNeighbours(cell, fromColumn: -1, toColumn: 1);
         cell.Neighbours = (this, cached);
         return cached;
     }
@@ -109,7 +95,7 @@ public sealed class IceRink
             return cached;
         }
 
-        cached = [.. GetNeighbourCells(cell).OrderByDescending(c => c.X)];
+        cached = CollectNeighbours(cell, fromColumn: 1, toColumn: -1);
         cell.MirroredNeighbours = (this, cached);
         return cached;
     }
@@ -161,6 +147,29 @@ public sealed class IceRink
 
             current = Utils.TakeRandom(neighbours);
         }
+    }
+
+    // Column by column in the given direction, each column from the bottom row up. Every match has a new
+    // rink, so every cell's neighbours are collected afresh: plainly, without sorting.
+    private IceRinkCell[] CollectNeighbours(IceRinkCell cell, int fromColumn, int toColumn)
+    {
+        var neighbours = new IceRinkCell[8];
+        var count = 0;
+        var step = fromColumn <= toColumn ? 1 : -1;
+        for (var dx = fromColumn; dx != toColumn + step; dx += step)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var x = cell.X + dx;
+                var y = cell.Y + dy;
+                if ((dx != 0 || dy != 0) && IsPlayable(x, y))
+                {
+                    neighbours[count++] = GetCell(x, y);
+                }
+            }
+        }
+
+        return count == neighbours.Length ? neighbours : neighbours[..count];
     }
 
     private static bool IsPlayable(int x, int y)

@@ -15,6 +15,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
     private LocalizationManager localization = null!;
     private Button homeTab = null!;
     private Button awayTab = null!;
+    private TitleText title = null!;
 
     public Button StartGameButton { get; private set; } = null!;
 
@@ -32,7 +33,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
         var frame = parent.AddChild(new OverlayFrame(nameof(GameStatusOverlay), string.Empty, new Vector2(760, 640)) { Visible = false });
         var overlay = frame.AddComponent(new GameStatusOverlay { Overlay = frame });
         overlay.session = session;
-        frame.Title.AddComponent(new TitleText(session));
+        overlay.title = frame.Title.AddComponent(new TitleText(session));
         var home = frame.Body.AddChild(new Button(string.Empty, "HomeTeamTab") { Fill = Palette.Card, Border = Palette.Divider });
         home.Caption.AddComponent(new TabText(session.Teams.HomeTeam, "LINEUP_HOME_TEAM"));
         home.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(350, 40));
@@ -59,6 +60,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
 
     public override void Show()
     {
+        title.FollowMatch();
         UpdateButtonsVisibility();
         SuperStarsLabel.Visible = session.Teams.HomeTeam.HasSuperStars() || session.Teams.AwayTeam.HasSuperStars();
         ShowTeamInfo(ShowsHomeTeam);
@@ -89,16 +91,15 @@ public sealed class GameStatusOverlay : OverlayCanvas
         public override string GetText() => $"{LocalizationManager.GetText(sideKey)}: {LocalizationManager.GetText(team.Key)}";
     }
 
+    /// <summary>The line-ups before the match, the pause after its start: set whenever the screen is shown, not every frame.</summary>
     private sealed class TitleText(MatchSession session) : KeyTextComponent
     {
-        private string CurrentKey => session.GameStatus.GameStarted ? "PAUSE_TITLE" : "PRE_MATCH_TITLE";
+        public void FollowMatch() => Key = session.GameStatus.GameStarted ? "PAUSE_TITLE" : "PRE_MATCH_TITLE";
 
         protected override void Start()
         {
-            Key = CurrentKey;
+            FollowMatch();
             base.Start();
         }
-
-        protected override void Update(float deltaTime) => Key = CurrentKey;
     }
 }

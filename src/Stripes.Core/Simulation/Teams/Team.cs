@@ -8,6 +8,8 @@ namespace Core.Simulation;
 public sealed class Team
 {
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
+    private int lastHolder;
+
     public Team(string key, bool isHomeTeam, TeamPlacement placement)
     {
         Key = key;
@@ -57,13 +59,21 @@ public sealed class Team
         }
     }
 
-    // Plain loops: every strategy asks these several times in each play step.
+    // Plain loops: every strategy asks these several times in each play step, the match tool every frame.
     public bool HasPossession()
     {
-        foreach (var player in Players)
+        // The player who had it last time is asked first: the puck stays with a player for many asks.
+        var players = Players;
+        if (lastHolder < players.Length && Holds(players[lastHolder]))
         {
-            if (player.HasPossession || player.IsTransitionPossession)
+            return true;
+        }
+
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (Holds(players[i]))
             {
+                lastHolder = i;
                 return true;
             }
         }
@@ -115,14 +125,36 @@ public sealed class Team
         }
     }
 
-    public bool IsEmptyNet() => !Array.Exists(Players, p => p.Role == PlayerRole.Goalkeeper);
+    public bool IsEmptyNet()
+    {
+        foreach (var player in Players)
+        {
+            if (player.Role == PlayerRole.Goalkeeper)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public bool IsLeading(GameStatus gameStatus) =>
         IsHomeTeam ? gameStatus.HomeTeamGoals > gameStatus.AwayTeamGoals : gameStatus.AwayTeamGoals > gameStatus.HomeTeamGoals;
 
     public bool IsTrailing(GameStatus gameStatus) => !IsLeading(gameStatus) && !gameStatus.IsDraw();
 
-    public bool HasInjuredPlayers() => Array.Exists(Players, p => p.IsInjured);
+    public bool HasInjuredPlayers()
+    {
+        foreach (var player in Players)
+        {
+            if (player.IsInjured)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool HasSuperStars() => Array.Exists(Players, p => p.IsSuperStar);
 
@@ -135,6 +167,8 @@ public sealed class Team
 
     public string GetColoredTeamName(LocalizationManager localization) =>
         TextUtils.ToColor(localization.GetText(Key), TextUtils.GetTeamColor(Color));
+
+    private static bool Holds(Player player) => player.HasPossession || player.IsTransitionPossession;
 
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {

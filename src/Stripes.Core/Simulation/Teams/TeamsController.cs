@@ -32,7 +32,19 @@ public sealed class TeamsController
 
     public Team GetTeamWithPuck() => HomeTeam.HasPossession() ? HomeTeam : AwayTeam;
 
-    public static int GetDeletedPlayers(Team team) => team.Players.Count(p => p.IsDeleted);
+    public static int GetDeletedPlayers(Team team)
+    {
+        var deleted = 0;
+        foreach (var player in team.Players)
+        {
+            if (player.IsDeleted)
+            {
+                deleted++;
+            }
+        }
+
+        return deleted;
+    }
 
     public bool HasPowerPlay(Team team) => GetDeletedPlayers(team) < GetDeletedPlayers(GetOpponentTeam(team));
 

@@ -86,10 +86,15 @@ public static class SimulationUtil
     /// </summary>
     public static void FreeAllCells(IceRink iceRink)
     {
-        foreach (var cell in iceRink.AllCells)
+        // Loops over the grid rather than the flattened sequence: this runs at every stoppage.
+        for (var x = 0; x < IceRink.Width; x++)
         {
-            cell.MakeFree();
-            cell.Busy = cell.Y == 7 && cell.X is 2 or 27;
+            for (var y = 0; y < IceRink.Height; y++)
+            {
+                var cell = iceRink.GetCell(x, y);
+                cell.MakeFree();
+                cell.Busy = cell.Y == 7 && cell.X is 2 or 27;
+            }
         }
     }
 
