@@ -109,7 +109,8 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.DrawCircleV(ToScreen(center), radius * Scale, Convert(color));
+        var pixels = radius * Scale;
+        Raylib.DrawCircleSector(ToScreen(center), pixels, 0, 360, CircleSides.For(pixels), Convert(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
