@@ -13,6 +13,8 @@ internal sealed class WindowDriver : IDisposable
     private readonly Process process;
     private readonly string probePath;
     private readonly string window;
+    private int unreadable;
+    private string? lastReadError;
 
     private WindowDriver(Process process, string probePath, string window)
     {
@@ -84,7 +86,7 @@ internal sealed class WindowDriver : IDisposable
             Thread.Sleep(50);
         }
 
-        throw new TimeoutException($"No {what} within {timeout.TotalSeconds} s; last seen: {Current}");
+        throw new TimeoutException($"No {what} within {timeout.TotalSeconds} s; last seen: {Current}; unreadable probes: {unreadable} ({lastReadError})");
     }
 
     public Probe WaitForScene(string scene) =>
@@ -193,8 +195,9 @@ internal sealed class WindowDriver : IDisposable
     /// </summary>
     private Probe Fresh()
     {
-        var now = WaitFor(_ => true, TimeSpan.FromSeconds(10), "the probe");
-        return WaitFor(p => p.Frame >= now.Frame + 4, TimeSpan.FromSeconds(10), "a frame after the last input");
+        // As patient as a scene load: a busy machine can hold the game up for seconds.
+        var now = WaitFor(_ => true, TimeSpan.FromSeconds(30), "the probe");
+        return WaitFor(p => p.Frame >= now.Frame + 4, TimeSpan.FromSeconds(30), "a frame after the last input");
     }
 
     private Probe? Read()
@@ -207,6 +210,8 @@ internal sealed class WindowDriver : IDisposable
         }
         catch (Exception e) when (e is IOException or JsonException)
         {
+            unreadable++;
+            lastReadError = e.Message;
             return null;
         }
     }
