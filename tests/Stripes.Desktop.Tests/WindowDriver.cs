@@ -33,6 +33,9 @@ internal sealed class WindowDriver : IDisposable
     public static WindowDriver Start(string dataDirectory, params string[] arguments)
     {
         var probePath = Path.Combine(dataDirectory, "ui-probe.json");
+
+        // A probe left by the last run of the game in this folder would describe a window that is gone.
+        File.Delete(probePath);
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stripes.dll"));
 
