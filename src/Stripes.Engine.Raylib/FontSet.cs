@@ -67,7 +67,10 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         else
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            FreeGlyphImages(font);
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                FreeGlyphImages(font);
+            }
         }
 
         fonts[(pixels, style)] = font;
