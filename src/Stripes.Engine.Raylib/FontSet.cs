@@ -43,6 +43,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public bool HasSystemFont => files[FontStyle.Regular] is not null;
 
+    /// <summary>Raised with a size's atlas texture just before the size is freed.</summary>
+    public event Action<uint>? Unloading;
+
     public Font Get(float size, FontStyle style)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), 6, 400);
@@ -70,6 +73,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 FreeGlyphImages(font);
+                MarkWhiteCorner(font.Texture);
             }
         }
 
@@ -138,6 +142,33 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     /// Drops the copy of every glyph's picture that raylib keeps beside the atlas. Drawing and measuring use
     /// only the atlas and the glyph metrics, and the copies cost about half as much memory again as the atlas.
     /// </summary>
+    /// <summary>
+    /// Where in a loaded size's atlas the canvas finds a white pixel to draw shapes with, so that shapes and
+    /// the text around them share one texture and go to the renderer as one draw call.
+    /// </summary>
+    public static Rectangle? WhitePixel(Texture2D atlas) =>
+        HasWhiteCorner(atlas) ? new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1) : null;
+
+    /// <summary>
+    /// Makes the atlas's bottom-right 3×3 pixels white and opaque. raylib leaves that corner free for this
+    /// (and fills it itself when built to); writing it here makes sure of it. The middle pixel is the one
+    /// drawn with, so smoothing between pixels only ever meets white.
+    /// </summary>
+    private static void MarkWhiteCorner(Texture2D atlas)
+    {
+        if (!HasWhiteCorner(atlas))
+        {
+            return;
+        }
+
+        ReadOnlySpan<byte> white = [255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255];
+        Raylib.UpdateTextureRec(atlas, new Rectangle(atlas.Width - 3, atlas.Height - 3, 3, 3), white);
+    }
+
+    private static bool HasWhiteCorner(Texture2D atlas) =>
+        atlas.Format == PixelFormat.UncompressedGrayAlpha && atlas.Width >= 3 && atlas.Height >= 3
+        && atlas.Id != Raylib.GetFontDefault().Texture.Id;
+
     private static unsafe void FreeGlyphImages(Font font)
     {
         for (var i = 0; i < font.GlyphCount; i++)
@@ -147,10 +178,11 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
     }
 
-    private static void Unload(Font font)
+    private void Unload(Font font)
     {
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
+            Unloading?.Invoke(font.Texture.Id);
             Raylib.UnloadFont(font);
         }
     }

@@ -77,6 +77,15 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>How many layers the last frame drew from bitmaps kept from an earlier frame (see <see cref="Engine.Nodes.Node.CacheAsLayer"/>).</summary>
     public int LayersFromBitmaps => canvas.LayersFromBitmaps;
 
+    /// <summary>How many pictures are kept as bitmaps now.</summary>
+    public int KeptPictures => canvas.KeptPictures;
+
+    /// <summary>
+    /// A new screen is up: once it has drawn a frame, the pictures kept for the screens before it that it
+    /// did not draw are let go instead of waiting out their five seconds.
+    /// </summary>
+    public void ForgetOtherScreens() => canvas.ForgetOtherScreens();
+
     /// <summary>The canvas written to a PNG right after the next frame is drawn.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 

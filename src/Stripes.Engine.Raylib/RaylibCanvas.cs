@@ -34,6 +34,14 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     private int layersFromBitmaps;
     private Vector2[] polygon = new Vector2[16];
 
+    // The texture raylib draws shapes with: 0 for its own white pixel, else the atlas of the text drawn
+    // last (see DrawText).
+    private uint shapesTexture;
+    private bool listening;
+
+    // The frame after which pictures not drawn in it are let go (a new screen is up); -1 when none is due.
+    private long forgetAfter = -1;
+
     public ITextMeasurer Text => fonts;
 
     public float Scale { get; set; } = 1;
@@ -42,6 +50,9 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     /// <summary>How many layers the frame drew from bitmaps kept from an earlier frame (so far; all once it is drawn).</summary>
     public int LayersFromBitmaps => layersFromBitmaps;
+
+    /// <summary>How many pictures are kept as bitmaps now.</summary>
+    public int KeptPictures => bitmaps.Count;
 
     public void FillRect(Rect rect, Color color)
     {
@@ -145,7 +156,29 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.DrawLineEx(ToScreen(from), ToScreen(to), MathF.Max(1, thickness * Scale), Convert(color));
+        // A thick line is a four-cornered fan, drawn like the other shapes: raylib's own thick line is a
+        // triangle strip, and every change between strips and the rest costs the renderer a draw call.
+        var a = ToScreen(from);
+        var b = ToScreen(to);
+        var along = b - a;
+        var length = along.Length();
+        if (length <= 0)
+        {
+            return;
+        }
+
+        var side = new Vector2(-along.Y, along.X) * (MathF.Max(1, thickness * Scale) / (2 * length));
+        EnsurePolygon(4);
+        polygon[0] = a - side;
+        polygon[1] = b - side;
+        polygon[2] = b + side;
+        polygon[3] = a + side;
+        if (Cross(polygon[0], polygon[1], polygon[2]) > 0)
+        {
+            (polygon[1], polygon[3]) = (polygon[3], polygon[1]);
+        }
+
+        Raylib.DrawTriangleFan(polygon, 4, Convert(color));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -179,10 +212,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        if (polygon.Length < points.Length)
-        {
-            polygon = new Vector2[points.Length * 2];
-        }
+        EnsurePolygon(points.Length);
 
         var reverse = Cross(points[0], points[1], points[2]) > 0;
         for (var i = 0; i < points.Length; i++)
@@ -210,6 +240,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         var font = fonts.Get(pixels, style);
         var at = ToScreen(position);
         Raylib.DrawTextEx(font, text, new Vector2(Snap(at.X), Snap(at.Y)), MathF.Round(pixels), 0, Convert(color));
+        ShapesFrom(font.Texture);
     }
 
     /// <summary>
@@ -327,6 +358,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public void Dispose()
     {
+        ShapesFromOwnPixel();
         foreach (var bitmap in bitmaps.Values)
         {
             Raylib.UnloadTexture(bitmap.Texture);
@@ -363,7 +395,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     /// </summary>
     private Texture2D? DrawIntoBitmap(int width, int height, Vector2 offset, Action draw)
     {
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = LoadColorTarget(width, height);
         if (target.Id == 0)
         {
             return null;
@@ -427,6 +459,36 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
     }
 
+    /// <summary>
+    /// A render target with a colour texture only: raylib's own adds a depth buffer as big again, which
+    /// flat drawing never reads. Unloaded with <c>UnloadRenderTexture</c> like raylib's.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return target;
+        }
+
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (target.Texture.Id == 0 || !Rlgl.FramebufferComplete(target.Id))
+        {
+            Raylib.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
+    }
+
     /// <summary>Makes the layer's bitmap from its last commands. False when there is nothing on the screen to keep.</summary>
     private bool Bake(CanvasLayer layer)
     {
@@ -477,11 +539,14 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     private static bool MovedByWholePixels(Vector2 moved) => moved.X == MathF.Round(moved.X) && moved.Y == MathF.Round(moved.Y);
 
-    private void DropStaleBitmaps()
+    /// <summary>Asks to let go, after the next frame, of the pictures that frame does not draw.</summary>
+    public void ForgetOtherScreens() => forgetAfter = frame;
+
+    private void DropBitmapsNotDrawnSince(long since)
     {
         foreach (var (key, bitmap) in bitmaps)
         {
-            if (bitmap.LastFrame < frame - StaleFrames)
+            if (bitmap.LastFrame < since)
             {
                 Raylib.UnloadTexture(bitmap.Texture);
                 cachedPixels -= bitmap.Pixels;
@@ -610,20 +675,75 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
     public void BeginFrame()
     {
+        ShapesFromOwnPixel();
         clips.Clear();
         recording = null;
         nestedLayers = 0;
         layersFromBitmaps = 0;
         fonts.BeginFrame();
         DropUnusedLayers();
-        if (frame % 60 == 0)
+        if (forgetAfter >= 0 && frame > forgetAfter)
         {
-            DropStaleBitmaps();
+            DropBitmapsNotDrawnSince(frame);
+            forgetAfter = -1;
+        }
+        else if (frame % 60 == 0)
+        {
+            DropBitmapsNotDrawnSince(frame - StaleFrames);
         }
 
         frame++;
         (drawnLastFrame, drawnThisFrame) = (drawnThisFrame, drawnLastFrame);
         drawnThisFrame.Clear();
+    }
+
+    /// <summary>
+    /// Lets the shapes drawn after some text use the white corner of that text's atlas, so that a run of
+    /// text and shapes is one draw call. On a software renderer each draw call keeps tens of kilobytes of
+    /// state until the frame is drawn, and a screen drawn shape by shape for the first time makes
+    /// hundreds of them.
+    /// </summary>
+    private void ShapesFrom(Texture2D atlas)
+    {
+        if (atlas.Id == shapesTexture || FontSet.WhitePixel(atlas) is not { } white)
+        {
+            return;
+        }
+
+        if (!listening)
+        {
+            // An atlas the shapes use may be freed between frames or when the cache of sizes is full.
+            fonts.Unloading += id =>
+            {
+                if (id == shapesTexture)
+                {
+                    ShapesFromOwnPixel();
+                }
+            };
+            listening = true;
+        }
+
+        Raylib.SetShapesTexture(atlas, white);
+        shapesTexture = atlas.Id;
+    }
+
+    private void ShapesFromOwnPixel()
+    {
+        if (shapesTexture == 0)
+        {
+            return;
+        }
+
+        Raylib.SetShapesTexture(default, default);
+        shapesTexture = 0;
+    }
+
+    private void EnsurePolygon(int points)
+    {
+        if (polygon.Length < points)
+        {
+            polygon = new Vector2[points * 2];
+        }
     }
 
     private void ApplyClip(Rect clip)

@@ -64,7 +64,11 @@ internal sealed class DesktopRun(LaunchOptions options)
 
         // A new screen leaves the old one's objects behind; collecting them here, where the frame already
         // waits for the build, gives their memory back instead of carrying it into the next screen.
-        host.Scenes.SceneLoaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        host.Scenes.SceneLoaded += _ =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            backend.ForgetOtherScreens();
+        };
         host.TimeScale = options.Speed;
         var probe = options.UiProbePath is { } probePath ? new UiProbe(host, probePath, log) : null;
         var stats = new FrameStats(host);
