@@ -16,6 +16,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     /// <summary>Frames (ten seconds) a size may go unused before it is freed.</summary>
     private const int StaleFrames = 600;
+    private const int GlyphPadding = 2;
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly Dictionary<(int Size, FontStyle Style), Font> fonts = [];
     private readonly Dictionary<(int Size, FontStyle Style), long> lastUsed = [];
@@ -61,7 +62,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Dispose();
         }
 
-        font = files[style] is { } file ? Raylib.LoadFontEx(file, pixels, Codepoints, Codepoints.Length) : Raylib.GetFontDefault();
+        font = files[style] is { } file ? LoadSize(file, pixels) : Raylib.GetFontDefault();
         if (font.Texture.Id == 0)
         {
             log.Error("Failed to load font {0} at {1}px; using the built-in font", files[style], pixels);
@@ -168,6 +169,62 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     private static bool HasWhiteCorner(Texture2D atlas) =>
         atlas.Format == PixelFormat.UncompressedGrayAlpha && atlas.Width >= 3 && atlas.Height >= 3
         && atlas.Id != Raylib.GetFontDefault().Texture.Id;
+
+    /// <summary>
+    /// One size of a font file, like raylib's LoadFontEx but with two pixels between the glyphs of the atlas
+    /// instead of four: text is drawn at the size it was made for, on whole pixels, so the smoothing never
+    /// reaches further than one pixel, and the atlases of small sizes take about half the memory.
+    /// </summary>
+    private static unsafe Font LoadSize(string file, int pixels)
+    {
+        // Read by raylib into native memory and let go at once: a managed copy of the file would land
+        // in the large-object heap on every new size.
+        var size = 0;
+        var bytes = Raylib.LoadFileData(file, ref size);
+        if (bytes == null)
+        {
+            return default;
+        }
+
+        GlyphInfo* glyphs;
+        try
+        {
+            fixed (int* codepoints = Codepoints)
+            {
+                glyphs = Raylib.LoadFontData(bytes, size, pixels, codepoints, Codepoints.Length, FontType.Default);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadFileData(bytes);
+        }
+
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixels, GlyphPadding, 0);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        var font = new Font
+        {
+            BaseSize = pixels,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return default;
+        }
+
+        return font;
+    }
 
     private static unsafe void FreeGlyphImages(Font font)
     {
