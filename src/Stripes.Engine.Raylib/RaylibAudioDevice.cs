@@ -1,96 +1,71 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Raylib_cs;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Plays synthesized clips through raylib. Each clip becomes one sound plus aliases for overlapping plays;
-/// looping voices are restarted when they end.
+/// Plays synthesized clips through one raylib audio stream that the sound card's thread fills from the
+/// <see cref="Mixer"/>. raylib's own sounds would keep a stereo copy of every clip in the card's format, twice
+/// the clip's size, for as long as the game runs; the stream reads the clips where they are.
 /// </summary>
-internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> sounds = [];
-    private readonly Dictionary<int, Voice> voices = [];
-    private int nextVoice = 1;
+    /// <summary>The mixer the stream's callback reads; raylib's callback carries no state of its own.</summary>
+    private static Mixer? current;
+
+    private readonly Mixer mixer = new();
+    private AudioStream stream;
+
+    public RaylibAudioDevice()
+    {
+        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        Volatile.Write(ref current, mixer);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
 
     public bool IsAvailable => true;
 
-    public int Play(AudioClip clip, float volume = 1, bool loop = false)
-    {
-        var source = Load(clip);
-        var sound = Raylib.LoadSoundAlias(source);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(sound);
-        var id = nextVoice++;
-        voices[id] = new Voice(sound, loop);
-        return id;
-    }
+    public int Play(AudioClip clip, float volume = 1, bool loop = false) => mixer.Play(clip, volume, loop);
 
-    public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var playing) && (playing.Loop || Raylib.IsSoundPlaying(playing.Sound));
+    public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
 
-    public void Stop(int voice)
-    {
-        if (voices.Remove(voice, out var playing))
-        {
-            Raylib.StopSound(playing.Sound);
-            Raylib.UnloadSoundAlias(playing.Sound);
-        }
-    }
+    public void Stop(int voice) => mixer.Stop(voice);
 
-    public void StopAll()
-    {
-        foreach (var id in voices.Keys.ToArray())
-        {
-            Stop(id);
-        }
-    }
-
-    /// <summary>Restarts loops and frees finished voices; once a frame.</summary>
-    public void Tick()
-    {
-        foreach (var (id, voice) in voices.ToArray())
-        {
-            if (Raylib.IsSoundPlaying(voice.Sound))
-            {
-                continue;
-            }
-
-            if (voice.Loop)
-            {
-                Raylib.PlaySound(voice.Sound);
-            }
-            else
-            {
-                voices.Remove(id);
-                Raylib.UnloadSoundAlias(voice.Sound);
-            }
-        }
-    }
+    public void StopAll() => mixer.StopAll();
 
     public void Dispose()
     {
-        StopAll();
-        foreach (var sound in sounds.Values)
+        mixer.StopAll();
+        if (stream.Buffer != IntPtr.Zero)
         {
-            Raylib.UnloadSound(sound);
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            stream = default;
         }
 
-        sounds.Clear();
+        Interlocked.CompareExchange(ref current, null, mixer);
     }
 
-    private Sound Load(AudioClip clip)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!sounds.TryGetValue(clip, out var sound))
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            var wave = Raylib.LoadWaveFromMemory(".wav", WaveFile.Encode(clip));
-            sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            sounds[clip] = sound;
+            if (Volatile.Read(ref current) is { } mixer)
+            {
+                mixer.Mix(output);
+                return;
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing may leave the sound card's thread; a failed pass is a moment of silence.
         }
 
-        return sound;
+        output.Clear();
     }
-
-    private sealed record Voice(Sound Sound, bool Loop);
 }

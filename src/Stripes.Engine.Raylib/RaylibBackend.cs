@@ -115,7 +115,6 @@ public sealed class RaylibBackend : IHostBackend
 
     public float BeginFrame(InputState input)
     {
-        audio?.Tick();
         var (scale, offset) = Fit();
         canvas.Scale = scale;
         canvas.Offset = offset;
