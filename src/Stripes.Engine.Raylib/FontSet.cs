@@ -22,6 +22,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     private readonly Dictionary<(int Size, FontStyle Style), long> lastUsed = [];
     private readonly List<(int Size, FontStyle Style)> stale = [];
     private long frame;
+    private long forgetAfter = -1;
     private readonly Dictionary<FontStyle, string?> files = [];
     private readonly Log log;
 
@@ -83,34 +84,29 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         return font;
     }
 
-    /// <summary>Counts frames; every second, frees the sizes that have not been used for <see cref="StaleFrames"/>.</summary>
+    /// <summary>
+    /// Counts frames; every second, frees the sizes that have not been used for <see cref="StaleFrames"/>, and
+    /// once a new screen has drawn twice, the sizes only the screens before it used.
+    /// </summary>
     public void BeginFrame()
     {
         frame++;
-        if (frame % 60 != 0)
+        if (forgetAfter >= 0 && frame > forgetAfter + 1)
         {
-            return;
+            forgetAfter = -1;
+            DropNotUsedSince(frame - 1);
         }
-
-        foreach (var (key, used) in lastUsed)
+        else if (frame % 60 == 0)
         {
-            if (used < frame - StaleFrames)
-            {
-                stale.Add(key);
-            }
+            DropNotUsedSince(frame - StaleFrames);
         }
-
-        foreach (var key in stale)
-        {
-            lastUsed.Remove(key);
-            if (fonts.Remove(key, out var font))
-            {
-                Unload(font);
-            }
-        }
-
-        stale.Clear();
     }
+
+    /// <summary>
+    /// A new screen is on: after its second frame, every size it has not drawn or measured is freed rather
+    /// than left for ten seconds beside the sizes it does use.
+    /// </summary>
+    public void ForgetOtherScreens() => forgetAfter = frame;
 
     /// <summary>How many sizes are loaded now.</summary>
     public int LoadedCount => fonts.Count;
@@ -139,10 +135,6 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         lastUsed.Clear();
     }
 
-    /// <summary>
-    /// Drops the copy of every glyph's picture that raylib keeps beside the atlas. Drawing and measuring use
-    /// only the atlas and the glyph metrics, and the copies cost about half as much memory again as the atlas.
-    /// </summary>
     /// <summary>
     /// Where in a loaded size's atlas the canvas finds a white pixel to draw shapes with, so that shapes and
     /// the text around them share one texture and go to the renderer as one draw call.
@@ -226,6 +218,10 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         return font;
     }
 
+    /// <summary>
+    /// Drops the copy of every glyph's picture that raylib keeps beside the atlas. Drawing and measuring use
+    /// only the atlas and the glyph metrics, and the copies cost about half as much memory again as the atlas.
+    /// </summary>
     private static unsafe void FreeGlyphImages(Font font)
     {
         for (var i = 0; i < font.GlyphCount; i++)
@@ -233,6 +229,28 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
+    }
+
+    private void DropNotUsedSince(long since)
+    {
+        foreach (var (key, used) in lastUsed)
+        {
+            if (used < since)
+            {
+                stale.Add(key);
+            }
+        }
+
+        foreach (var key in stale)
+        {
+            lastUsed.Remove(key);
+            if (fonts.Remove(key, out var font))
+            {
+                Unload(font);
+            }
+        }
+
+        stale.Clear();
     }
 
     private void Unload(Font font)

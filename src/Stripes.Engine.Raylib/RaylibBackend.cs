@@ -32,6 +32,7 @@ public sealed class RaylibBackend : IHostBackend
     {
         this.options = options;
         this.log = log;
+        NativeHeap.MapLargeBlocksApart(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);

@@ -540,7 +540,11 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     private static bool MovedByWholePixels(Vector2 moved) => moved.X == MathF.Round(moved.X) && moved.Y == MathF.Round(moved.Y);
 
     /// <summary>Asks to let go, after the next frame, of the pictures that frame does not draw.</summary>
-    public void ForgetOtherScreens() => forgetAfter = frame;
+    public void ForgetOtherScreens()
+    {
+        forgetAfter = frame;
+        fonts.ForgetOtherScreens();
+    }
 
     private void DropBitmapsNotDrawnSince(long since)
     {

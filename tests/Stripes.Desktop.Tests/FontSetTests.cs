@@ -37,4 +37,36 @@ public sealed class FontSetTests
         Assert.Equal(2, fonts.LoadedCount);
         Assert.Empty(sink.Errors);
     }
+
+    [Fact]
+    public void ANewScreenLetsGoOfTheSizesOnlyTheOldOneUsedOnceItHasDrawnTwice()
+    {
+        var sink = new MemoryLogSink();
+        var log = new Log(sink);
+        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions(), log), log);
+        using var fonts = new FontSet(log, null, null);
+
+        // The old screen's frame: a title and a line of text.
+        fonts.BeginFrame();
+        fonts.Measure("Old", 40, FontStyle.Bold);
+        fonts.Measure("Both", 16, FontStyle.Regular);
+
+        // The new screen comes in within that frame and keeps only the small size.
+        fonts.ForgetOtherScreens();
+        fonts.Measure("Both", 16, FontStyle.Regular);
+        fonts.BeginFrame();
+        fonts.Measure("Both", 16, FontStyle.Regular);
+        fonts.Measure("New", 24, FontStyle.Regular);
+        Assert.Equal(3, fonts.LoadedCount);
+
+        fonts.BeginFrame();
+        Assert.Equal(2, fonts.LoadedCount);
+
+        // Later frames go back to the usual ten seconds.
+        fonts.Measure("Both", 16, FontStyle.Regular);
+        fonts.BeginFrame();
+        fonts.BeginFrame();
+        Assert.Equal(2, fonts.LoadedCount);
+        Assert.Empty(sink.Errors);
+    }
 }
