@@ -163,9 +163,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         && atlas.Id != Raylib.GetFontDefault().Texture.Id;
 
     /// <summary>
-    /// One size of a font file, like raylib's LoadFontEx but with two pixels between the glyphs of the atlas
-    /// instead of four: text is drawn at the size it was made for, on whole pixels, so the smoothing never
-    /// reaches further than one pixel, and the atlases of small sizes take about half the memory.
+    /// One size of a font file, like raylib's LoadFontEx but in an atlas of its own packing (see
+    /// <see cref="PackAtlas"/>) with two pixels between the glyphs instead of four: text is drawn at the size
+    /// it was made for, on whole pixels, so the smoothing never reaches further than one pixel.
     /// </summary>
     private static unsafe Font LoadSize(string file, int pixels)
     {
@@ -196,8 +196,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             return default;
         }
 
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixels, GlyphPadding, 0);
+        var atlas = PackAtlas(glyphs, Codepoints.Length, out var recs);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         var font = new Font
@@ -216,6 +215,84 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
 
         return font;
+    }
+
+    /// <summary>
+    /// Lays the glyphs' pictures out in shelves, tallest first, in an atlas about as wide as it is high and
+    /// no bigger than they need. raylib's own atlas is a power of two on each side with a row of the full
+    /// font height per line, about twice the pixels. Each glyph keeps <see cref="GlyphPadding"/> clear pixels
+    /// around it, as raylib's drawing expects, and the bottom three rows stay free for the white corner the
+    /// shapes are drawn with. The pixels are white with the glyph's coverage as alpha, as in raylib's atlas.
+    /// </summary>
+    internal static unsafe Image PackAtlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        const int Corner = 3;
+        var order = new int[count];
+        long area = 0;
+        var widest = 0;
+        for (var i = 0; i < count; i++)
+        {
+            order[i] = i;
+            var image = glyphs[i].Image;
+            area += (long)(image.Width + (2 * GlyphPadding)) * (image.Height + (2 * GlyphPadding));
+            widest = Math.Max(widest, image.Width + (2 * GlyphPadding));
+        }
+
+        // Tallest first, and in codepoint order among equals, so the same font always packs the same way.
+        Array.Sort(order, (a, b) => glyphs[a].Image.Height != glyphs[b].Image.Height
+            ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height)
+            : a.CompareTo(b));
+        var width = Math.Max(Math.Max(widest, Corner), (int)Math.Ceiling(Math.Sqrt(area * 1.05)));
+        width = (width + 3) / 4 * 4;
+
+        var placed = new (int X, int Y)[count];
+        int x = 0, y = 0, shelf = 0;
+        foreach (var i in order)
+        {
+            var image = glyphs[i].Image;
+            var w = image.Width + (2 * GlyphPadding);
+            if (x + w > width)
+            {
+                y += shelf;
+                x = 0;
+                shelf = 0;
+            }
+
+            placed[i] = (x + GlyphPadding, y + GlyphPadding);
+            x += w;
+            shelf = Math.Max(shelf, image.Height + (2 * GlyphPadding));
+        }
+
+        var height = y + shelf + Corner;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (var p = 0; p < width * height; p++)
+        {
+            pixels[2 * p] = 255;
+        }
+
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var (gx, gy) = placed[i];
+            recs[i] = new Rectangle(gx, gy, image.Width, image.Height);
+            var source = (byte*)image.Data;
+            if (source == null || image.Format != PixelFormat.UncompressedGrayscale)
+            {
+                continue;
+            }
+
+            for (var row = 0; row < image.Height; row++)
+            {
+                var target = pixels + ((((gy + row) * width) + gx) * 2) + 1;
+                for (var column = 0; column < image.Width; column++)
+                {
+                    target[column * 2] = source[(row * image.Width) + column];
+                }
+            }
+        }
+
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>
