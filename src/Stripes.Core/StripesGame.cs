@@ -58,6 +58,10 @@ public static class StripesGame
         try
         {
             SoundBank.Synthesized.WarmUp();
+
+            // Making the sounds goes through about five times their size in scratch buffers, all of them
+            // big enough to wait for a full collection, which a quiet menu may not need for minutes.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception e)
         {
