@@ -26,6 +26,29 @@ public sealed class StorageTests : IDisposable
         Assert.Empty(sink.Errors);
     }
 
+    [Fact]
+    public void AFailedWriteIsLoggedLeavesNoHalfWrittenCopyAndTheNextOneSucceeds()
+    {
+        var store = new JsonSettingsStore(SettingsPath, new Log(sink));
+        store.SetString("CurrentLanguage", "Russian");
+
+        // A folder in its place: the new file is written beside it, and cannot be moved over it.
+        File.Move(SettingsPath, SettingsPath + ".kept");
+        Directory.CreateDirectory(SettingsPath);
+        store.SetString("CurrentLanguage", "English");
+
+        var error = Assert.Single(sink.Errors);
+        Assert.Contains("Failed to save settings", error, StringComparison.Ordinal);
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+        Assert.Equal("English", store.GetString("CurrentLanguage"));
+
+        Directory.Delete(SettingsPath);
+        store.SetInt("PlayerNumber", 3);
+        var reopened = new JsonSettingsStore(SettingsPath, new Log(sink));
+        Assert.Equal("English", reopened.GetString("CurrentLanguage"));
+        Assert.Equal(3, reopened.GetInt("PlayerNumber"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]

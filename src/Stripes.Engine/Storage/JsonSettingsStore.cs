@@ -23,6 +23,7 @@ public sealed class JsonSettingsStore : MemorySettingsStore
 
     protected override void Changed()
     {
+        var temporary = Path + ".tmp";
         try
         {
             var directory = System.IO.Path.GetDirectoryName(Path);
@@ -31,7 +32,6 @@ public sealed class JsonSettingsStore : MemorySettingsStore
                 Directory.CreateDirectory(directory);
             }
 
-            var temporary = Path + ".tmp";
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {
@@ -58,6 +58,16 @@ public sealed class JsonSettingsStore : MemorySettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error("Failed to save settings to {0}: {1}", Path, e.Message);
+
+            // The settings before this change stay where they were; a half-written copy beside them helps nobody.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                log.Warning("Could not remove {0}: {1}", temporary, cleanup.Message);
+            }
         }
     }
 
