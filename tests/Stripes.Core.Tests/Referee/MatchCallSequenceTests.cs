@@ -105,6 +105,54 @@ public class MatchCallSequenceTests
         Assert.True(rig.Data.Achievements.PenaltyShoot.IsUnlocked);
     }
 
+    /// <summary>
+    /// The step that drew the whistle may have moved the puck before the call cancelled it: the fouler's
+    /// tackle, a pass still in flight, a team-mate's take-over. The fouled forward shoots all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("the fouler")]
+    [InlineData("nobody")]
+    [InlineData("a team-mate")]
+    public void APenaltyShotIsTakenByTheFouledForwardWhoeverHadThePuckAtTheWhistle(string holder)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(18));
+        var rig = new MatchDayRig();
+        rig.Controller.StartGame();
+        rig.Host.Step(3);
+        var foul = rig.Tripping(FoulAreaZone.BreakAway);
+        switch (holder)
+        {
+            case "the fouler":
+                rig.Away.SetPossession(true, foul.Player);
+                break;
+            case "nobody":
+                rig.Home.SetPossession(false);
+                rig.Away.SetPossession(false);
+                break;
+            default:
+                rig.Home.SetPossession(true, rig.Home.Players[4]);
+                break;
+        }
+
+        rig.Controller.OnFoul(foul);
+        rig.Host.Step();
+        rig.Host.Click(rig.Controller.FoulMarker!);
+        rig.Host.Click(rig.Panel.PenaltyShotGameButton);
+        rig.Host.Click(rig.Panel.FinishEpisodeButton);
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
+
+        var shooter = foul.Forward;
+        Assert.Equal([shooter], rig.Session.Teams.AllPlayers.Where(p => p.HasPossession));
+        Assert.Equal([shooter, rig.Away.Players[0]], rig.Session.Teams.AllPlayers.Where(p => !p.IsOnTheBench));
+        Assert.Same(rig.Session.IceRink.Info.MiddleCell, shooter.Cell);
+
+        // And the shot is taken: play does not stand still with two goalkeepers on the ice.
+        ShotEvent? shot = null;
+        rig.Processor.EventStarted += e => shot ??= e as ShotEvent;
+        rig.Host.StepUntil(() => shot is not null, 1200);
+        Assert.Equal((shooter, true), (shot!.Player, shot.IsPenaltyShot));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -8,6 +8,8 @@ public sealed class BodyCheckEvent(string text, Player player, Player forward, F
 
     public Player Forward { get; } = forward;
 
+    public override Player PenaltyShooter => Forward;
+
     public override RefereeDecisionKind Ignore() => RefereeDecisionKind.Correct();
 
     public override RefereeDecisionKind Process(PlayerDecision decision, GameResumeKind resumeKind)

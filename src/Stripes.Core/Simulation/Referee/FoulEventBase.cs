@@ -21,6 +21,9 @@ public abstract class FoulEventBase(FoulKind kind, string text, FoulAreaZone are
 
     protected IceRink IceRink => Context.IceRink;
 
+    /// <summary>Who takes a penalty shot given on this episode: the forward on the side of the puck; none when nobody was fouled.</summary>
+    public virtual Player? PenaltyShooter => null;
+
     public abstract IceRinkCell GetFoulWhistleCell();
 
     public abstract IceRinkCell GetCorrectResumeCell();

@@ -11,6 +11,8 @@ public abstract class FouledForwardEvent(FoulKind kind, string text, Player play
     /// <summary>The fouled player, on the side of the puck.</summary>
     public Player Forward { get; } = forward;
 
+    public override Player PenaltyShooter => Forward;
+
     protected bool IsBreakAway => Area == FoulAreaZone.BreakAway;
 
     /// <summary>Right on a breakaway (then, or at the moment of the call); in the fouler's own end a repeat offender makes it a small mistake.</summary>

@@ -8,6 +8,8 @@ public abstract class PlayerToPlayerFoulEvent(FoulKind kind, string text, Player
 
     public Player Forward { get; } = forward;
 
+    public override Player PenaltyShooter => Forward;
+
     public abstract RefereeDecisionKind ProcessDefenderDecision(PlayerDecision decision, GameResumeKind resumeKind);
 
     public abstract RefereeDecisionKind ProcessForwardDecision(PlayerDecision decision, GameResumeKind resumeKind);

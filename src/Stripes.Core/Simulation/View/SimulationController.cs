@@ -462,6 +462,14 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         ClearRink();
         if (record.ResumeKind == GameResumeKind.PenaltyShot)
         {
+            // The step that drew the whistle may have taken the puck from the fouled forward (a tackle, a
+            // pass cancelled in flight); without a shooter both teams would line up to defend and play
+            // would stand still until the period ends.
+            if (call.PenaltyShooter is { } shooter)
+            {
+                shooter.Team.SetPossession(true, shooter);
+            }
+
             Session.Teams.HomeTeam.Strategy.GeneratePenaltyShotLineUp();
             Session.Teams.AwayTeam.Strategy.GeneratePenaltyShotLineUp();
             Achievements.PenaltyShoot.IsUnlocked = true;
