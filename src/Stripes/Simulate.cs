@@ -44,12 +44,16 @@ internal static class Simulate
             MeanRating = reports.Average(r => r.Rating),
             ShootOuts = reports.Count(r => r.ShootOut),
             HomeWins = reports.Count(r => r.HomeGoals > r.AwayGoals),
+            MedianPlaySteps = Median(reports.Select(r => (double)r.PlaySteps)),
+            MaxPlaySteps = reports.Max(r => r.PlaySteps),
+            LongestStandstill = reports.Max(r => r.LongestStandstill),
+            StalledMatches = reports.Count(r => r.LongestStandstill > StandstillWatch.StallSteps),
             MedianCpuMilliseconds = Median(reports.Select(r => r.CpuMilliseconds)),
             MedianSimulatedSeconds = Median(reports.Select(r => r.SimulatedSeconds)),
         };
         output.WriteLine(json
             ? JsonSerializer.Serialize(summary)
-            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
+            : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; play steps median {summary.MedianPlaySteps:F0}, at most {summary.MaxPlaySteps}; {summary.StalledMatches} stalled matches (longest standstill {summary.LongestStandstill} steps without a skater move); median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
         return Outcome(problems, errors);
     }
 
@@ -91,7 +95,7 @@ internal static class Simulate
 
     private static string Line(MatchReport r) => string.Create(
         CultureInfo.InvariantCulture,
-        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} ({r.HomeShots}:{r.AwayShots}) passes {r.Passes,3} tackles {r.Tackles,3} fouls {r.Fouls} offsides {r.Offsides} pen {r.Penalties} rating {r.Rating:F1} home puck {r.HomePossession:P0} {r.MatchTime} {r.CpuMilliseconds,6:F0} ms");
+        $"#{r.Seed,-4} {r.HomeTeam,-22} {r.HomeGoals}:{r.AwayGoals}{(r.ShootOut ? " SO" : "   ")} {r.AwayTeam,-22} shots {r.ShotsOnTarget,2}+{r.MissedShots,-2} ({r.HomeShots}:{r.AwayShots}) passes {r.Passes,3} tackles {r.Tackles,3} fouls {r.Fouls} offsides {r.Offsides} pen {r.Penalties} rating {r.Rating:F1} home puck {r.HomePossession:P0} {r.MatchTime} steps {r.PlaySteps} still {r.LongestStandstill} {r.CpuMilliseconds,6:F0} ms");
 
     private static double Median(IEnumerable<double> values)
     {

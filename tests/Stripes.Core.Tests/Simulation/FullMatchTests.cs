@@ -56,6 +56,7 @@ public class FullMatchTests(ITestOutputHelper output)
         host.Scenes.Current.Root.AddComponent(new AutoReferee(seed % 2 == 0 ? RefereeKind.Perfect : RefereeKind.Random, seed));
         var session = controller.Session;
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var standstill = new StandstillWatch(processor, controller);
         var goalsScored = 0;
         processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;
         string? shared = null;
@@ -108,6 +109,8 @@ public class FullMatchTests(ITestOutputHelper output)
             : goalsScored - cancelled != status.HomeTeamGoals + status.AwayTeamGoals ? $"{goalsScored} goals scored, {cancelled} cancelled, but the score is {status.HomeTeamGoals}:{status.AwayTeamGoals}"
             : session.Teams.AllPlayers.Any(p => p.IsDeleted && controller.PowerPlayController.GetPenalty(p) is null) ? "a player is off the ice without a penalty"
             : controller.PlaySteps <= 300 ? $"only {controller.PlaySteps} play steps"
+            // Only goalkeepers left on the ice, say: the match runs on to its end, but nobody plays.
+            : standstill.HasStalled ? $"no skater moved for {standstill.LongestStandstill} play steps in a row"
             : null;
     }
 }

@@ -28,5 +28,6 @@ public class MatchSimulatorTests
         Assert.True(first.ShotsOnTarget >= first.HomeGoals + first.AwayGoals, $"{first.ShotsOnTarget} shots on target, {first.HomeGoals}:{first.AwayGoals}");
         Assert.Equal(first.ShotsOnTarget + first.MissedShots, first.HomeShots + first.AwayShots);
         Assert.True(first.Passes > 0 && first.PlaySteps > 300);
+        Assert.InRange(first.LongestStandstill, 0, StandstillWatch.StallSteps);
     }
 }

@@ -9,7 +9,7 @@ namespace Stripes.Core.Tests.Simulation;
 /// <summary>
 /// Many headless matches and whole careers side by side on up to eight cores, each checked after every
 /// match: the score equals the goals that stood, money, subscribers, mail and news stay within their
-/// bounds, and nothing was logged as an error.
+/// bounds, and nothing was logged as an error; a match played alone also never stands still.
 /// </summary>
 internal static class Soak
 {
@@ -35,6 +35,7 @@ internal static class Soak
                 var report = MatchSimulator.PlayMatch(seed, new Log(sink), RefereeKind.Random);
                 Interlocked.Add(ref goals, report.HomeGoals + report.AwayGoals);
                 var problem = report.HomeGoals + report.AwayGoals != report.GoalsScored ? $"the score is {report.HomeGoals}:{report.AwayGoals} but {report.GoalsScored} goals stood"
+                    : report.LongestStandstill > StandstillWatch.StallSteps ? $"no skater moved for {report.LongestStandstill} play steps in a row"
                     : sink.Errors.FirstOrDefault() is { } error ? $"logged \"{error}\""
                     : null;
                 if (problem is not null)

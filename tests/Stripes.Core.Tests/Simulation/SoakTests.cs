@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Stripes.Core.Tests.Simulation;
 
-/// <summary>Matches and careers in bulk, every match checked for a score that adds up, bounded money and mail, and a clean log.</summary>
+/// <summary>Matches and careers in bulk, every match checked for a score that adds up, bounded money and mail, a clean log and (matches) play that goes on.</summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private static readonly RefereeKind[] Referees = [RefereeKind.Perfect, RefereeKind.Random, RefereeKind.Lenient];

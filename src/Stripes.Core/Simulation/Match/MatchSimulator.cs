@@ -53,6 +53,7 @@ public static class MatchSimulator
         host.Scenes.Current.Root.AddComponent(new AutoReferee(referee, seed));
         var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
         var goals = new GoalTally(processor);
+        var standstill = new StandstillWatch(processor, controller);
         var session = controller.Session;
         int onTarget = 0, missed = 0, passes = 0, tackles = 0, homeShots = 0, awayShots = 0;
         processor.EventStarted += e =>
@@ -126,6 +127,7 @@ public static class MatchSimulator
             passes,
             tackles,
             controller.PlaySteps,
+            standstill.LongestStandstill,
             referee.ToString().ToLowerInvariant(),
             status.FoulDecisions.Count(d => d.FoulKind is not (FoulKind.Offside or FoulKind.Injury)),
             status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Offside),
