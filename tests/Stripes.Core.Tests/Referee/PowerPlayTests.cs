@@ -76,10 +76,47 @@ public class PowerPlayTests
         Assert.True(box.GetPenalty(first)!.CanBeReducedByGoal);
         Assert.False(box.GetPenalty(second)!.CanBeReducedByGoal);
 
+        // Four on four: a goal by either team ends no penalty.
         box.ProcessGoal(match.Home);
-        Assert.True(second.IsDeleted);
         box.ProcessGoal(match.Away);
-        Assert.False(first.IsDeleted);
+        Assert.True(first.IsDeleted && second.IsDeleted);
+    }
+
+    /// <summary>
+    /// The penalties are given one call after another, a second apart (H2 a home minor, A5 an away major);
+    /// the first player a team sends off is its Players[1], the next Players[2] and so on. Freed names the
+    /// penalty the goal ends, as its team and its place in the team's penalties (A2: the away team's second).
+    /// </summary>
+    [Theory]
+    [InlineData("5 on 4, the power play scores", "A2", "home", "A1")]
+    [InlineData("5 on 4, the short-handed team scores", "A2", "away", "")]
+    [InlineData("5 on 4 against a major", "A5", "home", "")]
+    [InlineData("5 on 3, the power play scores", "A2 A2", "home", "A1")]
+    [InlineData("4 on 4 after coincidental minors, the first team sent off concedes", "H2 A2", "away", "")]
+    [InlineData("4 on 4 after coincidental minors, the second team sent off concedes", "H2 A2", "home", "")]
+    [InlineData("4 on 4, a minor against a major", "H2 A5", "away", "")]
+    [InlineData("4 on 3, the power play scores", "H2 A2 A2", "home", "A2")]
+    [InlineData("4 on 3, the short-handed team scores", "H2 A2 A2", "away", "")]
+    [InlineData("3 on 3, home scores", "H2 H2 A2 A2", "home", "")]
+    [InlineData("3 on 3, away scores", "H2 H2 A2 A2", "away", "")]
+    [InlineData("3 on 4, the power play scores", "H2 H2 A2", "away", "H1")]
+    public void OnlyAGoalWithMoreSkatersOnTheIceEndsAMinor(string situation, string penalties, string scorer, string freed)
+    {
+        var sentOff = new List<(string Name, Player Player)>();
+        foreach (var penalty in penalties.Split(' '))
+        {
+            var team = penalty[0] == 'H' ? match.Home : match.Away;
+            var player = team.Players[1 + sentOff.Count(p => p.Player.Team == team)];
+            box.ProcessPenalties(Decisions((player, penalty[1] == '2' ? Call.TwoMinutes : Call.FiveMinutes)));
+            sentOff.Add(($"{penalty[0]}{1 + sentOff.Count(p => p.Player.Team == team)}", player));
+            match.Clock.Seconds++;
+        }
+
+        box.ProcessGoal(scorer == "home" ? match.Home : match.Away);
+
+        var back = sentOff.Where(p => !p.Player.IsDeleted).Select(p => p.Name);
+        Assert.True(string.Join(' ', back) == freed, $"{situation}: back on the ice {string.Join(' ', back)}, expected {freed}");
+        Assert.All(sentOff, p => Assert.Equal(p.Player.IsDeleted, box.GetPenalty(p.Player) is not null));
     }
 
     [Fact]

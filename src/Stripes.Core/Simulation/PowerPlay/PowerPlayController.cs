@@ -63,21 +63,13 @@ public sealed class PowerPlayController(
         }
     }
 
-    /// <summary>A goal against a short-handed team ends its earliest minor that a goal may end.</summary>
+    /// <summary>
+    /// A goal of the team with more skaters on the ice ends the earliest minor of the other team that a goal
+    /// may end. At equal strength (coincidental minors, say) or by the short-handed team no penalty ends.
+    /// </summary>
     public void ProcessGoal(Team scoredTeam)
     {
-        var other = teamsController.GetOpponentTeam(scoredTeam);
-        Player? earliest = null;
-        foreach (var player in penaltyOrder)
-        {
-            var info = playersWithPenalty[player];
-            if (player.Team == other && info.CanBeReducedByGoal && (earliest is null || info.StartMinute < playersWithPenalty[earliest].StartMinute))
-            {
-                earliest = player;
-            }
-        }
-
-        if (earliest is not null)
+        if (teamsController.HasPowerPlay(scoredTeam) && EarliestReducibleMinor(teamsController.GetOpponentTeam(scoredTeam)) is { } earliest)
         {
             Remove(earliest);
             earliest.IsDeleted = false;
@@ -283,6 +275,21 @@ public sealed class PowerPlayController(
             shortHandPlayTeam = shortHanded;
             UpdateTeamInfoDuringPenalty(shortHandTeamPenaltyDelta, shortHanded.Info, powerPlay: false);
         }
+    }
+
+    private Player? EarliestReducibleMinor(Team team)
+    {
+        Player? earliest = null;
+        foreach (var player in penaltyOrder)
+        {
+            var info = playersWithPenalty[player];
+            if (player.Team == team && info.CanBeReducedByGoal && (earliest is null || info.StartMinute < playersWithPenalty[earliest].StartMinute))
+            {
+                earliest = player;
+            }
+        }
+
+        return earliest;
     }
 
     private void SendOff(Player player, int length, bool reducible)
