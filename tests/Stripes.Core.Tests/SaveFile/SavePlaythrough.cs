@@ -33,7 +33,8 @@ internal static class SavePlaythrough
             var games = host.Services.Get<GameDataController>();
             var (outcome, fault) = Open(host, games);
             var errors = sink.Errors.Where(e => outcome != SaveOutcome.KeptAside || !IsLoadError(e)).ToList();
-            return (outcome, fault ?? (errors.Count > 0 ? $"{errors.Count} errors logged, first: {errors[0]}" : null));
+            var logged = errors.Count > 0 ? $"{errors.Count} errors logged, first: {errors[0]}" : null;
+            return (outcome, fault is null ? logged : $"{fault}{(logged is null ? string.Empty : "; " + logged)}");
         }
         finally
         {
@@ -78,6 +79,13 @@ internal static class SavePlaythrough
         if (Find<Label>(home, "PlayerNameLabel").Text != games.Data.Player.Name || !Find<Label>(home, "NextGameTeamsLabel").Text.Contains(" - ", StringComparison.Ordinal))
         {
             return (SaveOutcome.Played, "the home screen does not show the referee and the next match");
+        }
+
+        // A career played to its end greets the referee with a dialog first.
+        if (Find<Panel>(home, "GameEndDialog").Visible)
+        {
+            host.Click(Find<Panel>(home, "GameEndDialog").Find<Button>("OkButton")!);
+            host.Step(15);
         }
 
         host.Click(Find<Button>(home, "MatchGameButton"));
