@@ -37,7 +37,7 @@ public static class StripesGame
         {
             // Completed here, before any scene is built: a screen must never see a half-loaded game.
             var games = GameDataController.GetOrCreate(host.Services, dataDirectory, host.Log, logs);
-            GameDataFixer.Complete(games.Data, LevelManager.GetOrCreate(host.Services), localization, host.Log);
+            games.CompleteLoad(LevelManager.GetOrCreate(host.Services), localization);
         }
 
         if (host.Audio.IsAvailable)

@@ -1,3 +1,4 @@
+using Core.Localization;
 using Core.Logs;
 using Engine.Hosting;
 using Engine.Logging;
@@ -96,6 +97,24 @@ public sealed class GameDataController
         log.Info("Saved data is invalid: Using default one");
         Data = GetDefaultData();
         SetAsideUnreadable(path);
+    }
+
+    /// <summary>
+    /// Gives the loaded career what only the running game can make (a season, a next match); a career whose
+    /// season or world cup cannot give a next match is kept aside like an unreadable save.
+    /// </summary>
+    public void CompleteLoad(LevelManager levels, LocalizationManager localization)
+    {
+        try
+        {
+            GameDataFixer.Complete(Data, levels, localization, log);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            log.Error("Saved data cannot be played: {0}", e.Message);
+            Data = GetDefaultData();
+            SetAsideUnreadable(GetDataPath());
+        }
     }
 
     public void Save()
