@@ -10,8 +10,9 @@ namespace Core.SaveFile;
 /// <summary>
 /// Makes a loaded game whole before any screen reads it. A member the file lacks or holds empty gets its
 /// new-game value, empty entries leave the lists, and the referee's name is held to the rules of player
-/// creation. A game that could only be mended by inventing a career — no referee, a referee without a
-/// name, a level outside the five — is refused instead, so that it can be kept aside untouched.
+/// creation; then a started career gets a season if it has none and a next match between known teams.
+/// A game that could only be mended by inventing a career — no referee, a referee without a name, a level
+/// outside the five (a guess would promote or demote him) — is refused instead, to be kept aside untouched.
 /// </summary>
 public static class GameDataFixer
 {
