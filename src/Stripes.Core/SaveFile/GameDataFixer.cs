@@ -47,7 +47,6 @@ public static class GameDataFixer
         data.Shop.Fix();
         data.Achievements?.Fix();
         new EmptyMemberFiller().Fill(data);
-        player.MaxAchievedLevel = Math.Clamp(player.MaxAchievedLevel, player.Level, LevelManager.MaxLevel);
         return null;
     }
 

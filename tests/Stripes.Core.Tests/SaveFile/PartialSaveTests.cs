@@ -83,13 +83,12 @@ public class PartialSaveTests
     [Fact]
     public void ASaveWithoutPartsGetsTheNewGameValuesAndKeepsTheRest()
     {
-        var (host, sink) = Load(Without("NextGameInfo", "Settings", "Sneakers", "Statistics", "TeamPoints", "MaxAchievedLevel"));
+        var (host, sink) = Load(Without("NextGameInfo", "Settings", "Sneakers", "Statistics", "TeamPoints"));
         var data = host.Services.Get<GameDataController>().Data;
 
         Assert.Empty(sink.Errors);
         Assert.Equal("Lena Berg", data.Player.Name);
         Assert.Equal(3, data.Player.Level);
-        Assert.Equal(3, data.Player.MaxAchievedLevel);
         Assert.True(data.Settings.Sound);
         Assert.Equal(100, data.Shop.Sneakers.Cost);
         Assert.Equal(0, data.Statistics.TotalGames);
