@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The long reliability runs, too long for every test run: 1 000 kills during saves, 100 000 mutated saves
-# for the reader, 10 000 matches and 60 careers, and the game on a real full disk and a real read-only
-# data folder (tmpfs mounts; needs root, else that part is skipped). Writes every log into one folder and
-# prints the figures at the end.
+# for the reader (1 000 of those it accepts opened at home and played), 10 000 matches and 60 careers,
+# and the game on a real full disk and a real read-only data folder (tmpfs mounts; needs root, else that
+# part is skipped). Writes every log into one folder and prints the figures at the end.
 #   tools/reliability.sh [OUTPUT_DIR]      (STRIPES_SKIP_BUILD=1 to use the current Release build)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -41,7 +41,7 @@ long_run() {
 }
 
 long_run kills tests/Stripes.Desktop.Tests "FullyQualifiedName~AThousandKills"
-long_run fuzz tests/Stripes.Core.Tests "FullyQualifiedName~AHundredThousandMutated"
+long_run fuzz tests/Stripes.Core.Tests "FullyQualifiedName~AHundredThousandMutated|FullyQualifiedName~AThousandMutatedSavesTheReaderAccepts"
 long_run soak tests/Stripes.Core.Tests "FullyQualifiedName~TenThousandMatches|FullyQualifiedName~TwentyCareers"
 
 # A full disk and a read-only data folder, for real: a small tmpfs holding a career saved before.

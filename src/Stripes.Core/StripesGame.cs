@@ -31,12 +31,13 @@ public static class StripesGame
         ShopSprites.Register(host.Sprites);
         AchievementSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
-        LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
+        var localization = LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
         if (!host.Services.Contains<GameDataController>())
         {
-            GameDataController.GetOrCreate(host.Services, dataDirectory, host.Log, logs);
-            host.PersistentLayer.AddChild(new Node(nameof(GameDataFixer))).AddComponent(new GameDataFixer());
+            // Completed here, before any scene is built: a screen must never see a half-loaded game.
+            var games = GameDataController.GetOrCreate(host.Services, dataDirectory, host.Log, logs);
+            games.CompleteLoad(LevelManager.GetOrCreate(host.Services), localization);
         }
 
         if (host.Audio.IsAvailable)

@@ -8,16 +8,21 @@ namespace Stripes;
 internal sealed class StripesEnvironment : IDisposable
 {
     private readonly FileLogSink? fileSink;
+    private readonly RepeatCollapsingLogSink console = new(new ConsoleLogSink());
+    private readonly RepeatCollapsingLogSink? file;
 
     public StripesEnvironment(string? dataDirectory, int? seed)
     {
         Directories = AppDirectories.Resolve(dataDirectory, Environment.GetEnvironmentVariable);
-        Log = new Log(new ConsoleLogSink());
+
+        // A fault hit on every frame writes its line once with a count, not sixty lines a second.
+        Log = new Log(console);
         try
         {
             Directory.CreateDirectory(Directories.DataDirectory);
             fileSink = new FileLogSink(Directories.LogFile);
-            Log.AddSink(fileSink);
+            file = new RepeatCollapsingLogSink(fileSink);
+            Log.AddSink(file);
             if (fileSink.OpenError is { } error)
             {
                 Log.Error("Failed to open log file {0}: {1}", Directories.LogFile, error);
@@ -42,5 +47,10 @@ internal sealed class StripesEnvironment : IDisposable
 
     public JsonSettingsStore Settings { get; }
 
-    public void Dispose() => fileSink?.Dispose();
+    public void Dispose()
+    {
+        console.Dispose();
+        file?.Dispose();
+        fileSink?.Dispose();
+    }
 }

@@ -35,6 +35,26 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal("the previous run\n", File.ReadAllText(Path.Combine(directory, "stripes.previous.log")));
     }
 
+    [Fact]
+    public void AFloodStopsAtTheLimitWithOneLineSayingTheLogWasCut()
+    {
+        var path = Path.Combine(directory, "stripes.log");
+        using (var sink = new FileLogSink(path, maxBytes: 10_000))
+        {
+            var log = new Log(sink);
+            for (var i = 0; i < 1_000; i++)
+            {
+                log.Error("Failed to get text key '{0}' for language: English", i);
+            }
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.InRange(new FileInfo(path).Length, 9_000, 10_200);
+        Assert.Contains("The log is cut here: it reached its limit of 9 KB", lines[^1], StringComparison.Ordinal);
+        Assert.Single(lines, line => line.Contains("The log is cut here", StringComparison.Ordinal));
+        Assert.All(lines[..^1], line => Assert.Contains("Failed to get text key", line, StringComparison.Ordinal));
+    }
+
     public void Dispose() => Directory.Delete(directory, recursive: true);
 
     /// <summary>Like a file on a disk without free space: takes bytes into its buffer, and fails to write them out on every flush after.</summary>

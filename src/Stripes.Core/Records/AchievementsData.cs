@@ -36,7 +36,7 @@ public sealed class AchievementsData
     /// <summary>The fifteen in the order the achievements screen shows them.</summary>
     public IReadOnlyList<Achievement> GetAllAchievements() => [FirstGame, PerfectGame, BestInTheWorld, MinorPenalty, MajorPenalty, PenaltyShoot, OffsideCall, Pulse, NoMistake, TopBlogger, Charity, NoCorruption, CompleteSeason, WorldCup, VAR];
 
-    /// <summary>Gives an older save the achievements it lacks, locked.</summary>
+    /// <summary>Gives an older save the achievements it lacks, locked, and every achievement its name.</summary>
     public void Fix()
     {
         FirstGame ??= new Achievement("FIRST_GAME");
@@ -54,5 +54,13 @@ public sealed class AchievementsData
         CompleteSeason ??= new Achievement("SEASON");
         WorldCup ??= new Achievement("WORLD_CUP");
         VAR ??= new Achievement("VAR");
+
+        // An achievement's name is its key in the texts and never changes, so a damaged one is given back.
+        var all = GetAllAchievements();
+        var names = new AchievementsData().GetAllAchievements();
+        for (var i = 0; i < all.Count; i++)
+        {
+            all[i].Name = names[i].Name;
+        }
     }
 }

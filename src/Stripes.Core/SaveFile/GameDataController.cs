@@ -1,3 +1,4 @@
+using Core.Localization;
 using Core.Logs;
 using Engine.Hosting;
 using Engine.Logging;
@@ -58,8 +59,8 @@ public sealed class GameDataController
         return data;
     }
 
-    public bool Validate() =>
-        Data is { Player: not null, Statistics: not null, Emails: not null, Achievements: not null, News: not null };
+    /// <summary>True when this run found a saved career it could not play and kept the file aside.</summary>
+    public bool IsSaveKeptAside { get; private set; }
 
     public void Load()
     {
@@ -86,14 +87,34 @@ public sealed class GameDataController
             return;
         }
 
-        if (Validate())
+        if (GameDataFixer.Repair(Data, log) is not { } problem)
         {
             log.Info("Loaded data from: {0}", path);
             return;
         }
 
+        log.Error("Saved data cannot be played: {0}", problem);
         log.Info("Saved data is invalid: Using default one");
         Data = GetDefaultData();
+        SetAsideUnreadable(path);
+    }
+
+    /// <summary>
+    /// Gives the loaded career what only the running game can make (a season, a next match); a career whose
+    /// season or world cup cannot give a next match is kept aside like an unreadable save.
+    /// </summary>
+    public void CompleteLoad(LevelManager levels, LocalizationManager localization)
+    {
+        try
+        {
+            GameDataFixer.Complete(Data, levels, localization, log);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            log.Error("Saved data cannot be played: {0}", e.Message);
+            Data = GetDefaultData();
+            SetAsideUnreadable(GetDataPath());
+        }
     }
 
     public void Save()
@@ -166,6 +187,7 @@ public sealed class GameDataController
         try
         {
             File.Move(path, aside, overwrite: true);
+            IsSaveKeptAside = true;
             log.Info("Unreadable save kept as: {0}", aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

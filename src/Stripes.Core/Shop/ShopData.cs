@@ -58,7 +58,7 @@ public sealed class ShopData
     /// <summary>The 26 items in their order.</summary>
     public ShopItemBase[] GetItems() => [CasualClothes, BusinessClothes, LeatherJacket, Sneakers, Shoes, CheapWatches, ExpensiveWatches, Sunglasses, Books, SmartPhone, VideoGame, TV, Treadmill, Apartments, BigHouse, Island, Bicycle, Car, Helicopter, Jet, Yacht, Gold, Business, Stocks, Blog, Lottery];
 
-    /// <summary>Gives an older save the items it lacks, as in a new shop; sneakers of such a save cost 100.</summary>
+    /// <summary>Gives an older save the items it lacks, as in a new shop (sneakers of such a save cost 100), and every item its name.</summary>
     public void Fix()
     {
         var defaults = new ShopData();
@@ -88,6 +88,14 @@ public sealed class ShopData
         Stocks ??= defaults.Stocks;
         Blog ??= defaults.Blog;
         Lottery ??= defaults.Lottery;
+
+        // An item's name is its key in the texts and never changes, so a damaged one is given back.
+        var items = GetItems();
+        var names = defaults.GetItems();
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i].Name = names[i].Name;
+        }
     }
 
     /// <summary>Whether the referee can buy the item now: enough money, and a one-off item not yet bought.</summary>

@@ -2,16 +2,22 @@ namespace Engine.Logging;
 
 /// <summary>
 /// Appends lines to a log file. The previous run's file is kept once as "*.previous.log".
-/// A file that cannot be opened leaves the sink silent rather than stopping the game.
+/// A file that cannot be opened leaves the sink silent rather than stopping the game. The file stops
+/// growing at <see cref="MaxBytes"/>, with a last line saying so: a flood of faults must not fill the disk.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    public const long DefaultMaxBytes = 4L * 1024 * 1024;
+
     private readonly StreamWriter? writer;
+    private long written;
+    private bool isCut;
 
     /// <param name="open">Opens the new log file for writing; tests put a failing disk here.</param>
-    public FileLogSink(string path, Func<string, Stream>? open = null)
+    public FileLogSink(string path, Func<string, Stream>? open = null, long maxBytes = DefaultMaxBytes)
     {
         Path = path;
+        MaxBytes = maxBytes;
         try
         {
             var directory = System.IO.Path.GetDirectoryName(path);
@@ -36,14 +42,29 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
 
+    public long MaxBytes { get; }
+
     /// <summary>Why the file could not be opened, or null.</summary>
     public string? OpenError { get; }
 
     public void Write(LogEntry entry)
     {
+        if (writer is null || isCut)
+        {
+            return;
+        }
+
         try
         {
-            writer?.WriteLine(entry.ToString());
+            var line = entry.ToString();
+            written += System.Text.Encoding.UTF8.GetByteCount(line) + writer.NewLine.Length;
+            if (written > MaxBytes)
+            {
+                isCut = true;
+                line = new LogEntry(entry.Time, LogLevel.Warning, $"The log is cut here: it reached its limit of {MaxBytes / 1024} KB").ToString();
+            }
+
+            writer.WriteLine(line);
         }
         catch (IOException)
         {

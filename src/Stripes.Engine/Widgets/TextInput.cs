@@ -289,7 +289,8 @@ public class TextInput : Node
         return builder.ToString();
     }
 
-    private static string Clean(string value, int maxLength)
+    /// <summary>Text as the field would keep it: no control characters, breaks and tabs as spaces, at most <paramref name="maxLength"/> long in whole characters.</summary>
+    public static string Clean(string value, int maxLength)
     {
         var builder = new StringBuilder(value.Length);
         foreach (var c in value)

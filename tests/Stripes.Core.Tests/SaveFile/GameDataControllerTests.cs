@@ -65,35 +65,35 @@ public sealed class GameDataControllerTests : IDisposable
     }
 
     [Fact]
-    public void AReadableSaveWithoutAPlayerIsInvalidStaysInPlaceAndLendsItsSettings()
+    public void AReadableSaveWithoutAPlayerIsInvalidIsKeptAsideAndLendsItsSettings()
     {
         var invalid = new GameData { Player = null! };
         invalid.Settings.Sound = false;
-        File.WriteAllBytes(SavePath, SaveFileFormat.ToBytes(invalid));
+        var bytes = SaveFileFormat.ToBytes(invalid);
+        File.WriteAllBytes(SavePath, bytes);
         var controller = NewController();
 
         controller.Load();
 
         Assert.Contains("Saved data is invalid: Using default one", sink.Messages);
-        Assert.True(File.Exists(SavePath));
+        Assert.Contains("Saved data cannot be played: the saved game has no referee", sink.Errors);
+        Assert.True(controller.IsSaveKeptAside);
+        Assert.False(File.Exists(SavePath));
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".unreadable"));
         Assert.NotNull(controller.Data.Player);
         Assert.False(controller.Data.Settings.Sound);
         Assert.True(controller.Data.Settings.Vibration);
     }
 
     [Fact]
-    public void AnOlderSaveIsRepairedOnTheFirstFrame()
+    public void AnOlderSaveIsRepairedBeforeAnySceneReadsIt()
     {
         var host = new HeadlessHost(new Log(sink));
         File.WriteAllBytes(SavePath, OlderSave());
+
         TestGameWith(host);
+
         var data = host.Services.Get<GameDataController>().Data;
-        Assert.Null(data.Season);
-        Assert.Null(data.Shop);
-        Assert.Null(data.Achievements.VAR);
-
-        host.Step();
-
         Assert.Equal("VAR", data.Achievements.VAR?.Name);
         Assert.NotNull(data.Season);
         // A season made for an older save is started at once: a year on from the default, at match day 1 of the referee's league.
@@ -107,9 +107,7 @@ public sealed class GameDataControllerTests : IDisposable
         Assert.Equal(0, data.WorldCup.Year);
         Assert.Contains("Fixing Season data", sink.Messages);
         Assert.Equal("Kari Nieminen", data.Player.Name);
-
-        var fixer = host.PersistentLayer.Find(nameof(GameDataFixer));
-        Assert.Null(fixer);
+        Assert.False(host.Services.Get<GameDataController>().IsSaveKeptAside);
     }
 
     [Fact]

@@ -21,6 +21,43 @@ public sealed class SaveFileFuzzTests(RealSaves saves, ITestOutputHelper output)
     [LongRunFact]
     public void AHundredThousandMutatedSavesAreReadOrRejectedCleanly() => Check(SaveFuzzer.Run(saves.Files, 100_000, seed: 2));
 
+    [Fact]
+    public void MutatedSavesTheReaderAcceptsArePlayedOrKeptAside() => CheckPlayed(60, seed: 3);
+
+    [LongRunFact]
+    public void AThousandMutatedSavesTheReaderAcceptsArePlayedOrKeptAside() => CheckPlayed(1_000, seed: 4);
+
+    /// <summary>Every accepted save opens home and starts a match without a logged error, or is kept aside with the notice.</summary>
+    private void CheckPlayed(int count, int seed)
+    {
+        var outcomes = new Dictionary<SaveOutcome, int>();
+        var faults = new List<string>();
+        var mutator = new SaveMutator(new Random(seed));
+        for (var i = 0; outcomes.Values.Sum() < count; i++)
+        {
+            var bytes = mutator.Mutate(saves.Files[i % saves.Files.Count]);
+            try
+            {
+                SaveFileFormat.Read(bytes);
+            }
+            catch (InvalidDataException)
+            {
+                continue;
+            }
+
+            var (outcome, fault) = SavePlaythrough.Run(bytes, seed: i);
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            if (fault is not null)
+            {
+                faults.Add($"input {i} from save {i % saves.Files.Count} ({outcome}): {fault}");
+            }
+        }
+
+        output.WriteLine($"{count} runs of accepted saves: {string.Join(", ", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Value} {o.Key}"))}; {faults.Count} faults");
+        faults.ForEach(output.WriteLine);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     private void Check(FuzzReport report)
     {
         output.WriteLine(report.ToString());

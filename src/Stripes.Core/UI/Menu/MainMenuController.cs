@@ -15,6 +15,9 @@ public sealed class MainMenuController : Component
 
     public MessageDialog NewGameConfirmationDialog { get; set; } = null!;
 
+    /// <summary>Shown while the game that replaced an unreadable save has no career yet.</summary>
+    public Panel SaveKeptAsideNotice { get; set; } = null!;
+
     public void StartNewGame()
     {
         if (isGameDataExist)
@@ -53,6 +56,9 @@ public sealed class MainMenuController : Component
         };
     }
 
-    protected override void Update(float deltaTime) =>
+    protected override void Update(float deltaTime)
+    {
         ContinueButton.Interactable = isGameDataExist && games.Data is { } data && !data.IsDefault();
+        SaveKeptAsideNotice.Visible = games.IsSaveKeptAside && games.Data.IsDefault();
+    }
 }

@@ -71,12 +71,23 @@ public static class MainMenuScene
             }
         }
 
+        controller.SaveKeptAsideNotice = BuildSaveKeptAsideNotice(root);
         BuildOurGameCard(root, sprites);
         BuildCorner(root, scene.Services.Get<LocalizationManager>());
         root.AddChild(dialogs);
         scene.Shortcuts.Add(Key.Escape, quitDialog.Show);
         AudioController.AddTo(scene);
         SceneLoader.AddTo(scene);
+    }
+
+    /// <summary>Under the buttons: the saved career could not be read and its file was kept aside.</summary>
+    private static Panel BuildSaveKeptAsideNotice(Node root)
+    {
+        var notice = root.AddChild(new Panel("SaveKeptAsideNotice") { Fill = Palette.Panel, Radius = 10, Border = Palette.Wrong, Visible = false });
+        notice.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(80, 598), new Vector2(600, 76));
+        var text = notice.AddChild(new Label(string.Empty, Theme.SmallText, "SaveKeptAsideText")).Localize("MENU_SAVE_KEPT_ASIDE");
+        text.FillParent(new Insets(16, 10, 16, 10));
+        return notice;
     }
 
     /// <summary>A card for our other game: its banner, a line about it and a button to its page.</summary>

@@ -1,0 +1,181 @@
+using Core;
+using Core.Localization;
+using Core.SaveFile;
+using Core.UI;
+using Core.Util;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Widgets;
+
+namespace Stripes.Core.Tests.SaveFile;
+
+/// <summary>Saves the reader accepts but that lack a part or hold a broken one: each is played after repair, or kept aside with a word to the player.</summary>
+public class PartialSaveTests
+{
+    public static TheoryData<string, SaveOutcome> Cases => new()
+    {
+        { "no next match", SaveOutcome.Played },
+        { "no settings", SaveOutcome.Played },
+        { "no shop", SaveOutcome.Played },
+        { "no sneakers in the shop", SaveOutcome.Played },
+        { "no statistics", SaveOutcome.Played },
+        { "no achievements", SaveOutcome.Played },
+        { "no season", SaveOutcome.Played },
+        { "an empty entry in the news", SaveOutcome.Played },
+        { "an empty entry in the mail", SaveOutcome.Played },
+        { "an unknown home team", SaveOutcome.Played },
+        { "a huge name", SaveOutcome.Played },
+        { "a damaged shop item name", SaveOutcome.Played },
+        { "level 0", SaveOutcome.KeptAside },
+        { "level 6", SaveOutcome.KeptAside },
+        { "level -1", SaveOutcome.KeptAside },
+        { "no referee", SaveOutcome.KeptAside },
+        { "a referee without a name", SaveOutcome.KeptAside },
+        { "a name of control characters", SaveOutcome.KeptAside },
+    };
+
+    private static readonly Dictionary<string, Func<byte[]>> Saves = new()
+    {
+        ["no next match"] = () => Without("NextGameInfo"),
+        ["no settings"] = () => Without("Settings"),
+        ["no shop"] = () => Without("Shop"),
+        ["no sneakers in the shop"] = () => Without("Sneakers"),
+        ["no statistics"] = () => Without("Statistics"),
+        ["no achievements"] = () => Without("Achievements"),
+        ["no season"] = () => Without("Season"),
+        ["an empty entry in the news"] = () => Changed(data => data.News.Add(null!)),
+        ["an empty entry in the mail"] = () => Changed(data => data.Emails.Insert(0, null!)),
+        ["an unknown home team"] = () => Changed(data => data.Player.NextGameInfo.HomeTeam = "NOWHERE_TEAM"),
+        ["a huge name"] = () => Changed(data => data.Player.Name = new string('N', 1_000_000)),
+        ["a damaged shop item name"] = () => Changed(data => data.Shop.BigHouse.Name = "BIG_H\0USE"),
+        ["level 0"] = () => Changed(data => data.Player.Level = 0),
+        ["level 6"] = () => Changed(data => data.Player.Level = 6),
+        ["level -1"] = () => Changed(data => data.Player.Level = -1),
+        ["no referee"] = () => Without("Player"),
+        ["a referee without a name"] = () => Without("Name"),
+        ["a name of control characters"] = () => Changed(data => data.Player.Name = "\u0001\u0002\u0007"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void APartialSaveIsPlayedAfterRepairOrKeptAsideWithANotice(string name, SaveOutcome expected)
+    {
+        var (outcome, fault) = SavePlaythrough.Run(Saves[name]());
+
+        Assert.Null(fault);
+        Assert.Equal(expected, outcome);
+    }
+
+    [Theory]
+    [InlineData("Ada Lind", "Ada Lind")]
+    [InlineData("Jon\tSnö\u0007w", "Jon Snöw")]
+    [InlineData("An extremely long referee name that goes on", "An extremely long refere")]
+    [InlineData("Ирина\u0000 Лебедева\r\nиз Тампере", "Ирина Лебедева  из Тампе")]
+    public void ALoadedNameIsHeldToTheRulesOfPlayerCreation(string saved, string shown)
+    {
+        var (host, _) = Load(Changed(data => data.Player.Name = saved));
+        host.Scenes.Load(SceneNames.Game);
+        host.Step(2);
+
+        Assert.Equal(shown, host.Scenes.Current!.Root.Find<Label>("PlayerNameLabel")!.Text);
+    }
+
+    [Fact]
+    public void ASaveWithoutPartsGetsTheNewGameValuesAndKeepsTheRest()
+    {
+        var (host, sink) = Load(Without("NextGameInfo", "Settings", "Sneakers", "Statistics", "TeamPoints"));
+        var data = host.Services.Get<GameDataController>().Data;
+
+        Assert.Empty(sink.Errors);
+        Assert.Equal("Lena Berg", data.Player.Name);
+        Assert.Equal(3, data.Player.Level);
+        Assert.True(data.Settings.Sound);
+        Assert.Equal(100, data.Shop.Sneakers.Cost);
+        Assert.Equal(0, data.Statistics.TotalGames);
+        Assert.NotNull(data.Statistics.Rates);
+        var teams = LevelManager.GetOrCreate(host.Services).GetAllTeamsInLeague(3, Region.Norway);
+        Assert.Equal(teams.Order(), data.Season.TeamPoints.Keys.Order());
+        Assert.Contains(data.Player.NextGameInfo.HomeTeam, teams);
+        Assert.Contains(data.Player.NextGameInfo.AwayTeam, teams);
+        Assert.Equal(GameType.Division2, data.Player.NextGameInfo.Type);
+    }
+
+    [Theory]
+    [InlineData(LanguageKind.English, "Your saved career could not be read, so it was kept aside as vmk_save_2_0.unreadable")]
+    [InlineData(LanguageKind.Russian, "Сохранённую карьеру не удалось прочитать, поэтому она отложена")]
+    public void TheMainMenuSaysInBothLanguagesThatTheSaveWasKeptAsideUntilANewCareerStarts(LanguageKind language, string start)
+    {
+        var (host, _) = Load(Changed(data => data.Player.Level = 9));
+        host.Services.Get<LocalizationManager>().UseLanguageForThisRun(language);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        var root = host.Scenes.Current!.Root;
+
+        Assert.True(root.Find<Panel>("SaveKeptAsideNotice")!.Visible);
+        Assert.StartsWith(start, root.Find<Label>("SaveKeptAsideText")!.Text, StringComparison.Ordinal);
+        Assert.False(root.Find<Button>("ContinueButton")!.Interactable);
+
+        host.Services.Get<GameDataController>().Data.CreateNewPlayer("Ada", 1, Region.Sweden, new GameInfo());
+        host.Step();
+        Assert.False(root.Find<Panel>("SaveKeptAsideNotice")!.Visible);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsNotReplacedSilently()
+    {
+        var garbage = new byte[512];
+        new Random(7).NextBytes(garbage);
+
+        var (outcome, fault) = SavePlaythrough.Run(garbage);
+
+        Assert.Null(fault);
+        Assert.Equal(SaveOutcome.KeptAside, outcome);
+    }
+
+    private static (HeadlessHost Host, MemoryLogSink Sink) Load(byte[] save)
+    {
+        var directory = TestGame.NewDataDirectory();
+        Directory.CreateDirectory(directory);
+        File.WriteAllBytes(Path.Combine(directory, GameDataController.SaveFileName), save);
+        var sink = new MemoryLogSink();
+        var host = new HeadlessHost(new Log(sink));
+        using var _ = GameRandom.Use(new SystemRandomSource(3));
+        StripesGame.Install(host, new Engine.Storage.MemorySettingsStore(), directory);
+        return (host, sink);
+    }
+
+    /// <summary>A referee three levels into a career in Norway, with a started season, a news item and a mail.</summary>
+    private static GameData Career()
+    {
+        var host = new HeadlessHost();
+        TestGame.Install(host);
+        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        var data = host.Services.Get<GameDataController>().Data;
+        var levels = LevelManager.GetOrCreate(host.Services);
+        data.CreateNewPlayer("Lena Berg", 1, Region.Norway, new GameInfo());
+        data.Player.Level = 3;
+        data.Player.MaxAchievedLevel = 3;
+        data.Season.StartNewSeason(data, levels);
+        data.Player.NextGameInfo = levels.GenerateNextGame(null);
+        data.Settings.Sound = false;
+        data.AddNews(new NewspaperData { TitleKey = "NEWS_PERFECT_GAME_TITLE", ContentKey = "NEWS_PERFECT_GAME_CONTENT" });
+        data.AddEmail(new SpamEmailData());
+        data.Statistics.TotalGames = 4;
+        data.Statistics.Rates.AddRange([3f, 4f, 4.5f, 5f]);
+        return data;
+    }
+
+    private static byte[] Changed(Action<GameData> change)
+    {
+        var data = Career();
+        change(data);
+        return SaveFileFormat.ToBytes(data);
+    }
+
+    private static byte[] Without(params string[] members)
+    {
+        using var stream = new MemoryStream();
+        NrbfWriter.Write(Career(), stream, member => !members.Contains(member.Name));
+        return stream.ToArray();
+    }
+}
