@@ -40,6 +40,34 @@ public class MatchDaySceneTests
     }
 
     [Fact]
+    public void EachCoachGetsAFaceAndStandsAtHisTeamsBenchOnTheTopBoard()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        Clock.StartGame();
+        host.Step(2);
+
+        var session = Clock.Session;
+        var rink = host.Scenes.Current!.Root.Find<RinkView>("Rink")!.WorldRect;
+        var figures = host.Scenes.Current.Root.Descendants().OfType<CoachFigure>().ToList();
+        Assert.Equal([session.Teams.HomeTeam.Coach, session.Teams.AwayTeam.Coach], figures.Select(f => f.Coach));
+        Assert.NotEqual(session.Teams.HomeTeam.Coach.Type, session.Teams.AwayTeam.Coach.Type);
+        foreach (var figure in figures)
+        {
+            Assert.Matches("^Sprites/Player Avatars/Coach/([1-9]|10)$", figure.Coach.Type);
+            Assert.NotNull(host.Sprites.Find(figure.Coach.Type!));
+            Assert.True(figure.IsVisibleInTree);
+            var at = figure.WorldRect;
+            Assert.InRange(at.Center.Y, rink.Y - 1, rink.Y + (at.Height / 2) + 12);
+            Assert.True(at.Y >= 0 && at.Bottom <= 720, $"the coach card stands at {at}");
+        }
+
+        // The home team plays from the left: its bench is on the left half, the visitors' on the right.
+        Assert.True(figures[0].WorldRect.Right < rink.Center.X && figures[1].WorldRect.X > rink.Center.X);
+    }
+
+    [Fact]
     public void TheNextMatchOfTheCareerIsPlayed()
     {
         var data = host.Services.Get<GameDataController>().Data;
