@@ -5,6 +5,7 @@ using Core.UI;
 using Core.Util;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Widgets;
 
 namespace Stripes.Core.Tests.Simulation;
@@ -65,6 +66,26 @@ public class MatchDaySceneTests
 
         // The home team plays from the left: its bench is on the left half, the visitors' on the right.
         Assert.True(figures[0].WorldRect.Right < rink.Center.X && figures[1].WorldRect.X > rink.Center.X);
+    }
+
+    [Fact]
+    public void TheScreenIsKeptAwakeForAsLongAsTheMatchScreenIsOpen()
+    {
+        var platform = new AwakeRecorder();
+        host.Services.Add<IPlatformServices>(platform);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Empty(platform.Changes);
+
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step(2);
+        Clock.StartGame();
+        host.StepSeconds(2);
+        Assert.Equal([true], platform.Changes);
+
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Equal([true, false], platform.Changes);
     }
 
     [Fact]
@@ -211,5 +232,25 @@ public class MatchDaySceneTests
         Assert.True(Clock.Session.GameStatus.GamePaused);
         host.PressKey(Key.Escape);
         Assert.False(Clock.Session.GameStatus.GamePaused);
+    }
+
+    /// <summary>Records every screen-awake request, in order.</summary>
+    private sealed class AwakeRecorder : IPlatformServices
+    {
+        public event Action<int>? Vibrated;
+
+        public List<bool> Changes { get; } = [];
+
+        public string Version => "test";
+
+        public bool KeepScreenAwake
+        {
+            get => Changes.Count > 0 && Changes[^1];
+            set => Changes.Add(value);
+        }
+
+        public bool OpenUrl(string address) => false;
+
+        public void Vibrate(int milliseconds) => Vibrated?.Invoke(milliseconds);
     }
 }
