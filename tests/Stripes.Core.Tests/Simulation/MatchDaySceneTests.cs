@@ -69,6 +69,28 @@ public class MatchDaySceneTests
     }
 
     [Fact]
+    public void TwoMatchesOfOneSeededRunDrawTheirOwnRosters()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(1));
+        var data = host.Services.Get<GameDataController>().Data;
+        var levels = LevelManager.GetOrCreate(host.Services);
+        data.Season.StartNewSeason(data, levels);
+        data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
+        var rosters = new List<string[]>();
+        for (var match = 0; match < 2; match++)
+        {
+            host.Scenes.Load(SceneNames.MatchDay);
+            host.Step();
+            rosters.Add([.. Clock.Session.Teams.AllPlayers.Select(p => p.Name)]);
+            data.Player.NextGameInfo = levels.GenerateNextGame(data.Player.NextGameInfo);
+        }
+
+        // The draws go on from one match to the next instead of starting again from the seed.
+        Assert.NotEqual(rosters[0], rosters[1]);
+        Assert.True(rosters[0].Intersect(rosters[1]).Count() < 6, "most of the first match's players came back");
+    }
+
+    [Fact]
     public void TheScreenIsKeptAwakeForAsLongAsTheMatchScreenIsOpen()
     {
         var platform = new AwakeRecorder();
