@@ -22,6 +22,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly FontSet fonts;
     private readonly RaylibCanvas canvas;
     private readonly RaylibAudioDevice? audio;
+    private readonly ScreenSaverInhibitor screenSaver;
     private readonly Random shakeRandom = new();
     private readonly List<Task> savingScreenshots = [];
     private string? pendingScreenshot;
@@ -32,6 +33,7 @@ public sealed class RaylibBackend : IHostBackend
     {
         this.options = options;
         this.log = log;
+        screenSaver = new ScreenSaverInhibitor(log);
         NativeHeap.MapLargeBlocksApart(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
@@ -182,10 +184,14 @@ public sealed class RaylibBackend : IHostBackend
         Raylib.EndDrawing();
     }
 
+    /// <summary>Holds the screensaver and the display's sleep off while true, where the system allows it.</summary>
+    public void KeepScreenAwake(bool awake) => screenSaver.KeepScreenAwake(awake);
+
     public void Dispose()
     {
         // A picture still being written is finished before the window goes.
         FinishScreenshots();
+        screenSaver.Dispose();
         audio?.Dispose();
         if (Raylib.IsAudioDeviceReady())
         {

@@ -63,9 +63,10 @@ internal static class CommandLine
         var region = new Option<Region>("--region") { Description = "The new referee's region (with --career)", DefaultValueFactory = _ => Region.Canada };
         var maxMatches = new Option<int>("--max-matches") { Description = "Stop a career after this many matches", DefaultValueFactory = _ => 200 };
         var mail = new Option<MailAnswer>("--mail") { Description = "How the career's referee answers emails: random, accept, reject or ignore", DefaultValueFactory = _ => MailAnswer.Random };
-        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches, mail };
+        var promotion = new Option<PromotionChoice>("--promotion") { Description = "Whether the career's referee takes a promotion offered in a running season (take) or finishes the season first (decline)", DefaultValueFactory = _ => PromotionChoice.Take };
+        var simulate = new Command("simulate", "Play matches headless and print what happened") { matches, json, referee, career, region, maxMatches, mail, promotion };
         simulate.SetAction(result => result.GetValue(career)
-            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(dataDir), Console.Out, Console.Error)
+            ? Simulate.RunCareer(result.GetValue(seed) ?? 1, result.GetValue(region), result.GetValue(referee), result.GetValue(maxMatches), result.GetValue(mail), result.GetValue(promotion), result.GetValue(dataDir), Console.Out, Console.Error)
             : Simulate.Run(result.GetValue(matches), result.GetValue(seed) ?? 1, result.GetValue(json), result.GetValue(referee), Console.Out, Console.Error));
         root.Subcommands.Add(simulate);
 

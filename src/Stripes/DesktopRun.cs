@@ -41,7 +41,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         }
 
         using var host = new GameHost(backend, log);
-        var platform = new DesktopPlatformServices(log, new ProcessLauncher());
+        var platform = new DesktopPlatformServices(log, new ProcessLauncher(), backend.KeepScreenAwake);
         platform.Vibrated += backend.Shake;
         host.Services.Add<IPlatformServices>(platform);
         host.Services.Add(environment.Directories);

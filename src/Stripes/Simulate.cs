@@ -58,7 +58,7 @@ internal static class Simulate
     }
 
     /// <summary>A whole career in a temporary folder (or the given one, which then keeps the save); prints its path and where it ended.</summary>
-    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, string? dataDirectory, TextWriter output, TextWriter errors)
+    public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, PromotionChoice promotion, string? dataDirectory, TextWriter output, TextWriter errors)
     {
         var problems = new ProblemLogSink(errors);
         var log = new Log(problems);
@@ -66,10 +66,14 @@ internal static class Simulate
         var watch = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            var report = CareerSimulator.Run(seed, region, referee, maxMatches, directory, log, output.WriteLine, mail: mail);
+            var report = CareerSimulator.Run(seed, region, referee, maxMatches, directory, log, output.WriteLine, mail: mail, promotion: promotion);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"Career of {report.Matches} matches with the {referee.ToString().ToLowerInvariant()} referee: level {report.Level}, world cup {(report.WorldCupCompleted ? "completed, champion " + report.WorldChampion : "not completed")}; money {report.Money}, subscribers {report.Subscribers}, mean rating {report.AverageRating:F2}; {watch.Elapsed.TotalSeconds:F1} s"));
+            var kinds = report.FoulsByKind.Count == 0 ? "none" : string.Join(", ", report.FoulsByKind.Select(k => string.Create(CultureInfo.InvariantCulture, $"{k.Key} {k.Value}")));
+            output.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Calls by kind: {kinds}; grades: {report.CorrectCalls} correct, {report.SlightlyWrongCalls} slightly wrong, {report.CompletelyWrongCalls} completely wrong; power-play goals {report.PowerPlayGoals}"));
             return report.WorldCupCompleted || report.Matches >= maxMatches ? Outcome(problems, errors) : 1;
         }
         finally

@@ -30,5 +30,17 @@ public sealed class SimulateTests : IDisposable
         Assert.Contains("5 errors were logged", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ACareerThatDeclinesPromotionsPrintsItsFinishedSeasonsAndWhatWasJudged()
+    {
+        var (exitCode, output) = StripesProcess.Run("simulate", "--career", "--promotion", "decline", "--max-matches", "20", "--seed", "1");
+
+        Assert.True(exitCode == 0, output);
+        var season = output.Split('\n').Single(line => line.StartsWith("  Season 2027 over. Standings: 1. ", StringComparison.Ordinal));
+        Assert.Contains(". Playoffs: ", season, StringComparison.Ordinal);
+        Assert.Contains(". Champion: ", season, StringComparison.Ordinal);
+        Assert.Matches("Calls by kind: [A-Za-z]+ [0-9]+.*; grades: [0-9]+ correct, 0 slightly wrong, 0 completely wrong; power-play goals [0-9]+", output);
+    }
+
     public void Dispose() => Directory.Delete(directory, recursive: true);
 }

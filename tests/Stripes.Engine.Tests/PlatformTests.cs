@@ -48,6 +48,22 @@ public class PlatformTests
         Assert.Equal([200], buzzes);
     }
 
+    [Fact]
+    public void TheWindowIsAskedToKeepTheScreenAwakeOnlyWhenTheRequestChanges()
+    {
+        var asked = new List<bool>();
+        var platform = new DesktopPlatformServices(new Log(), new RecordingLauncher(), asked.Add);
+
+        platform.KeepScreenAwake = true;
+        platform.KeepScreenAwake = true;
+        Assert.True(platform.KeepScreenAwake);
+        platform.KeepScreenAwake = false;
+        platform.KeepScreenAwake = false;
+
+        Assert.Equal([true, false], asked);
+        Assert.False(platform.KeepScreenAwake);
+    }
+
     private sealed class RecordingLauncher : IProcessLauncher
     {
         public List<(string Program, IReadOnlyList<string> Arguments)> Started { get; } = [];

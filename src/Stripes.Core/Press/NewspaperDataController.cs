@@ -8,7 +8,7 @@ namespace Core;
 /// <summary>
 /// The newspaper after a match: one article drawn from the headlines the match earned — a perfect judge,
 /// ignored fouls, a rout, a blown penalty shot, an elimination, an injury, a superstar's bad night, a fight,
-/// a wrong goal call — or, for a match without a single foul call, a piece on the clean game.
+/// a wrong goal call — or, for a match without a single foul call, only the piece on the clean game.
 /// </summary>
 public sealed class NewspaperDataController(GameDataController gameDataController)
 {
@@ -52,20 +52,19 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
         var candidates = new List<(string Title, string Content)>();
         if (fouls.Count == 0)
         {
-            // A clean match is news too; the headlines about the calls themselves do not apply to it.
+            // A clean match is the story itself: it is written up as that and nothing else, however it ended.
             candidates.Add(("NEWS_NO_FOULS_TITLE", "NEWS_NO_FOULS_CONTENT"));
+            return candidates;
         }
-        else
-        {
-            if (fouls.TrueForAll(d => d.DecisionKind.IsCorrect))
-            {
-                candidates.Add(("NEWS_PERFECT_JUDGE_TITLE", "NEWS_PERFECT_JUDGE_CONTENT"));
-            }
 
-            if (gameStatus.AllFoulsIgnored())
-            {
-                candidates.Add(("NEWS_TOO_MANY_IGNORED_FOULS_TITLE", "NEWS_TOO_MANY_IGNORED_FOULS_CONTENT"));
-            }
+        if (fouls.TrueForAll(d => d.DecisionKind.IsCorrect))
+        {
+            candidates.Add(("NEWS_PERFECT_JUDGE_TITLE", "NEWS_PERFECT_JUDGE_CONTENT"));
+        }
+
+        if (gameStatus.AllFoulsIgnored())
+        {
+            candidates.Add(("NEWS_TOO_MANY_IGNORED_FOULS_TITLE", "NEWS_TOO_MANY_IGNORED_FOULS_CONTENT"));
         }
 
         if (gameStatus.GetScoreDifference() > 2)

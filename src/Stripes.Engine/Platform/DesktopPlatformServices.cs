@@ -3,13 +3,27 @@ using Engine.Logging;
 
 namespace Engine.Platform;
 
-public sealed class DesktopPlatformServices(Log log, IProcessLauncher launcher) : IPlatformServices
+/// <summary>The desktop's services; <paramref name="keepScreenAwake"/> is how the window holds the screensaver off, if it can.</summary>
+public sealed class DesktopPlatformServices(Log log, IProcessLauncher launcher, Action<bool>? keepScreenAwake = null) : IPlatformServices
 {
+    private bool keepingAwake;
+
     public event Action<int>? Vibrated;
 
     public string Version { get; } = ReadVersion();
 
-    public bool KeepScreenAwake { get; set; }
+    public bool KeepScreenAwake
+    {
+        get => keepingAwake;
+        set
+        {
+            if (value != keepingAwake)
+            {
+                keepingAwake = value;
+                keepScreenAwake?.Invoke(value);
+            }
+        }
+    }
 
     public bool OpenUrl(string address)
     {

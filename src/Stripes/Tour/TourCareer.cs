@@ -39,7 +39,8 @@ internal static class TourCareer
                 }
             },
             (_, data) => points = data.Player.Points,
-            refereeOfMatch: number => number % 3 == 0 && points > 90 ? RefereeKind.Random : RefereeKind.Perfect);
+            refereeOfMatch: number => number % 3 == 0 && points > 90 ? RefereeKind.Random : RefereeKind.Perfect,
+            refereeName: RefereeName);
     }
 
     /// <summary>Moves the loaded career on to where the tour wants it, and saves it.</summary>
@@ -47,7 +48,6 @@ internal static class TourCareer
     {
         var games = host.Services.Get<GameDataController>();
         var data = games.Data;
-        data.Player.Name = RefereeName;
         PlayLeagueIntoSemiFinals(data, LevelManager.GetOrCreate(host.Services), host.Log);
         PlayWorldCupGroups(data.WorldCup);
         LeaveLatestUnread(data);

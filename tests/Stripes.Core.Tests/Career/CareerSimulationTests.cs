@@ -90,6 +90,46 @@ public sealed class CareerSimulationTests : IDisposable
     }
 
     [Fact]
+    public void ARefereeWhoDeclinesPromotionsFinishesTheSeasonAndIsToldItsStandingsAndPlayoffs()
+    {
+        var path = new List<string>();
+        var matches = new List<CareerMatch>();
+
+        var report = CareerSimulator.Run(1, Region.Canada, RefereeKind.Perfect, 20, directory, new Log(), path.Add, (match, _) => matches.Add(match), promotion: PromotionChoice.Decline);
+
+        var season = Assert.Single(path, line => line.StartsWith("  Season 2027 over. Standings: 1. ", StringComparison.Ordinal));
+        Assert.Contains(" 10. ", season, StringComparison.Ordinal);
+        var playoffs = season[(season.IndexOf(". Playoffs: ", StringComparison.Ordinal) + 12)..season.IndexOf(". Champion: ", StringComparison.Ordinal)];
+        // Four quarter-finals, two semi-finals and the final, each decided in a best of seven.
+        Assert.Equal(7, playoffs.Split("; ").Length);
+        Assert.All(playoffs.Split("; "), series => Assert.Matches(" (4-[0-3]|[0-3]-4) ", series));
+
+        // Offered the promotion again and again, he stays on the street until the season is over, then moves up.
+        var promotion = matches.FindIndex(m => m.LevelAfter == 2);
+        Assert.True(promotion > 2, $"moved up after match {promotion + 1}");
+        Assert.All(matches.Take(promotion), m => Assert.Equal((1, 2027), (m.LevelAfter, m.SeasonAfter)));
+        Assert.Equal(2028, matches[promotion].SeasonAfter);
+        Assert.True(path.IndexOf(season) < path.FindIndex(line => line.StartsWith("  Level 1 -> 2", StringComparison.Ordinal)));
+
+        // Every call of the perfect referee is graded correct, and every episode is counted by its kind.
+        Assert.True(report.CorrectCalls >= report.FoulsByKind.Values.Sum() && report.FoulsByKind.Values.Sum() > 0);
+        Assert.Equal((0, 0), (report.SlightlyWrongCalls, report.CompletelyWrongCalls));
+        Assert.True(report.PowerPlayGoals > 0);
+    }
+
+    [Fact]
+    public void TheCareerIsPlayedAndSavedUnderTheNameItIsGiven()
+    {
+        GameData? last = null;
+
+        CareerSimulator.Run(5, Region.Russia, RefereeKind.Perfect, 3, directory, new Log(), _ => { }, (_, data) => last = data, refereeName: "Mika Laine");
+
+        Assert.Equal("Mika Laine", last!.Player.Name);
+        var saved = SaveFileFormat.Read(File.ReadAllBytes(Path.Combine(directory, GameDataController.SaveFileName)));
+        Assert.Equal("Mika Laine", saved.Player.Name);
+    }
+
+    [Fact]
     public void EachMatchCanHaveARefereeOfItsOwn()
     {
         var asked = new List<int>();

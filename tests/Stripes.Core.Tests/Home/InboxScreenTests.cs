@@ -82,6 +82,27 @@ public class InboxScreenTests
     }
 
     [Fact]
+    public void AnOfferTheLastMatchWentPastUnansweredShowsAsExpiredWithoutAnswers()
+    {
+        data.AddEmail(new SignAutographEmailData { IsProcessed = true });
+        var inbox = Open();
+
+        inbox.Previews[0].Press();
+        host.Step();
+
+        var view = inbox.EmailView;
+        Assert.True(view.Visible);
+        Assert.False(view.AcceptButton.Visible || view.RejectButton.Visible);
+        Assert.True(view.AnswerNote.Visible);
+        Assert.Equal("This offer has expired.", view.AnswerNote.Text);
+
+        view.Accept();
+
+        Assert.Equal(EmailActionKind.None, data.Emails[0].SelectedAction);
+        Assert.Equal("This offer has expired.", view.AnswerNote.Text);
+    }
+
+    [Fact]
     public void AnEmptyInboxSaysSo()
     {
         var inbox = Open();

@@ -65,14 +65,30 @@ public class NewspaperTests
             candidates.Select(c => c.Content));
     }
 
-    [Fact]
-    public void AMatchWithoutASingleFoulCallIsWrittenUpAsACleanGame()
+    public static TheoryData<int, int, bool, bool> CleanMatches => new()
     {
-        var status = new GameStatus { HomeTeamGoals = 6, AwayTeamGoals = 0, RefereeRate = 5 };
+        // home goals, away goals, a superstar on the ice, a wrong goal call (which also lowers the rating)
+        { 2, 1, false, false },
+        { 7, 0, false, false },
+        { 0, 6, true, false },
+        { 3, 2, true, true },
+        { 5, 0, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CleanMatches))]
+    public void AMatchWithoutASingleFoulCallIsWrittenUpOnlyAsACleanGame(int homeGoals, int awayGoals, bool superStar, bool wrongGoal)
+    {
+        home.Players[0].IsSuperStar = superStar;
+        var status = new GameStatus { HomeTeamGoals = homeGoals, AwayTeamGoals = awayGoals, RefereeRate = wrongGoal ? 2.5f : 5 };
+        if (wrongGoal)
+        {
+            status.GoalDecisions.Add(new GoalDecisionOverview { IsAccepted = true, DecisionKind = RefereeDecisionKind.CompletelyWrong("INCORRECT_ACCEPTED_GOAL_HINT") });
+        }
 
         var candidates = NewspaperDataController.GetCandidates(home, away, info, status, games.Data);
 
-        Assert.Equal(["NEWS_NO_FOULS_TITLE", "NEWS_BIG_WIN_TITLE"], candidates.Select(c => c.Title));
+        Assert.Equal([("NEWS_NO_FOULS_TITLE", "NEWS_NO_FOULS_CONTENT")], candidates);
     }
 
     [Fact]

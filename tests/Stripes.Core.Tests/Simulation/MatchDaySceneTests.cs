@@ -5,6 +5,7 @@ using Core.UI;
 using Core.Util;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Widgets;
 
 namespace Stripes.Core.Tests.Simulation;
@@ -37,6 +38,76 @@ public class MatchDaySceneTests
         }
 
         Assert.Equal("00:00", host.Scenes.Current.Root.Find<Scoreboard>("Scoreboard")!.ClockText);
+    }
+
+    [Fact]
+    public void EachCoachGetsAFaceAndStandsAtHisTeamsBenchOnTheTopBoard()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        Clock.StartGame();
+        host.Step(2);
+
+        var session = Clock.Session;
+        var rink = host.Scenes.Current!.Root.Find<RinkView>("Rink")!.WorldRect;
+        var figures = host.Scenes.Current.Root.Descendants().OfType<CoachFigure>().ToList();
+        Assert.Equal([session.Teams.HomeTeam.Coach, session.Teams.AwayTeam.Coach], figures.Select(f => f.Coach));
+        Assert.NotEqual(session.Teams.HomeTeam.Coach.Type, session.Teams.AwayTeam.Coach.Type);
+        foreach (var figure in figures)
+        {
+            Assert.Matches("^Sprites/Player Avatars/Coach/([1-9]|10)$", figure.Coach.Type);
+            Assert.NotNull(host.Sprites.Find(figure.Coach.Type!));
+            Assert.True(figure.IsVisibleInTree);
+            var at = figure.WorldRect;
+            Assert.InRange(at.Center.Y, rink.Y - 1, rink.Y + (at.Height / 2) + 12);
+            Assert.True(at.Y >= 0 && at.Bottom <= 720, $"the coach card stands at {at}");
+        }
+
+        // The home team plays from the left: its bench is on the left half, the visitors' on the right.
+        Assert.True(figures[0].WorldRect.Right < rink.Center.X && figures[1].WorldRect.X > rink.Center.X);
+    }
+
+    [Fact]
+    public void TwoMatchesOfOneSeededRunDrawTheirOwnRosters()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(1));
+        var data = host.Services.Get<GameDataController>().Data;
+        var levels = LevelManager.GetOrCreate(host.Services);
+        data.Season.StartNewSeason(data, levels);
+        data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
+        var rosters = new List<string[]>();
+        for (var match = 0; match < 2; match++)
+        {
+            host.Scenes.Load(SceneNames.MatchDay);
+            host.Step();
+            rosters.Add([.. Clock.Session.Teams.AllPlayers.Select(p => p.Name)]);
+            data.Player.NextGameInfo = levels.GenerateNextGame(data.Player.NextGameInfo);
+        }
+
+        // The draws go on from one match to the next instead of starting again from the seed.
+        Assert.NotEqual(rosters[0], rosters[1]);
+        Assert.True(rosters[0].Intersect(rosters[1]).Count() < 6, "most of the first match's players came back");
+    }
+
+    [Fact]
+    public void TheScreenIsKeptAwakeForAsLongAsTheMatchScreenIsOpen()
+    {
+        var platform = new AwakeRecorder();
+        host.Services.Add<IPlatformServices>(platform);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Empty(platform.Changes);
+
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step(2);
+        Clock.StartGame();
+        host.StepSeconds(2);
+        Assert.Equal([true], platform.Changes);
+
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Equal([true, false], platform.Changes);
     }
 
     [Fact]
@@ -183,5 +254,25 @@ public class MatchDaySceneTests
         Assert.True(Clock.Session.GameStatus.GamePaused);
         host.PressKey(Key.Escape);
         Assert.False(Clock.Session.GameStatus.GamePaused);
+    }
+
+    /// <summary>Records every screen-awake request, in order.</summary>
+    private sealed class AwakeRecorder : IPlatformServices
+    {
+        public event Action<int>? Vibrated;
+
+        public List<bool> Changes { get; } = [];
+
+        public string Version => "test";
+
+        public bool KeepScreenAwake
+        {
+            get => Changes.Count > 0 && Changes[^1];
+            set => Changes.Add(value);
+        }
+
+        public bool OpenUrl(string address) => false;
+
+        public void Vibrate(int milliseconds) => Vibrated?.Invoke(milliseconds);
     }
 }

@@ -61,22 +61,25 @@ public sealed class EmailViewObject : Node
         SetActionButtonsVisibility();
     }
 
-    /// <summary>Once answered, an email offers no answers; before, the ones it has.</summary>
+    /// <summary>
+    /// Once answered, an email offers no answers; before, the ones it has. An offer the match after it went
+    /// by unanswered is over: it says so and offers nothing, since an answer now would change nothing.
+    /// </summary>
     public void SetActionButtonsVisibility()
     {
         var email = EmailData;
-        var answered = email is null || email.SelectedAction != EmailActionKind.None;
-        RejectButton.Visible = !answered && email!.GetActions().HasFlag(EmailActionKind.Reject);
-        AcceptButton.Visible = !answered && email!.GetActions().HasFlag(EmailActionKind.Accept);
+        var open = email is { SelectedAction: EmailActionKind.None, IsProcessed: false };
+        RejectButton.Visible = open && email!.GetActions().HasFlag(EmailActionKind.Reject);
+        AcceptButton.Visible = open && email!.GetActions().HasFlag(EmailActionKind.Accept);
         AnswerNote.Visible = email is not null && email.GetActions() != EmailActionKind.None;
         if (email is null || !AnswerNote.Visible)
         {
             return;
         }
 
-        AnswerNote.Text = answered
+        AnswerNote.Text = email.SelectedAction != EmailActionKind.None
             ? localization.GetText("INBOX_ANSWERED", localization.GetText(email.SelectedAction == EmailActionKind.Accept ? "INBOX_ACCEPT" : "INBOX_REJECT"))
-            : localization.GetText("INBOX_ANSWER_NOTE");
+            : localization.GetText(open ? "INBOX_ANSWER_NOTE" : "INBOX_EXPIRED");
     }
 
     public void Accept() => Answer(EmailActionKind.Accept);
@@ -85,7 +88,7 @@ public sealed class EmailViewObject : Node
 
     private void Answer(EmailActionKind action)
     {
-        if (EmailData is not { SelectedAction: EmailActionKind.None } email)
+        if (EmailData is not { SelectedAction: EmailActionKind.None, IsProcessed: false } email)
         {
             return;
         }

@@ -6,8 +6,8 @@ namespace Core.Simulation;
 /// <summary>
 /// A referee that plays the match screen as a person would, one button a frame: it opens the foul marker,
 /// makes its call on the call screen, presses the offside and injury buttons, settles goal reviews, closes
-/// the break, shoot-out, champions and report screens and takes every promotion when it is offered. Its
-/// own random numbers keep the match's draws apart from the referee's.
+/// the break, shoot-out, champions and report screens and takes every promotion when it is offered (or, told
+/// so, declines each to finish the season). Its own random numbers keep the match's draws apart from the referee's.
 /// </summary>
 public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 {
@@ -25,6 +25,9 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
     private int waitingFrames;
 
     public RefereeKind Kind { get; } = kind;
+
+    /// <summary>Whether an offered promotion is taken at once; false finishes the season on the level first.</summary>
+    public bool TakesPromotions { get; init; } = true;
 
     /// <summary>How a chosen button is pressed; a test can turn it into a pointer click.</summary>
     public Action<Button> Press { get; set; } = button => button.Press();
@@ -100,7 +103,7 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
         if (controller.LevelUpOverlayCanvas.IsActive())
         {
-            return controller.LevelUpOverlayCanvas.LevelUpButton;
+            return TakesPromotions ? controller.LevelUpOverlayCanvas.LevelUpButton : controller.LevelUpOverlayCanvas.ContinueCurrentSeasonButton;
         }
 
         return controller.GameEndOverviewPanel.IsActive() ? controller.GameEndOverviewPanel.ContinueButton : null;

@@ -18,12 +18,14 @@ namespace Core.Simulation;
 public static class CareerSimulator
 {
     public const int FramesPerMatchLimit = 400_000;
+    public const string DefaultRefereeName = "Sim Referee";
 
     /// <summary>
     /// Plays the career and returns its summary; each step of the path goes to <paramref name="path"/>.
-    /// <paramref name="refereeOfMatch"/>, when given, picks who calls each match by its number from 1.
+    /// <paramref name="refereeOfMatch"/>, when given, picks who calls each match by its number from 1;
+    /// <paramref name="promotion"/> says whether a promotion offered in a running season is taken.
     /// </summary>
-    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null, MailAnswer mail = MailAnswer.Random, Func<int, RefereeKind>? refereeOfMatch = null)
+    public static CareerReport Run(int seed, Region region, RefereeKind referee, int maxMatches, string dataDirectory, Log log, Action<string> path, Action<CareerMatch, GameData>? afterMatch = null, MailAnswer mail = MailAnswer.Random, Func<int, RefereeKind>? refereeOfMatch = null, PromotionChoice promotion = PromotionChoice.Take, string refereeName = DefaultRefereeName)
     {
         var answers = new Random(seed);
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
@@ -36,25 +38,35 @@ public static class CareerSimulator
         games.Reset();
         var data = games.Data;
         data.Season.StartNewSeason(data, levels);
-        data.CreateNewPlayer("Sim Referee", 1, region, levels.GenerateNextGame(null));
+        data.CreateNewPlayer(refereeName, 1, region, levels.GenerateNextGame(null));
         data.WorldCup.StartWorldCup(data.Season.Year);
         games.Save();
         path(string.Create(CultureInfo.InvariantCulture, $"New referee from {region}: level 1, season {data.Season.Year}"));
 
         var played = 0;
+        var calls = new CareerCalls();
         while (played < maxMatches && !data.WorldCup.IsCompleted)
         {
             data = games.Data;
             var before = (data.Player.Level, data.Season.Year, data.Player.Points);
             var info = data.Player.NextGameInfo;
             var kind = info.GetGameKind(localization, data);
-            var status = PlayMatch(host, refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played, out var rate, out var goals);
+            var auto = new AutoReferee(refereeOfMatch?.Invoke(played + 1) ?? referee, seed + played) { TakesPromotions = promotion == PromotionChoice.Take };
+            var (status, tally, finishedSeason) = PlayMatch(host, auto, localization);
+            var rate = status.RefereeRate;
+            var goals = tally.Standing(status);
+            calls.Add(status, tally);
             played++;
             var interview = GiveInterview(host, answers);
             data = games.Data;
             afterMatch?.Invoke(new CareerMatch(played, info.Type, before.Level, before.Points, before.Year, status.PointsDelta, data.Player.Level, data.Player.Points, data.Season.Year, status.HomeTeamGoals, status.AwayTeamGoals, goals), data);
             path(MatchLine(played, info, kind, status, rate, data, localization));
-            TellTournaments(info, data, localization, path, before.Year);
+            if (finishedSeason is not null)
+            {
+                path(finishedSeason);
+            }
+
+            TellWorldCup(info, data, localization, path);
             if (interview is not null)
             {
                 path(interview);
@@ -81,7 +93,12 @@ public static class CareerSimulator
             games.Data.WorldCup.FinalGame is { IsCompleted: true } final ? localization.GetText(final.GetWinner()) : null,
             statistics.Money,
             statistics.SocialNetworkSubscribers,
-            statistics.GetAverageRate());
+            statistics.GetAverageRate(),
+            calls.FoulsByKind,
+            calls.Correct,
+            calls.SlightlyWrong,
+            calls.CompletelyWrong,
+            calls.PowerPlayGoals);
     }
 
     /// <summary>Answers the interview after the match, if there is one, at random, and leaves for home.</summary>
@@ -167,21 +184,30 @@ public static class CareerSimulator
         }
     }
 
-    /// <summary>One match of the career through its screens, until the game leaves the match screen.</summary>
-    private static GameStatus PlayMatch(HeadlessHost host, RefereeKind referee, int seed, out float rate, out int goals)
+    /// <summary>
+    /// One match of the career through its screens, until the game leaves the match screen. A season that
+    /// this match finishes is told as it stands then: leaving the report starts the next one in its place.
+    /// </summary>
+    private static (GameStatus Status, GoalTally Tally, string? FinishedSeason) PlayMatch(HeadlessHost host, AutoReferee referee, LocalizationManager localization)
     {
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
         var scene = host.Scenes.Current!;
         var controller = scene.Root.GetComponent<SimulationController>()
             ?? throw new InvalidOperationException("The match screen has no controller");
-        scene.Root.AddComponent(new AutoReferee(referee, seed));
+        scene.Root.AddComponent(referee);
         var tally = GoalTally.Follow(scene);
+        var games = host.Services.Get<GameDataController>();
+        string? finishedSeason = null;
         controller.StartGame();
         var status = controller.Session.GameStatus;
         for (var frame = 0; frame < FramesPerMatchLimit && host.Scenes.Current == scene; frame++)
         {
             host.RunFrame();
+            if (finishedSeason is null && games.Data.Season.IsSeasonCompleted)
+            {
+                finishedSeason = SeasonLine(games.Data.Season, localization);
+            }
         }
 
         if (host.Scenes.Current == scene)
@@ -189,9 +215,7 @@ public static class CareerSimulator
             throw new InvalidOperationException("The match screen was never left");
         }
 
-        rate = status.RefereeRate;
-        goals = tally.Standing(status);
-        return status;
+        return (status, tally, finishedSeason);
     }
 
     private static string MatchLine(int number, GameInfo info, string kind, GameStatus status, float rate, GameData data, LocalizationManager localization)
@@ -202,33 +226,27 @@ public static class CareerSimulator
             $"#{number,-3} {kind}: {localization.GetText(info.HomeTeam!)} {status.HomeTeamGoals}-{status.AwayTeamGoals}{shootOut} {localization.GetText(info.AwayTeam!)}: rating {rate:F1}, {status.PointsDelta:+#;-#;0} points -> level {data.Player.Level} with {data.Player.Points}, money {Utils.ToPrettyNumber(data.Statistics.Money)}, subscribers {Utils.ToPrettyNumber(data.Statistics.SocialNetworkSubscribers)}");
     }
 
-    /// <summary>A finished season (the top four and the playoffs) or a world-cup stage.</summary>
-    private static void TellTournaments(GameInfo info, GameData data, LocalizationManager localization, Action<string> path, int seasonYear)
+    /// <summary>The world champion, once the world cup's final is played.</summary>
+    private static void TellWorldCup(GameInfo info, GameData data, LocalizationManager localization, Action<string> path)
     {
-        string Name(string? key) => key is null ? "?" : localization.GetText(key);
-        if (info.Type == GameType.WorldCup)
+        if (info.Type == GameType.WorldCup && data.WorldCup.FinalGame is { IsCompleted: true } final)
         {
-            if (data.WorldCup.FinalGame is { IsCompleted: true } final)
-            {
-                path($"  World champion: {Name(final.GetWinner())}; bronze: {Name(data.WorldCup.BronzeMedalGame?.GetWinner())}");
-            }
-
-            return;
+            path($"  World champion: {Name(final.GetWinner(), localization)}; bronze: {Name(data.WorldCup.BronzeMedalGame?.GetWinner(), localization)}");
         }
+    }
 
-        var season = data.Season;
-        if (!season.IsSeasonCompleted || season.Year != seasonYear)
-        {
-            return;
-        }
-
+    /// <summary>A finished season: the standings of the regular championship, every playoff series and the champion.</summary>
+    private static string SeasonLine(SeasonData season, LocalizationManager localization)
+    {
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"  Season {season.Year} over. Top four: ");
-        text.AppendJoin(", ", season.TeamPoints.OrderByDescending(p => p.Value).Take(4).Select(p => string.Create(CultureInfo.InvariantCulture, $"{Name(p.Key)} {p.Value}")));
+        text.Append(CultureInfo.InvariantCulture, $"  Season {season.Year} over. Standings: ");
+        text.AppendJoin(", ", season.TeamPoints.OrderByDescending(p => p.Value).Select((p, i) => string.Create(CultureInfo.InvariantCulture, $"{i + 1}. {Name(p.Key, localization)} {p.Value}")));
         text.Append(". Playoffs: ");
         var series = (season.QuoterFinalSeries ?? []).Concat(season.SemiFinalSeries ?? []).Append(season.FinalSeries!);
-        text.AppendJoin("; ", series.Select(s => string.Create(CultureInfo.InvariantCulture, $"{Name(s.FirstTeam)} {s.FirstTeamWins}-{s.SecondTeamWins} {Name(s.SecondTeam)}")));
-        text.Append(CultureInfo.InvariantCulture, $". Champion: {Name(season.FinalSeries!.GetWinner())}");
-        path(text.ToString());
+        text.AppendJoin("; ", series.Select(s => string.Create(CultureInfo.InvariantCulture, $"{Name(s.FirstTeam, localization)} {s.FirstTeamWins}-{s.SecondTeamWins} {Name(s.SecondTeam, localization)}")));
+        text.Append(CultureInfo.InvariantCulture, $". Champion: {Name(season.FinalSeries!.GetWinner(), localization)}");
+        return text.ToString();
     }
+
+    private static string Name(string? key, LocalizationManager localization) => key is null ? "?" : localization.GetText(key);
 }

@@ -8,7 +8,18 @@ public sealed class GoalTally
 {
     private int scored;
 
-    public GoalTally(GameEventProcessor processor) => processor.EventStarted += e => scored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;
+    public GoalTally(GameEventProcessor processor) => processor.EventStarted += e =>
+    {
+        if (e is ShotEvent { Kind: ShotKind.Score } shot)
+        {
+            scored++;
+            var team = shot.Player.Team;
+            PowerPlayGoals += team.Teams?.HasPowerPlay(team) == true ? 1 : 0;
+        }
+    };
+
+    /// <summary>The goals scored by a team with more players on the ice than the other.</summary>
+    public int PowerPlayGoals { get; private set; }
 
     /// <summary>The match screen's event processor, found on the scene.</summary>
     public static GoalTally Follow(Engine.Scenes.Scene scene) =>

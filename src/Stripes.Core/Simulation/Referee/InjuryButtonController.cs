@@ -14,6 +14,9 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
     private Player? playerWithInjury;
     private bool isProcessed;
 
+    // Made once: the cry is asked for every second of the clock while a player lies hurt.
+    private Func<bool>? isCrying;
+
     public Button Button { get; set; } = null!;
 
     public IRefereeCalls SimulationController { get; set; } = null!;
@@ -71,7 +74,7 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
         Button.Visible = true;
         if (!gameStatus.GameFinished)
         {
-            audio.PlayInjury(true, IsCrying);
+            audio.PlayInjury(true, isCrying ??= IsCrying);
         }
     }
 

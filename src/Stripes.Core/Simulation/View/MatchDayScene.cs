@@ -39,6 +39,13 @@ public static class MatchDayScene
         }
 
         rink.PitchArea.AddChild(session.Puck.Figure);
+        foreach (var team in new[] { session.Teams.HomeTeam, session.Teams.AwayTeam })
+        {
+            var side = team.Placement == TeamPlacement.Left ? -1 : 1;
+            var coach = rink.AddChild(new CoachFigure(team.Coach));
+            coach.Place(Anchors.Top, Anchors.Center, new Vector2(side * CoachFigure.BenchColumns * session.IceRink.CellSize, 12), coach.Size);
+        }
+
         var scoreboard = root.AddChild(new Scoreboard(session, data));
         var processor = rink.AddComponent(new GameEventProcessor());
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));

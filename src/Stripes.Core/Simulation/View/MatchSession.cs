@@ -27,6 +27,8 @@ public sealed class MatchSession
         Teams = new TeamsController(home, away, Puck);
         home.Setup(gameInfo, region, names, UsedPlayers, log);
         away.Setup(gameInfo, region, names, UsedPlayers, log);
+        home.Coach.ChooseRandomCoach(UsedPlayers, log);
+        away.Coach.ChooseRandomCoach(UsedPlayers, log);
     }
 
     public GameInfo GameInfo { get; }

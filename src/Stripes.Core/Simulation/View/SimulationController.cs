@@ -4,6 +4,7 @@ using Core.Localization;
 using Core.UI;
 using Engine.Input;
 using Engine.Nodes;
+using Engine.Platform;
 using Engine.Routines;
 using Engine.Widgets;
 
@@ -27,6 +28,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private PlayContext context = null!;
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
+    private IPlatformServices? platform;
 
     public MatchSession Session { get; } = session;
 
@@ -244,9 +246,26 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         localization.LanguageChanged += OnLanguageChanged;
         context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideButtonController, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
         UpdateRateLabel();
+        platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
     }
 
-    protected override void OnDestroy() => localization.LanguageChanged -= OnLanguageChanged;
+    /// <summary>Nobody touches the mouse while watching a match: the screen is kept from blanking for as long as it is open.</summary>
+    protected override void Start()
+    {
+        if (platform is not null)
+        {
+            platform.KeepScreenAwake = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        localization.LanguageChanged -= OnLanguageChanged;
+        if (platform is not null)
+        {
+            platform.KeepScreenAwake = false;
+        }
+    }
 
     protected override void Update(float deltaTime)
     {
