@@ -32,6 +32,11 @@ public sealed class RaylibBackend : IHostBackend
     {
         this.options = options;
         this.log = log;
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         NativeHeap.MapLargeBlocksApart(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
