@@ -1,10 +1,9 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Desktop;
 
 /// <summary>
 /// Whether there is a display to open the window on. Without one raylib's window setup crashes the
-/// process, so the question is asked before it is called.
+/// process, so the question is asked before it is called. Only the environment is asked: talking to the
+/// X server here, before the window setup does, leaves the X library in a state that setup crashes on.
 /// </summary>
 public static class DisplayCheck
 {
@@ -18,40 +17,8 @@ public static class DisplayCheck
             return null;
         }
 
-        var display = environment("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
-                ? $"No display found (neither DISPLAY nor WAYLAND_DISPLAY is set); {XvfbHint}"
-                : null;
-        }
-
-        try
-        {
-            var connection = NativeMethods.XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-            {
-                return $"No display found: the X display '{display}' cannot be opened; {XvfbHint}";
-            }
-
-            _ = NativeMethods.XCloseDisplay(connection);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without the X library here the window setup will say for itself whether it finds a display.
-        }
-
-        return null;
-    }
-
-    private static class NativeMethods
-    {
-        [DllImport("libX11.so.6")]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern IntPtr XOpenDisplay(IntPtr name);
-
-        [DllImport("libX11.so.6")]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int XCloseDisplay(IntPtr display);
+        return string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? $"No display found (neither DISPLAY nor WAYLAND_DISPLAY is set); {XvfbHint}"
+            : null;
     }
 }

@@ -120,30 +120,21 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("/DejaVuSans.ttf", output, StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
-    [InlineData(":97", "the X display ':97' cannot be opened")]
-    public void WithoutADisplayTheGameSaysSoOnOneLineAndExitsWithAnError(string? display, string reason)
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoOnOneLineAndExitsWithAnError()
     {
         var (exitCode, _, errors) = StripesProcess.RunWith(
             environment =>
             {
+                environment.Remove("DISPLAY");
                 environment.Remove("WAYLAND_DISPLAY");
-                if (display is null)
-                {
-                    environment.Remove("DISPLAY");
-                }
-                else
-                {
-                    environment["DISPLAY"] = display;
-                }
             },
             "--screenshot", Path.Combine(dataDirectory, "x.png"), "--frames", "1", "--data-dir", dataDirectory);
 
         Assert.NotEqual(0, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("No display found", line, StringComparison.Ordinal);
-        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", line, StringComparison.Ordinal);
         Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
     }
 
