@@ -4,8 +4,9 @@ using System.Diagnostics;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Finds DejaVu Sans on the system: a path given in the settings first, then fontconfig, then the usual
-/// font folders. Returns null when nothing is found; the caller falls back to the built-in font.
+/// Finds DejaVu Sans on the system: a path given in the settings first, then the usual font folders, then
+/// fontconfig. A file the caller finds unusable is passed over for the next. Returns null when nothing is
+/// found; the caller falls back to the built-in font.
 /// </summary>
 public static class FontLocator
 {
@@ -22,9 +23,9 @@ public static class FontLocator
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts"),
     ];
 
-    public static string? Find(string fileName, string fontconfigPattern, string? configured)
+    public static string? Find(string fileName, string fontconfigPattern, string? configured, Func<string, bool> usable)
     {
-        if (!string.IsNullOrWhiteSpace(configured) && File.Exists(configured))
+        if (!string.IsNullOrWhiteSpace(configured) && File.Exists(configured) && usable(configured))
         {
             return configured;
         }
@@ -32,13 +33,13 @@ public static class FontLocator
         foreach (var folder in Folders)
         {
             var candidate = Path.Combine(folder, fileName);
-            if (File.Exists(candidate))
+            if (File.Exists(candidate) && usable(candidate))
             {
                 return candidate;
             }
         }
 
-        return FromFontconfig(fontconfigPattern, fileName);
+        return FromFontconfig(fontconfigPattern, fileName) is { } found && usable(found) ? found : null;
     }
 
     private static string? FromFontconfig(string pattern, string fileName)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Logging;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -12,6 +13,9 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class FontSet : ITextMeasurer, IDisposable
 {
+    /// <summary>Far above any text font; a file bigger than this is not read.</summary>
+    public const int MaxFontBytes = 32 * 1024 * 1024;
+
     private const int MaxCachedFonts = 48;
 
     /// <summary>Frames (ten seconds) a size may go unused before it is freed.</summary>
@@ -24,15 +28,16 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     private long frame;
     private long forgetAfter = -1;
     private readonly Dictionary<FontStyle, string?> files = [];
+    private readonly Dictionary<string, bool> checkedFiles = [];
     private readonly Log log;
 
     public FontSet(Log log, string? regularPath, string? boldPath)
     {
         this.log = log;
-        files[FontStyle.Regular] = FontLocator.Find("DejaVuSans.ttf", "DejaVu Sans:style=Book", regularPath);
-        files[FontStyle.Bold] = FontLocator.Find("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", boldPath) ?? files[FontStyle.Regular];
-        files[FontStyle.Italic] = FontLocator.Find("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", null) ?? files[FontStyle.Regular];
-        files[FontStyle.Bold | FontStyle.Italic] = FontLocator.Find("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", null) ?? files[FontStyle.Bold];
+        files[FontStyle.Regular] = FontLocator.Find("DejaVuSans.ttf", "DejaVu Sans:style=Book", regularPath, IsUsable);
+        files[FontStyle.Bold] = FontLocator.Find("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", boldPath, IsUsable) ?? files[FontStyle.Regular];
+        files[FontStyle.Italic] = FontLocator.Find("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", null, IsUsable) ?? files[FontStyle.Regular];
+        files[FontStyle.Bold | FontStyle.Italic] = FontLocator.Find("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", null, IsUsable) ?? files[FontStyle.Bold];
         if (files[FontStyle.Regular] is null)
         {
             log.Warning("DejaVu Sans was not found; using the built-in font, which has no Cyrillic letters. Install fonts-dejavu-core or set the font path in the settings");
@@ -44,6 +49,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     }
 
     public bool HasSystemFont => files[FontStyle.Regular] is not null;
+
+    /// <summary>The characters every size is made with.</summary>
+    public static ReadOnlySpan<int> DrawnCodepoints => Codepoints;
 
     /// <summary>Raised with a size's atlas texture just before the size is freed.</summary>
     public event Action<uint>? Unloading;
@@ -337,6 +345,36 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Unloading?.Invoke(font.Texture.Id);
             Raylib.UnloadFont(font);
         }
+    }
+
+    /// <summary>
+    /// Whether raylib may be handed the file: a regular file of a sane size whose tables hold together. raylib
+    /// reads a damaged font unchecked and crashes the process, so a refused one is passed over for the next.
+    /// </summary>
+    private bool IsUsable(string path)
+    {
+        if (checkedFiles.TryGetValue(path, out var usable))
+        {
+            return usable;
+        }
+
+        string? problem;
+        try
+        {
+            problem = FontFileCheck.Problem(BoundedFile.ReadAllBytes(path, MaxFontBytes), Codepoints);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        if (problem is not null)
+        {
+            log.Error("Font {0} is refused: {1}; trying the next one", path, problem);
+        }
+
+        checkedFiles[path] = problem is null;
+        return problem is null;
     }
 
     private static int[] BuildCodepoints()

@@ -33,6 +33,11 @@ public sealed class RaylibBackend : IHostBackend
     {
         this.options = options;
         this.log = log;
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         screenSaver = new ScreenSaverInhibitor(log);
         NativeHeap.MapLargeBlocksApart(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

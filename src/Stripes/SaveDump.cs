@@ -11,13 +11,7 @@ internal static class SaveDump
         path ??= Path.Combine(AppDirectories.Resolve(dataDirectory, Environment.GetEnvironmentVariable).DataDirectory, GameDataController.SaveFileName);
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > SaveFileFormat.MaxFileBytes)
-            {
-                throw new InvalidDataException($"larger than {SaveFileFormat.MaxFileBytes} bytes");
-            }
-
-            output.WriteLine(SaveFileJson.ToJson(SaveFileFormat.Read(File.ReadAllBytes(path))));
+            output.WriteLine(SaveFileJson.ToJson(SaveFileFormat.Read(BoundedFile.ReadAllBytes(path, SaveFileFormat.MaxFileBytes))));
             return 0;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Core;
 using Core.SaveFile;
+using Stripes.Testing;
 
 namespace Stripes.Desktop.Tests;
 
@@ -38,6 +39,27 @@ public sealed class SaveDumpTests : IDisposable
 
         Assert.Equal(1, exitCode);
         Assert.Equal($"Cannot read save file {path}: The file is not a saved game", output.Trim());
+    }
+
+    [Theory]
+    [InlineData("fifo", "a named pipe")]
+    [InlineData("zero", "a character device")]
+    public void APipeOrDeviceIsRefusedAtOnce(string kind, string named)
+    {
+        var path = Path.Combine(directory, GameDataController.SaveFileName);
+        if (kind == "fifo")
+        {
+            SpecialFiles.MakeFifo(path);
+        }
+        else
+        {
+            SpecialFiles.LinkToDevZero(path);
+        }
+
+        var (exitCode, output) = StripesProcess.Run("save", "dump", path);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"Cannot read save file {path}: {path} is {named}, not a regular file; it is not read", output.Trim());
     }
 
     public void Dispose() => Directory.Delete(directory, recursive: true);

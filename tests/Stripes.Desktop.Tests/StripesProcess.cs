@@ -7,6 +7,13 @@ internal static class StripesProcess
 {
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
+        var (exitCode, output, errors) = RunWith(_ => { }, arguments);
+        return (exitCode, output + errors);
+    }
+
+    /// <summary>Runs it with its environment changed first, keeping standard output and standard error apart.</summary>
+    public static (int ExitCode, string Output, string Errors) RunWith(Action<IDictionary<string, string?>> environment, params string[] arguments)
+    {
         var executable = Path.Combine(AppContext.BaseDirectory, "stripes.dll");
         var info = new ProcessStartInfo("dotnet")
         {
@@ -20,6 +27,7 @@ internal static class StripesProcess
             info.ArgumentList.Add(argument);
         }
 
+        environment(info.Environment);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -29,6 +37,6 @@ internal static class StripesProcess
             throw new TimeoutException("stripes did not exit within a minute");
         }
 
-        return (process.ExitCode, output.Result + errors.Result);
+        return (process.ExitCode, output.Result, errors.Result);
     }
 }

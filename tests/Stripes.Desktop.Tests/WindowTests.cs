@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Stripes.Testing;
 
 namespace Stripes.Desktop.Tests;
 
@@ -72,6 +73,69 @@ public sealed class WindowTests : IDisposable
         Assert.True(File.Exists(screenshot));
         Assert.True(File.Exists(Path.Combine(dataDirectory, "settings.json.bad")));
         Assert.Contains("unreadable", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("truncated font", "is refused: its 'head' table")]
+    [InlineData("font pipe", "is refused: ")]
+    [InlineData("settings pipe", "Settings file")]
+    [InlineData("settings with broken text", "unreadable")]
+    [InlineData("save pipe", "Saved game is refused")]
+    [InlineData("save linked to /dev/zero", "Saved game is refused")]
+    public void ABrokenOrSpecialFileAtTheStartIsLoggedAndTheGameStillOpens(string damage, string logged)
+    {
+        var settings = Path.Combine(dataDirectory, "settings.json");
+        var font = Path.Combine(dataDirectory, "cut.ttf");
+        switch (damage)
+        {
+            case "truncated font":
+                File.WriteAllBytes(font, File.ReadAllBytes("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")[..100_000]);
+                File.WriteAllText(settings, $"{{\"FontPath\": \"{font}\"}}");
+                break;
+            case "font pipe":
+                SpecialFiles.MakeFifo(font);
+                File.WriteAllText(settings, $"{{\"FontPath\": \"{font}\"}}");
+                break;
+            case "settings pipe":
+                SpecialFiles.MakeFifo(settings);
+                break;
+            case "settings with broken text":
+                File.WriteAllBytes(settings, [.. "{\"Logs\": \"caf"u8, 0xE9, .. "\"}"u8]);
+                break;
+            case "save pipe":
+                SpecialFiles.MakeFifo(Path.Combine(dataDirectory, "vmk_save_2_0"));
+                break;
+            default:
+                SpecialFiles.LinkToDevZero(Path.Combine(dataDirectory, "vmk_save_2_0"));
+                break;
+        }
+
+        var screenshot = Path.Combine(dataDirectory, "shot.png");
+
+        var (exitCode, output) = StripesProcess.Run("--screenshot", screenshot, "--frames", "3", "--data-dir", dataDirectory);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(screenshot), output);
+        Assert.Contains(logged, output, StringComparison.Ordinal);
+        Assert.Contains("/DejaVuSans.ttf", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoOnOneLineAndExitsWithAnError()
+    {
+        var (exitCode, _, errors) = StripesProcess.RunWith(
+            environment =>
+            {
+                environment.Remove("DISPLAY");
+                environment.Remove("WAYLAND_DISPLAY");
+            },
+            "--screenshot", Path.Combine(dataDirectory, "x.png"), "--frames", "1", "--data-dir", dataDirectory);
+
+        Assert.NotEqual(0, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("No display found", line, StringComparison.Ordinal);
+        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
     }
 
     [Fact]

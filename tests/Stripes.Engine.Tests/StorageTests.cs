@@ -1,5 +1,7 @@
+using System.Text;
 using Engine.Logging;
 using Engine.Storage;
+using Stripes.Testing;
 
 namespace Stripes.Engine.Tests;
 
@@ -66,6 +68,81 @@ public sealed class StorageTests : IDisposable
         Assert.False(File.Exists(SettingsPath));
         var error = Assert.Single(sink.Errors);
         Assert.Contains(SettingsPath, error, StringComparison.Ordinal);
+
+        store.SetString("CurrentLanguage", "English");
+        Assert.Equal("English", new JsonSettingsStore(SettingsPath, new Log(sink)).GetString("CurrentLanguage"));
+    }
+
+    [Theory]
+    [InlineData("{\"Logs\": \"caf\u00e9\"}")]
+    [InlineData("{\"caf\u00e9\": 1}")]
+    [InlineData("{\"CurrentLanguage\": \"\\ud800\"}")]
+    [InlineData("{\"\\udc00\": \"English\"}")]
+    public void AFileWithBrokenTextIsKeptAsideAndTheDefaultsAreUsed(string content)
+    {
+        // Each character one byte: "\u00e9" lands in the file as 0xE9, which is no UTF-8.
+        var bytes = Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        var store = new JsonSettingsStore(SettingsPath, new Log(sink));
+
+        Assert.False(store.HasKey("CurrentLanguage"));
+        Assert.False(store.HasKey("Logs"));
+        Assert.Equal(bytes, File.ReadAllBytes(SettingsPath + ".bad"));
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Contains("unreadable", Assert.Single(sink.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileOverTheSizeLimitIsKeptAside()
+    {
+        File.WriteAllText(SettingsPath, "{\"Logs\": \"" + new string('x', JsonSettingsStore.MaxFileBytes) + "\"}");
+
+        var store = new JsonSettingsStore(SettingsPath, new Log(sink));
+
+        Assert.False(store.HasKey("Logs"));
+        Assert.True(File.Exists(SettingsPath + ".bad"));
+        Assert.Contains("larger than", Assert.Single(sink.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(SettingsPath, "{\"CurrentLanguage\": \"Русский\", \"PlayerNumber\": 9}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var store = new JsonSettingsStore(SettingsPath, new Log(sink));
+
+        Assert.Equal("Русский", store.GetString("CurrentLanguage"));
+        Assert.Equal(9, store.GetInt("PlayerNumber"));
+        Assert.False(File.Exists(SettingsPath + ".bad"));
+        Assert.Empty(sink.Errors);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public void APipeOrDeviceInPlaceOfTheFileIsRefusedAndLeftAlone(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        if (kind == "fifo")
+        {
+            SpecialFiles.MakeFifo(SettingsPath);
+        }
+        else
+        {
+            SpecialFiles.LinkToDevZero(SettingsPath);
+        }
+
+        var store = SpecialFiles.WithoutBlocking(SettingsPath, () => new JsonSettingsStore(SettingsPath, new Log(sink)));
+
+        Assert.False(store.HasKey("CurrentLanguage"));
+        Assert.Contains("refused", Assert.Single(sink.Errors), StringComparison.Ordinal);
+        Assert.True(File.Exists(SettingsPath), "the pipe or link is left where it was");
+        Assert.False(File.Exists(SettingsPath + ".bad"));
 
         store.SetString("CurrentLanguage", "English");
         Assert.Equal("English", new JsonSettingsStore(SettingsPath, new Log(sink)).GetString("CurrentLanguage"));

@@ -2,6 +2,7 @@ using Core.Localization;
 using Core.Logs;
 using Engine.Hosting;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Core.SaveFile;
 
@@ -75,7 +76,15 @@ public sealed class GameDataController
         log.Info("Loading data from: {0}", path);
         try
         {
-            Data = SaveFileFormat.Read(ReadSaveFile(path));
+            Data = SaveFileFormat.Read(BoundedFile.ReadAllBytes(path, SaveFileFormat.MaxFileBytes));
+        }
+        catch (NotARegularFileException e)
+        {
+            // A pipe or device was never a save: it is not moved or deleted, only passed over.
+            log.Error("Saved game is refused: {0}; using the default one", e.Message);
+            Data = null!;
+            Data = GetDefaultData();
+            return;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -165,19 +174,6 @@ public sealed class GameDataController
         {
             logs.LogException(e, "Delete Save Game");
         }
-    }
-
-    private static byte[] ReadSaveFile(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > SaveFileReader.MaxFileBytes)
-        {
-            throw new InvalidDataException($"The save file is larger than {SaveFileReader.MaxFileBytes} bytes");
-        }
-
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 
     /// <summary>Moves an unreadable save out of the way, replacing an older one, so the player can still send it in.</summary>

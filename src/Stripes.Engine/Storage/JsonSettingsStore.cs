@@ -6,10 +6,15 @@ namespace Engine.Storage;
 /// <summary>
 /// Settings kept in a JSON object of strings and integers. Every change is written at once, through a
 /// temporary file, so the file is never half-written. A file that cannot be read is logged, kept aside
-/// as "*.bad" for the player to look at, and the defaults are used.
+/// as "*.bad" for the player to look at, and the defaults are used; a pipe or device in its place is
+/// refused with a log line and left alone.
 /// </summary>
 public sealed class JsonSettingsStore : MemorySettingsStore
 {
+    /// <summary>Settings are a few dozen short values; anything much bigger is not a settings file.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
     private readonly Log log;
 
     public JsonSettingsStore(string path, Log log)
@@ -80,23 +85,15 @@ public sealed class JsonSettingsStore : MemorySettingsStore
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("The settings file does not hold an object");
-            }
-
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                Values[property.Name] = property.Value.ValueKind switch
-                {
-                    JsonValueKind.String => property.Value.GetString()!,
-                    JsonValueKind.Number when property.Value.TryGetInt32(out var number) => number,
-                    _ => throw new JsonException($"Setting '{property.Name}' is neither a string nor a whole number"),
-                };
-            }
+            ReadValues(BoundedFile.ReadAllBytes(Path, MaxFileBytes));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (NotARegularFileException e)
+        {
+            // Not something the game wrote; it is left where it is, and the first change replaces it.
+            Values.Clear();
+            log.Error("Settings file {0} is refused ({1}); using defaults", Path, e.Message);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Values.Clear();
             var badPath = Path + ".bad";
@@ -109,6 +106,39 @@ public sealed class JsonSettingsStore : MemorySettingsStore
             {
                 log.Error("Failed to move {0} aside: {1}", Path, moveError.Message);
             }
+        }
+    }
+
+    private void ReadValues(ReadOnlyMemory<byte> bytes)
+    {
+        // Editors on some systems start a UTF-8 file with a byte-order mark, which the JSON parser refuses.
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+        {
+            bytes = bytes[Utf8ByteOrderMark.Length..];
+        }
+
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("The settings file does not hold an object");
+        }
+
+        try
+        {
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                Values[property.Name] = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.Number when property.Value.TryGetInt32(out var number) => number,
+                    _ => throw new JsonException($"Setting '{property.Name}' is neither a string nor a whole number"),
+                };
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            // The parser checks the file's structure only; a name or value that is no valid text fails when read.
+            throw new JsonException($"The settings file holds broken text: {e.Message}", e);
         }
     }
 }

@@ -4,6 +4,7 @@ using Core.SaveFile;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Storage;
+using Stripes.Testing;
 
 namespace Stripes.Core.Tests.SaveFile;
 
@@ -62,6 +63,52 @@ public sealed class GameDataControllerTests : IDisposable
         Assert.True(controller.Data.IsDefault());
         Assert.False(File.Exists(SavePath));
         Assert.Equal(garbage, File.ReadAllBytes(SavePath + ".unreadable"));
+    }
+
+    [Fact]
+    public void ASaveOverTheSizeLimitIsKeptAsideUnread()
+    {
+        File.WriteAllBytes(SavePath, new byte[SaveFileFormat.MaxFileBytes + 1]);
+        var controller = NewController();
+
+        controller.Load();
+
+        Assert.Contains(sink.Errors, e => e.Contains("larger than", StringComparison.Ordinal));
+        Assert.True(controller.Data.IsDefault());
+        Assert.True(File.Exists(SavePath + GameDataController.UnreadableSuffix));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public void APipeOrDeviceInPlaceOfTheSaveIsRefusedAndLeftAlone(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        if (kind == "fifo")
+        {
+            SpecialFiles.MakeFifo(SavePath);
+        }
+        else
+        {
+            SpecialFiles.LinkToDevZero(SavePath);
+        }
+
+        var controller = NewController();
+
+        SpecialFiles.WithoutBlocking(SavePath, () =>
+        {
+            controller.Load();
+            return controller;
+        });
+
+        Assert.Contains(sink.Errors, e => e.StartsWith("Saved game is refused: ", StringComparison.Ordinal));
+        Assert.True(controller.Data.IsDefault());
+        Assert.True(File.Exists(SavePath), "the pipe or link is left where it was");
+        Assert.False(File.Exists(SavePath + GameDataController.UnreadableSuffix));
     }
 
     [Fact]
