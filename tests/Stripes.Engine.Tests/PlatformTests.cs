@@ -87,18 +87,27 @@ public class PlatformTests
         Thread.Sleep(300);
         var slept = ThreadCpuClock.Now - beforeSleep;
 
+        // Work until the clock has counted 50 ms rather than for a fixed wall time: on a busy machine the
+        // thread may get only a sliver of 200 ms, which would say nothing about the clock.
         var beforeWork = ThreadCpuClock.Now;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var sum = 0.0;
-        while (watch.ElapsedMilliseconds < 200)
+        var worked = TimeSpan.Zero;
+        while (worked < TimeSpan.FromMilliseconds(50) && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
-            sum += Math.Sqrt(sum + 1);
+            for (var i = 0; i < 10_000; i++)
+            {
+                sum += Math.Sqrt(sum + 1);
+            }
+
+            worked = ThreadCpuClock.Now - beforeWork;
         }
 
-        var worked = ThreadCpuClock.Now - beforeWork;
+        var wall = watch.Elapsed;
 
         Assert.True(ThreadCpuClock.IsThreadTime);
         Assert.True(slept < TimeSpan.FromMilliseconds(100), $"A 300 ms sleep counted {slept.TotalMilliseconds} ms");
-        Assert.True(worked > TimeSpan.FromMilliseconds(20), $"200 ms of work counted {worked.TotalMilliseconds} ms (sum {sum})");
+        Assert.True(worked >= TimeSpan.FromMilliseconds(50), $"{wall.TotalMilliseconds} ms of work counted {worked.TotalMilliseconds} ms (sum {sum})");
+        Assert.True(worked <= wall + TimeSpan.FromMilliseconds(5), $"one thread counted {worked.TotalMilliseconds} ms in {wall.TotalMilliseconds} ms");
     }
 }
