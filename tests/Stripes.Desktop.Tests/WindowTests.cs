@@ -120,21 +120,29 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("/DejaVuSans.ttf", output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoOnOneLineAndExitsWithAnError()
+    [Theory]
+    [InlineData(false, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(true, "nothing answers at DISPLAY=")]
+    public void WithoutADisplayTheGameSaysSoOnOneLineAndExitsWithAnError(bool deadDisplay, string reason)
     {
         var (exitCode, _, errors) = StripesProcess.RunWith(
             environment =>
             {
                 environment.Remove("DISPLAY");
                 environment.Remove("WAYLAND_DISPLAY");
+                if (deadDisplay)
+                {
+                    // A display number nobody serves, as a DISPLAY left over from an old session would be.
+                    var number = Enumerable.Range(500, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+                    environment["DISPLAY"] = $":{number}";
+                }
             },
             "--screenshot", Path.Combine(dataDirectory, "x.png"), "--frames", "1", "--data-dir", dataDirectory);
 
         Assert.NotEqual(0, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("No display found", line, StringComparison.Ordinal);
-        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
         Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
     }
 
