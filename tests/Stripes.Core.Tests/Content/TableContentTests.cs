@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Core.Localization;
+using Core.Simulation;
 using Core.Util;
 using Engine.Logging;
 using Engine.Storage;
@@ -26,6 +27,12 @@ public partial class TableContentTests
         "offside", "injury", "high_stick", "body_check", "fight", "interfere", "elbow", "holding", "tripping",
         "slashing", "hooking", "kneeing", "check_from_behind", "cross_check",
     ];
+
+    /// <summary>
+    /// The fouls of players. The zone of each comes from where the two players stand, and a tackle or a foul
+    /// off the puck may come anywhere on the ice, a breakaway included, so each of them meets every zone.
+    /// </summary>
+    private static readonly string[] PlayerFoulTags = [.. FoulTags.Except(["offside", "injury"])];
 
     private static readonly string[] NameLists =
         ["America", "Russia", "Sweden", "Finland", "Norway", "Germany", "Swiss", "Slovakia", "Czech", "Latvia", "Belarus"];
@@ -164,6 +171,62 @@ public partial class TableContentTests
                 }
             }
         }
+    }
+
+    /// <summary>Every place a foul of a player can happen in, and every holder of the puck at an offside.</summary>
+    public static TheoryData<string, string> EpisodeSituations
+    {
+        get
+        {
+            var situations = new TheoryData<string, string>();
+            foreach (var tag in PlayerFoulTags)
+            {
+                foreach (var zone in Enum.GetNames<FoulAreaZone>())
+                {
+                    situations.Add(tag, zone);
+                }
+            }
+
+            foreach (var holder in Enum.GetNames<OffsidePuckHolder>())
+            {
+                situations.Add("offside", holder);
+            }
+
+            return situations;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EpisodeSituations))]
+    public void EverySituationAnEpisodeCanHappenInHasTwoFittingTextsInBothLanguages(string tag, string situation)
+    {
+        var keys = Manager.GetTextKeysByTag(tag, situation);
+
+        Assert.True(keys.Count >= 2, $"{tag} in {situation} has {keys.Count} fitting texts");
+        Assert.All(keys, key => Assert.True(Manager.HasText(key, LanguageKind.English) && Manager.HasText(key, LanguageKind.Russian), $"{key} lacks a language"));
+    }
+
+    [Fact]
+    public void EpisodesAreWrittenOnlyForSituationsTheirTagCanMeet()
+    {
+        // A misspelt or foreign situation would keep its text from ever being drawn. An injury's zone says
+        // nothing of where the player lies, so its texts name no place at all.
+        var problems = new List<string>();
+        foreach (var tag in FoulTags)
+        {
+            string[] known = tag switch
+            {
+                "offside" => Enum.GetNames<OffsidePuckHolder>(),
+                "injury" => [],
+                _ => Enum.GetNames<FoulAreaZone>(),
+            };
+            foreach (var key in Manager.GetTextKeysByTag(tag))
+            {
+                problems.AddRange(Manager.GetSituations(key).Where(s => !known.Contains(s)).Select(s => $"{key} fits {s}"));
+            }
+        }
+
+        Assert.Empty(problems);
     }
 
     [Fact]
