@@ -206,6 +206,33 @@ public partial class TableContentTests
         Assert.All(keys, key => Assert.True(Manager.HasText(key, LanguageKind.English) && Manager.HasText(key, LanguageKind.Russian), $"{key} lacks a language"));
     }
 
+    /// <summary>Words that would put a story somewhere else than the rink shows, by situation, in English and Russian.</summary>
+    [Theory]
+    [InlineData("NeutralZone", @"\bnet\b|slot|corner|shot|shoot|goal|own end", "ворот|пятач|угл|вратар|бросок|броска|бросать|бросить|свою зону|своей зоны")]
+    [InlineData("OffensiveZone", @"to the net|slot|shot|shoot|goal|neutral zone|centre ice|open ice", "к воротам|пятач|вратар|бросок|броска|бросать|бросить|средн|центре площадки")]
+    [InlineData("DefensiveZone", "neutral zone|centre ice|open ice|own end|own net", "средн|центре площадки|свою зону|своей зоны|свои ворота")]
+    [InlineData("BreakAway", "boards|glass|corner|neutral zone|centre ice|own end|own net|head down", "борт|стекл|угл|средн|центре площадки|свою зону|своей зоны|свои ворота|опустив голову")]
+    [InlineData("Offender", "teammate", "партнёр")]
+    [InlineData("Teammate", "with the puck|has the puck", "с шайбой")]
+    [InlineData("Neither", @"puck|pass|teammate", @"шайб|\bпас|передач|партнёр")]
+    public void NoEpisodeTextTellsOfAnotherPlaceThanItsSituation(string situation, string english, string russian)
+    {
+        string[] tags = Enum.TryParse<FoulAreaZone>(situation, out _) ? PlayerFoulTags : ["offside"];
+        var problems = new List<string>();
+        foreach (var key in tags.SelectMany(tag => Manager.GetTextKeysByTag(tag, situation)))
+        {
+            foreach (var (language, words) in new[] { (LanguageKind.English, english), (LanguageKind.Russian, russian) })
+            {
+                if (Regex.Match(TextIn(key, language), words, RegexOptions.IgnoreCase) is { Success: true } match)
+                {
+                    problems.Add($"{key} ({language}) says \"{match.Value}\" in {situation}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
     [Fact]
     public void EpisodesAreWrittenOnlyForSituationsTheirTagCanMeet()
     {
