@@ -28,11 +28,14 @@ public partial class TableContentTests
         "slashing", "hooking", "kneeing", "check_from_behind", "cross_check",
     ];
 
-    /// <summary>
-    /// The fouls of players. The zone of each comes from where the two players stand, and a tackle or a foul
-    /// off the puck may come anywhere on the ice, a breakaway included, so each of them meets every zone.
-    /// </summary>
     private static readonly string[] PlayerFoulTags = [.. FoulTags.Except(["offside", "injury"])];
+
+    /// <summary>
+    /// The zones a foul of a player can happen in. A tackle or a foul off the puck may come anywhere from the
+    /// fouler's own end to centre ice, a breakaway included; never in his attack zone, where a player of the
+    /// team without the puck is offside and only skates back.
+    /// </summary>
+    private static readonly string[] PlayerFoulZones = [.. Enum.GetNames<FoulAreaZone>().Except([nameof(FoulAreaZone.OffensiveZone)])];
 
     private static readonly string[] NameLists =
         ["America", "Russia", "Sweden", "Finland", "Norway", "Germany", "Swiss", "Slovakia", "Czech", "Latvia", "Belarus"];
@@ -181,7 +184,7 @@ public partial class TableContentTests
             var situations = new TheoryData<string, string>();
             foreach (var tag in PlayerFoulTags)
             {
-                foreach (var zone in Enum.GetNames<FoulAreaZone>())
+                foreach (var zone in PlayerFoulZones)
                 {
                     situations.Add(tag, zone);
                 }
@@ -209,7 +212,6 @@ public partial class TableContentTests
     /// <summary>Words that would put a story somewhere else than the rink shows, by situation, in English and Russian.</summary>
     [Theory]
     [InlineData("NeutralZone", @"\bnet\b|slot|corner|shot|shoot|goal|own end", "ворот|пятач|угл|вратар|бросок|броска|бросать|бросить|свою зону|своей зоны")]
-    [InlineData("OffensiveZone", @"to the net|slot|shot|shoot|goal|neutral zone|centre ice|open ice", "к воротам|пятач|вратар|бросок|броска|бросать|бросить|средн|центре площадки")]
     [InlineData("DefensiveZone", "neutral zone|centre ice|open ice|own end|own net", "средн|центре площадки|свою зону|своей зоны|свои ворота")]
     [InlineData("BreakAway", "boards|glass|corner|neutral zone|centre ice|own end|own net|head down", "борт|стекл|угл|средн|центре площадки|свою зону|своей зоны|свои ворота|опустив голову")]
     [InlineData("Offender", "teammate", "партнёр")]
@@ -245,7 +247,7 @@ public partial class TableContentTests
             {
                 "offside" => Enum.GetNames<OffsidePuckHolder>(),
                 "injury" => [],
-                _ => Enum.GetNames<FoulAreaZone>(),
+                _ => PlayerFoulZones,
             };
             foreach (var key in Manager.GetTextKeysByTag(tag))
             {
