@@ -35,6 +35,7 @@ public sealed class LocalizationManager
 
     private readonly Dictionary<LanguageKind, Dictionary<string, string>> languageToTextPairs = [];
     private readonly Dictionary<string, List<string>> tagToTextKeys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> keyToSituations = new(StringComparer.Ordinal);
     private readonly List<string> tagOrder = [];
     private readonly ISettingsStore settings;
     private readonly Log log;
@@ -122,6 +123,17 @@ public sealed class LocalizationManager
             ? [.. keys]
             : throw new KeyNotFoundException($"The tag '{tagName}' is not present in the localization table");
 
+    /// <summary>
+    /// The keys carrying the tag that fit the situation, in table order: those whose entry lists no
+    /// situations (they fit every one) and those that list this one; the tag must exist.
+    /// </summary>
+    public List<string> GetTextKeysByTag(string tagName, string situation) =>
+        GetTextKeysByTag(tagName).FindAll(key => GetSituations(key) is not { Count: > 0 } situations || situations.Contains(situation));
+
+    /// <summary>The situations the key's entry is written for ("fits", space-separated); empty when it fits every one.</summary>
+    public IReadOnlyList<string> GetSituations(string textKey) =>
+        keyToSituations.TryGetValue(textKey, out var situations) ? situations : [];
+
     /// <summary>For every tag ending with the suffix, in the order the tags were first met, all its keys.</summary>
     public List<string> GetTextKeysWithTagSuffix(string suffix) =>
         tagOrder.Where(tag => tag.EndsWith(suffix, StringComparison.Ordinal)).SelectMany(tag => tagToTextKeys[tag]).ToList();
@@ -206,6 +218,11 @@ public sealed class LocalizationManager
             tagToTextKeys[tag] = [.. keys];
         }
 
+        foreach (var (key, situations) in shipped.keyToSituations)
+        {
+            keyToSituations[key] = situations;
+        }
+
         tagOrder.AddRange(shipped.tagOrder);
         LocalizationFiles = [.. shipped.LocalizationFiles];
         TextsVersion++;
@@ -246,7 +263,8 @@ public sealed class LocalizationManager
                 texts.Add((language, translation.Value));
             }
 
-            entries.Add(new TableEntry(key, entry.Attribute("tag")?.Value, [.. texts]));
+            var situations = entry.Attribute("fits")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+            entries.Add(new TableEntry(key, entry.Attribute("tag")?.Value, situations, [.. texts]));
         }
 
         return [.. entries];
@@ -254,7 +272,7 @@ public sealed class LocalizationManager
 
     private void Load(TableEntry[] entries)
     {
-        foreach (var (key, tag, translations) in entries)
+        foreach (var (key, tag, situations, translations) in entries)
         {
             foreach (var (language, text) in translations)
             {
@@ -273,6 +291,15 @@ public sealed class LocalizationManager
                 }
 
                 slot = text;
+            }
+
+            if (situations.Length > 0)
+            {
+                keyToSituations[key] = situations;
+            }
+            else
+            {
+                keyToSituations.Remove(key);
             }
 
             if (!string.IsNullOrEmpty(tag))
@@ -336,6 +363,6 @@ public sealed class LocalizationManager
         }
     }
 
-    /// <summary>One key of a table: its tag, if any, and its texts in table order.</summary>
-    private sealed record TableEntry(string Key, string? Tag, (LanguageKind Language, string Text)[] Texts);
+    /// <summary>One key of a table: its tag, if any, the situations it is written for (none: every one), and its texts in table order.</summary>
+    private sealed record TableEntry(string Key, string? Tag, string[] Situations, (LanguageKind Language, string Text)[] Texts);
 }

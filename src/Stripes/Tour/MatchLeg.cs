@@ -42,7 +42,8 @@ internal sealed class MatchLeg(TourContext tour)
         var defender = match.Away.Players[1];
         var forward = match.Home.Players[3];
         var fouls = match.Controller.FoulEventProvider;
-        var fight = new FightEvent(fouls.GetFoulText(defender, forward, null, "fight"), defender, forward, fouls.GetDefenderAreaZone(defender, forward), match.Referee);
+        var zone = fouls.GetDefenderAreaZone(defender, forward);
+        var fight = new FightEvent(fouls.GetFoulText(defender, forward, null, "fight", zone), defender, forward, zone, match.Referee);
         match.Processor.ProcessEvent(fight);
         yield return TourContext.Until("the foul marker", () => match.Controller.FoulMarker is not null, 5);
 

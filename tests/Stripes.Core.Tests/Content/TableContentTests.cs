@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Core.Localization;
+using Core.Simulation;
 using Core.Util;
 using Engine.Logging;
 using Engine.Storage;
@@ -26,6 +27,15 @@ public partial class TableContentTests
         "offside", "injury", "high_stick", "body_check", "fight", "interfere", "elbow", "holding", "tripping",
         "slashing", "hooking", "kneeing", "check_from_behind", "cross_check",
     ];
+
+    private static readonly string[] PlayerFoulTags = [.. FoulTags.Except(["offside", "injury"])];
+
+    /// <summary>
+    /// The zones a foul of a player can happen in. A tackle or a foul off the puck may come anywhere from the
+    /// fouler's own end to centre ice, a breakaway included; never in his attack zone, where a player of the
+    /// team without the puck is offside and only skates back.
+    /// </summary>
+    private static readonly string[] PlayerFoulZones = [.. Enum.GetNames<FoulAreaZone>().Except([nameof(FoulAreaZone.OffensiveZone)])];
 
     private static readonly string[] NameLists =
         ["America", "Russia", "Sweden", "Finland", "Norway", "Germany", "Swiss", "Slovakia", "Czech", "Latvia", "Belarus"];
@@ -164,6 +174,88 @@ public partial class TableContentTests
                 }
             }
         }
+    }
+
+    /// <summary>Every place a foul of a player can happen in, and every holder of the puck at an offside.</summary>
+    public static TheoryData<string, string> EpisodeSituations
+    {
+        get
+        {
+            var situations = new TheoryData<string, string>();
+            foreach (var tag in PlayerFoulTags)
+            {
+                foreach (var zone in PlayerFoulZones)
+                {
+                    situations.Add(tag, zone);
+                }
+            }
+
+            foreach (var holder in Enum.GetNames<OffsidePuckHolder>())
+            {
+                situations.Add("offside", holder);
+            }
+
+            return situations;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EpisodeSituations))]
+    public void EverySituationAnEpisodeCanHappenInHasTwoFittingTextsInBothLanguages(string tag, string situation)
+    {
+        var keys = Manager.GetTextKeysByTag(tag, situation);
+
+        Assert.True(keys.Count >= 2, $"{tag} in {situation} has {keys.Count} fitting texts");
+        Assert.All(keys, key => Assert.True(Manager.HasText(key, LanguageKind.English) && Manager.HasText(key, LanguageKind.Russian), $"{key} lacks a language"));
+    }
+
+    /// <summary>Words that would put a story somewhere else than the rink shows, by situation, in English and Russian.</summary>
+    [Theory]
+    [InlineData("NeutralZone", @"\bnet\b|slot|corner|shot|shoot|goal|own end", "ворот|пятач|угл|вратар|бросок|броска|бросать|бросить|свою зону|своей зоны")]
+    [InlineData("DefensiveZone", "neutral zone|centre ice|open ice|own end|own net", "средн|центре площадки|свою зону|своей зоны|свои ворота")]
+    [InlineData("BreakAway", "boards|glass|corner|neutral zone|centre ice|own end|own net|head down", "борт|стекл|угл|средн|центре площадки|свою зону|своей зоны|свои ворота|опустив голову")]
+    [InlineData("Offender", "teammate", "партнёр")]
+    [InlineData("Teammate", "with the puck|has the puck", "с шайбой")]
+    [InlineData("Neither", @"puck|pass|teammate", @"шайб|\bпас|передач|партнёр")]
+    public void NoEpisodeTextTellsOfAnotherPlaceThanItsSituation(string situation, string english, string russian)
+    {
+        string[] tags = Enum.TryParse<FoulAreaZone>(situation, out _) ? PlayerFoulTags : ["offside"];
+        var problems = new List<string>();
+        foreach (var key in tags.SelectMany(tag => Manager.GetTextKeysByTag(tag, situation)))
+        {
+            foreach (var (language, words) in new[] { (LanguageKind.English, english), (LanguageKind.Russian, russian) })
+            {
+                if (Regex.Match(TextIn(key, language), words, RegexOptions.IgnoreCase) is { Success: true } match)
+                {
+                    problems.Add($"{key} ({language}) says \"{match.Value}\" in {situation}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void EpisodesAreWrittenOnlyForSituationsTheirTagCanMeet()
+    {
+        // A misspelt or foreign situation would keep its text from ever being drawn. An injury's zone says
+        // nothing of where the player lies, so its texts name no place at all.
+        var problems = new List<string>();
+        foreach (var tag in FoulTags)
+        {
+            string[] known = tag switch
+            {
+                "offside" => Enum.GetNames<OffsidePuckHolder>(),
+                "injury" => [],
+                _ => PlayerFoulZones,
+            };
+            foreach (var key in Manager.GetTextKeysByTag(tag))
+            {
+                problems.AddRange(Manager.GetSituations(key).Where(s => !known.Contains(s)).Select(s => $"{key} fits {s}"));
+            }
+        }
+
+        Assert.Empty(problems);
     }
 
     [Fact]

@@ -85,6 +85,47 @@ public class LocalizationManagerTests
         Assert.Throws<KeyNotFoundException>(() => manager.GetTextKeysByTag("league1_nhl"));
     }
 
+    private const string Episodes = """
+        <data>
+          <text key="HOLD_NET" tag="holding" fits="DefensiveZone"><en>At the net</en><ru>У ворот</ru></text>
+          <text key="HOLD_ANY" tag="holding"><en>Anywhere</en><ru>Где угодно</ru></text>
+          <text key="HOLD_OPEN" tag="holding" fits="NeutralZone  BreakAway"><en>In open ice</en><ru>На просторе</ru></text>
+        </data>
+        """;
+
+    [Theory]
+    [InlineData("DefensiveZone", new[] { "HOLD_NET", "HOLD_ANY" })]
+    [InlineData("NeutralZone", new[] { "HOLD_ANY", "HOLD_OPEN" })]
+    [InlineData("BreakAway", new[] { "HOLD_ANY", "HOLD_OPEN" })]
+    [InlineData("OffensiveZone", new[] { "HOLD_ANY" })]
+    public void ATagsKeysForASituationAreThoseWrittenForItAndThoseWrittenForAnyInTableOrder(string situation, string[] keys)
+    {
+        var manager = Start(Episodes);
+
+        Assert.Equal(keys, manager.GetTextKeysByTag("holding", situation));
+        Assert.Equal(["HOLD_NET", "HOLD_ANY", "HOLD_OPEN"], manager.GetTextKeysByTag("holding"));
+        Assert.Throws<KeyNotFoundException>(() => manager.GetTextKeysByTag("tripping", situation));
+    }
+
+    [Fact]
+    public void TheSituationsOfAKeyAreItsLatestEntrysAndSurviveTheCopyEveryHostStartsFrom()
+    {
+        const string later = """
+            <data>
+              <text key="HOLD_NET"><en>Anywhere now</en></text>
+              <text key="HOLD_ANY" fits="OffensiveZone"><en>Own end now</en></text>
+            </data>
+            """;
+        var manager = Start(Episodes, later);
+        var copy = LocalizationManager.FromResources(path => path.EndsWith("episodes.xml", StringComparison.Ordinal) ? Episodes : null, settings, new Log(sink));
+
+        Assert.Empty(manager.GetSituations("HOLD_NET"));
+        Assert.Equal(["OffensiveZone"], manager.GetSituations("HOLD_ANY"));
+        Assert.Equal(["NeutralZone", "BreakAway"], manager.GetSituations("HOLD_OPEN"));
+        Assert.Empty(manager.GetSituations("NO_SUCH_KEY"));
+        Assert.Equal(["HOLD_ANY", "HOLD_OPEN"], copy.GetTextKeysByTag("holding", "BreakAway"));
+    }
+
     [Theory]
     [InlineData("Klingon")]
     [InlineData("0")]

@@ -124,7 +124,7 @@ public class FoulEventProviderTests
         var provider = Provider(texts: several);
         using var _ = GameRandom.Use(new ScriptedRandom(2, 0, 1));
 
-        Assert.Equal(["third", "first", "second"], Enumerable.Range(0, 3).Select(_ => provider.GetFoulText(null, null, null, "holding")));
+        Assert.Equal(["third", "first", "second"], Enumerable.Range(0, 3).Select(_ => provider.GetFoulText(null, null, null, "holding", FoulAreaZone.NeutralZone)));
     }
 
     public enum Obstacle

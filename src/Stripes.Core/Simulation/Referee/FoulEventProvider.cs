@@ -53,14 +53,15 @@ public sealed class FoulEventProvider : IFoulEventProvider
             return DrawEmpty(TackleFouls.Length);
         }
 
-        // Every kind takes its chance and, when it passes, draws its text, in the order of the slots; only
-        // the episode in the drawn slot is built.
+        // Every kind takes its chance and, when it passes, draws its text for the zone of the tackle, in the
+        // order of the slots; only the episode in the drawn slot is built.
+        var zone = GetDefenderAreaZone(defender, forward);
         var textKeys = new string?[TackleFouls.Length];
         for (var i = 0; i < TackleFouls.Length; i++)
         {
             if (PassesOwnGate(TackleFouls[i]))
             {
-                textKeys[i] = DrawTextKey(TackleFouls[i].Tag);
+                textKeys[i] = DrawTextKey(TackleFouls[i].Tag, zone.ToString());
             }
         }
 
@@ -71,7 +72,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
 
         UpdateFoulCounts();
-        return MakeTackleFoul(TackleFouls[slot].Kind, FillFoulText(defender, forward, null, key), defender, forward);
+        return MakeTackleFoul(TackleFouls[slot].Kind, FillFoulText(defender, forward, null, key), defender, forward, zone);
     }
 
     /// <summary>One try a match minute, shared by every defender of both teams, on an opponent without the puck.</summary>
@@ -92,11 +93,16 @@ public sealed class FoulEventProvider : IFoulEventProvider
         return Draw(slots);
     }
 
-    public OffsideEvent GenerateOffsideEvent(Player playerInOffside) =>
-        new(GetFoulText(null, playerInOffside, null, "offside"), playerInOffside, context);
+    /// <summary>The offside of the player, told as the puck is now: on his stick, on a team-mate's, or neither.</summary>
+    public OffsideEvent GenerateOffsideEvent(Player playerInOffside)
+    {
+        var key = DrawTextKey("offside", GetOffsidePuckHolder(playerInOffside).ToString());
+        return new(FillFoulText(null, playerInOffside, null, key), playerInOffside, context);
+    }
 
+    /// <summary>An injury's zone says nothing of where the player lies, so its texts name no place and all of them may be drawn.</summary>
     public InjuryEvent GenerateInjuryEvent(Player playerWithInjury) =>
-        new(GetFoulText(playerWithInjury, null, null, "injury"), playerWithInjury, context);
+        new(FillFoulText(playerWithInjury, null, null, Utils.TakeRandom(localization.GetTextKeysByTag("injury"))), playerWithInjury, context);
 
     public HighStickFoulEvent? GenerateHighStickEvent(Player defender, Player forward) => (HighStickFoulEvent?)GenerateTackleFoul(FoulKind.HighStick, defender, forward);
 
@@ -118,11 +124,27 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     public CrossCheckingFoulEvent? GenerateCrossCheckFoulEvent(Player defender, Player forward) => (CrossCheckingFoulEvent?)GenerateTackleFoul(FoulKind.CrossCheck, defender, forward);
 
-    public InterfereFoulEvent? GenerateInterfere(Player defender, Player forward) =>
-        Gate(defender, 10, FoulKind.Interfere) ? new(GetFoulText(defender, forward, null, "interfere"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+    public InterfereFoulEvent? GenerateInterfere(Player defender, Player forward)
+    {
+        if (!Gate(defender, 10, FoulKind.Interfere))
+        {
+            return null;
+        }
 
-    public FightEvent? GenerateFight(Player defender, Player forward) =>
-        Gate(defender, 2, FoulKind.Fight) ? new(GetFoulText(defender, forward, null, "fight"), defender, forward, GetDefenderAreaZone(defender, forward), context) : null;
+        var zone = GetDefenderAreaZone(defender, forward);
+        return new(GetFoulText(defender, forward, null, "interfere", zone), defender, forward, zone, context);
+    }
+
+    public FightEvent? GenerateFight(Player defender, Player forward)
+    {
+        if (!Gate(defender, 2, FoulKind.Fight))
+        {
+            return null;
+        }
+
+        var zone = GetDefenderAreaZone(defender, forward);
+        return new(GetFoulText(defender, forward, null, "fight", zone), defender, forward, zone, context);
+    }
 
     public FoulAreaZone GetDefenderAreaZone(Player defender, Player forward)
     {
@@ -198,8 +220,9 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
     }
 
-    public string GetFoulText(Player? defender, Player? forward, Coach? coach, string tagName) =>
-        FillFoulText(defender, forward, coach, DrawTextKey(tagName));
+    /// <summary>One text of the tag that fits the zone, drawn uniformly among those, with the names filled in.</summary>
+    public string GetFoulText(Player? defender, Player? forward, Coach? coach, string tagName, FoulAreaZone zone) =>
+        FillFoulText(defender, forward, coach, DrawTextKey(tagName, zone.ToString()));
 
     /// <summary>The kinds a tackle can turn into, in the order of their slots, with their chances.</summary>
     private static readonly TackleFoul[] TackleFouls =
@@ -229,15 +252,17 @@ public sealed class FoulEventProvider : IFoulEventProvider
     private FoulEventBase? GenerateTackleFoul(FoulKind kind, Player defender, Player forward)
     {
         var foul = Array.Find(TackleFouls, f => f.Kind == kind);
-        return MayFoul(defender) && PassesOwnGate(foul)
-            ? MakeTackleFoul(kind, GetFoulText(defender, forward, null, foul.Tag), defender, forward)
-            : null;
+        if (!MayFoul(defender) || !PassesOwnGate(foul))
+        {
+            return null;
+        }
+
+        var zone = GetDefenderAreaZone(defender, forward);
+        return MakeTackleFoul(kind, GetFoulText(defender, forward, null, foul.Tag, zone), defender, forward, zone);
     }
 
-    private FoulEventBase MakeTackleFoul(FoulKind kind, string text, Player defender, Player forward)
-    {
-        var zone = GetDefenderAreaZone(defender, forward);
-        return kind switch
+    private FoulEventBase MakeTackleFoul(FoulKind kind, string text, Player defender, Player forward, FoulAreaZone zone) =>
+        kind switch
         {
             FoulKind.HighStick => new HighStickFoulEvent(text, defender, forward, zone, context),
             FoulKind.BodyCheck => new BodyCheckEvent(text, defender, forward, zone, context),
@@ -251,13 +276,23 @@ public sealed class FoulEventProvider : IFoulEventProvider
             FoulKind.CrossCheck => new CrossCheckingFoulEvent(text, defender, forward, zone, context),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a foul of a tackle"),
         };
-    }
 
     /// <summary>The part of a tackle foul's gate that is its own: the spacing of its kind, then its chance.</summary>
     private bool PassesOwnGate(TackleFoul foul) =>
         (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(foul.Chance);
 
-    private string DrawTextKey(string tagName) => Utils.TakeRandom(localization.GetTextKeysByTag(tagName));
+    /// <summary>One uniform draw among the tag's texts that fit the situation: a single draw, whatever the situation.</summary>
+    private string DrawTextKey(string tagName, string situation) => Utils.TakeRandom(localization.GetTextKeysByTag(tagName, situation));
+
+    private static OffsidePuckHolder GetOffsidePuckHolder(Player playerInOffside)
+    {
+        if (playerInOffside.HasPossession)
+        {
+            return OffsidePuckHolder.Offender;
+        }
+
+        return playerInOffside.Team.HasPossession() ? OffsidePuckHolder.Teammate : OffsidePuckHolder.Neither;
+    }
 
     private string FillFoulText(Player? defender, Player? forward, Coach? coach, string key) =>
         TextUtils.GetFoulText(defender, forward, coach, localization.GetText(key), localization);
