@@ -20,6 +20,12 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
 
     public IRefereeCalls SimulationController { get; set; } = null!;
 
+    /// <summary>The bar on the button that drains over the two seconds; none on a screen without it.</summary>
+    public TimeLeftBar? TimeBar { get; set; }
+
+    /// <summary>The share of the window still left to call the offside.</summary>
+    public float TimeLeft => isProcessed ? 0 : Math.Clamp(1 - (elapsedTime / MaxTime), 0, 1);
+
     public void Show(Player player)
     {
         currentPlayerInOffside = player;
@@ -89,6 +95,11 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
         }
 
         elapsedTime += deltaTime;
+        if (TimeBar is not null)
+        {
+            TimeBar.Fraction = TimeLeft;
+        }
+
         if (elapsedTime > MaxTime)
         {
             Ignore();

@@ -7,6 +7,7 @@ using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Text;
 using Engine.Widgets;
 
@@ -89,6 +90,7 @@ public static class MatchDayScene
         goalText.FillParent();
         controller.GoalAnimation = goal;
 
+        AddLearning(scene, rink, controller);
         var overlays = root.AddChild(new Node("Overlays").FillParent());
         controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
         controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);
@@ -105,6 +107,15 @@ public static class MatchDayScene
         SceneLoader.AddTo(scene);
     }
 
+    /// <summary>What teaches the calls: the notice after each call and the right face-off spot on the rink.</summary>
+    private static void AddLearning(Scene scene, RinkView rink, SimulationController controller)
+    {
+        var settings = new LearningSettings(scene.Services.Get<ISettingsStore>());
+        var notice = CallNotice.Create(scene.Root, rink.Position.Y + rink.Size.Y);
+        var rightSpot = rink.PitchArea.AddChild(new RightSpotMark());
+        controller.Feedback = scene.Root.AddComponent(new CallFeedback(settings, notice, rightSpot));
+    }
+
     /// <summary>
     /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,
     /// the penalty box with its strength panels and the substitution notices at the sides of the rink.
@@ -118,12 +129,13 @@ public static class MatchDayScene
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
         offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
         offsideButton.Tooltip = localization.GetText("MATCH_OFFSIDE_HINT");
-        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller });
+        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller, TimeBar = TimeLeftBar.AddTo(offsideButton) });
         var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
         injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
         injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
-        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller });
-        controller.InjuryProvider = root.AddComponent(new InjuryProvider(session.GameTime, processor));
+        var injuries = new InjuryProvider(session.GameTime, processor);
+        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller, Injuries = injuries, TimeBar = TimeLeftBar.AddTo(injuryButton) });
+        controller.InjuryProvider = root.AddComponent(injuries);
         controller.OffsideButtonController = offside;
         controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
 

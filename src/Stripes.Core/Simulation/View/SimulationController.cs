@@ -78,6 +78,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
     public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
 
+    /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
+    public CallFeedback? Feedback { get; set; }
+
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public Node GoalAnimation { get; set; } = null!;
 
@@ -426,10 +429,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             yield return null;
             waited += Host.DeltaTime;
             foulMarker?.Pulse(Host.DeltaTime);
+            foulMarker?.SetWaited(waited, FoulWaitTime);
         }
 
+        var missed = !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null;
         RemoveFoulMarker();
-        yield return ProcessCall(foul);
+        yield return ProcessCall(foul, missed);
     }
 
     private void PrepareCall(FoulEventBase call, bool ignored)
@@ -441,11 +446,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    /// <summary>Waits for the call screen, records the call, sends players off and restarts play as the call says.</summary>
-    private IEnumerator ProcessCall(FoulEventBase call)
+    /// <summary>
+    /// Waits for the call screen, records the call, sends players off and restarts play as the call says;
+    /// <paramref name="missed"/> when the foul marker ran out before anyone opened it.
+    /// </summary>
+    private IEnumerator ProcessCall(FoulEventBase call, bool missed = false)
     {
         // A call already finished (quickly, from the marker) stands; only an episode never opened is let go.
-        if (!FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
+        var screenShown = FoulOverlayPanel.IsActive() || FoulOverlayPanel.GetPlayerDecisionOverview() is not null;
+        if (!screenShown)
         {
             FoulOverlayPanel.Ignore();
         }
@@ -463,6 +472,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
 
         Session.GameStatus.FoulDecisions.Add(record);
+        Feedback?.OnCallRecorded(call, record, screenShown, missed);
         if (record.ResumeKind != GameResumeKind.PenaltyShot)
         {
             PowerPlayController.ProcessPenalties(record);
