@@ -77,12 +77,21 @@ public static class MatchDayScene
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
         pause.Tooltip = localization.GetText("MATCH_PAUSE_HINT");
         pause.Clicked += controller.PauseGame;
+        var fast = root.AddChild(new Button(string.Empty, "FastForwardButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_FAST_FORWARD");
+        fast.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(310, -22), new Vector2(140, 46));
+        fast.Tooltip = localization.GetText("MATCH_FAST_FORWARD_HINT");
         var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
             .Localize(SimulationController.StartHintKey);
         controller.KeysHint = hint.GetComponent<TextComponent>();
         hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
         theme.ForegroundLabels.Add(hint);
         AddRefereeing(scene, session, controller, processor, localization, data);
+        root.AddComponent(new FastForwardController(controller)
+        {
+            Button = fast,
+            OffsideButton = root.Find<Button>("OffsideButton"),
+            InjuryButton = root.Find<Button>("InjuryButton"),
+        });
 
         var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
         goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
