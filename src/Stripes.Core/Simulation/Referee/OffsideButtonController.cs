@@ -23,6 +23,9 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
     /// <summary>The bar on the button that drains over the two seconds; none on a screen without it.</summary>
     public TimeLeftBar? TimeBar { get; set; }
 
+    /// <summary>True while the window must not run, as while a tip is read.</summary>
+    public Func<bool>? IsHeld { get; set; }
+
     /// <summary>The share of the window still left to call the offside.</summary>
     public float TimeLeft => isProcessed ? 0 : Math.Clamp(1 - (elapsedTime / MaxTime), 0, 1);
 
@@ -91,6 +94,11 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
         {
             Host.Input.Consume(Key.O);
             Process();
+            return;
+        }
+
+        if (IsHeld?.Invoke() == true)
+        {
             return;
         }
 

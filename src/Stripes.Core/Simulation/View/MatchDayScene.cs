@@ -113,6 +113,7 @@ public static class MatchDayScene
         controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+        AddTips(scene, controller, sample ? null : data);
         SceneLoader.AddTo(scene);
     }
 
@@ -123,6 +124,25 @@ public static class MatchDayScene
         var notice = CallNotice.Create(scene.Root, rink.Position.Y + rink.Size.Y);
         var rightSpot = rink.PitchArea.AddChild(new RightSpotMark());
         controller.Feedback = scene.Root.AddComponent(new CallFeedback(settings, notice, rightSpot));
+    }
+
+    /// <summary>The tips of a career's first match (or of the next one after "Show the tips again"), over every other screen.</summary>
+    private static void AddTips(Scene scene, SimulationController controller, GameData? career)
+    {
+        var settings = new LearningSettings(scene.Services.Get<ISettingsStore>());
+        if (career is null || (career.Statistics.TotalGames > 0 && !settings.TipsAsked))
+        {
+            return;
+        }
+
+        var tips = MatchTips.Create(scene.Root, controller, settings);
+        tips.OffsideButton = scene.Root.Find<Button>("OffsideButton");
+        tips.InjuryButton = scene.Root.Find<Button>("InjuryButton");
+        controller.Tips = tips;
+        if (scene.Root.GetComponent<OffsideButtonController>() is { } offside)
+        {
+            offside.IsHeld = () => controller.IsHeld;
+        }
     }
 
     /// <summary>

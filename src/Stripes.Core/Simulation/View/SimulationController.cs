@@ -81,6 +81,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
     public CallFeedback? Feedback { get; set; }
 
+    /// <summary>The first-match tips; none past a career's first match or on a sample match.</summary>
+    public MatchTips? Tips { get; set; }
+
+    /// <summary>Play and the referee's clocks wait while a tip is read.</summary>
+    public bool IsHeld => Tips?.IsShowing == true;
+
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public Node GoalAnimation { get; set; } = null!;
 
@@ -284,6 +290,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             return;
         }
 
+        if (IsHeld)
+        {
+            return;
+        }
+
         Session.GameTime.Tick(deltaTime);
         var status = Session.GameStatus;
         if (!status.GamePaused && !status.GameFinished && eventProcessor.IsCompleted())
@@ -427,7 +438,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         while (waited < FoulWaitTime && !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
         {
             yield return null;
-            waited += Host.DeltaTime;
+            waited += IsHeld ? 0 : Host.DeltaTime;
             foulMarker?.Pulse(Host.DeltaTime);
             foulMarker?.SetWaited(waited, FoulWaitTime);
         }
