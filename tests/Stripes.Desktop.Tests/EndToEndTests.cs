@@ -10,10 +10,10 @@ public sealed class EndToEndTests : IDisposable
 {
     // Buttons a player presses to get through the match screens, the first one shown wins: leave the
     // break and report screens, settle the face-off, finish a call (a minor penalty when one is offered),
-    // settle a goal review, blow the whistle on a foul marker, answer the press.
+    // settle a goal review, blow the whistle on a foul marker, answer the press; a first-match tip is read first.
     private static readonly string[] MatchPriorities =
     [
-        "StartGameButton", "ContinueGameButton", "ContinueButton", "CloseButton", "LevelUpButton",
+        "TipOkButton", "StartGameButton", "ContinueGameButton", "ContinueButton", "CloseButton", "LevelUpButton",
         "FaceOffContinueButton", "FinishEpisodeButton", "PenaltyFor2Minutes", "IgnoreEpisodeButton",
         "AcceptButton", "ReplayButton", "FoulEventButton", "InjuryButton", "OffsideButton",
         "LeftButton", "HomeButton",

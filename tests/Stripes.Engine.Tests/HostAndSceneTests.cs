@@ -120,6 +120,28 @@ public class HostAndSceneTests
         protected override void Start() => journal.Add(name.Length == 0 ? "start" : $"{name}.start");
     }
 
+    [Fact]
+    public void SeveralUpdatesAFrameEachTakeTheWholeStepAndSeeAKeyPressOnce()
+    {
+        var host = new HeadlessHost(fixedStep: 0.02f);
+        var seen = new List<(float Step, bool Pressed)>();
+        host.SceneLayer.AddChild(new Node()).AddComponent(new KeyWatcher(seen));
+        host.UpdatesPerFrame = 2;
+        host.PressKey(global::Engine.Input.Key.F);
+        host.Step();
+
+        Assert.Equal([(0.02f, true), (0.02f, false), (0.02f, false), (0.02f, false)], seen);
+        Assert.Equal(0.08, host.Time, 1e-6);
+        Assert.Equal(4, host.FrameCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.UpdatesPerFrame = 0);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.UpdatesPerFrame = GameHost.MaxUpdatesPerFrame + 1);
+    }
+
+    private sealed class KeyWatcher(List<(float Step, bool Pressed)> seen) : Component
+    {
+        protected override void Update(float deltaTime) => seen.Add((deltaTime, Host.Input.WasPressed(global::Engine.Input.Key.F)));
+    }
+
     private class TickerBase(Action tick) : Component
     {
         protected override void Update(float deltaTime) => tick();

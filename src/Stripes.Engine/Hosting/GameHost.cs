@@ -94,6 +94,18 @@ public class GameHost : IDisposable
     /// <summary>How much faster than the wall clock the game runs (a frame's seconds are clamped first, then scaled).</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Updates run for each drawn frame, each with the whole frame's time step: 2 plays twice as fast while
+    /// every update stays the one a normal frame would run. A key or click counts in the first of them only.
+    /// </summary>
+    public int UpdatesPerFrame
+    {
+        get;
+        set => field = value is >= 1 and <= MaxUpdatesPerFrame ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"Between 1 and {MaxUpdatesPerFrame} updates a frame");
+    } = 1;
+
+    public const int MaxUpdatesPerFrame = 8;
+
     public long FrameCount { get; private set; }
 
     /// <summary>
@@ -135,19 +147,28 @@ public class GameHost : IDisposable
         var started = options.TimeFrames ? ThreadCpuClock.Now : TimeSpan.Zero;
         Input.BeginFrame();
         var seconds = backend.BeginFrame(Input);
-        DeltaTime = Math.Clamp(seconds, 0f, options.MaxFrameSeconds) * TimeScale;
-        Time += DeltaTime;
-        FrameCount++;
+        var step = Math.Clamp(seconds, 0f, options.MaxFrameSeconds) * TimeScale;
         IsInFrame = true;
         try
         {
-            RefreshModals();
-            InvokeDispatchInput();
-            UpdateComponents();
-            Routines.RunFrame();
-            Routines.RunEndOfFrame();
-            Scenes.ApplyPending();
-            DropDestroyed();
+            for (var update = 0; update < UpdatesPerFrame; update++)
+            {
+                if (update > 0)
+                {
+                    Input.BeginFrame();
+                }
+
+                DeltaTime = step;
+                Time += DeltaTime;
+                FrameCount++;
+                RefreshModals();
+                InvokeDispatchInput();
+                UpdateComponents();
+                Routines.RunFrame();
+                Routines.RunEndOfFrame();
+                Scenes.ApplyPending();
+                DropDestroyed();
+            }
         }
         finally
         {

@@ -7,7 +7,7 @@ namespace Core.Simulation;
 /// A referee that plays the match screen as a person would, one button a frame: it opens the foul marker,
 /// makes its call on the call screen, presses the offside and injury buttons, settles goal reviews, closes
 /// the break, shoot-out, champions and report screens and takes every promotion when it is offered (or, told
-/// so, declines each to finish the season). Its own random numbers keep the match's draws apart from the referee's.
+/// so, declines each to finish the season); it reads every tip. Its own random numbers keep the match's draws apart from the referee's.
 /// </summary>
 public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 {
@@ -41,6 +41,13 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
     protected override void Update(float deltaTime)
     {
+        // A tip is read first: nothing else answers while it is up.
+        if (controller.Tips is { IsShowing: true } tips)
+        {
+            Press(tips.OkButton);
+            return;
+        }
+
         if (plan.Count > 0)
         {
             PressNext();

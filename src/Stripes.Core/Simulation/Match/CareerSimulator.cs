@@ -31,7 +31,11 @@ public static class CareerSimulator
         using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var host = new HeadlessHost(log, rethrowExceptions: false);
         host.Backend.Draw = false;
-        StripesGame.Install(host, new MemorySettingsStore(), dataDirectory);
+        var settings = new MemorySettingsStore();
+
+        // The built-in referee needs no tips, and a match waiting on one would not be the match it plays.
+        new LearningSettings(settings).MarkAllShown();
+        StripesGame.Install(host, settings, dataDirectory);
         var games = host.Services.Get<GameDataController>();
         var levels = LevelManager.GetOrCreate(host.Services);
         var localization = host.Services.Get<LocalizationManager>();

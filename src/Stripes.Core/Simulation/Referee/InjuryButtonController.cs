@@ -21,6 +21,11 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
 
     public IRefereeCalls SimulationController { get; set; } = null!;
 
+    /// <summary>Where the hurt player's lying minute is kept, for the bar that drains on the button.</summary>
+    public InjuryProvider? Injuries { get; set; }
+
+    public TimeLeftBar? TimeBar { get; set; }
+
     public void ProcessInjury() => Finish(ignored: false);
 
     public void IgnoreInjury() => Finish(ignored: true);
@@ -54,6 +59,11 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
         {
             Hide();
             return;
+        }
+
+        if (TimeBar is not null && Injuries is not null && playerWithInjury is not null)
+        {
+            TimeBar.Fraction = Injuries.GetLyingTimeLeft(playerWithInjury);
         }
 
         if (Host.Input.WasPressed(Key.I) && Host.TopModal is null)

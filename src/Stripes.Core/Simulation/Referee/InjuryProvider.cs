@@ -9,6 +9,8 @@ namespace Core.Simulation;
 /// </summary>
 public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventProcessor) : Component, IInjuryProvider
 {
+    /// <summary>Game seconds a hard-injured player lies on the ice.</summary>
+    public const int LyingSeconds = 60;
     private readonly Dictionary<Player, InjuryInfo> injuredPlayers = [];
     private readonly List<Player> healed = [];
     private int lastCheckedMinute = -1;
@@ -53,7 +55,7 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
             {
                 healed.Add(player);
             }
-            else if (player.Injury == InjuryKind.Hard && gameTime.TotalSeconds >= info.TotalSeconds + 60)
+            else if (player.Injury == InjuryKind.Hard && gameTime.TotalSeconds >= info.TotalSeconds + LyingSeconds)
             {
                 player.Injury = InjuryKind.Light;
             }
@@ -66,6 +68,12 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
 
         healed.Clear();
     }
+
+    /// <summary>The share of the lying minute still ahead of a hard-injured player; 0 for anyone else.</summary>
+    public float GetLyingTimeLeft(Player player) =>
+        player.Injury == InjuryKind.Hard && injuredPlayers.TryGetValue(player, out var info)
+            ? Math.Clamp((info.TotalSeconds + LyingSeconds - gameTime.TotalSeconds) / (float)LyingSeconds, 0, 1)
+            : 0;
 
     protected override void Update(float deltaTime)
     {

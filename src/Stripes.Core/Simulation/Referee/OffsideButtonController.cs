@@ -20,6 +20,15 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
 
     public IRefereeCalls SimulationController { get; set; } = null!;
 
+    /// <summary>The bar on the button that drains over the two seconds; none on a screen without it.</summary>
+    public TimeLeftBar? TimeBar { get; set; }
+
+    /// <summary>True while the window must not run, as while a tip is read.</summary>
+    public Func<bool>? IsHeld { get; set; }
+
+    /// <summary>The share of the window still left to call the offside.</summary>
+    public float TimeLeft => isProcessed ? 0 : Math.Clamp(1 - (elapsedTime / MaxTime), 0, 1);
+
     public void Show(Player player)
     {
         currentPlayerInOffside = player;
@@ -88,7 +97,17 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
             return;
         }
 
+        if (IsHeld?.Invoke() == true)
+        {
+            return;
+        }
+
         elapsedTime += deltaTime;
+        if (TimeBar is not null)
+        {
+            TimeBar.Fraction = TimeLeft;
+        }
+
         if (elapsedTime > MaxTime)
         {
             Ignore();

@@ -7,6 +7,7 @@ using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Text;
 using Engine.Widgets;
 
@@ -76,12 +77,21 @@ public static class MatchDayScene
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
         pause.Tooltip = localization.GetText("MATCH_PAUSE_HINT");
         pause.Clicked += controller.PauseGame;
+        var fast = root.AddChild(new Button(string.Empty, "FastForwardButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_FAST_FORWARD");
+        fast.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(310, -22), new Vector2(140, 46));
+        fast.Tooltip = localization.GetText("MATCH_FAST_FORWARD_HINT");
         var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
             .Localize(SimulationController.StartHintKey);
         controller.KeysHint = hint.GetComponent<TextComponent>();
         hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
         theme.ForegroundLabels.Add(hint);
         AddRefereeing(scene, session, controller, processor, localization, data);
+        root.AddComponent(new FastForwardController(controller)
+        {
+            Button = fast,
+            OffsideButton = root.Find<Button>("OffsideButton"),
+            InjuryButton = root.Find<Button>("InjuryButton"),
+        });
 
         var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
         goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
@@ -89,6 +99,7 @@ public static class MatchDayScene
         goalText.FillParent();
         controller.GoalAnimation = goal;
 
+        AddLearning(scene, rink, controller);
         var overlays = root.AddChild(new Node("Overlays").FillParent());
         controller.GameStatusOverlay = GameStatusOverlay.Create(overlays, session, controller.StartGame, controller.ResumeGame);
         controller.HalfTimeOverlayPanel = HalftimeOverlayCanvas.Create(overlays, session);
@@ -102,7 +113,36 @@ public static class MatchDayScene
         controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+        AddTips(scene, controller, sample ? null : data);
         SceneLoader.AddTo(scene);
+    }
+
+    /// <summary>What teaches the calls: the notice after each call and the right face-off spot on the rink.</summary>
+    private static void AddLearning(Scene scene, RinkView rink, SimulationController controller)
+    {
+        var settings = new LearningSettings(scene.Services.Get<ISettingsStore>());
+        var notice = CallNotice.Create(scene.Root, rink.Position.Y + rink.Size.Y);
+        var rightSpot = rink.PitchArea.AddChild(new RightSpotMark());
+        controller.Feedback = scene.Root.AddComponent(new CallFeedback(settings, notice, rightSpot));
+    }
+
+    /// <summary>The tips of a career's first match (or of the next one after "Show the tips again"), over every other screen.</summary>
+    private static void AddTips(Scene scene, SimulationController controller, GameData? career)
+    {
+        var settings = new LearningSettings(scene.Services.Get<ISettingsStore>());
+        if (career is null || (career.Statistics.TotalGames > 0 && !settings.TipsAsked))
+        {
+            return;
+        }
+
+        var tips = MatchTips.Create(scene.Root, controller, settings);
+        tips.OffsideButton = scene.Root.Find<Button>("OffsideButton");
+        tips.InjuryButton = scene.Root.Find<Button>("InjuryButton");
+        controller.Tips = tips;
+        if (scene.Root.GetComponent<OffsideButtonController>() is { } offside)
+        {
+            offside.IsHeld = () => controller.IsHeld;
+        }
     }
 
     /// <summary>
@@ -118,12 +158,13 @@ public static class MatchDayScene
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
         offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
         offsideButton.Tooltip = localization.GetText("MATCH_OFFSIDE_HINT");
-        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller });
+        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller, TimeBar = TimeLeftBar.AddTo(offsideButton) });
         var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
         injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
         injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
-        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller });
-        controller.InjuryProvider = root.AddComponent(new InjuryProvider(session.GameTime, processor));
+        var injuries = new InjuryProvider(session.GameTime, processor);
+        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller, Injuries = injuries, TimeBar = TimeLeftBar.AddTo(injuryButton) });
+        controller.InjuryProvider = root.AddComponent(injuries);
         controller.OffsideButtonController = offside;
         controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
 

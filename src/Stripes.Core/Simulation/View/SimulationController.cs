@@ -78,6 +78,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
     public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
 
+    /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
+    public CallFeedback? Feedback { get; set; }
+
+    /// <summary>The first-match tips; none past a career's first match or on a sample match.</summary>
+    public MatchTips? Tips { get; set; }
+
+    /// <summary>Play and the referee's clocks wait while a tip is read.</summary>
+    public bool IsHeld => Tips?.IsShowing == true;
+
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public Node GoalAnimation { get; set; } = null!;
 
@@ -281,6 +290,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             return;
         }
 
+        if (IsHeld)
+        {
+            return;
+        }
+
         Session.GameTime.Tick(deltaTime);
         var status = Session.GameStatus;
         if (!status.GamePaused && !status.GameFinished && eventProcessor.IsCompleted())
@@ -424,12 +438,14 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         while (waited < FoulWaitTime && !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
         {
             yield return null;
-            waited += Host.DeltaTime;
+            waited += IsHeld ? 0 : Host.DeltaTime;
             foulMarker?.Pulse(Host.DeltaTime);
+            foulMarker?.SetWaited(waited, FoulWaitTime);
         }
 
+        var missed = !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null;
         RemoveFoulMarker();
-        yield return ProcessCall(foul);
+        yield return ProcessCall(foul, missed);
     }
 
     private void PrepareCall(FoulEventBase call, bool ignored)
@@ -441,11 +457,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    /// <summary>Waits for the call screen, records the call, sends players off and restarts play as the call says.</summary>
-    private IEnumerator ProcessCall(FoulEventBase call)
+    /// <summary>
+    /// Waits for the call screen, records the call, sends players off and restarts play as the call says;
+    /// <paramref name="missed"/> when the foul marker ran out before anyone opened it.
+    /// </summary>
+    private IEnumerator ProcessCall(FoulEventBase call, bool missed = false)
     {
         // A call already finished (quickly, from the marker) stands; only an episode never opened is let go.
-        if (!FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
+        var screenShown = FoulOverlayPanel.IsActive() || FoulOverlayPanel.GetPlayerDecisionOverview() is not null;
+        if (!screenShown)
         {
             FoulOverlayPanel.Ignore();
         }
@@ -463,6 +483,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
 
         Session.GameStatus.FoulDecisions.Add(record);
+        Feedback?.OnCallRecorded(call, record, screenShown, missed);
         if (record.ResumeKind != GameResumeKind.PenaltyShot)
         {
             PowerPlayController.ProcessPenalties(record);

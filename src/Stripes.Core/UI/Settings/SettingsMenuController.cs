@@ -1,21 +1,31 @@
 using Core.Localization;
 using Core.SaveFile;
+using Core.Simulation;
 using Engine.Graphics;
 using Engine.Nodes;
+using Engine.Storage;
 using Engine.Widgets;
 
 namespace Core.UI.Settings;
 
-/// <summary>Sound, vibration and the language: the switches write into the saved game at once; the language cycles English, Russian.</summary>
+/// <summary>
+/// Sound, vibration and the language: the switches write into the saved game at once; the language cycles
+/// English, Russian. The grade after each call and the tips are kept in the settings file.
+/// </summary>
 public sealed class SettingsMenuController : Component
 {
     private static readonly LanguageKind[] Languages = [LanguageKind.English, LanguageKind.Russian];
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
+    private LearningSettings learning = null!;
 
     public Switch Sound { get; set; } = null!;
 
     public Switch Vibration { get; set; } = null!;
+
+    public Switch CallFeedback { get; set; } = null!;
+
+    public Button TipsAgain { get; set; } = null!;
 
     /// <summary>Shows the current language.</summary>
     public Image LanguageIcon { get; set; } = null!;
@@ -63,5 +73,21 @@ public sealed class SettingsMenuController : Component
         LanguageIcon.Sprite = GetLanguageIcon(localization.CurrentLanguage);
         Sound.Changed += _ => UpdateData();
         Vibration.Changed += _ => UpdateData();
+        learning = new LearningSettings(Host.Services.Get<ISettingsStore>());
+        CallFeedback.IsOn = learning.CallFeedback;
+        CallFeedback.Changed += on => learning.CallFeedback = on;
+        TipsAgain.Clicked += ShowTipsAgain;
+    }
+
+    /// <summary>Every tip shows once more from the next match on; the button says so and is done.</summary>
+    public void ShowTipsAgain()
+    {
+        learning.ShowTipsAgain();
+        if (TipsAgain.Caption.GetComponent<TextComponent>() is { } caption)
+        {
+            caption.Key = "SETTINGS_TIPS_AGAIN_DONE";
+        }
+
+        TipsAgain.Interactable = false;
     }
 }

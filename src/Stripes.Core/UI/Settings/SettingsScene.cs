@@ -11,7 +11,10 @@ using Engine.Widgets;
 
 namespace Core.UI.Settings;
 
-/// <summary>The settings card: sound, vibration (a short shake of the picture on the desktop) and the language.</summary>
+/// <summary>
+/// The settings card: sound, vibration (a short shake of the picture on the desktop), the language, the grade
+/// after each call, and the first-match tips shown again.
+/// </summary>
 public static class SettingsScene
 {
     public static void Build(Scene scene)
@@ -20,18 +23,24 @@ public static class SettingsScene
         var background = root.AddChild(new Image("Background") { PreserveAspect = false, Sprite = scene.Host.Sprites.Find(MenuSprites.Arena) });
         background.FillParent();
         root.AddChild(new Panel("Shade") { Fill = Palette.Backdrop, BlocksPointer = false }).FillParent();
-        var card = root.AddChild(new OverlayFrame("SettingsPanel", string.Empty, new Vector2(640, 420)) { Fill = Color.Transparent });
+        var card = root.AddChild(new OverlayFrame("SettingsPanel", string.Empty, new Vector2(640, 560)) { Fill = Color.Transparent });
         card.Title.Localize("SETTINGS_TITLE");
         var sound = new Switch(true, "SoundSwitch");
         var vibration = new Switch(true, "VibrationSwitch");
         Row(card.Body, 0, "SETTINGS_SOUND", null, sound);
         Row(card.Body, 70, "SETTINGS_VIBRATION", "SETTINGS_VIBRATION_HINT", vibration);
+        var feedback = new Switch(true, "CallFeedbackSwitch");
+        Row(card.Body, 210, "SETTINGS_CALL_FEEDBACK", "SETTINGS_CALL_FEEDBACK_HINT", feedback);
+        var tipsAgain = card.Body.AddChild(new Button(string.Empty, "TipsAgainButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("SETTINGS_TIPS_AGAIN");
+        tipsAgain.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 290), new Vector2(320, 46));
         var icon = card.Body.AddChild(new Image("LanguageIcon"));
         icon.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-212, 138), new Vector2(48, 48));
         var controller = root.AddComponent(new SettingsMenuController
         {
             Sound = sound,
             Vibration = vibration,
+            CallFeedback = feedback,
+            TipsAgain = tipsAgain,
             LanguageIcon = icon,
             EnglishLanguageIcon = scene.Host.Sprites.Find(MenuSprites.EnglishLanguage),
             RussianLanguageIcon = scene.Host.Sprites.Find(MenuSprites.RussianLanguage),
