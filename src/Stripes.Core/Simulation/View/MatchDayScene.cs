@@ -51,6 +51,7 @@ public static class MatchDayScene
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
+        rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller))).FillParent();
         controller.Audio = AudioController.AddTo(scene);
         root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
@@ -104,6 +105,12 @@ public static class MatchDayScene
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
         SceneLoader.AddTo(scene);
     }
+
+    /// <summary>The players of the episode while its marker waits or its call screen is open.</summary>
+    private static IReadOnlyList<Player> EpisodePlayers(SimulationController controller) =>
+        (controller.FoulMarker is not null || controller.FoulOverlayPanel.IsActive()) && controller.FoulOverlayPanel.CurrentEvent is { } episode
+            ? episode.InvolvedPlayers
+            : [];
 
     /// <summary>
     /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,

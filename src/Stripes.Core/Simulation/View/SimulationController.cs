@@ -197,11 +197,17 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         StartRoutine(ProcessCall(injury));
     }
 
-    /// <summary>Places the pulsing foul marker on the whistle cell.</summary>
+    /// <summary>
+    /// The marker stands off the whistle cell towards its upper right, half a cell each way: its edge stops
+    /// short of the centres of that cell and the cells around it, so the players there keep their numbers in sight.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 FoulMarkerOffset = new(18, -18);
+
+    /// <summary>Places the pulsing foul marker beside the whistle cell.</summary>
     public FoulEventButton SpawnFoulEventButton(IceRinkCell cell, FoulKind foulKind, FoulAreaZone foulAreaZone)
     {
         var marker = FoulMarkerLayer.AddChild(new FoulEventButton(StartFoulCheck) { Tooltip = localization.GetText("FOUL_MARKER_HINT") });
-        marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition, marker.Size);
+        marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition + FoulMarkerOffset, marker.Size);
         marker.SetFoulKind(foulKind, foulAreaZone, Host.Sprites);
         ClickSounds.Attach(marker);
         return marker;
