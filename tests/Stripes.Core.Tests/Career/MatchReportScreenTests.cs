@@ -47,7 +47,7 @@ public class MatchReportScreenTests
         Report.Show();
         host.Step();
 
-        Assert.EndsWith("2-2 (3-1)", Report.ScoreTitle.PlainText, StringComparison.Ordinal);
+        Assert.EndsWith("2 - 2 (3 - 1)", Report.ScoreTitle.PlainText, StringComparison.Ordinal);
         var rows = Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>().ToList();
         Assert.Equal(["Min. 12", "Min. 12", "Min. 13"], rows.Select(r => r.Minute.PlainText));
         Assert.Equal(["On-ice call", "Video review", "On-ice call"], rows.Select(r => r.Type.PlainText));

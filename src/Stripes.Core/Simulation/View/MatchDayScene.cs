@@ -30,7 +30,7 @@ public static class MatchDayScene
         var root = scene.Root;
         var background = root.AddChild(new Image("Background") { PreserveAspect = false });
         background.FillParent();
-        var theme = root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
+        root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
         var rink = root.AddChild(new RinkView(session.IceRink, scene.Host.Sprites));
         rink.Place(Anchors.Top, Anchors.Top, new Vector2(0, 100), rink.Size);
         foreach (var player in session.Teams.AllPlayers)
@@ -55,6 +55,7 @@ public static class MatchDayScene
         controller.Audio = AudioController.AddTo(scene);
         root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
+        scoreboard.GoalUnderWay = () => controller.GoalUnderWay;
         controller.Achievements = data.Achievements;
         if (!sample)
         {
@@ -77,17 +78,17 @@ public static class MatchDayScene
         pause.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(118, -22), new Vector2(180, 46));
         pause.Tooltip = localization.GetText("MATCH_PAUSE_HINT");
         pause.Clicked += controller.PauseGame;
-        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
+        var hintPanel = root.AddChild(new Panel("KeysHintPanel") { Fill = Palette.Panel, Border = Palette.Divider, Radius = 10, BlocksPointer = false });
+        hintPanel.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -22), new Vector2(400, 46));
+        var hint = hintPanel.AddChild(new Label(string.Empty, 16, "KeysHint") { Style = FontStyle.Bold, Align = TextAlign.Center, Wrap = false })
             .Localize(SimulationController.StartHintKey);
+        hint.FillParent();
         controller.KeysHint = hint.GetComponent<TextComponent>();
-        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
-        theme.ForegroundLabels.Add(hint);
+        hintPanel.AddComponent(new KeysHint(controller, hint));
         AddRefereeing(scene, session, controller, processor, localization, data);
 
-        var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
-        goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
-        var goalText = goal.AddChild(new Label(string.Empty, 56, "GoalText") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Color.Hex("#0F1B2D") }).Localize("GOAL_BANNER");
-        goalText.FillParent();
+        var goal = root.AddChild(new GoalBanner());
+        goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(560, 152));
         controller.GoalAnimation = goal;
 
         var overlays = root.AddChild(new Node("Overlays").FillParent());

@@ -79,7 +79,10 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
 
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
-    public Node GoalAnimation { get; set; } = null!;
+    public GoalBanner GoalAnimation { get; set; } = null!;
+
+    /// <summary>The team whose goal is celebrated or under review; the scoreboard counts it already.</summary>
+    public Team? GoalUnderWay { get; private set; }
 
     public int Breaks { get; private set; }
 
@@ -358,7 +361,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         eventProcessor.CancelAllEventsExcept(shot);
         yield return eventProcessor.Wait();
-        GoalAnimation.Visible = true;
+        GoalUnderWay = team;
+        GoalAnimation.Show(team, shot.Player, localization);
         yield return Wait.Seconds(GoalAnimationSeconds);
         GoalAnimation.Visible = false;
 
@@ -375,6 +379,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             counts = decision.IsIgnored || decision.IsAccepted;
         }
 
+        GoalUnderWay = null;
         if (counts)
         {
             PowerPlayController.ProcessGoal(team);
