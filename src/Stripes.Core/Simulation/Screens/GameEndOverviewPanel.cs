@@ -135,7 +135,9 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
             {
                 if (record.Minute == minute)
                 {
-                    DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++)).SetFoul(minute, record.IsIgnored, record.DecisionKind, localization, Host.Sprites);
+                    var row = DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++));
+                    row.SetFoul(minute, record.IsIgnored, record.DecisionKind, localization, Host.Sprites);
+                    row.SetEpisode(record, localization);
                 }
             }
 
