@@ -4,7 +4,7 @@ using Engine.Graphics;
 namespace Core.Art;
 
 /// <summary>
-/// The players on the rink: a jersey seen from above as a disc with a darker rim and striped shoulders.
+/// The players on the rink: a jersey seen from above as a disc with a darker rim and a trim band.
 /// The middle stays plain because the number is printed over it.
 /// </summary>
 public static class ShirtSprites
@@ -38,12 +38,9 @@ public static class ShirtSprites
         canvas.FillCircle(center, radius, rim.Multiply(tint));
         canvas.FillCircle(center, radius * 0.86f, shirt.Multiply(tint));
 
-        // A band over each shoulder (left and right of the disc), cut as a piece of a ring.
-        foreach (var middle in new[] { 0f, 180f })
-        {
-            canvas.FillSector(center, radius * 0.84f, middle - 42, middle + 42, stripes.Multiply(tint));
-            canvas.FillSector(center, radius * 0.7f, middle - 44, middle + 44, shirt.Multiply(tint));
-        }
+        // A trim band all round: bands on the left and right only would frame the number like brackets.
+        canvas.FillCircle(center, radius * 0.8f, stripes.Multiply(tint));
+        canvas.FillCircle(center, radius * 0.7f, shirt.Multiply(tint));
 
         // A soft light from the top left.
         canvas.FillCircle(center - new Vector2(radius * 0.2f, radius * 0.24f), radius * 0.4f, Color.White.WithAlpha(0.07f).Multiply(tint));

@@ -6,6 +6,9 @@ namespace Core.UI;
 /// <summary>Texts several screens write the same way.</summary>
 public static class UIUtil
 {
+    /// <summary>A score as every screen writes it, home first: "2 - 1".</summary>
+    public static string FormatScore(int home, int away) => string.Create(CultureInfo.InvariantCulture, $"{home} - {away}");
+
     /// <summary>"Rating: 4.2" with the number in red below 3, yellow below 4 and green from 4; the colour follows the unrounded rate.</summary>
     public static string GetRateText(float rate, LocalizationManager localizationManager)
     {

@@ -30,6 +30,29 @@ public class MatchReportScreenTests
 
     private GameEndOverviewPanel Report => Controller.GameEndOverviewPanel;
 
+    [Theory]
+    [InlineData(FoulKind.Tripping, false, 2, GameResumeKind.FaceOff, "Tripping — 2\u00A0min: {0}")]
+    [InlineData(FoulKind.Fight, false, 5, GameResumeKind.FaceOff, "Fight — 5\u00A0min: {0}")]
+    [InlineData(FoulKind.Hooking, false, 0, GameResumeKind.PenaltyShot, "Hooking — penalty shot")]
+    [InlineData(FoulKind.Offside, false, 0, GameResumeKind.FaceOff, "Offside — no penalty")]
+    [InlineData(FoulKind.HighStick, true, 0, GameResumeKind.FaceOff, "High stick")]
+    public void EachOnIceCallNamesItsEpisodeAndTheCallMade(FoulKind kind, bool ignored, int minutes, GameResumeKind resume, string expected)
+    {
+        Open(points: 40, level: 2);
+        var status = Controller.Session.GameStatus;
+        var player = Controller.Session.Teams.AwayTeam.Players[3];
+        var record = new FoulDecisionOverview { Minute = 9, FoulKind = kind, IsIgnored = ignored, ResumeKind = resume, DecisionKind = RefereeDecisionKind.Correct() };
+        record.PlayerDecisions[player] = new PlayerDecision { IsDeletedFor2Minutes = minutes == 2, IsDeletedFor5Minutes = minutes == 5 };
+        status.FoulDecisions.Add(record);
+
+        Report.Show();
+        host.Step();
+
+        var row = Assert.Single(Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>());
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, player.Figure.ShortName), row.Episode.PlainText);
+        Assert.True(row.Episode.WorldRect.Right <= row.Review.WorldRect.X, "the episode runs into the grade");
+    }
+
     [Fact]
     public void TheReportListsTheCallsMinuteByMinuteWithTheShootOutInBrackets()
     {
@@ -47,7 +70,7 @@ public class MatchReportScreenTests
         Report.Show();
         host.Step();
 
-        Assert.EndsWith("2-2 (3-1)", Report.ScoreTitle.PlainText, StringComparison.Ordinal);
+        Assert.EndsWith("2 - 2 (3 - 1)", Report.ScoreTitle.PlainText, StringComparison.Ordinal);
         var rows = Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>().ToList();
         Assert.Equal(["Min. 12", "Min. 12", "Min. 13"], rows.Select(r => r.Minute.PlainText));
         Assert.Equal(["On-ice call", "Video review", "On-ice call"], rows.Select(r => r.Type.PlainText));

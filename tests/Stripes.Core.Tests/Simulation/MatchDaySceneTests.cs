@@ -198,7 +198,7 @@ public class MatchDaySceneTests
 
         Clock.ShootOutResultPanel.Show();
 
-        Assert.Equal("3-1", Clock.ShootOutResultPanel.Score.Text);
+        Assert.Equal("3 - 1", Clock.ShootOutResultPanel.Score.Text);
         Assert.Equal(["Score", "Score", "Score", "Miss", "Miss"], Clock.ShootOutResultPanel.HomeMarks.Select(m => MarkOf(m)));
         Assert.Equal(["Score", "Miss", "Miss", "Miss", "Miss"], Clock.ShootOutResultPanel.AwayMarks.Select(m => MarkOf(m)));
     }

@@ -5,14 +5,9 @@ using Engine.Widgets;
 
 namespace Core.Simulation;
 
-/// <summary>Picks the match screen's background by the kind of match; light pictures get black labels.</summary>
+/// <summary>Picks the match screen's background by the kind of match.</summary>
 public sealed class BackgroundThemeController(Image background, GameType gameType) : Component
 {
-    private static readonly int[] LightPictures = [2, 5, 7, 8, 10];
-
-    /// <summary>Labels drawn over the background, coloured to stay readable on it.</summary>
-    public List<Label> ForegroundLabels { get; } = [];
-
     public int Picture { get; private set; }
 
     public static int[] PicturesFor(GameType gameType) => gameType switch
@@ -29,10 +24,5 @@ public sealed class BackgroundThemeController(Image background, GameType gameTyp
     {
         Picture = Utils.TakeRandom(PicturesFor(gameType));
         background.Sprite = Utils.LoadSprite(Host.Sprites, PathOf(Picture));
-        var color = LightPictures.Contains(Picture) ? Color.Black : Color.White;
-        foreach (var label in ForegroundLabels)
-        {
-            label.Color = color;
-        }
     }
 }

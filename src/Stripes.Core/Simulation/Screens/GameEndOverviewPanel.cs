@@ -78,13 +78,14 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
     public override void Show()
     {
         var status = session.GameStatus;
-        var score = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", status.HomeTeamGoals, status.AwayTeamGoals);
+        var score = UIUtil.FormatScore(status.HomeTeamGoals, status.AwayTeamGoals);
         if (status.ShootOutResult is { } shootOut)
         {
-            score = string.Format(CultureInfo.InvariantCulture, "{0}-{1} ({2}-{3})", status.HomeTeamGoals, status.AwayTeamGoals, shootOut.HomeTeamGoals, shootOut.AwayTeamGoals);
+            score += " (" + UIUtil.FormatScore(shootOut.HomeTeamGoals, shootOut.AwayTeamGoals) + ")";
         }
 
-        ScoreTitle.Text = string.Format(CultureInfo.InvariantCulture, "{0} - {1}\n{2}", localization.GetText(session.Teams.HomeTeam.Key), localization.GetText(session.Teams.AwayTeam.Key), score);
+        // A long dash between the teams, so it does not read as a score.
+        ScoreTitle.Text = string.Format(CultureInfo.InvariantCulture, "{0} — {1}\n{2}", localization.GetText(session.Teams.HomeTeam.Key), localization.GetText(session.Teams.AwayTeam.Key), score);
         ShowPoints(status);
         FillRows(status);
         Rate.Text = UIUtil.GetRateText(status.RefereeRate, localization);
@@ -134,7 +135,9 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
             {
                 if (record.Minute == minute)
                 {
-                    DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++)).SetFoul(minute, record.IsIgnored, record.DecisionKind, localization, Host.Sprites);
+                    var row = DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++));
+                    row.SetFoul(minute, record.IsIgnored, record.DecisionKind, localization, Host.Sprites);
+                    row.SetEpisode(record, localization);
                 }
             }
 

@@ -36,10 +36,9 @@ public sealed class HalftimeOverlayCanvas : OverlayCanvas
         HalftimeLabel.Text = localization.GetText(session.GameTime.IsOverTime ? "EXTRA_TIME_TITLE" : "HALFTIME_TITLE");
         title.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "{0}  {1} : {2}  {3}",
+            "{0}  {1}  {2}",
             localization.GetText(session.GameInfo.HomeTeam!),
-            session.GameStatus.HomeTeamGoals,
-            session.GameStatus.AwayTeamGoals,
+            UIUtil.FormatScore(session.GameStatus.HomeTeamGoals, session.GameStatus.AwayTeamGoals),
             localization.GetText(session.GameInfo.AwayTeam!));
         base.Show();
         Host.Focus.Focus(ContinueButton);

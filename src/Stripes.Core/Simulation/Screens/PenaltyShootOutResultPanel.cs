@@ -55,7 +55,7 @@ public sealed class PenaltyShootOutResultPanel : OverlayCanvas
         var result = session.GameStatus.ShootOutResult ?? new PenaltyShootOutResult();
         HomeTeamName.Text = localization.GetText(session.GameInfo.HomeTeam!);
         AwayTeamName.Text = localization.GetText(session.GameInfo.AwayTeam!);
-        Score.Text = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", result.HomeTeamGoals, result.AwayTeamGoals);
+        Score.Text = UIUtil.FormatScore(result.HomeTeamGoals, result.AwayTeamGoals);
         SetMarks(HomeMarks, result.HomeTeamGoals);
         SetMarks(AwayMarks, result.AwayTeamGoals);
         base.Show();

@@ -28,6 +28,7 @@ public sealed class RefereeDecisionReviewItem : Panel
         Icon.Place(Anchors.Left, Anchors.Left, new Vector2(10, 0), new Vector2(34, 34));
         Minute = AddChild(new Label(string.Empty, Theme.SmallText, "Minute") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold });
         Type = AddChild(new Label(string.Empty, Theme.SmallText, "Type") { Wrap = false });
+        Episode = AddChild(new Label(string.Empty, Theme.SmallText, "Episode") { Wrap = false });
         Review = AddChild(new Label(string.Empty, Theme.SmallText, "Review") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
         Hint = AddChild(new Label(string.Empty, Theme.SmallText, "Hint") { Color = Palette.TextSecondary, Style = FontStyle.Italic, VerticalAlign = VerticalAlign.Top });
         Hint.FillParent(new Insets(56, 32, 12, 6));
@@ -39,6 +40,9 @@ public sealed class RefereeDecisionReviewItem : Panel
     public Label Minute { get; }
 
     public Label Type { get; }
+
+    /// <summary>What happened and what the referee chose: "Tripping — 2 min: Stanek".</summary>
+    public Label Episode { get; }
 
     public Label Review { get; }
 
@@ -68,6 +72,28 @@ public sealed class RefereeDecisionReviewItem : Panel
         SetIcon(isFoul: false, sprites);
     }
 
+    /// <summary>Names the episode of an on-ice call and the call made on it.</summary>
+    public void SetEpisode(FoulDecisionOverview record, LocalizationManager localizationManager)
+    {
+        var episode = localizationManager.GetText("FOUL_KIND_" + record.FoulKind.ToString().ToUpperInvariant());
+        Episode.Text = record.IsIgnored ? episode : localizationManager.GetText("EPISODE_WITH_CHOICE", episode, GetChoiceText(record, localizationManager));
+    }
+
+    /// <summary>The call as chosen on the call screen: the penalties with their players, or the penalty shot.</summary>
+    public static string GetChoiceText(FoulDecisionOverview record, LocalizationManager localizationManager)
+    {
+        var penalties = record.PlayerDecisions
+            .Where(pair => pair.Value.IsDeletedFor2Minutes || pair.Value.IsDeletedFor5Minutes)
+            .Select(pair => localizationManager.GetText("CALL_CHOICE_MINUTES", pair.Value.IsDeletedFor5Minutes ? 5 : 2, pair.Key.Figure.ShortName))
+            .ToList();
+        if (record.ResumeKind == GameResumeKind.PenaltyShot)
+        {
+            penalties.Add(localizationManager.GetText("CALL_CHOICE_PENALTY_SHOT"));
+        }
+
+        return penalties.Count > 0 ? string.Join(", ", penalties) : localizationManager.GetText("CALL_CHOICE_NO_PENALTY");
+    }
+
     /// <summary>Hidden without a hint; otherwise "Hint: …" with the explanation.</summary>
     public void SetHint(string hintKey, LocalizationManager localizationManager)
     {
@@ -94,7 +120,8 @@ public sealed class RefereeDecisionReviewItem : Panel
         Size = Size with { Y = withHint ? HintRowHeight : RowHeight };
         var (left, right, y) = withHint ? (Anchors.TopLeft, Anchors.TopRight, 8f) : (Anchors.Left, Anchors.Right, 0f);
         Minute.Place(left, left, new Vector2(56, y), new Vector2(90, 22));
-        Type.Place(left, left, new Vector2(146, y), new Vector2(200, 22));
-        Review.Place(right, right, new Vector2(-12, y), new Vector2(360, 22));
+        Type.Place(left, left, new Vector2(146, y), new Vector2(116, 22));
+        Episode.Place(left, left, new Vector2(262, y), new Vector2(262, 22));
+        Review.Place(right, right, new Vector2(-12, y), new Vector2(316, 22));
     }
 }

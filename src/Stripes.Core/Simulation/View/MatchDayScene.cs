@@ -31,7 +31,7 @@ public static class MatchDayScene
         var root = scene.Root;
         var background = root.AddChild(new Image("Background") { PreserveAspect = false });
         background.FillParent();
-        var theme = root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
+        root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
         var rink = root.AddChild(new RinkView(session.IceRink, scene.Host.Sprites));
         rink.Place(Anchors.Top, Anchors.Top, new Vector2(0, 100), rink.Size);
         foreach (var player in session.Teams.AllPlayers)
@@ -52,9 +52,11 @@ public static class MatchDayScene
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
+        rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller))).FillParent();
         controller.Audio = AudioController.AddTo(scene);
         root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
+        scoreboard.GoalUnderWay = () => controller.GoalUnderWay;
         controller.Achievements = data.Achievements;
         if (!sample)
         {
@@ -80,11 +82,13 @@ public static class MatchDayScene
         var fast = root.AddChild(new Button(string.Empty, "FastForwardButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("MATCH_FAST_FORWARD");
         fast.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(310, -22), new Vector2(140, 46));
         fast.Tooltip = localization.GetText("MATCH_FAST_FORWARD_HINT");
-        var hint = root.AddChild(new Label(string.Empty, Theme.SmallText, "KeysHint") { Align = TextAlign.End, Shadow = true })
+        var hintPanel = root.AddChild(new Panel("KeysHintPanel") { Fill = Palette.Panel, Border = Palette.Divider, Radius = 10, BlocksPointer = false });
+        hintPanel.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -22), new Vector2(400, 46));
+        var hint = hintPanel.AddChild(new Label(string.Empty, 16, "KeysHint") { Style = FontStyle.Bold, Align = TextAlign.Center, Wrap = false })
             .Localize(SimulationController.StartHintKey);
+        hint.FillParent();
         controller.KeysHint = hint.GetComponent<TextComponent>();
-        hint.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-118, -24), new Vector2(300, 44));
-        theme.ForegroundLabels.Add(hint);
+        hintPanel.AddComponent(new KeysHint(controller, hint));
         AddRefereeing(scene, session, controller, processor, localization, data);
         root.AddComponent(new FastForwardController(controller)
         {
@@ -93,10 +97,8 @@ public static class MatchDayScene
             InjuryButton = root.Find<Button>("InjuryButton"),
         });
 
-        var goal = root.AddChild(new Panel("GoalAnimation") { Fill = Palette.Accent.WithAlpha(0.92f), Radius = 18, Visible = false, BlocksPointer = false });
-        goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(420, 120));
-        var goalText = goal.AddChild(new Label(string.Empty, 56, "GoalText") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Color.Hex("#0F1B2D") }).Localize("GOAL_BANNER");
-        goalText.FillParent();
+        var goal = root.AddChild(new GoalBanner());
+        goal.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(560, 152));
         controller.GoalAnimation = goal;
 
         AddLearning(scene, rink, controller);
@@ -144,6 +146,12 @@ public static class MatchDayScene
             offside.IsHeld = () => controller.IsHeld;
         }
     }
+
+    /// <summary>The players of the episode while its marker waits or its call screen is open.</summary>
+    private static IReadOnlyList<Player> EpisodePlayers(SimulationController controller) =>
+        (controller.FoulMarker is not null || controller.FoulOverlayPanel.IsActive()) && controller.FoulOverlayPanel.CurrentEvent is { } episode
+            ? episode.InvolvedPlayers
+            : [];
 
     /// <summary>
     /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,

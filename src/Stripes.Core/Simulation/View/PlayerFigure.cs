@@ -4,7 +4,7 @@ using Engine.Nodes;
 
 namespace Core.Simulation;
 
-/// <summary>A player on the rink: the shirt disc with its number, the short name under it, and the star and injury marks.</summary>
+/// <summary>A player on the rink: the shirt disc with its number and the star and injury marks; <see cref="RinkLabels"/> writes the names.</summary>
 public sealed class PlayerFigure : Node
 {
     private const string SuperStarIcon = "Sprites/Icons/SuperStar";
@@ -20,7 +20,7 @@ public sealed class PlayerFigure : Node
         Size = new Vector2(30, 30);
     }
 
-    /// <summary>The name shown under the shirt: the surname.</summary>
+    /// <summary>The name shown beside the shirt: the surname.</summary>
     public string ShortName
     {
         get
@@ -55,17 +55,6 @@ public sealed class PlayerFigure : Node
         var numberSize = rect.Height * (number.Length > 1 ? 0.42f : 0.5f);
         var measured = canvas.Text.Measure(number, numberSize, FontStyle.Bold);
         canvas.DrawText(number, rect.Center - (measured / 2), numberSize, FontStyle.Bold, player.NumberColor.WithAlpha(opacity));
-
-        var name = ShortName;
-        if (name.Length > 0)
-        {
-            const float nameSize = 11;
-            var nameWidth = canvas.Text.Measure(name, nameSize, FontStyle.Bold).X;
-            var nameAt = new Vector2(rect.Center.X - (nameWidth / 2), rect.Bottom + 1);
-            var nameAlpha = opacity * player.NameOpacity / 255f;
-            canvas.FillRoundedRect(new Rect(nameAt.X - 3, nameAt.Y, nameWidth + 6, nameSize + 3), 4, Color.Hex("#0F1B2D").WithAlpha(0.55f * nameAlpha));
-            canvas.DrawText(name, nameAt + new Vector2(0, 1), nameSize, FontStyle.Bold, Color.White.WithAlpha(nameAlpha));
-        }
 
         var mark = rect.Width * 0.42f;
         if (player.IsSuperStar && sprites?.Find(SuperStarIcon) is { } star)

@@ -13,6 +13,12 @@ namespace Core.Simulation;
 /// <summary>The strip above the rink: both teams in their colours, the score, the clock, the audience and the kind of match.</summary>
 public sealed class Scoreboard : Panel
 {
+    /// <summary>The scoreboard clock, in the largest type of the game.</summary>
+    public const float ClockSize = 56;
+
+    // The clock's vertical centre below the strip's middle.
+    private const float ClockRow = 14;
+
     private readonly MatchSession session;
     private readonly Label clock;
     private readonly Label score;
@@ -26,18 +32,19 @@ public sealed class Scoreboard : Panel
         Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(1280, 88));
         AddTeam(session.Teams.HomeTeam, Anchors.Left, TextAlign.End, new Vector2(40, 0));
         AddTeam(session.Teams.AwayTeam, Anchors.Right, TextAlign.Start, new Vector2(-40, 0));
-        score = AddChild(new Label(string.Empty, 40, "Score") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center });
-        score.Place(Anchors.Center, Anchors.Center, new Vector2(0, -12), new Vector2(200, 48));
-        clock = AddChild(new Label(string.Empty, 22, "Clock") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
-        clock.Place(Anchors.Center, Anchors.Center, new Vector2(0, 24), new Vector2(200, 28));
+        score = AddChild(new Label(string.Empty, 30, "Score") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center });
+        score.Place(Anchors.Center, Anchors.Center, new Vector2(0, -25), new Vector2(240, 36));
+        clock = AddChild(new Label(string.Empty, ClockSize, "Clock") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
+        clock.Place(Anchors.Center, Anchors.Center, new Vector2(0, ClockRow), new Vector2(240, 60));
         var viewers = AddChild(new Label(string.Empty, Theme.SmallText, "Viewers") { Color = Palette.TextSecondary, Wrap = false, Align = TextAlign.End });
         viewers.AddComponent(new ViewersText(session.GameInfo));
         viewers.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-16, -6), new Vector2(260, 18));
         var kind = AddChild(new Label(string.Empty, Theme.SmallText, "GameKind") { Color = Palette.TextSecondary, Wrap = false });
         kind.AddComponent(new GameKindText(session.GameInfo, gameData));
         kind.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -6), new Vector2(260, 18));
-        RateText = AddChild(new Label(string.Empty, Theme.SmallText, "RateText") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary });
-        RateText.Place(Anchors.Bottom, Anchors.BottomLeft, new Vector2(116, -6), new Vector2(240, 18));
+        // On the clock's row, just right of its digits: the two numbers a referee watches read together.
+        RateText = AddChild(new Label(string.Empty, Theme.BodyText, "RateText") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary });
+        RateText.Place(Anchors.Center, Anchors.Left, new Vector2(100, ClockRow + 2), new Vector2(220, 28));
     }
 
     /// <summary>The referee's live rating.</summary>
@@ -45,9 +52,15 @@ public sealed class Scoreboard : Panel
 
     public string ClockText => clock.Text;
 
+    /// <summary>The team of a goal being celebrated or reviewed: its goal shows at once, and goes again if the review takes it back.</summary>
+    public Func<Team?> GoalUnderWay { get; set; } = () => null;
+
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {
-        score.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameStatus.HomeTeamGoals} - {session.GameStatus.AwayTeamGoals}");
+        var pending = GoalUnderWay();
+        var home = session.GameStatus.HomeTeamGoals + (pending is { IsHomeTeam: true } ? 1 : 0);
+        var away = session.GameStatus.AwayTeamGoals + (pending is { IsHomeTeam: false } ? 1 : 0);
+        score.Text = UIUtil.FormatScore(home, away);
         clock.Text = string.Create(CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:00}:{session.GameTime.Seconds:00}");
         base.OnDraw(canvas, rect, opacity);
         canvas.FillRect(new Rect(rect.X, rect.Bottom - 2, rect.Width, 2), Palette.Divider.WithAlpha(opacity));

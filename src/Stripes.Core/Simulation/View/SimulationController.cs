@@ -88,7 +88,10 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public bool IsHeld => Tips?.IsShowing == true;
 
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
-    public Node GoalAnimation { get; set; } = null!;
+    public GoalBanner GoalAnimation { get; set; } = null!;
+
+    /// <summary>The team whose goal is celebrated or under review; the scoreboard counts it already.</summary>
+    public Team? GoalUnderWay { get; private set; }
 
     public int Breaks { get; private set; }
 
@@ -206,11 +209,17 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         StartRoutine(ProcessCall(injury));
     }
 
-    /// <summary>Places the pulsing foul marker on the whistle cell.</summary>
+    /// <summary>
+    /// The marker stands off the whistle cell towards its upper right, half a cell each way: its edge stops
+    /// short of the centres of that cell and the cells around it, so the players there keep their numbers in sight.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 FoulMarkerOffset = new(18, -18);
+
+    /// <summary>Places the pulsing foul marker beside the whistle cell.</summary>
     public FoulEventButton SpawnFoulEventButton(IceRinkCell cell, FoulKind foulKind, FoulAreaZone foulAreaZone)
     {
         var marker = FoulMarkerLayer.AddChild(new FoulEventButton(StartFoulCheck) { Tooltip = localization.GetText("FOUL_MARKER_HINT") });
-        marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition, marker.Size);
+        marker.Place(Anchors.Center, Anchors.Center, cell.DisplayPosition + FoulMarkerOffset, marker.Size);
         marker.SetFoulKind(foulKind, foulAreaZone, Host.Sprites);
         ClickSounds.Attach(marker);
         return marker;
@@ -366,7 +375,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         eventProcessor.CancelAllEventsExcept(shot);
         yield return eventProcessor.Wait();
-        GoalAnimation.Visible = true;
+        GoalUnderWay = team;
+        GoalAnimation.Show(team, shot.Player, localization);
         yield return Wait.Seconds(GoalAnimationSeconds);
         GoalAnimation.Visible = false;
 
@@ -383,6 +393,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             counts = decision.IsIgnored || decision.IsAccepted;
         }
 
+        GoalUnderWay = null;
         if (counts)
         {
             PowerPlayController.ProcessGoal(team);

@@ -46,7 +46,7 @@ public sealed class WorldCupPlayoffPairObject : Node
         SecondCountryName.Text = localizationManager.GetText(round.SecondTeam ?? string.Empty);
         if (round.IsCompleted)
         {
-            Score.Text = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", round.FirstTeamGoals, round.SecondTeamGoals);
+            Score.Text = UIUtil.FormatScore(round.FirstTeamGoals, round.SecondTeamGoals);
         }
     }
 }
