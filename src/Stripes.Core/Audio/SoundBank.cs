@@ -25,24 +25,25 @@ public sealed class SoundBank
     private readonly Lazy<IReadOnlyList<AudioClip>> arenaGoals;
     private readonly Lazy<IReadOnlyList<AudioClip>> streets;
     private readonly Lazy<IReadOnlyList<AudioClip>> stadiums;
+    private readonly Dictionary<string, SoundKind> kinds = [];
 
     private SoundBank(bool silent)
     {
-        buttonClick = Single(nameof(ButtonClick), InterfaceSounds.ButtonClick, silent);
-        switchButtonClick = Single(nameof(SwitchButtonClick), InterfaceSounds.SwitchButtonClick, silent);
-        itemSelection = Single(nameof(ItemSelection), InterfaceSounds.ItemSelection, silent);
-        whistle = Single(nameof(Whistle), WhistleSounds.Whistle, silent);
-        gameSave = Single(nameof(GameSave), InterfaceSounds.GameSave, silent);
-        offside = Single(nameof(Offside), WhistleSounds.Offside, silent);
-        injury = Single(nameof(Injury), InjurySound.Injury, silent);
-        passes = List(nameof(Passes), PuckSounds.PassVariations, PuckSounds.Pass, silent);
-        shoots = List(nameof(Shoots), PuckSounds.ShotVariations, PuckSounds.Shot, silent);
-        misses = List(nameof(Misses), PuckSounds.MissVariations, PuckSounds.Miss, silent);
-        fouls = List(nameof(Fouls), WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
-        streetGoals = List(nameof(StreetGoals), GoalSounds.StreetVariations, GoalSounds.Street, silent);
-        arenaGoals = List(nameof(ArenaGoals), GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
-        streets = List(nameof(Streets), AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
-        stadiums = List(nameof(Stadiums), AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
+        buttonClick = Single(nameof(ButtonClick), SoundKind.Interface, InterfaceSounds.ButtonClick, silent);
+        switchButtonClick = Single(nameof(SwitchButtonClick), SoundKind.Interface, InterfaceSounds.SwitchButtonClick, silent);
+        itemSelection = Single(nameof(ItemSelection), SoundKind.Interface, InterfaceSounds.ItemSelection, silent);
+        whistle = Single(nameof(Whistle), SoundKind.Whistle, WhistleSounds.Whistle, silent);
+        gameSave = Single(nameof(GameSave), SoundKind.Interface, InterfaceSounds.GameSave, silent);
+        offside = Single(nameof(Offside), SoundKind.Whistle, WhistleSounds.Offside, silent);
+        injury = Single(nameof(Injury), SoundKind.Play, InjurySound.Injury, silent);
+        passes = List(nameof(Passes), SoundKind.Play, PuckSounds.PassVariations, PuckSounds.Pass, silent);
+        shoots = List(nameof(Shoots), SoundKind.Play, PuckSounds.ShotVariations, PuckSounds.Shot, silent);
+        misses = List(nameof(Misses), SoundKind.Play, PuckSounds.MissVariations, PuckSounds.Miss, silent);
+        fouls = List(nameof(Fouls), SoundKind.Whistle, WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
+        streetGoals = List(nameof(StreetGoals), SoundKind.Play, GoalSounds.StreetVariations, GoalSounds.Street, silent);
+        arenaGoals = List(nameof(ArenaGoals), SoundKind.Play, GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
+        streets = List(nameof(Streets), SoundKind.Ambience, AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
+        stadiums = List(nameof(Stadiums), SoundKind.Ambience, AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
     }
 
     /// <summary>The game's sounds, shared by the whole process.</summary>
@@ -95,13 +96,35 @@ public sealed class SoundBank
     public static SoundBank Silent() => new(silent: true);
 
     /// <summary>A bank of its own rather than the shared one; everything in it is made again on first use.</summary>
-    internal static SoundBank Synthesize() => new(silent: false);
+    public static SoundBank Synthesize() => new(silent: false);
 
-    private static Lazy<AudioClip> Single(string name, Func<float[]> make, bool silent) =>
-        new(() => new AudioClip(name, silent ? [] : make()));
+    /// <summary>Every clip of the bank, in a fixed order; asking for them makes them.</summary>
+    public IEnumerable<AudioClip> All =>
+    [
+        ButtonClick, SwitchButtonClick, ItemSelection, Whistle, GameSave, Offside, Injury,
+        .. Passes, .. Shoots, .. Misses, .. Fouls, .. StreetGoals, .. ArenaGoals, .. Streets, .. Stadiums,
+    ];
 
-    private static Lazy<IReadOnlyList<AudioClip>> List(string name, int count, Func<int, float[]> make, bool silent) =>
-        new(() =>
+    /// <summary>The kind of a clip of this bank, which set its loudness.</summary>
+    public SoundKind KindOf(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var slash = clip.Name.IndexOf('/', StringComparison.Ordinal);
+        return kinds.TryGetValue(slash < 0 ? clip.Name : clip.Name[..slash], out var kind)
+            ? kind
+            : throw new ArgumentException($"{clip.Name} is not a clip of the sound bank", nameof(clip));
+    }
+
+    private Lazy<AudioClip> Single(string name, SoundKind kind, Func<float[]> make, bool silent)
+    {
+        kinds.Add(name, kind);
+        return new(() => new AudioClip(name, silent ? [] : make()));
+    }
+
+    private Lazy<IReadOnlyList<AudioClip>> List(string name, SoundKind kind, int count, Func<int, float[]> make, bool silent)
+    {
+        kinds.Add(name, kind);
+        return new(() =>
         {
             var clips = new AudioClip[count];
             if (silent)
@@ -120,4 +143,5 @@ public sealed class SoundBank
 
             return Array.AsReadOnly(clips);
         });
+    }
 }
