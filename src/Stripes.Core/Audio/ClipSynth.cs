@@ -59,13 +59,44 @@ internal static class ClipSynth
         }
     }
 
-    /// <summary>Readies a one-shot clip: no DC, no click at either end, loudest sample at <paramref name="peak"/>.</summary>
-    public static float[] Finish(float[] samples, float peak, double fadeSeconds = 0.004)
+    /// <summary>Readies a one-shot clip: no DC and no click at either end. Its loudness is set by <see cref="Level"/>.</summary>
+    public static float[] Finish(float[] samples, double fadeSeconds = 0.004)
     {
         BlockDc(samples);
         RemoveMean(samples);
         FadeEnds(samples, fadeSeconds);
-        Normalize(samples, peak);
+        return samples;
+    }
+
+    /// <summary>
+    /// Brings a finished clip to <paramref name="target"/> LUFS. A clip whose peaks would then pass the
+    /// ceiling, such as a knock whose crack is far above its body, has those peaks rounded off, and the gain is
+    /// worked out again until the loudness lands on the target.
+    /// </summary>
+    public static float[] Level(float[] samples, double target, float ceiling)
+    {
+        for (var round = 0; round < 6; round++)
+        {
+            var loudness = Engine.Audio.Loudness.MomentaryMax(samples, SampleRate);
+            if (loudness <= Engine.Audio.Loudness.Silence || Math.Abs(loudness - target) < 0.05)
+            {
+                break;
+            }
+
+            var gain = (float)Math.Pow(10, (target - loudness) / 20);
+            var loudest = 0f;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+                loudest = Math.Max(loudest, Math.Abs(samples[i]));
+            }
+
+            if (loudest > ceiling)
+            {
+                Limit(samples, ceiling);
+            }
+        }
+
         return samples;
     }
 
@@ -73,7 +104,7 @@ internal static class ClipSynth
     /// Readies a loop: the last <paramref name="overlapSeconds"/> are folded over the start, so the end flows
     /// straight into the beginning. The loop comes out that much shorter than the samples handed in.
     /// </summary>
-    public static float[] FinishLoop(float[] samples, float peak, double overlapSeconds)
+    public static float[] FinishLoop(float[] samples, double overlapSeconds)
     {
         var overlap = SampleCount(overlapSeconds);
         var length = samples.Length - overlap;
@@ -91,7 +122,6 @@ internal static class ClipSynth
         }
 
         RemoveMean(loop);
-        Normalize(loop, peak);
         return loop;
     }
 
@@ -148,23 +178,19 @@ internal static class ClipSynth
         }
     }
 
-    private static void Normalize(float[] samples, float peak)
+    // Identity up to half the ceiling, then bending smoothly over to meet it: the same curve on every sample,
+    // so a loop stays seamless.
+    private static void Limit(float[] samples, float ceiling)
     {
-        var loudest = 0f;
-        foreach (var sample in samples)
-        {
-            loudest = Math.Max(loudest, Math.Abs(sample));
-        }
-
-        if (loudest == 0)
-        {
-            return;
-        }
-
-        var gain = peak / loudest;
+        var knee = ceiling / 2;
+        var room = ceiling - knee;
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] *= gain;
+            var level = Math.Abs(samples[i]);
+            if (level > knee)
+            {
+                samples[i] = MathF.CopySign(knee + (room * SoftClip((level - knee) / room)), samples[i]);
+            }
         }
     }
 }

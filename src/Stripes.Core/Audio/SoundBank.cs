@@ -42,16 +42,17 @@ public sealed class SoundBank
         fouls = List(nameof(Fouls), SoundKind.Whistle, WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
         streetGoals = List(nameof(StreetGoals), SoundKind.Play, GoalSounds.StreetVariations, GoalSounds.Street, silent);
         arenaGoals = List(nameof(ArenaGoals), SoundKind.Play, GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
-        streets = List(nameof(Streets), SoundKind.Ambience, AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
-        stadiums = List(nameof(Stadiums), SoundKind.Ambience, AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
+        streets = Beds(nameof(Streets), AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
+        stadiums = Beds(nameof(Stadiums), AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
     }
 
     /// <summary>The game's sounds, shared by the whole process.</summary>
     public static SoundBank Synthesized => Shared.Value;
 
     /// <summary>
-    /// Makes every clip now. The game calls it on a worker thread at start, so the first match does not
-    /// stall for its crowd; a clip asked for meanwhile simply waits for its own build.
+    /// Makes every clip but the ambience beds now. The game calls it on a worker thread at start, so the
+    /// first shot does not stall; a clip asked for meanwhile simply waits for its own build. A bed is half a
+    /// minute long and a match plays one of them, so each is made when a match first plays it.
     /// </summary>
     public void WarmUp()
     {
@@ -86,10 +87,10 @@ public sealed class SoundBank
 
     public IReadOnlyList<AudioClip> ArenaGoals => arenaGoals.Value;
 
-    /// <summary>Street rink ambience; each loops seamlessly.</summary>
+    /// <summary>Street rink ambience; each loops seamlessly and is made when first played.</summary>
     public IReadOnlyList<AudioClip> Streets => streets.Value;
 
-    /// <summary>Arena crowd ambience; each loops seamlessly.</summary>
+    /// <summary>Arena crowd ambience; each loops seamlessly and is made when first played.</summary>
     public IReadOnlyList<AudioClip> Stadiums => stadiums.Value;
 
     /// <summary>The same clips by name, each without a sample, for a machine without a sound card.</summary>
@@ -115,10 +116,20 @@ public sealed class SoundBank
             : throw new ArgumentException($"{clip.Name} is not a clip of the sound bank", nameof(clip));
     }
 
+    private static float[] Level(float[] samples, SoundKind kind) => ClipSynth.Level(samples, LoudnessTarget.Of(kind), LoudnessTarget.Ceiling);
+
+    private Lazy<IReadOnlyList<AudioClip>> Beds(string name, int count, Func<int, float[]> make, bool silent)
+    {
+        kinds.Add(name, SoundKind.Ambience);
+        return new(() => Array.AsReadOnly(Enumerable.Range(1, count)
+            .Select(n => silent ? new AudioClip($"{name}/{n}", []) : new AudioClip($"{name}/{n}", () => Level(make(n), SoundKind.Ambience)))
+            .ToArray()));
+    }
+
     private Lazy<AudioClip> Single(string name, SoundKind kind, Func<float[]> make, bool silent)
     {
         kinds.Add(name, kind);
-        return new(() => new AudioClip(name, silent ? [] : make()));
+        return new(() => new AudioClip(name, silent ? [] : Level(make(), kind)));
     }
 
     private Lazy<IReadOnlyList<AudioClip>> List(string name, SoundKind kind, int count, Func<int, float[]> make, bool silent)
@@ -138,7 +149,7 @@ public sealed class SoundBank
             else
             {
                 // The variations share nothing but their recipe, so they are made side by side.
-                Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", make(i + 1)));
+                Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", Level(make(i + 1), kind)));
             }
 
             return Array.AsReadOnly(clips);
