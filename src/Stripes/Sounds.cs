@@ -17,13 +17,16 @@ internal static class Sounds
         // when it is first played. Each is timed, with the managed memory its clips hold once made.
         var bank = SoundBank.Synthesize();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
+        // Processor time as well as the clock's: on a busy machine the clock says more about the neighbours.
         var watch = Stopwatch.StartNew();
+        var processor = ProcessorMilliseconds();
         bank.WarmUp();
-        var warmUp = (watch.ElapsedMilliseconds, Megabytes(GC.GetTotalMemory(forceFullCollection: true) - heap));
+        var warmUp = (watch.ElapsedMilliseconds, ProcessorMilliseconds() - processor, Megabytes(GC.GetTotalMemory(forceFullCollection: true) - heap));
         watch.Restart();
+        processor = ProcessorMilliseconds();
         var clips = bank.All.ToList();
-        var samples = clips.Sum(clip => (long)clip.Samples.Length);
-        var rest = (watch.ElapsedMilliseconds, Megabytes(GC.GetTotalMemory(forceFullCollection: true) - heap) - warmUp.Item2);
+        _ = clips.Sum(clip => (long)clip.Samples.Length);
+        var rest = (watch.ElapsedMilliseconds, ProcessorMilliseconds() - processor, Megabytes(GC.GetTotalMemory(forceFullCollection: true) - heap) - warmUp.Item3);
         try
         {
             Directory.CreateDirectory(outDirectory);
@@ -49,11 +52,13 @@ internal static class Sounds
 
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{clips.Count} clips, {samples / (double)AudioClip.DefaultSampleRate:F1} s of sound; warm-up {warmUp.Item1} ms, {warmUp.Item2:F1} MB held; the rest on first play {rest.Item1} ms, {rest.Item2:F1} MB"));
+            $"{clips.Count} clips, {clips.Sum(clip => clip.Duration):F1} s of sound; warm-up {warmUp.Item1} ms ({warmUp.Item2:F0} ms of processor), {warmUp.Item3:F1} MB held; the rest, made on first play, {rest.Item1} ms ({rest.Item2:F0} ms of processor), {rest.Item3:F1} MB"));
         return 0;
     }
 
     private static double Megabytes(long bytes) => bytes / 1048576.0;
+
+    private static double ProcessorMilliseconds() => Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
 
     private static void Print(TextWriter output, SoundBank bank, List<AudioClip> clips, AudioClip busy)
     {

@@ -12,6 +12,9 @@ internal static class AmbienceSounds
     public const int StadiumVariations = 2;
     public const int StreetVariations = 2;
 
+    /// <summary>The beds are kept at half the usual rate; they hold nothing above 10 kHz worth twice the memory.</summary>
+    public const int SampleRate = ClipSynth.SampleRate / 2;
+
     private const double LoopLength = 30;
     private const double Overlap = 0.5;
 
@@ -46,7 +49,7 @@ internal static class AmbienceSounds
             Chant(samples, noise);
         }
 
-        return FinishLoop(samples, Overlap);
+        return HalveLoopRate(FinishLoop(samples, Overlap));
     }
 
     /// <summary>Outdoors: wind, skaters' blades scraping past, sticks tapping the ice, and a shout now and then.</summary>
@@ -88,7 +91,7 @@ internal static class AmbienceSounds
             Call(samples, Moment(noise, 0.8), noise);
         }
 
-        return FinishLoop(samples, Overlap);
+        return HalveLoopRate(FinishLoop(samples, Overlap));
     }
 
     // A random moment for an event of the given length, clear of the fold so that none is cut in half.
@@ -141,7 +144,7 @@ internal static class AmbienceSounds
     {
         var claps = Enumerable.Range(0, 4).Select(_ => StandClap(noise)).ToArray();
         var beat = 0;
-        for (var bar = 0.0; bar < samples.Length / (double)SampleRate; bar += ChantBar)
+        for (var bar = 0.0; bar < samples.Length / (double)ClipSynth.SampleRate; bar += ChantBar)
         {
             foreach (var offset in (double[])[0, 0.25, 0.75, 0.95, 1.15])
             {

@@ -73,16 +73,12 @@ internal static class ClipSynth
     /// ceiling, such as a knock whose crack is far above its body, has those peaks rounded off, and the gain is
     /// worked out again until the loudness lands on the target.
     /// </summary>
-    public static float[] Level(float[] samples, double target, float ceiling)
+    public static float[] Level(float[] samples, double target, float ceiling, int rate = SampleRate)
     {
-        for (var round = 0; round < 6; round++)
+        // Loudness follows a plain gain exactly, so only a clip that had its peaks rounded off is measured again.
+        var loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
+        for (var round = 0; round < 6 && loudness > Engine.Audio.Loudness.Silence && Math.Abs(loudness - target) >= 0.05; round++)
         {
-            var loudness = Engine.Audio.Loudness.MomentaryMax(samples, SampleRate);
-            if (loudness <= Engine.Audio.Loudness.Silence || Math.Abs(loudness - target) < 0.05)
-            {
-                break;
-            }
-
             var gain = (float)Math.Pow(10, (target - loudness) / 20);
             var loudest = 0f;
             for (var i = 0; i < samples.Length; i++)
@@ -91,10 +87,13 @@ internal static class ClipSynth
                 loudest = Math.Max(loudest, Math.Abs(samples[i]));
             }
 
-            if (loudest > ceiling)
+            if (loudest <= ceiling)
             {
-                Limit(samples, ceiling);
+                break;
             }
+
+            Limit(samples, ceiling);
+            loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
         }
 
         return samples;
@@ -123,6 +122,34 @@ internal static class ClipSynth
 
         RemoveMean(loop);
         return loop;
+    }
+
+    /// <summary>
+    /// A loop at half the rate, for long beds whose sound lies below 10 kHz: half the memory. The filter that
+    /// keeps the upper half from folding down is run in over the loop's end first, so it starts in the state
+    /// it finishes in and the seam stays whole.
+    /// </summary>
+    public static float[] HalveLoopRate(float[] loop)
+    {
+        var first = Biquad.LowPass(9000);
+        var second = Biquad.LowPass(9000);
+        var runIn = Math.Min(loop.Length, SampleCount(0.05));
+        for (var i = loop.Length - runIn; i < loop.Length; i++)
+        {
+            second.Process(first.Process(loop[i]));
+        }
+
+        var half = new float[loop.Length / 2];
+        for (var i = 0; i < half.Length * 2; i++)
+        {
+            var filtered = second.Process(first.Process(loop[i]));
+            if (i % 2 == 0)
+            {
+                half[i / 2] = filtered;
+            }
+        }
+
+        return half;
     }
 
     /// <summary>Soft saturation: rounds off peaks the way an overdriven horn or speaker does.</summary>

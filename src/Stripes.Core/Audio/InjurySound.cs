@@ -19,9 +19,9 @@ internal static class InjurySound
         var at = 0.0;
         for (var n = 0; n < Cries; n++)
         {
-            var length = noise.Range(0.6, 1.0);
+            var length = noise.Range(0.55, 0.85);
             cries[n] = (at, length, noise.Range(215, 265), noise.Range(0.6, 1));
-            at += length + noise.Range(0.35, 1.3);
+            at += length + noise.Range(0.25, 0.9);
         }
 
         var samples = Buffer(cries[^1].At + cries[^1].Length + Pause);

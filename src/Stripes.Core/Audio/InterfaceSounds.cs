@@ -34,7 +34,7 @@ internal static class InterfaceSounds
     /// <summary>C, E, G rising: the major chord reads as "done, and done well".</summary>
     public static float[] GameSave()
     {
-        var samples = Buffer(1);
+        var samples = Buffer(0.8);
         Bell(samples, 0, 1046.5, 0.12, 0.9f);
         Bell(samples, 0.09, 1318.5, 0.12, 0.9f);
         Bell(samples, 0.18, 1568, 0.1, 1f);

@@ -123,12 +123,12 @@ internal static class PuckSounds
     {
         (double Pitch, double Gain, double Tau)[] partials =
         [
-            (640, 1, 0.34),
-            (1766, 0.8, 0.26),
+            (640, 1, 0.3),
+            (1766, 0.8, 0.22),
             (3456, 0.45, 0.15),
             (5715, 0.2, 0.08),
         ];
-        var samples = Buffer(1.8);
+        var samples = Buffer(1.6);
         var noise = new Noise(69);
         var strike = Biquad.BandPass(2600, 1.5);
         var clank = Biquad.HighPass(3000);

@@ -122,7 +122,9 @@ public sealed class SoundBank
     {
         kinds.Add(name, SoundKind.Ambience);
         return new(() => Array.AsReadOnly(Enumerable.Range(1, count)
-            .Select(n => silent ? new AudioClip($"{name}/{n}", []) : new AudioClip($"{name}/{n}", () => Level(make(n), SoundKind.Ambience)))
+            .Select(n => silent
+                ? new AudioClip($"{name}/{n}", [])
+                : new AudioClip($"{name}/{n}", () => ClipSynth.Level(make(n), LoudnessTarget.Ambience, LoudnessTarget.Ceiling, AmbienceSounds.SampleRate), AmbienceSounds.SampleRate))
             .ToArray()));
     }
 

@@ -21,22 +21,19 @@ public static class Loudness
             return Silence;
         }
 
-        // Running sum of the weighted squares: each window is a difference of two sums.
-        var sums = new double[samples.Length + 1];
+        // A running sum over the last window of weighted squares, kept in a ring: a long bed needs no copy.
+        var squares = new double[window];
         var shelf = Shelf(sampleRate);
         var highPass = HighPass(sampleRate);
+        var sum = 0.0;
+        var loudest = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
             var weighted = highPass.Process(shelf.Process(samples[i]));
-            sums[i + 1] = sums[i] + (weighted * weighted);
-        }
-
-        var loudest = 0.0;
-        var last = Math.Max(0, samples.Length - window);
-        for (var start = 0; start <= last; start++)
-        {
-            var end = Math.Min(samples.Length, start + window);
-            loudest = Math.Max(loudest, sums[end] - sums[start]);
+            var slot = i % window;
+            sum += (weighted * weighted) - squares[slot];
+            squares[slot] = weighted * weighted;
+            loudest = Math.Max(loudest, sum);
         }
 
         return ToLufs(loudest / window);

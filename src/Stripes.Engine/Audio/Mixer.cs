@@ -1,8 +1,8 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// Mixes the voices that sound now into one mono stream. The clips' own samples are read in place, so a
-/// sound costs no memory beyond its clip however often it plays. <see cref="Mix"/> runs on the sound card's
+/// Mixes the voices that sound now into one mono stream. The clips' own samples are read in place, at their
+/// own rate and pitch, so a sound costs no memory beyond its clip however often it plays. <see cref="Mix"/> runs on the sound card's
 /// thread while the game starts and stops voices on its own; one lock keeps them apart, held only for a copy
 /// of the voice list or one mixing pass.
 /// </summary>
@@ -23,7 +23,6 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
-    private readonly Dictionary<AudioClip, float[]> resampled = [];
     private readonly float attack = Coefficient(0.001, sampleRate);
     private readonly float release = Coefficient(0.15, sampleRate);
     private readonly float volumeStep = 1f / (0.05f * sampleRate);
@@ -48,16 +47,18 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
 
     /// <summary>
     /// Starts the clip from its beginning at the volume (clamped to 0..1) and pitch (clamped to 0.5..2, read
-    /// faster or slower from the clip's own samples); returns its voice id.
+    /// faster or slower from the clip's own samples); returns its voice id. A clip at another rate than the
+    /// mixer's is read at its own pace, so it lasts as long as it should.
     /// </summary>
     public int Play(AudioClip clip, float volume = 1f, bool loop = false, float pitch = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var samples = AtMixRate(clip);
+        var samples = clip.Samples;
+        var step = (float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.5f, 2f)) * clip.SampleRate / SampleRate;
         lock (gate)
         {
             var id = nextVoice++;
-            voices.Add(new Voice(id, samples, Volume(volume), loop, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.5f, 2f)));
+            voices.Add(new Voice(id, samples, Volume(volume), loop, step));
             return id;
         }
     }
@@ -214,7 +215,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
         }
     }
 
-    // A voice read at another pitch or sliding to a new volume: read between samples, and step the volume.
+    // A voice read at another pitch or rate, or sliding to a new volume: read between samples, and step the volume.
     private void MixMoving(Voice voice, Span<float> output)
     {
         var samples = voice.Samples;
@@ -232,7 +233,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
             }
 
             var index = (int)at;
-            var next = index + 1 < samples.Length ? samples[index + 1] : voice.Loop ? samples[0] : 0f;
+            var next = index + 1 < samples.Length ? samples[index + 1] : voice.Loop ? samples[0] : samples[index];
             var t = (float)(at - index);
             var volume = voice.Volume;
             if (volume != voice.TargetVolume)
@@ -249,42 +250,6 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
         voice.Fraction = at - voice.Position;
     }
 
-    /// <summary>The clip's samples at the mixer's rate: its own array when the rates agree, else a linear resampling made once.</summary>
-    private float[] AtMixRate(AudioClip clip)
-    {
-        if (clip.SampleRate == SampleRate || clip.Samples.Length == 0)
-        {
-            return clip.Samples;
-        }
-
-        lock (gate)
-        {
-            if (resampled.TryGetValue(clip, out var done))
-            {
-                return done;
-            }
-        }
-
-        var source = clip.Samples;
-        var step = clip.SampleRate / (double)SampleRate;
-        var result = new float[Math.Max(1, (int)(source.Length / step))];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var at = i * step;
-            var index = Math.Min((int)at, source.Length - 1);
-            var next = Math.Min(index + 1, source.Length - 1);
-            var t = (float)(at - index);
-            result[i] = (source[index] * (1 - t)) + (source[next] * t);
-        }
-
-        lock (gate)
-        {
-            resampled[clip] = result;
-        }
-
-        return result;
-    }
-
     private sealed class Voice(int id, float[] samples, float volume, bool loop, float pitch)
     {
         public int Id { get; } = id;
@@ -297,6 +262,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
 
         public bool Loop { get; } = loop;
 
+        /// <summary>How many of the clip's samples each sample of the mix moves on: pitch and rate together.</summary>
         public float Pitch { get; } = pitch;
 
         public int Position { get; set; }
