@@ -148,7 +148,7 @@ internal static class AmbienceSounds
         {
             foreach (var offset in (double[])[0, 0.25, 0.75, 0.95, 1.15])
             {
-                Mix(samples, claps[beat++ % claps.Length], bar + offset, (float)noise.Range(0.85, 1));
+                Mix(samples, claps[beat++ % claps.Length], bar + offset, (float)noise.Range(10, 12));
             }
         }
     }

@@ -64,7 +64,7 @@ internal static class PuckSounds
         {
             var t = TimeOf(i - start);
             var white = noise.White();
-            var edge = 0.8 * crack.Process(white) * Envelope.Hit(t, 0.0001, 0.0012);
+            var edge = 3 * crack.Process(white) * Envelope.Hit(t, 0.0001, 0.0012);
             var wood = 2.4 * body.Process(white) * Envelope.Hit(t, 0.0004, 0.018);
             var upper = 1.2 * hollow.Process(white) * Envelope.Hit(t, 0.0003, 0.009);
             var low = 1.4 * thump.Process(white) * Envelope.Hit(t, 0.001, 0.014);
@@ -86,7 +86,7 @@ internal static class PuckSounds
         {
             var t = TimeOf(i);
             var white = noise.White();
-            var hit = 0.9 * slap.Process(white) * Envelope.Hit(t, 0.0002, 0.002);
+            var hit = 3 * slap.Process(white) * Envelope.Hit(t, 0.0002, 0.002);
             var body = (2.2 * panel.Process(white) * Envelope.Hit(t, 0.001, 0.045))
                 + (1.5 * hollow.Process(white) * Envelope.Hit(t, 0.0008, 0.03))
                 + (0.6 * glass.Process(white) * Envelope.Hit(t, 0.0005, 0.06));
