@@ -28,9 +28,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable => true;
 
-    public int Play(AudioClip clip, float volume = 1, bool loop = false) => mixer.Play(clip, volume, loop);
+    public int Play(AudioClip clip, float volume = 1, bool loop = false, float pitch = 1) => mixer.Play(clip, volume, loop, pitch);
 
     public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
+
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
 
     public void Stop(int voice) => mixer.Stop(voice);
 

@@ -81,6 +81,11 @@ internal static class CommandLine
             MaxViews = result.GetValue(views),
         }).Run());
         root.Subcommands.Add(tour);
+
+        var soundsOut = new Option<string>("--out") { Description = "The folder for the WAV files", Required = true };
+        var sounds = new Command("sounds", "Make every sound of the game, write each as a WAV file and print how loud it is") { soundsOut };
+        sounds.SetAction(result => Sounds.Run(result.GetValue(soundsOut)!, Console.Out, Console.Error));
+        root.Subcommands.Add(sounds);
         return root;
     }
 

@@ -5,22 +5,67 @@ namespace Stripes.Engine.Tests;
 public sealed class MixerTests
 {
     [Fact]
-    public void VoicesAddUpAtTheirVolumesAndTheSumStaysWithinRange()
+    public void VoicesAddUpAtTheirVolumesAndTheMasterGainWhileTheSumIsQuiet()
     {
-        var mixer = new Mixer();
-        mixer.Play(Clip(0.5f, 0.5f, -0.5f, 0.9f), volume: 1f);
-        mixer.Play(Clip(0.25f, 0.8f, -0.8f, 0.9f), volume: 0.5f);
-        mixer.Play(Clip(0f, 0f, -1f, 0.9f), volume: 1f);
+        var mixer = new Mixer(masterGain: 0.5f);
+        mixer.Play(Clip(0.5f, 0.5f, -0.5f, 0.4f), volume: 1f);
+        mixer.Play(Clip(0.25f, 0.8f, -0.8f, 0.4f), volume: 0.5f);
+        mixer.Play(Clip(0f, 0f, -0.3f, 0.4f), volume: 1f);
 
-        var output = Mix(mixer, 6);
+        AssertClose([0.3125f, 0.45f, -0.6f, 0.5f, 0f, 0f], Mix(mixer, 6));
+    }
 
-        Assert.Equal([0.625f, 0.9f, -1f, 1f, 0f, 0f], output);
+    [Fact]
+    public void ALoudSumIsTurnedDownSmoothlyAndNeverReachesFullScale()
+    {
+        // Four full-scale voices in step: a square wave four times too loud, for a second.
+        var mixer = new Mixer(masterGain: 1f);
+        var square = Enumerable.Range(0, 44100).Select(i => i / 50 % 2 == 0 ? 1f : -1f).ToArray();
+        for (var v = 0; v < 4; v++)
+        {
+            mixer.Play(Clip(square));
+        }
+
+        var output = Mix(mixer, 44100);
+
+        Assert.All(output, sample => Assert.True(Math.Abs(sample) < Mixer.Ceiling, $"a sample of {sample}"));
+        // Once the limiter has caught up, the square comes out at the threshold, not crushed below it.
+        Assert.InRange(output.Skip(22050).Max(), Mixer.LimiterThreshold * 0.95f, Mixer.Ceiling);
+
+        // After the burst the gain recovers rather than leaving the mix turned down.
+        mixer.Play(Clip(Enumerable.Repeat(0.3f, 44100).ToArray()));
+        Assert.Equal(0.3f, Mix(mixer, 44100)[^1], 1e-3f);
+    }
+
+    [Fact]
+    public void AVoiceAtAnotherPitchReadsItsClipFasterAndEndsSooner()
+    {
+        var mixer = new Mixer(masterGain: 1f);
+        var voice = mixer.Play(Clip(0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f), pitch: 2f);
+
+        AssertClose([0f, 0.2f, 0.4f, 0f], Mix(mixer, 4));
+        Assert.False(mixer.IsPlaying(voice));
+    }
+
+    [Fact]
+    public void AVolumeChangeGlidesOverTensOfMillisecondsWithoutAStep()
+    {
+        var mixer = new Mixer(masterGain: 1f);
+        var voice = mixer.Play(Clip(Enumerable.Repeat(0.5f, 100).ToArray()), loop: true);
+        mixer.SetVolume(voice, 0.2f);
+
+        var output = Mix(mixer, 44100 / 10);
+
+        var steps = output.Zip(output.Skip(1), (a, b) => Math.Abs(a - b));
+        Assert.True(steps.Max() < 1e-3f, $"a step of {steps.Max()}");
+        Assert.True(output[10] > 0.45f, "the volume jumped");
+        Assert.Equal(0.1f, output[^1], Tolerance);
     }
 
     [Fact]
     public void AOneOffEndsWithItsClipWhileALoopGoesOnAcrossPassesUntilStopped()
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer(masterGain: 1f);
         var once = mixer.Play(Clip(0.1f, 0.2f, 0.3f));
         var loop = mixer.Play(Clip(0.01f, 0.02f), loop: true);
 
@@ -39,7 +84,7 @@ public sealed class MixerTests
     [Fact]
     public void StoppingOneVoiceLeavesTheOthersAndStopAllSilencesEverything()
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer(masterGain: 1f);
         var first = mixer.Play(Clip(0.1f), loop: true);
         var second = mixer.Play(Clip(0.2f), loop: true);
         var third = mixer.Play(Clip(0.4f), loop: true);
@@ -62,7 +107,7 @@ public sealed class MixerTests
     [InlineData(0.25f, 0.25f)]
     public void VolumesAreHeldWithinZeroAndOne(float asked, float heard)
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer(masterGain: 1f);
         mixer.Play(Clip(0.5f), asked);
 
         Assert.Equal(0.5f * heard, Mix(mixer, 1)[0], Tolerance);
@@ -71,19 +116,19 @@ public sealed class MixerTests
     [Fact]
     public void AClipAtAnotherRateLastsAsLongAndPassesThroughItsOwnSamples()
     {
-        var mixer = new Mixer(44100);
-        var voice = mixer.Play(new AudioClip("half-rate", [0f, 0.5f, 1f, 0.5f], 22050));
+        var mixer = new Mixer(44100, masterGain: 1f);
+        var voice = mixer.Play(new AudioClip("half-rate", [0f, 0.25f, 0.5f, 0.25f], 22050));
 
         var output = Mix(mixer, 10);
 
-        AssertClose([0f, 0.25f, 0.5f, 0.75f, 1f, 0.75f, 0.5f, 0.5f, 0f, 0f], output);
+        AssertClose([0f, 0.125f, 0.25f, 0.375f, 0.5f, 0.375f, 0.25f, 0.25f, 0f, 0f], output);
         Assert.False(mixer.IsPlaying(voice));
     }
 
     [Fact]
     public void AnEmptyLoopSoundsLikeNothingInsteadOfHangingTheSoundCard()
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer(masterGain: 1f);
         var voice = mixer.Play(new AudioClip("empty", []), loop: true);
 
         Assert.Equal([0f, 0f, 0f], Mix(mixer, 3));
@@ -93,7 +138,7 @@ public sealed class MixerTests
     [Fact]
     public async Task TheSoundCardsThreadMixesWhileTheGameStartsAndStopsVoices()
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer(masterGain: 1f);
         var clip = Clip(Enumerable.Repeat(0.3f, 700).ToArray());
         using var stop = new CancellationTokenSource();
         var card = Task.Run(() =>

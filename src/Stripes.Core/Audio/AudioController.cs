@@ -9,14 +9,34 @@ namespace Core.Audio;
 
 /// <summary>
 /// Plays the game's sounds while the player has sound switched on. Looped clips keep playing as long as
-/// the condition they were started with answers yes; the scene's loops end with the scene.
+/// the condition they were started with answers yes; the scene's loops end with the scene. The puck's
+/// sounds are played a little higher or lower and softer each time, and the ambience bed gives way to a goal.
 /// </summary>
-public sealed class AudioController(SoundBank clips) : Component, IGameSounds
+/// <param name="variation">
+/// Where those small differences come from: a source of the sound's own, never the match's, so that sound
+/// on or off, a seeded match plays the same.
+/// </param>
+public sealed class AudioController(SoundBank clips, IRandomSource? variation = null) : Component, IGameSounds
 {
+    /// <summary>How far a knock's pitch may wander either way: five percent.</summary>
+    public const float PitchSpread = 0.05f;
+
+    /// <summary>How much softer than its clip a knock may play, in decibels.</summary>
+    public const float GainSpread = 2f;
+
+    /// <summary>The bed's volume while a goal sounds: about 8 dB down.</summary>
+    public const float DuckVolume = 0.4f;
+
+    /// <summary>How long the bed stays down after a goal: the horn and the roar's fall.</summary>
+    public const float DuckSeconds = 4f;
+
+    private readonly IRandomSource variation = variation ?? new SystemRandomSource();
     private readonly Dictionary<AudioClip, Loop> sourcePredicates = [];
     private readonly List<AudioClip> stopped = [];
     private IAudioDevice device = null!;
     private GameDataController games = null!;
+    private AudioClip? bed;
+    private float duckLeft;
 
     public SoundBank Clips { get; } = clips;
 
@@ -45,15 +65,15 @@ public sealed class AudioController(SoundBank clips) : Component, IGameSounds
 
     public void PlayGameSave() => DoPlay(Clips.GameSave);
 
-    public void PlayPass() => DoPlay(Utils.TakeRandom(Clips.Passes));
+    public void PlayPass() => PlayVaried(Utils.TakeRandom(Clips.Passes));
 
-    public void PlayShot() => DoPlay(Utils.TakeRandom(Clips.Shoots));
+    public void PlayShot() => PlayVaried(Utils.TakeRandom(Clips.Shoots));
 
-    public void PlayMissShot() => DoPlay(Utils.TakeRandom(Clips.Misses));
+    public void PlayMissShot() => PlayVaried(Utils.TakeRandom(Clips.Misses));
 
-    public void PlayStreetGoal() => DoPlay(Utils.TakeRandom(Clips.StreetGoals));
+    public void PlayStreetGoal() => PlayGoal(Utils.TakeRandom(Clips.StreetGoals));
 
-    public void PlayArenaGoal() => DoPlay(Utils.TakeRandom(Clips.ArenaGoals));
+    public void PlayArenaGoal() => PlayGoal(Utils.TakeRandom(Clips.ArenaGoals));
 
     public void PlayFoul() => DoPlay(Utils.TakeRandom(Clips.Fouls));
 
@@ -102,6 +122,15 @@ public sealed class AudioController(SoundBank clips) : Component, IGameSounds
 
     protected override void Update(float deltaTime)
     {
+        if (duckLeft > 0)
+        {
+            duckLeft -= deltaTime;
+            if (duckLeft <= 0)
+            {
+                SetBedVolume(1f);
+            }
+        }
+
         if (sourcePredicates.Count == 0)
         {
             return;
@@ -149,7 +178,42 @@ public sealed class AudioController(SoundBank clips) : Component, IGameSounds
             return;
         }
 
-        DoPlayLoop(Utils.TakeRandom(list), checkSingle, predicate);
+        var clip = Utils.TakeRandom(list);
+        DoPlayLoop(clip, checkSingle, predicate);
+        bed = clip;
+        if (duckLeft > 0)
+        {
+            SetBedVolume(DuckVolume);
+        }
+    }
+
+    private void PlayVaried(AudioClip clip)
+    {
+        if (!SoundOn)
+        {
+            return;
+        }
+
+        var pitch = variation.NextFloat(1 - PitchSpread, 1 + PitchSpread);
+        var volume = MathF.Pow(10, -variation.NextFloat(0, GainSpread) / 20);
+        device.Play(clip, volume, loop: false, pitch);
+    }
+
+    private void PlayGoal(AudioClip clip)
+    {
+        if (DoPlay(clip))
+        {
+            duckLeft = DuckSeconds;
+            SetBedVolume(DuckVolume);
+        }
+    }
+
+    private void SetBedVolume(float volume)
+    {
+        if (bed is not null && sourcePredicates.TryGetValue(bed, out var loop))
+        {
+            device.SetVolume(loop.Voice, volume);
+        }
     }
 
     private int DoPlay(AudioClip clip, bool loop) => SoundOn ? device.Play(clip, 1f, loop) : 0;

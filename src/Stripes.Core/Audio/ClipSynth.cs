@@ -59,13 +59,43 @@ internal static class ClipSynth
         }
     }
 
-    /// <summary>Readies a one-shot clip: no DC, no click at either end, loudest sample at <paramref name="peak"/>.</summary>
-    public static float[] Finish(float[] samples, float peak, double fadeSeconds = 0.004)
+    /// <summary>Readies a one-shot clip: no DC and no click at either end. Its loudness is set by <see cref="Level"/>.</summary>
+    public static float[] Finish(float[] samples, double fadeSeconds = 0.004)
     {
         BlockDc(samples);
         RemoveMean(samples);
         FadeEnds(samples, fadeSeconds);
-        Normalize(samples, peak);
+        return samples;
+    }
+
+    /// <summary>
+    /// Brings a finished clip to <paramref name="target"/> LUFS. A clip whose peaks would then pass the
+    /// ceiling, such as a knock whose crack is far above its body, has those peaks rounded off, and the gain is
+    /// worked out again until the loudness lands on the target.
+    /// </summary>
+    public static float[] Level(float[] samples, double target, float ceiling, int rate = SampleRate)
+    {
+        // Loudness follows a plain gain exactly, so only a clip that had its peaks rounded off is measured again.
+        var loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
+        for (var round = 0; round < 6 && loudness > Engine.Audio.Loudness.Silence && Math.Abs(loudness - target) >= 0.05; round++)
+        {
+            var gain = (float)Math.Pow(10, (target - loudness) / 20);
+            var loudest = 0f;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+                loudest = Math.Max(loudest, Math.Abs(samples[i]));
+            }
+
+            if (loudest <= ceiling)
+            {
+                break;
+            }
+
+            Limit(samples, ceiling);
+            loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
+        }
+
         return samples;
     }
 
@@ -73,7 +103,7 @@ internal static class ClipSynth
     /// Readies a loop: the last <paramref name="overlapSeconds"/> are folded over the start, so the end flows
     /// straight into the beginning. The loop comes out that much shorter than the samples handed in.
     /// </summary>
-    public static float[] FinishLoop(float[] samples, float peak, double overlapSeconds)
+    public static float[] FinishLoop(float[] samples, double overlapSeconds)
     {
         var overlap = SampleCount(overlapSeconds);
         var length = samples.Length - overlap;
@@ -91,8 +121,35 @@ internal static class ClipSynth
         }
 
         RemoveMean(loop);
-        Normalize(loop, peak);
         return loop;
+    }
+
+    /// <summary>
+    /// A loop at half the rate, for long beds whose sound lies below 10 kHz: half the memory. The filter that
+    /// keeps the upper half from folding down is run in over the loop's end first, so it starts in the state
+    /// it finishes in and the seam stays whole.
+    /// </summary>
+    public static float[] HalveLoopRate(float[] loop)
+    {
+        var first = Biquad.LowPass(9000);
+        var second = Biquad.LowPass(9000);
+        var runIn = Math.Min(loop.Length, SampleCount(0.05));
+        for (var i = loop.Length - runIn; i < loop.Length; i++)
+        {
+            second.Process(first.Process(loop[i]));
+        }
+
+        var half = new float[loop.Length / 2];
+        for (var i = 0; i < half.Length * 2; i++)
+        {
+            var filtered = second.Process(first.Process(loop[i]));
+            if (i % 2 == 0)
+            {
+                half[i / 2] = filtered;
+            }
+        }
+
+        return half;
     }
 
     /// <summary>Soft saturation: rounds off peaks the way an overdriven horn or speaker does.</summary>
@@ -148,23 +205,19 @@ internal static class ClipSynth
         }
     }
 
-    private static void Normalize(float[] samples, float peak)
+    // Identity up to half the ceiling, then bending smoothly over to meet it: the same curve on every sample,
+    // so a loop stays seamless.
+    private static void Limit(float[] samples, float ceiling)
     {
-        var loudest = 0f;
-        foreach (var sample in samples)
-        {
-            loudest = Math.Max(loudest, Math.Abs(sample));
-        }
-
-        if (loudest == 0)
-        {
-            return;
-        }
-
-        var gain = peak / loudest;
+        var knee = ceiling / 2;
+        var room = ceiling - knee;
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] *= gain;
+            var level = Math.Abs(samples[i]);
+            if (level > knee)
+            {
+                samples[i] = MathF.CopySign(knee + (room * SoftClip((level - knee) / room)), samples[i]);
+            }
         }
     }
 }

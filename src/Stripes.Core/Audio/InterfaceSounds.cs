@@ -5,13 +5,11 @@ namespace Core.Audio;
 /// <summary>The menu's sounds: quiet and short, so that a hundred clicks never tire the ear.</summary>
 internal static class InterfaceSounds
 {
-    private const float ClickPeak = 0.38f;
-
     public static float[] ButtonClick()
     {
         var samples = Buffer(0.04);
         Tick(samples, 0, 1500, new Noise(11));
-        return Finish(samples, ClickPeak, 0.002);
+        return Finish(samples, 0.002);
     }
 
     /// <summary>A toggle: a higher tick as the switch leaves one side, a lower one as it lands on the other.</summary>
@@ -21,25 +19,26 @@ internal static class InterfaceSounds
         var noise = new Noise(12);
         Tick(samples, 0, 1900, noise);
         Tick(samples, 0.032, 1250, noise, 0.8f);
-        return Finish(samples, ClickPeak, 0.002);
+        return Finish(samples, 0.002);
     }
 
     public static float[] ItemSelection()
     {
-        var samples = Buffer(0.12);
+        // Long enough for the second note to ring out rather than stop.
+        var samples = Buffer(0.4);
         Bell(samples, 0, 880, 0.035, 1f);
         Bell(samples, 0.045, 1318.5, 0.03, 0.9f);
-        return Finish(samples, 0.4f);
+        return Finish(samples);
     }
 
     /// <summary>C, E, G rising: the major chord reads as "done, and done well".</summary>
     public static float[] GameSave()
     {
-        var samples = Buffer(0.45);
+        var samples = Buffer(0.8);
         Bell(samples, 0, 1046.5, 0.12, 0.9f);
         Bell(samples, 0.09, 1318.5, 0.12, 0.9f);
         Bell(samples, 0.18, 1568, 0.1, 1f);
-        return Finish(samples, 0.5f, 0.01);
+        return Finish(samples, 0.01);
     }
 
     // A soft tick: a sine that dies in milliseconds over a breath of filtered noise; no sharp edge anywhere.

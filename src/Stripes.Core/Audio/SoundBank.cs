@@ -25,32 +25,34 @@ public sealed class SoundBank
     private readonly Lazy<IReadOnlyList<AudioClip>> arenaGoals;
     private readonly Lazy<IReadOnlyList<AudioClip>> streets;
     private readonly Lazy<IReadOnlyList<AudioClip>> stadiums;
+    private readonly Dictionary<string, SoundKind> kinds = [];
 
     private SoundBank(bool silent)
     {
-        buttonClick = Single(nameof(ButtonClick), InterfaceSounds.ButtonClick, silent);
-        switchButtonClick = Single(nameof(SwitchButtonClick), InterfaceSounds.SwitchButtonClick, silent);
-        itemSelection = Single(nameof(ItemSelection), InterfaceSounds.ItemSelection, silent);
-        whistle = Single(nameof(Whistle), WhistleSounds.Whistle, silent);
-        gameSave = Single(nameof(GameSave), InterfaceSounds.GameSave, silent);
-        offside = Single(nameof(Offside), WhistleSounds.Offside, silent);
-        injury = Single(nameof(Injury), InjurySound.Injury, silent);
-        passes = List(nameof(Passes), PuckSounds.PassVariations, PuckSounds.Pass, silent);
-        shoots = List(nameof(Shoots), PuckSounds.ShotVariations, PuckSounds.Shot, silent);
-        misses = List(nameof(Misses), PuckSounds.MissVariations, PuckSounds.Miss, silent);
-        fouls = List(nameof(Fouls), WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
-        streetGoals = List(nameof(StreetGoals), GoalSounds.StreetVariations, GoalSounds.Street, silent);
-        arenaGoals = List(nameof(ArenaGoals), GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
-        streets = List(nameof(Streets), AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
-        stadiums = List(nameof(Stadiums), AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
+        buttonClick = Single(nameof(ButtonClick), SoundKind.Interface, InterfaceSounds.ButtonClick, silent);
+        switchButtonClick = Single(nameof(SwitchButtonClick), SoundKind.Interface, InterfaceSounds.SwitchButtonClick, silent);
+        itemSelection = Single(nameof(ItemSelection), SoundKind.Interface, InterfaceSounds.ItemSelection, silent);
+        whistle = Single(nameof(Whistle), SoundKind.Whistle, WhistleSounds.Whistle, silent);
+        gameSave = Single(nameof(GameSave), SoundKind.Interface, InterfaceSounds.GameSave, silent);
+        offside = Single(nameof(Offside), SoundKind.Whistle, WhistleSounds.Offside, silent);
+        injury = Single(nameof(Injury), SoundKind.Play, InjurySound.Injury, silent);
+        passes = List(nameof(Passes), SoundKind.Play, PuckSounds.PassVariations, PuckSounds.Pass, silent);
+        shoots = List(nameof(Shoots), SoundKind.Play, PuckSounds.ShotVariations, PuckSounds.Shot, silent);
+        misses = List(nameof(Misses), SoundKind.Play, PuckSounds.MissVariations, PuckSounds.Miss, silent);
+        fouls = List(nameof(Fouls), SoundKind.Whistle, WhistleSounds.FoulVariations, WhistleSounds.Foul, silent);
+        streetGoals = List(nameof(StreetGoals), SoundKind.Play, GoalSounds.StreetVariations, GoalSounds.Street, silent);
+        arenaGoals = List(nameof(ArenaGoals), SoundKind.Play, GoalSounds.ArenaVariations, GoalSounds.Arena, silent);
+        streets = Beds(nameof(Streets), AmbienceSounds.StreetVariations, AmbienceSounds.Street, silent);
+        stadiums = Beds(nameof(Stadiums), AmbienceSounds.StadiumVariations, AmbienceSounds.Stadium, silent);
     }
 
     /// <summary>The game's sounds, shared by the whole process.</summary>
     public static SoundBank Synthesized => Shared.Value;
 
     /// <summary>
-    /// Makes every clip now. The game calls it on a worker thread at start, so the first match does not
-    /// stall for its crowd; a clip asked for meanwhile simply waits for its own build.
+    /// Makes every clip but the ambience beds now. The game calls it on a worker thread at start, so the
+    /// first shot does not stall; a clip asked for meanwhile simply waits for its own build. A bed is half a
+    /// minute long and a match plays one of them, so each is made when a match first plays it.
     /// </summary>
     public void WarmUp()
     {
@@ -85,23 +87,57 @@ public sealed class SoundBank
 
     public IReadOnlyList<AudioClip> ArenaGoals => arenaGoals.Value;
 
-    /// <summary>Street rink ambience; each loops seamlessly.</summary>
+    /// <summary>Street rink ambience; each loops seamlessly and is made when first played.</summary>
     public IReadOnlyList<AudioClip> Streets => streets.Value;
 
-    /// <summary>Arena crowd ambience; each loops seamlessly.</summary>
+    /// <summary>Arena crowd ambience; each loops seamlessly and is made when first played.</summary>
     public IReadOnlyList<AudioClip> Stadiums => stadiums.Value;
 
     /// <summary>The same clips by name, each without a sample, for a machine without a sound card.</summary>
     public static SoundBank Silent() => new(silent: true);
 
     /// <summary>A bank of its own rather than the shared one; everything in it is made again on first use.</summary>
-    internal static SoundBank Synthesize() => new(silent: false);
+    public static SoundBank Synthesize() => new(silent: false);
 
-    private static Lazy<AudioClip> Single(string name, Func<float[]> make, bool silent) =>
-        new(() => new AudioClip(name, silent ? [] : make()));
+    /// <summary>Every clip of the bank, in a fixed order; asking for them makes them.</summary>
+    public IEnumerable<AudioClip> All =>
+    [
+        ButtonClick, SwitchButtonClick, ItemSelection, Whistle, GameSave, Offside, Injury,
+        .. Passes, .. Shoots, .. Misses, .. Fouls, .. StreetGoals, .. ArenaGoals, .. Streets, .. Stadiums,
+    ];
 
-    private static Lazy<IReadOnlyList<AudioClip>> List(string name, int count, Func<int, float[]> make, bool silent) =>
-        new(() =>
+    /// <summary>The kind of a clip of this bank, which set its loudness.</summary>
+    public SoundKind KindOf(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var slash = clip.Name.IndexOf('/', StringComparison.Ordinal);
+        return kinds.TryGetValue(slash < 0 ? clip.Name : clip.Name[..slash], out var kind)
+            ? kind
+            : throw new ArgumentException($"{clip.Name} is not a clip of the sound bank", nameof(clip));
+    }
+
+    private static float[] Level(float[] samples, SoundKind kind) => ClipSynth.Level(samples, LoudnessTarget.Of(kind), LoudnessTarget.Ceiling);
+
+    private Lazy<IReadOnlyList<AudioClip>> Beds(string name, int count, Func<int, float[]> make, bool silent)
+    {
+        kinds.Add(name, SoundKind.Ambience);
+        return new(() => Array.AsReadOnly(Enumerable.Range(1, count)
+            .Select(n => silent
+                ? new AudioClip($"{name}/{n}", [])
+                : new AudioClip($"{name}/{n}", () => ClipSynth.Level(make(n), LoudnessTarget.Ambience, LoudnessTarget.Ceiling, AmbienceSounds.SampleRate), AmbienceSounds.SampleRate))
+            .ToArray()));
+    }
+
+    private Lazy<AudioClip> Single(string name, SoundKind kind, Func<float[]> make, bool silent)
+    {
+        kinds.Add(name, kind);
+        return new(() => new AudioClip(name, silent ? [] : Level(make(), kind)));
+    }
+
+    private Lazy<IReadOnlyList<AudioClip>> List(string name, SoundKind kind, int count, Func<int, float[]> make, bool silent)
+    {
+        kinds.Add(name, kind);
+        return new(() =>
         {
             var clips = new AudioClip[count];
             if (silent)
@@ -115,9 +151,10 @@ public sealed class SoundBank
             else
             {
                 // The variations share nothing but their recipe, so they are made side by side.
-                Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", make(i + 1)));
+                Parallel.For(0, count, i => clips[i] = new AudioClip($"{name}/{i + 1}", Level(make(i + 1), kind)));
             }
 
             return Array.AsReadOnly(clips);
         });
+    }
 }

@@ -10,13 +10,11 @@ internal static class WhistleSounds
 {
     public const int FoulVariations = 3;
 
-    private const float Peak = 0.8f;
-
     public static float[] Whistle()
     {
         var samples = Buffer(0.72);
         Blast(samples, 0, 0.62, 2900, 2900, new Noise(21));
-        return Finish(samples, Peak);
+        return Finish(samples);
     }
 
     /// <summary>One long blast, two short ones, or a short and a long: how a referee stops play.</summary>
@@ -42,7 +40,7 @@ internal static class WhistleSounds
                 break;
         }
 
-        return Finish(samples, Peak);
+        return Finish(samples);
     }
 
     /// <summary>Two quick blasts that climb in pitch, then a low two-note signal: nothing like a foul's flat blasts.</summary>
@@ -54,7 +52,7 @@ internal static class WhistleSounds
         Blast(samples, 0.28, 0.2, 2300, 3100, noise);
         Signal(samples, 0.56, 587.3);
         Signal(samples, 0.7, 392);
-        return Finish(samples, Peak);
+        return Finish(samples);
     }
 
     private static void Blast(float[] samples, double at, double length, double fromPitch, double toPitch, Noise noise)

@@ -5,11 +5,17 @@ public interface IAudioDevice
 {
     bool IsAvailable { get; }
 
-    /// <summary>Starts a clip; returns a voice id that <see cref="Stop"/> accepts.</summary>
-    int Play(AudioClip clip, float volume = 1f, bool loop = false);
+    /// <summary>
+    /// Starts a clip; returns a voice id that <see cref="Stop"/> accepts. <paramref name="pitch"/> plays it
+    /// that much faster and higher (1.05 is five percent up).
+    /// </summary>
+    int Play(AudioClip clip, float volume = 1f, bool loop = false, float pitch = 1f);
 
     /// <summary>Whether the voice still sounds; a loop sounds until it is stopped.</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>Moves a sounding voice to a new volume, smoothly rather than in one step that would click.</summary>
+    void SetVolume(int voice, float volume);
 
     void Stop(int voice);
 

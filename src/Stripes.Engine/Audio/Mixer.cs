@@ -1,19 +1,37 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// Mixes the voices that sound now into one mono stream. The clips' own samples are read in place, so a
-/// sound costs no memory beyond its clip however often it plays. <see cref="Mix"/> runs on the sound card's
+/// Mixes the voices that sound now into one mono stream. The clips' own samples are read in place, at their
+/// own rate and pitch, so a sound costs no memory beyond its clip however often it plays. <see cref="Mix"/> runs on the sound card's
 /// thread while the game starts and stops voices on its own; one lock keeps them apart, held only for a copy
 /// of the voice list or one mixing pass.
 /// </summary>
-public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate)
+/// <param name="masterGain">The whole mix is turned down by this much first, so a few loud voices rarely need the limiter.</param>
+public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float masterGain = Mixer.DefaultMasterGain)
 {
+    /// <summary>About −3 dB: room for a shot, the horn and a whistle over the crowd before the limiter acts.</summary>
+    public const float DefaultMasterGain = 0.7f;
+
+    /// <summary>Where the limiter starts to turn the mix down.</summary>
+    public const float LimiterThreshold = 0.7f;
+
+    /// <summary>The mix never goes beyond this, so it never reaches the clamp at full scale.</summary>
+    public const float Ceiling = 0.98f;
+
+    // What is left of an overshoot after the limiter's attack is rounded off above this level.
+    private const float Knee = 0.8f;
+
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
-    private readonly Dictionary<AudioClip, float[]> resampled = [];
+    private readonly float attack = Coefficient(0.001, sampleRate);
+    private readonly float release = Coefficient(0.15, sampleRate);
+    private readonly float volumeStep = 1f / (0.05f * sampleRate);
+    private float limiterGain = 1f;
     private int nextVoice = 1;
 
     public int SampleRate { get; } = sampleRate;
+
+    public float MasterGain { get; } = masterGain;
 
     /// <summary>How many voices sound now (finished one-off voices are dropped by the next mix).</summary>
     public int VoiceCount
@@ -27,16 +45,36 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate)
         }
     }
 
-    /// <summary>Starts the clip from its beginning at the volume (clamped to 0..1); returns its voice id.</summary>
-    public int Play(AudioClip clip, float volume = 1f, bool loop = false)
+    /// <summary>
+    /// Starts the clip from its beginning at the volume (clamped to 0..1) and pitch (clamped to 0.5..2, read
+    /// faster or slower from the clip's own samples); returns its voice id. A clip at another rate than the
+    /// mixer's is read at its own pace, so it lasts as long as it should.
+    /// </summary>
+    public int Play(AudioClip clip, float volume = 1f, bool loop = false, float pitch = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var samples = AtMixRate(clip);
+        var samples = clip.Samples;
+        var step = (float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.5f, 2f)) * clip.SampleRate / SampleRate;
         lock (gate)
         {
             var id = nextVoice++;
-            voices.Add(new Voice(id, samples, Math.Clamp(float.IsNaN(volume) ? 0f : volume, 0f, 1f), loop));
+            voices.Add(new Voice(id, samples, Volume(volume), loop, step));
             return id;
+        }
+    }
+
+    /// <summary>Moves the voice to a new volume (clamped to 0..1) over a few tens of milliseconds.</summary>
+    public void SetVolume(int voice, float volume)
+    {
+        lock (gate)
+        {
+            foreach (var playing in voices)
+            {
+                if (playing.Id == voice)
+                {
+                    playing.TargetVolume = Volume(volume);
+                }
+            }
         }
     }
 
@@ -78,8 +116,8 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate)
     }
 
     /// <summary>
-    /// Writes the next <paramref name="output"/>.Length samples: the sum of every voice at its volume, kept
-    /// within -1..1. Voices that reach their end are dropped; loops go on from their start.
+    /// Writes the next <paramref name="output"/>.Length samples: the sum of every voice at its volume, times the
+    /// master gain, through the limiter. Voices that reach their end are dropped; loops go on from their start.
     /// </summary>
     public void Mix(Span<float> output)
     {
@@ -100,18 +138,54 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate)
             voices.RemoveRange(kept, voices.Count - kept);
         }
 
-        for (var i = 0; i < output.Length; i++)
-        {
-            output[i] = Math.Clamp(output[i], -1f, 1f);
-        }
+        Limit(output);
     }
 
-    private static void MixVoice(Voice voice, Span<float> output)
+    private static float Volume(float volume) => Math.Clamp(float.IsNaN(volume) ? 0f : volume, 0f, 1f);
+
+    private static float Coefficient(double seconds, int rate) => (float)(1 - Math.Exp(-1 / (seconds * rate)));
+
+    // Rounds a level above the knee toward the ceiling, with no corner at the knee: it can come near, never reach it.
+    private static float SoftCeiling(float level)
+    {
+        const float Room = Ceiling - Knee;
+        var over = (level - Knee) / Room;
+        return level <= Knee ? level : Knee + (Room * over / (1 + over));
+    }
+
+    /// <summary>
+    /// A quiet mix passes untouched. Above the threshold the gain comes down within a millisecond and recovers
+    /// over a few hundred, so a goal's peaks are turned down rather than cut flat; whatever slips past that
+    /// attack is rounded off below the ceiling.
+    /// </summary>
+    private void Limit(Span<float> output)
+    {
+        var gain = limiterGain;
+        for (var i = 0; i < output.Length; i++)
+        {
+            var x = output[i] * MasterGain;
+            var level = Math.Abs(x);
+            var wanted = level > LimiterThreshold ? LimiterThreshold / level : 1f;
+            gain += (wanted - gain) * (wanted < gain ? attack : release);
+            var y = Math.Abs(x * gain);
+            output[i] = float.IsNaN(y) ? 0f : MathF.CopySign(SoftCeiling(y), x);
+        }
+
+        limiterGain = gain;
+    }
+
+    private void MixVoice(Voice voice, Span<float> output)
     {
         var samples = voice.Samples;
         if (samples.Length == 0)
         {
             // An empty loop would spin for ever below; it simply sounds like nothing.
+            return;
+        }
+
+        if (voice.Pitch != 1f || voice.Volume != voice.TargetVolume)
+        {
+            MixMoving(voice, output);
             return;
         }
 
@@ -141,52 +215,59 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate)
         }
     }
 
-    /// <summary>The clip's samples at the mixer's rate: its own array when the rates agree, else a linear resampling made once.</summary>
-    private float[] AtMixRate(AudioClip clip)
+    // A voice read at another pitch or rate, or sliding to a new volume: read between samples, and step the volume.
+    private void MixMoving(Voice voice, Span<float> output)
     {
-        if (clip.SampleRate == SampleRate || clip.Samples.Length == 0)
+        var samples = voice.Samples;
+        var at = voice.Position + voice.Fraction;
+        for (var i = 0; i < output.Length; i++)
         {
-            return clip.Samples;
-        }
-
-        lock (gate)
-        {
-            if (resampled.TryGetValue(clip, out var done))
+            if (at >= samples.Length)
             {
-                return done;
+                if (!voice.Loop)
+                {
+                    break;
+                }
+
+                at -= samples.Length;
             }
-        }
 
-        var source = clip.Samples;
-        var step = clip.SampleRate / (double)SampleRate;
-        var result = new float[Math.Max(1, (int)(source.Length / step))];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var at = i * step;
-            var index = Math.Min((int)at, source.Length - 1);
-            var next = Math.Min(index + 1, source.Length - 1);
+            var index = (int)at;
+            var next = index + 1 < samples.Length ? samples[index + 1] : voice.Loop ? samples[0] : samples[index];
             var t = (float)(at - index);
-            result[i] = (source[index] * (1 - t)) + (source[next] * t);
+            var volume = voice.Volume;
+            if (volume != voice.TargetVolume)
+            {
+                volume = volume < voice.TargetVolume ? Math.Min(voice.TargetVolume, volume + volumeStep) : Math.Max(voice.TargetVolume, volume - volumeStep);
+                voice.Volume = volume;
+            }
+
+            output[i] += ((samples[index] * (1 - t)) + (next * t)) * volume;
+            at += voice.Pitch;
         }
 
-        lock (gate)
-        {
-            resampled[clip] = result;
-        }
-
-        return result;
+        voice.Position = (int)Math.Min(at, samples.Length);
+        voice.Fraction = at - voice.Position;
     }
 
-    private sealed class Voice(int id, float[] samples, float volume, bool loop)
+    private sealed class Voice(int id, float[] samples, float volume, bool loop, float pitch)
     {
         public int Id { get; } = id;
 
         public float[] Samples { get; } = samples;
 
-        public float Volume { get; } = volume;
+        public float Volume { get; set; } = volume;
+
+        public float TargetVolume { get; set; } = volume;
 
         public bool Loop { get; } = loop;
 
+        /// <summary>How many of the clip's samples each sample of the mix moves on: pitch and rate together.</summary>
+        public float Pitch { get; } = pitch;
+
         public int Position { get; set; }
+
+        /// <summary>How far past <see cref="Position"/> a voice at another pitch has read.</summary>
+        public double Fraction { get; set; }
     }
 }

@@ -4,21 +4,30 @@ namespace Engine.Audio;
 public sealed class SilentAudioDevice : IAudioDevice
 {
     private readonly HashSet<int> looping = [];
+    private readonly Dictionary<int, float> volumes = [];
     private int nextVoice = 1;
 
     public bool IsAvailable => false;
 
     public List<string> Played { get; } = [];
 
+    /// <summary>Every play asked for, in order, with the volume and pitch it was asked at.</summary>
+    public List<(string Clip, float Volume, float Pitch)> Plays { get; } = [];
+
     public IReadOnlyCollection<int> LoopingVoices => looping;
 
-    public int Play(AudioClip clip, float volume = 1f, bool loop = false)
+    /// <summary>The volume each looping voice was last set to.</summary>
+    public IReadOnlyDictionary<int, float> Volumes => volumes;
+
+    public int Play(AudioClip clip, float volume = 1f, bool loop = false, float pitch = 1f)
     {
         Played.Add(clip.Name);
+        Plays.Add((clip.Name, volume, pitch));
         var voice = nextVoice++;
         if (loop)
         {
             looping.Add(voice);
+            volumes[voice] = volume;
         }
 
         return voice;
@@ -27,7 +36,23 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>A one-off clip is over at once; a loop lasts until it is stopped.</summary>
     public bool IsPlaying(int voice) => looping.Contains(voice);
 
-    public void Stop(int voice) => looping.Remove(voice);
+    public void SetVolume(int voice, float volume)
+    {
+        if (looping.Contains(voice))
+        {
+            volumes[voice] = volume;
+        }
+    }
 
-    public void StopAll() => looping.Clear();
+    public void Stop(int voice)
+    {
+        looping.Remove(voice);
+        volumes.Remove(voice);
+    }
+
+    public void StopAll()
+    {
+        looping.Clear();
+        volumes.Clear();
+    }
 }

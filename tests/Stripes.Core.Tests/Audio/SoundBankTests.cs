@@ -7,33 +7,37 @@ public class SoundBankTests
 {
     private static readonly SoundBank Bank = SoundBank.Synthesized;
 
-    /// <summary>Each clip's name, its shortest and longest length in seconds, and the range its loudest sample may reach.</summary>
-    public static TheoryData<string, float, float, float, float> AllClips
+    /// <summary>Each clip's name, its shortest and longest length in seconds, and its kind, which sets how loud it is.</summary>
+    public static TheoryData<string, float, float, SoundKind> AllClips
     {
         get
         {
-            var data = new TheoryData<string, float, float, float, float>
+            var data = new TheoryData<string, float, float, SoundKind>
             {
-                // Clicks stay quiet, the whistle and horn are loud, the ambience sits under everything.
-                { "ButtonClick", 0.03f, 0.05f, 0.3f, 0.45f },
-                { "SwitchButtonClick", 0.06f, 0.08f, 0.3f, 0.45f },
-                { "ItemSelection", 0.1f, 0.14f, 0.3f, 0.45f },
-                { "GameSave", 0.4f, 0.5f, 0.35f, 0.6f },
-                { "Whistle", 0.6f, 0.8f, 0.75f, 0.85f },
-                { "Offside", 0.6f, 1.2f, 0.75f, 0.85f },
-                { "Injury", 1f, 1.5f, 0.5f, 0.8f },
+                { "ButtonClick", 0.03f, 0.05f, SoundKind.Interface },
+                { "SwitchButtonClick", 0.06f, 0.08f, SoundKind.Interface },
+                { "ItemSelection", 0.3f, 0.5f, SoundKind.Interface },
+                { "GameSave", 0.6f, 1f, SoundKind.Interface },
+                { "Whistle", 0.6f, 0.8f, SoundKind.Whistle },
+                { "Offside", 0.6f, 1.2f, SoundKind.Whistle },
+                { "Injury", 3f, 7f, SoundKind.Play },
             };
-            Add(data, "Passes", 3, 0.08f, 0.15f, 0.4f, 0.7f);
-            Add(data, "Shoots", 3, 0.2f, 0.3f, 0.55f, 0.8f);
-            Add(data, "Misses", 3, 0.3f, 0.45f, 0.5f, 0.8f);
-            Add(data, "Fouls", 3, 0.5f, 1.2f, 0.75f, 0.85f);
-            Add(data, "StreetGoals", 2, 1.8f, 2.2f, 0.55f, 0.8f);
-            Add(data, "ArenaGoals", 2, 2.5f, 3f, 0.75f, 0.9f);
-            Add(data, "Streets", 2, 6f, 8f, 0.15f, 0.35f);
-            Add(data, "Stadiums", 2, 6f, 8f, 0.25f, 0.45f);
+            Add(data, "Passes", 3, 0.1f, 0.2f, SoundKind.Play);
+            Add(data, "Shoots", 3, 0.3f, 0.5f, SoundKind.Play);
+            Add(data, "Misses", 2, 0.4f, 0.6f, SoundKind.Play);
+            data.Add("Misses/3", 1.2f, 2f, SoundKind.Play);
+            Add(data, "Fouls", 3, 0.5f, 1.2f, SoundKind.Whistle);
+            Add(data, "StreetGoals", 2, 1.8f, 2.5f, SoundKind.Play);
+            Add(data, "ArenaGoals", 2, 3.5f, 4.5f, SoundKind.Play);
+            Add(data, "Streets", 2, 30f, 31f, SoundKind.Ambience);
+            Add(data, "Stadiums", 2, 30f, 31f, SoundKind.Ambience);
             return data;
         }
     }
+
+    /// <summary>Every clip that rings, roars or cries out once; the whistles and clicks stop as sharply as they start.</summary>
+    public static TheoryData<string> Tails =>
+        [.. AllClips.Where(row => (SoundKind)row[3] == SoundKind.Play).Select(row => (string)row[0]), "ItemSelection", "GameSave"];
 
     public static TheoryData<string> Loops => ["Streets/1", "Streets/2", "Stadiums/1", "Stadiums/2"];
 
@@ -41,17 +45,126 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void EveryClipHasItsLengthAndLevelWithoutClippingOrOffset(string name, float shortest, float longest, float quietest, float loudest)
+    public void EveryClipHasItsLengthAndItsKindsLoudnessWithoutTouchingFullScaleOrAnOffset(string name, float shortest, float longest, SoundKind kind)
     {
         var clip = Find(Bank, name);
         var samples = clip.Samples;
 
-        Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
+        Assert.Equal(kind, Bank.KindOf(clip));
+        Assert.Equal(kind == SoundKind.Ambience ? AudioClip.DefaultSampleRate / 2 : AudioClip.DefaultSampleRate, clip.SampleRate);
         Assert.InRange(clip.Duration, shortest, longest);
-        Assert.All(samples, s => Assert.True(float.IsFinite(s) && s >= -1 && s <= 1, $"{name} has a sample of {s}"));
-        Assert.InRange(samples.Max(Math.Abs), quietest, loudest);
-        Assert.True(Rms(samples, 0, samples.Length) > 0.02, $"{name} is all but silent");
+        Assert.All(samples, s => Assert.True(float.IsFinite(s), $"{name} has a sample of {s}"));
+        Assert.InRange(samples.Max(Math.Abs), 0.05f, LoudnessTarget.Ceiling);
+        var target = LoudnessTarget.Of(kind);
+        Assert.InRange(Loudness.MomentaryMax(samples, clip.SampleRate), target - LoudnessTarget.Tolerance, target + LoudnessTarget.Tolerance);
         Assert.InRange(samples.Average(s => (double)s), -0.005, 0.005);
+    }
+
+    [Fact]
+    public void TheBusiestMomentOfAMatchStaysClearOfTheClamp()
+    {
+        var mix = BusyMoment.Render(Bank, new Mixer());
+
+        Assert.True(mix.Max(Math.Abs) < 0.95f, $"the busy mix reaches {mix.Max(Math.Abs)}");
+        Assert.True(Loudness.MomentaryMax(mix, AudioClip.DefaultSampleRate) > LoudnessTarget.Play, "the busy mix is quieter than one play sound");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tails))]
+    public void AOneShotDiesAwayToSilenceRatherThanStopping(string name)
+    {
+        var samples = Find(Bank, name).Samples;
+        var window = Math.Min(AudioClip.DefaultSampleRate / 20, samples.Length / 5);
+
+        // The last stretch before the final few-millisecond fade is already some 40 dB under the loudest one.
+        var loudest = Enumerable.Range(0, (samples.Length / window) - 1).Max(n => Rms(samples, n * window, window));
+        var tail = Rms(samples, samples.Length - window - (window / 2), window);
+        Assert.True(tail < 0.01 * loudest, $"{name} still sounds at {20 * Math.Log10(tail / loudest):F0} dB when it ends");
+    }
+
+    [Theory]
+    [InlineData("Misses/3", 0.7)]
+    [InlineData("ArenaGoals/1", 3.3)]
+    [InlineData("ArenaGoals/2", 3.3)]
+    [InlineData("GameSave", 0.35)]
+    public void ARingOrARoarSoundsOnForAWhile(string name, double stillSounding)
+    {
+        var samples = Find(Bank, name).Samples;
+        var window = AudioClip.DefaultSampleRate / 20;
+        var loudest = Enumerable.Range(0, (samples.Length / window) - 1).Max(n => Rms(samples, n * window, window));
+
+        Assert.True(Rms(samples, (int)(stillSounding * AudioClip.DefaultSampleRate), window) > 0.01 * loudest, $"{name} has died away by {stillSounding} s");
+    }
+
+    [Theory]
+    [InlineData("Passes/1")]
+    [InlineData("Passes/2")]
+    [InlineData("Passes/3")]
+    [InlineData("Misses/1")]
+    [InlineData("Misses/2")]
+    public void AnImpactStartsWithASharpCrackAndHasItsBodyWhereASmallSpeakerPlaysIt(string name)
+    {
+        var samples = Find(Bank, name).Samples;
+        var peak = samples.Max(Math.Abs);
+        var rise = Array.FindIndex(samples, s => Math.Abs(s) >= peak / 2);
+        Assert.True(rise < AudioClip.DefaultSampleRate / 1000, $"{name} takes {rise} samples to reach half its peak");
+
+        const int Frame = 1024;
+        double body = 0, all = 0;
+        for (var bin = 1; bin < Frame / 2; bin++)
+        {
+            var hz = bin * (double)AudioClip.DefaultSampleRate / Frame;
+            var power = Power(samples, 0, Frame, hz);
+            all += power;
+            body += hz is >= 300 and <= 3000 ? power : 0;
+        }
+
+        Assert.True(body / all > 0.6, $"only {body / all:P0} of {name} lies between 300 Hz and 3 kHz");
+    }
+
+    [Theory]
+    [InlineData("Misses/1")]
+    [InlineData("Misses/2")]
+    public void TheBoardsRattleAtNoRegularBeat(string name)
+    {
+        // The loudness in 1 ms steps after the hit, less its slow fall, and how alike that is to itself shifted
+        // by 8 to 50 ms: a buzz repeats at its period, a rattle of random knocks does not.
+        var samples = Find(Bank, name).Samples;
+        var step = AudioClip.DefaultSampleRate / 1000;
+        var envelope = Enumerable.Range(30, 270).Select(ms => Rms(samples, ms * step, step)).ToArray();
+        var centred = Enumerable.Range(7, envelope.Length - 14).Select(i => envelope[i] - envelope.Skip(i - 7).Take(15).Average()).ToArray();
+        var energy = centred.Sum(e => e * e);
+        var strongest = Enumerable.Range(8, 43).Max(lag => centred.Take(centred.Length - lag).Select((e, i) => e * centred[i + lag]).Sum() / energy);
+
+        Assert.True(strongest < 0.5, $"{name} repeats itself with a likeness of {strongest:F2}");
+    }
+
+    [Fact]
+    public void TheLivelyBedsChantStandsOutOfTheMurmur()
+    {
+        var clip = Find(Bank, "Stadiums/2");
+        var samples = clip.Samples;
+        var rate = clip.SampleRate;
+        double OnBeat(double at) => Rms(samples, (int)((at + 0.005) * rate), rate / 25);
+
+        // Every bar's first clap against the quiet stretch of the same bar, where no clap falls.
+        var claps = Enumerable.Range(1, 18).Average(bar => OnBeat(bar * 1.5));
+        var between = Enumerable.Range(1, 18).Average(bar => OnBeat((bar * 1.5) + 0.45));
+        Assert.True(claps > 1.6 * between, $"the chant's claps are only {claps / between:F2} times the murmur");
+    }
+
+    [Fact]
+    public void TheInjuredPlayerCriesSeveralTimesAtUnevenGaps()
+    {
+        var samples = Bank.Injury.Samples;
+        var window = AudioClip.DefaultSampleRate / 50;
+        var levels = Enumerable.Range(0, samples.Length / window).Select(n => Rms(samples, n * window, window)).ToArray();
+        var threshold = 0.05 * levels.Max();
+        var starts = Enumerable.Range(1, levels.Length - 1).Where(n => levels[n] > threshold && levels[n - 1] <= threshold).Prepend(0).ToArray();
+        var gaps = starts.Zip(starts.Skip(1), (a, b) => (b - a) * window / (double)AudioClip.DefaultSampleRate).ToArray();
+
+        Assert.InRange(starts.Length, 3, 6);
+        Assert.True(gaps.Max() - gaps.Min() > 0.1, $"the cries come every {string.Join(", ", gaps.Select(g => g.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)))} s");
     }
 
     [Fact]
@@ -163,19 +276,15 @@ public class SoundBankTests
         Assert.All(seen, clips => Assert.Same(seen[0], clips));
     }
 
-    private static void Add(TheoryData<string, float, float, float, float> data, string list, int count, float shortest, float longest, float quietest, float loudest)
+    private static void Add(TheoryData<string, float, float, SoundKind> data, string list, int count, float shortest, float longest, SoundKind kind)
     {
         for (var n = 1; n <= count; n++)
         {
-            data.Add($"{list}/{n}", shortest, longest, quietest, loudest);
+            data.Add($"{list}/{n}", shortest, longest, kind);
         }
     }
 
-    private static IEnumerable<AudioClip> All(SoundBank bank) =>
-    [
-        bank.ButtonClick, bank.SwitchButtonClick, bank.ItemSelection, bank.Whistle, bank.GameSave, bank.Offside, bank.Injury,
-        .. bank.Passes, .. bank.Shoots, .. bank.Misses, .. bank.Fouls, .. bank.StreetGoals, .. bank.ArenaGoals, .. bank.Streets, .. bank.Stadiums,
-    ];
+    private static IEnumerable<AudioClip> All(SoundBank bank) => bank.All;
 
     private static AudioClip Find(SoundBank bank, string name) => Assert.Single(All(bank), clip => clip.Name == name);
 

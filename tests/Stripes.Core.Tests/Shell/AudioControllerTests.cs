@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Audio;
 using Core.SaveFile;
 using Core.UI;
+using Core.Util;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Nodes;
@@ -36,6 +37,50 @@ public class AudioControllerTests
     private bool Sound
     {
         set => host.Services.Get<GameDataController>().Data.Settings.Sound = value;
+    }
+
+    [Fact]
+    public void ThePucksSoundsVaryFromTheSoundsOwnSourceAndDrawFromTheMatchsOnlyToPickTheClip()
+    {
+        // 1 000 knocks from the sound's own seeded source; the match's source is scripted and counts its draws.
+        const int Plays = 1000;
+        var audio = host.Scenes.Current!.Root.AddChild(new Node("Varied")).AddComponent(new AudioController(SoundBank.Silent(), new SystemRandomSource(7)));
+        host.Step();
+        var match = new ScriptedRandom(0);
+        using (GameRandom.Use(match))
+        {
+            for (var i = 0; i < Plays; i++)
+            {
+                audio.PlayPass();
+            }
+        }
+
+        Assert.Equal(Plays, match.Draws);
+        var pitches = Device.Plays.Select(play => play.Pitch).ToList();
+        var volumes = Device.Plays.Select(play => play.Volume).ToList();
+        Assert.All(pitches, pitch => Assert.InRange(pitch, 1 - AudioController.PitchSpread, 1 + AudioController.PitchSpread));
+        Assert.All(volumes, volume => Assert.InRange(volume, MathF.Pow(10, -AudioController.GainSpread / 20), 1f));
+
+        // Evenly spread, a thousand draws all but certainly reach the outer tenth of either side.
+        Assert.True(pitches.Min() < 0.96f && pitches.Max() > 1.04f, $"pitches from {pitches.Min()} to {pitches.Max()}");
+        Assert.True(volumes.Max() - volumes.Min() > 0.15f, $"volumes from {volumes.Min()} to {volumes.Max()}");
+    }
+
+    [Fact]
+    public void AGoalTurnsTheBedDownUntilItsRoarHasFallen()
+    {
+        Audio.PlayStadiumAmbience(true, () => true);
+        var bed = Assert.Single(Device.LoopingVoices);
+
+        Audio.PlayArenaGoal();
+        host.Step();
+        Assert.Equal(AudioController.DuckVolume, Device.Volumes[bed]);
+
+        host.Step((int)(AudioController.DuckSeconds * 60 * 0.8));
+        Assert.Equal(AudioController.DuckVolume, Device.Volumes[bed]);
+
+        host.Step((int)(AudioController.DuckSeconds * 60 * 0.4));
+        Assert.Equal(1f, Device.Volumes[bed]);
     }
 
     [Fact]
