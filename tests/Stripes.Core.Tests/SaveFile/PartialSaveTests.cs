@@ -166,9 +166,43 @@ public class PartialSaveTests
         Assert.Equal(SaveOutcome.KeptAside, outcome);
     }
 
-    private static (HeadlessHost Host, MemoryLogSink Sink) Load(byte[] save)
+    [Fact]
+    public void AnUnreadableSaveThatCannotBeMovedAsideIsToldAndNotSavedOverUntilItCanBe()
     {
+        var garbage = new byte[512];
+        new Random(8).NextBytes(garbage);
         var directory = TestGame.NewDataDirectory();
+        var save = Path.Combine(directory, GameDataController.SaveFileName);
+
+        // A folder where the kept-aside copy would go: the move fails even for a user that ignores file modes.
+        var blocker = Directory.CreateDirectory(save + GameDataController.UnreadableSuffix).FullName;
+        File.WriteAllText(Path.Combine(blocker, "keep"), "in the way");
+        var (host, sink) = Load(garbage, directory);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        var root = host.Scenes.Current!.Root;
+
+        Assert.True(root.Find<Panel>("SaveKeptAsideNotice")!.Visible);
+        Assert.StartsWith("Your saved career could not be read, and it could not be moved aside either", root.Find<Label>("SaveKeptAsideText")!.Text, StringComparison.Ordinal);
+        Assert.Contains(sink.Errors, e => e.StartsWith("Could not keep the unreadable save aside: ", StringComparison.Ordinal));
+
+        var games = host.Services.Get<GameDataController>();
+        games.Data.CreateNewPlayer("Ada", 1, Region.Sweden, new GameInfo());
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save));
+        Assert.Contains(sink.Errors, e => e == $"Could not save game data: the unreadable save {save} could not be kept aside");
+
+        Directory.Delete(blocker, recursive: true);
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save + GameDataController.UnreadableSuffix));
+        Assert.Equal("Ada", SaveFileFormat.Read(File.ReadAllBytes(save)).Player.Name);
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save + GameDataController.UnreadableSuffix));
+    }
+
+    private static (HeadlessHost Host, MemoryLogSink Sink) Load(byte[] save, string? into = null)
+    {
+        var directory = into ?? TestGame.NewDataDirectory();
         Directory.CreateDirectory(directory);
         File.WriteAllBytes(Path.Combine(directory, GameDataController.SaveFileName), save);
         var sink = new MemoryLogSink();
