@@ -110,7 +110,10 @@ public static class GameDataFixer
                 post.Text = SocialNetworkData.Kinds[post.Kind].Text;
             }
 
-            post.Comments = [.. post.Comments.Where(c => c.Text is null || IsKnown(c.Text, localization))];
+            if (!Array.TrueForAll(post.Comments, c => c.Text is null || IsKnown(c.Text, localization)))
+            {
+                post.Comments = [.. post.Comments.Where(c => c.Text is null || IsKnown(c.Text, localization))];
+            }
         }
     }
 
@@ -223,12 +226,13 @@ public static class GameDataFixer
 
         private static Array WithoutNulls(Array array)
         {
-            var kept = array.Cast<object?>().Where(item => item is not null).ToArray();
-            if (kept.Length == array.Length)
+            // Most arrays hold no empty entry, and posts may share one: leave those as they are.
+            if (Array.IndexOf(array, null) < 0)
             {
                 return array;
             }
 
+            var kept = array.Cast<object?>().Where(item => item is not null).ToArray();
             var compact = Array.CreateInstance(array.GetType().GetElementType()!, kept.Length);
             Array.Copy(kept, compact, kept.Length);
             return compact;
