@@ -2,10 +2,17 @@ using Engine.Logging;
 
 namespace Stripes;
 
-/// <summary>Writes the warnings and errors of a headless run to standard error and counts the errors, so a run that logged one does not pass for a clean one.</summary>
-internal sealed class ProblemLogSink(TextWriter errors) : ILogSink
+/// <summary>
+/// Writes the warnings and errors of a headless run to standard error and counts the errors, so a run that
+/// logged one does not pass for a clean one. Every error is counted, but a line repeated on every frame is
+/// written once with its count.
+/// </summary>
+internal sealed class ProblemLogSink : ILogSink, IDisposable
 {
+    private readonly RepeatCollapsingLogSink lines;
     private int errorCount;
+
+    public ProblemLogSink(TextWriter errors) => lines = new RepeatCollapsingLogSink(new WriterSink(errors));
 
     public int Errors => Volatile.Read(ref errorCount);
 
@@ -21,9 +28,20 @@ internal sealed class ProblemLogSink(TextWriter errors) : ILogSink
             Interlocked.Increment(ref errorCount);
         }
 
-        lock (errors)
+        lines.Write(entry);
+    }
+
+    /// <summary>Writes the counts of the lines still held back.</summary>
+    public void Dispose() => lines.Dispose();
+
+    private sealed class WriterSink(TextWriter writer) : ILogSink
+    {
+        public void Write(LogEntry entry)
         {
-            errors.WriteLine(entry.ToString());
+            lock (writer)
+            {
+                writer.WriteLine(entry.ToString());
+            }
         }
     }
 }

@@ -11,7 +11,7 @@ internal static class Simulate
 {
     public static int Run(int matches, int seed, bool json, RefereeKind referee, TextWriter output, TextWriter errors)
     {
-        var problems = new ProblemLogSink(errors);
+        using var problems = new ProblemLogSink(errors);
         var log = new Log(problems);
         var reports = new List<MatchReport>();
         for (var i = 0; i < matches; i++)
@@ -60,7 +60,7 @@ internal static class Simulate
     /// <summary>A whole career in a temporary folder (or the given one, which then keeps the save); prints its path and where it ended.</summary>
     public static int RunCareer(int seed, Region region, RefereeKind referee, int maxMatches, MailAnswer mail, PromotionChoice promotion, string? dataDirectory, TextWriter output, TextWriter errors)
     {
-        var problems = new ProblemLogSink(errors);
+        using var problems = new ProblemLogSink(errors);
         var log = new Log(problems);
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "stripes-career", Guid.NewGuid().ToString("N"));
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -88,6 +88,7 @@ internal static class Simulate
     /// <summary>Success only when nothing was logged as an error; the errors themselves are on standard error already.</summary>
     private static int Outcome(ProblemLogSink problems, TextWriter errors)
     {
+        problems.Dispose();
         if (problems.Errors == 0)
         {
             return 0;

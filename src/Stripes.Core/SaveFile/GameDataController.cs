@@ -63,6 +63,9 @@ public sealed class GameDataController
     /// <summary>True when this run found a saved career it could not play and kept the file aside.</summary>
     public bool IsSaveKeptAside { get; private set; }
 
+    /// <summary>True when this run found a saved career it could not play and could not move aside either: saving must not overwrite it.</summary>
+    public bool IsUnreadableSaveInTheWay { get; private set; }
+
     public void Load()
     {
         var path = GetDataPath();
@@ -129,6 +132,17 @@ public sealed class GameDataController
     public void Save()
     {
         var path = GetDataPath();
+        if (IsUnreadableSaveInTheWay)
+        {
+            if (File.Exists(path) && !SetAsideUnreadable(path))
+            {
+                log.Error("Could not save game data: the unreadable save {0} could not be kept aside", path);
+                return;
+            }
+
+            IsUnreadableSaveInTheWay = false;
+        }
+
         var temporary = path + ".tmp";
         try
         {
@@ -177,18 +191,24 @@ public sealed class GameDataController
     }
 
     /// <summary>Moves an unreadable save out of the way, replacing an older one, so the player can still send it in.</summary>
-    private void SetAsideUnreadable(string path)
+    private bool SetAsideUnreadable(string path)
     {
         var aside = path + UnreadableSuffix;
         try
         {
             File.Move(path, aside, overwrite: true);
             IsSaveKeptAside = true;
+            IsUnreadableSaveInTheWay = false;
             log.Info("Unreadable save kept as: {0}", aside);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Left where it is, the file would be overwritten by the next save: saving waits until it can move.
+            IsUnreadableSaveInTheWay = true;
+            log.Error("Could not keep the unreadable save aside: {0}", e.Message);
             logs.LogException(e, "Delete Save Game");
+            return false;
         }
     }
 

@@ -9,7 +9,7 @@ namespace Core.SaveFile;
 
 /// <summary>
 /// Makes a loaded game whole before any screen reads it. A member the file lacks or holds empty gets its
-/// new-game value, empty entries leave the lists, and the referee's name is held to the rules of player
+/// new-game value, empty entries leave the lists and arrays, and the referee's name is held to the rules of player
 /// creation; then a started career gets a season if it has none and a next match between known teams.
 /// A game that could only be mended by inventing a career — no referee, a referee without a name, a level
 /// outside the five (a guess would promote or demote him) — is refused instead, to be kept aside untouched.
@@ -51,8 +51,9 @@ public static class GameDataFixer
     }
 
     /// <summary>
-    /// Gives a started career what only the running game can make: a season for a save that had none, and
-    /// a next match between teams the game knows.
+    /// Gives a started career what only the running game can make: a season for a save that had none or one
+    /// naming a team the game does not know (the world cup likewise), a next match between known teams, and
+    /// only news, mail and posts whose texts the game has.
     /// </summary>
     public static void Complete(GameData data, LevelManager levels, LocalizationManager localization, Log log)
     {
@@ -61,21 +62,78 @@ public static class GameDataFixer
             return;
         }
 
+        ForgetUnknownTexts(data, localization, log);
+
         if (data.Season.TeamPoints.Count == 0)
         {
             data.Season.StartNewSeason(data, levels);
         }
 
+        var restarted = false;
+        if (!IsPlayable(data.Season, localization))
+        {
+            log.Info("Starting a new season: the season {0} names a team the game does not know", data.Season.Year);
+            data.Season.StartNewSeason(data, levels);
+            restarted = true;
+        }
+
+        if (!IsPlayable(data.WorldCup, localization))
+        {
+            log.Info("Starting the world cup {0} again: it names a team the game does not know", data.WorldCup.Year);
+            data.WorldCup.StartWorldCup(data.WorldCup.Year);
+            restarted = true;
+        }
+
+        // A competition begun again must also give the next match, or that match would belong to neither.
         var next = data.Player.NextGameInfo;
-        if (!IsKnownTeam(next.HomeTeam, localization) || !IsKnownTeam(next.AwayTeam, localization))
+        if (restarted || !IsKnown(next.HomeTeam, localization) || !IsKnown(next.AwayTeam, localization))
         {
             log.Info("Fixing the next match: {0} - {1}", next.HomeTeam, next.AwayTeam);
             data.Player.NextGameInfo = levels.GenerateNextGame(null);
         }
     }
 
-    // Either language may be chosen later in the run, so a team must have its name in both.
-    private static bool IsKnownTeam(string? key, LocalizationManager localization) =>
+    /// <summary>Drops the articles and mail whose text the game does not have, and gives posts their own text back.</summary>
+    private static void ForgetUnknownTexts(GameData data, LocalizationManager localization, Log log)
+    {
+        var news = data.News.RemoveAll(n => !IsKnown(n.TitleKey, localization) || (n.ContentKey is not null && !IsKnown(n.ContentKey, localization)));
+        var mail = data.Emails.RemoveAll(e => e is BribeEmailData bribe && !IsKnown(bribe.Team, localization));
+        if (news + mail > 0)
+        {
+            log.Info("Dropped {0} articles and {1} mails with texts the game does not have", news, mail);
+        }
+
+        foreach (var post in data.SocialNetwork.Posts)
+        {
+            if (post.Text is not null && !IsKnown(post.Text, localization))
+            {
+                post.Text = SocialNetworkData.Kinds[post.Kind].Text;
+            }
+
+            if (!Array.TrueForAll(post.Comments, c => c.Text is null || IsKnown(c.Text, localization)))
+            {
+                post.Comments = [.. post.Comments.Where(c => c.Text is null || IsKnown(c.Text, localization))];
+            }
+        }
+    }
+
+    private static bool IsPlayable(SeasonData season, LocalizationManager localization)
+    {
+        IEnumerable<PlayoffRoundSeries> series = [.. season.QuoterFinalSeries ?? [], .. season.SemiFinalSeries ?? [], .. season.FinalSeries is { } final ? [final] : Array.Empty<PlayoffRoundSeries>()];
+        return season.TeamPoints.Keys.All(team => IsKnown(team, localization))
+            && series.All(s => IsKnown(s.FirstTeam, localization) && IsKnown(s.SecondTeam, localization));
+    }
+
+    private static bool IsPlayable(WorldCupData cup, LocalizationManager localization)
+    {
+        WorldCupGroup[] groups = [cup.GroupA, cup.GroupB, cup.GroupC];
+        IEnumerable<WorldCupPlayoffRound> rounds = [.. cup.QualificationRound ?? [], .. cup.QuoterFinalRound ?? [], .. cup.SemiFinalRound ?? [], .. new[] { cup.BronzeMedalGame, cup.FinalGame }.OfType<WorldCupPlayoffRound>()];
+        return groups.All(g => g.Points.Count == g.Teams.Count && g.Teams.All(team => IsKnown(team, localization)))
+            && rounds.All(r => IsKnown(r.FirstTeam, localization) && IsKnown(r.SecondTeam, localization));
+    }
+
+    // Either language may be chosen later in the run, so a team or a text must be in both.
+    private static bool IsKnown(string? key, LocalizationManager localization) =>
         key is not null && localization.HasText(key, LanguageKind.English) && localization.HasText(key, LanguageKind.Russian);
 
     /// <summary>Walks the saved classes once and fills every member that may not be empty but is.</summary>
@@ -104,6 +162,11 @@ public static class GameDataFixer
                 if (value is null)
                 {
                     continue;
+                }
+
+                if (value is Array array && info.ElementType!.ReadState == NullabilityState.NotNull)
+                {
+                    value = WithoutNulls(array);
                 }
 
                 member.Set(owner, value);
@@ -159,6 +222,20 @@ public static class GameDataFixer
                     list.RemoveAt(i);
                 }
             }
+        }
+
+        private static Array WithoutNulls(Array array)
+        {
+            // Most arrays hold no empty entry, and posts may share one: leave those as they are.
+            if (Array.IndexOf(array, null) < 0)
+            {
+                return array;
+            }
+
+            var kept = array.Cast<object?>().Where(item => item is not null).ToArray();
+            var compact = Array.CreateInstance(array.GetType().GetElementType()!, kept.Length);
+            Array.Copy(kept, compact, kept.Length);
+            return compact;
         }
 
         /// <summary>What the member holds in a new game, or null for a class that is only made with values (shop items).</summary>

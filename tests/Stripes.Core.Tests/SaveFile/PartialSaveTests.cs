@@ -26,6 +26,16 @@ public class PartialSaveTests
         { "an unknown home team", SaveOutcome.Played },
         { "a huge name", SaveOutcome.Played },
         { "a damaged shop item name", SaveOutcome.Played },
+        { "an empty comment under a post", SaveOutcome.Played },
+        { "an unknown post and comment text", SaveOutcome.Played },
+        { "an unknown team in the standings", SaveOutcome.Played },
+        { "an unknown team in the playoffs", SaveOutcome.Played },
+        { "an unknown team in the world cup", SaveOutcome.Played },
+        { "a world cup group with fewer points than teams", SaveOutcome.Played },
+        { "an unknown team in a bribe", SaveOutcome.Played },
+        { "an unknown news text", SaveOutcome.Played },
+        { "an unknown achievement name", SaveOutcome.Played },
+        { "an unknown avatar", SaveOutcome.Played },
         { "level 0", SaveOutcome.KeptAside },
         { "level 6", SaveOutcome.KeptAside },
         { "level -1", SaveOutcome.KeptAside },
@@ -48,6 +58,30 @@ public class PartialSaveTests
         ["an unknown home team"] = () => Changed(data => data.Player.NextGameInfo.HomeTeam = "NOWHERE_TEAM"),
         ["a huge name"] = () => Changed(data => data.Player.Name = new string('N', 1_000_000)),
         ["a damaged shop item name"] = () => Changed(data => data.Shop.BigHouse.Name = "BIG_H\0USE"),
+        ["an empty comment under a post"] = () => Changed(data => data.SocialNetwork.Posts.Add(new SocialNetworkPost { Kind = PostKind.TRIP, Text = "TRIP_COMMENT", Comments = [null!, new SocialNetworkPostComment { NickName = "fan", Text = "AGREE_COMMENT" }] })),
+        ["an unknown post and comment text"] = () => Changed(data => data.SocialNetwork.Posts.Add(new SocialNetworkPost { Text = "NOWHERE_POST", Comments = [new SocialNetworkPostComment { NickName = "fan", Text = "NOWHERE_COMMENT" }] })),
+        ["an unknown team in the standings"] = () => Changed(data => data.Season.TeamPoints["NOWHERE_TEAM"] = 12),
+        ["an unknown team in the playoffs"] = () => Changed(data => data.Season.QuoterFinalSeries = [new PlayoffRoundSeries { FirstTeam = "NOWHERE_TEAM", SecondTeam = null, FirstTeamWins = 2 }]),
+        ["an unknown team in the world cup"] = () => Changed(data =>
+        {
+            data.WorldCup.GroupA.Teams = ["NOWHERE_TEAM", "CANADA_TEAM"];
+            data.WorldCup.GroupA.Points = [3, 0];
+            data.WorldCup.QualificationRound = [new WorldCupPlayoffRound { FirstTeam = "NOWHERE_TEAM", SecondTeam = null }];
+            data.WorldCup.FinalGame = new WorldCupPlayoffRound { FirstTeam = "ELSEWHERE_TEAM", SecondTeam = "CANADA_TEAM" };
+        }),
+        ["a world cup group with fewer points than teams"] = () => Changed(data =>
+        {
+            data.WorldCup.GroupB.Teams = ["CANADA_TEAM", "USA_TEAM", "SWEDEN_TEAM"];
+            data.WorldCup.GroupB.Points = [3];
+        }),
+        ["an unknown team in a bribe"] = () => Changed(data =>
+        {
+            data.AddEmail(new BribeEmailData { PlayerName = "Olaf Dahl", Team = "NOWHERE_TEAM", Money = 5_000 });
+            data.AddEmail(new SuccessBribeEmailData { Team = "NOWHERE_TEAM", Money = 5_000 });
+        }),
+        ["an unknown news text"] = () => Changed(data => data.AddNews(new NewspaperData { TitleKey = "NOWHERE_TITLE", ContentKey = "NOWHERE_CONTENT" })),
+        ["an unknown achievement name"] = () => Changed(data => data.Achievements.VAR.Name = "NOWHERE_ACHIEVEMENT"),
+        ["an unknown avatar"] = () => Changed(data => data.Player.TypeIndex = 999),
         ["level 0"] = () => Changed(data => data.Player.Level = 0),
         ["level 6"] = () => Changed(data => data.Player.Level = 6),
         ["level -1"] = () => Changed(data => data.Player.Level = -1),
@@ -132,9 +166,43 @@ public class PartialSaveTests
         Assert.Equal(SaveOutcome.KeptAside, outcome);
     }
 
-    private static (HeadlessHost Host, MemoryLogSink Sink) Load(byte[] save)
+    [Fact]
+    public void AnUnreadableSaveThatCannotBeMovedAsideIsToldAndNotSavedOverUntilItCanBe()
     {
+        var garbage = new byte[512];
+        new Random(8).NextBytes(garbage);
         var directory = TestGame.NewDataDirectory();
+        var save = Path.Combine(directory, GameDataController.SaveFileName);
+
+        // A folder where the kept-aside copy would go: the move fails even for a user that ignores file modes.
+        var blocker = Directory.CreateDirectory(save + GameDataController.UnreadableSuffix).FullName;
+        File.WriteAllText(Path.Combine(blocker, "keep"), "in the way");
+        var (host, sink) = Load(garbage, directory);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        var root = host.Scenes.Current!.Root;
+
+        Assert.True(root.Find<Panel>("SaveKeptAsideNotice")!.Visible);
+        Assert.StartsWith("Your saved career could not be read, and it could not be moved aside either", root.Find<Label>("SaveKeptAsideText")!.Text, StringComparison.Ordinal);
+        Assert.Contains(sink.Errors, e => e.StartsWith("Could not keep the unreadable save aside: ", StringComparison.Ordinal));
+
+        var games = host.Services.Get<GameDataController>();
+        games.Data.CreateNewPlayer("Ada", 1, Region.Sweden, new GameInfo());
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save));
+        Assert.Contains(sink.Errors, e => e == $"Could not save game data: the unreadable save {save} could not be kept aside");
+
+        Directory.Delete(blocker, recursive: true);
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save + GameDataController.UnreadableSuffix));
+        Assert.Equal("Ada", SaveFileFormat.Read(File.ReadAllBytes(save)).Player.Name);
+        games.Save();
+        Assert.Equal(garbage, File.ReadAllBytes(save + GameDataController.UnreadableSuffix));
+    }
+
+    private static (HeadlessHost Host, MemoryLogSink Sink) Load(byte[] save, string? into = null)
+    {
+        var directory = into ?? TestGame.NewDataDirectory();
         Directory.CreateDirectory(directory);
         File.WriteAllBytes(Path.Combine(directory, GameDataController.SaveFileName), save);
         var sink = new MemoryLogSink();
@@ -158,7 +226,7 @@ public class PartialSaveTests
         data.Season.StartNewSeason(data, levels);
         data.Player.NextGameInfo = levels.GenerateNextGame(null);
         data.Settings.Sound = false;
-        data.AddNews(new NewspaperData { TitleKey = "NEWS_PERFECT_GAME_TITLE", ContentKey = "NEWS_PERFECT_GAME_CONTENT" });
+        data.AddNews(new NewspaperData { TitleKey = "NEWS_DEBUT_TITLE", ContentKey = "NEWS_DEBUT_CONTENT" });
         data.AddEmail(new SpamEmailData());
         data.Statistics.TotalGames = 4;
         data.Statistics.Rates.AddRange([3f, 4f, 4.5f, 5f]);

@@ -11,6 +11,8 @@ public class SaveFileFormatTests
     {
         var original = SaveFixtures.FullyPopulated();
 
+        // The game never writes an empty comment, but the format carries a null inside an array.
+        original.SocialNetwork.Posts[0].Comments = [original.SocialNetwork.Posts[0].Comments[0], null!, original.SocialNetwork.Posts[0].Comments[1]];
         var loaded = SaveFileFormat.Read(SaveFileFormat.ToBytes(original));
 
         Assert.Equal(SaveFileJson.ToJson(original), SaveFileJson.ToJson(loaded));

@@ -7,7 +7,7 @@ namespace Stripes.Core.Tests.SaveFile;
 /// <summary>Saved games for the save-file tests.</summary>
 internal static class SaveFixtures
 {
-    /// <summary>Every saved class at least once, lists, the dictionary, shared objects, nulls and non-Latin text.</summary>
+    /// <summary>Every saved class at least once, lists, the dictionary, shared objects, null members and non-Latin text.</summary>
     public static GameData FullyPopulated()
     {
         var data = new GameData();
@@ -86,7 +86,7 @@ internal static class SaveFixtures
             Text = "MINE_COMMENT",
             Likes = 420,
             TotalComments = 17,
-            Comments = [new SocialNetworkPostComment { NickName = "erik.lind", Text = "AGREE_COMMENT" }, null!, new SocialNetworkPostComment { NickName = "ольга_к", Text = "DESERVE_IT_COMMENT" }],
+            Comments = [new SocialNetworkPostComment { NickName = "erik.lind", Text = "AGREE_COMMENT" }, new SocialNetworkPostComment { NickName = "ольга_к", Text = "DESERVE_IT_COMMENT" }],
         });
         data.SocialNetwork.Posts.Add(new SocialNetworkPost { Kind = PostKind.DEBUT, Text = "MY_DEBUT_COMMENT" });
         return data;

@@ -2,6 +2,8 @@ using Core;
 using Core.SaveFile;
 using Core.Simulation;
 using Core.UI;
+using Core.UI.Home;
+using Core.UI.Widgets;
 using Core.Util;
 using Engine.Hosting;
 using Engine.Logging;
@@ -13,7 +15,8 @@ namespace Stripes.Core.Tests.SaveFile;
 
 /// <summary>
 /// Opens a save file the way a player does: the game starts on it, the main menu shows, Continue leads home,
-/// and Go to match starts a match that plays for a while. A save the game refuses must be kept aside with
+/// every panel of the home screen opens with each entry in it, and Go to match starts a match that plays for
+/// a while. A save the game refuses must be kept aside with
 /// the notice on the main menu. Exceptions are logged, not thrown, as in the window.
 /// </summary>
 internal static class SavePlaythrough
@@ -88,6 +91,7 @@ internal static class SavePlaythrough
             host.Step(15);
         }
 
+        OpenEveryPanel(host, home);
         host.Click(Find<Button>(home, "MatchGameButton"));
         host.Step(3);
         if (host.Scenes.Current?.Root.GetComponent<SimulationController>() is not { } match)
@@ -98,6 +102,87 @@ internal static class SavePlaythrough
         match.StartGame();
         host.StepSeconds(20);
         return (SaveOutcome.Played, null);
+    }
+
+    /// <summary>
+    /// Presses each tile of the home screen, opens every mail, post, shop item and achievement the panel
+    /// lists, and both the season and the world cup whatever the career's stage; then closes it all again.
+    /// </summary>
+    private static void OpenEveryPanel(HeadlessHost host, Node home)
+    {
+        string[] tiles = ["GoalsButton", "SeasonButton", "EmailsButton", "ShopButton", "SocialNetworkButton", "NewsButton", "AchievementsButton", "StatisticsButton", "LogsButton"];
+        foreach (var tile in tiles)
+        {
+            Find<FlatTile>(home, tile).Press();
+            host.Step(10);
+            CloseAll(home);
+        }
+
+        Panel<SeasonOverlayPanel>(home).Show();
+        Panel<WorldCupOverlayPanel>(home).Show();
+        host.Step(10);
+        CloseAll(home);
+
+        var mail = Panel<EmailsOverlayPanel>(home);
+        mail.Show();
+        foreach (var email in mail.Previews.Select(p => p.EmailData).ToList())
+        {
+            mail.ShowEmail(email);
+            host.Step(5);
+        }
+
+        CloseAll(home);
+        var social = Panel<SocialNetworkPanel>(home);
+        social.Show();
+        foreach (var post in social.Previews.ToList())
+        {
+            post.Press();
+            host.Step(5);
+            social.PostDialog.Cancel();
+        }
+
+        CloseAll(home);
+        var shop = Panel<ShopOverlayPanel>(home);
+        shop.Show();
+        foreach (var item in shop.Items.ToList())
+        {
+            shop.ShowInfo(item);
+            host.Step(5);
+            shop.BuyDialog.Cancel();
+        }
+
+        CloseAll(home);
+        var achievements = Panel<AchievementsOverlayPanel>(home);
+        achievements.Show();
+        foreach (var item in achievements.Items.Values.ToList())
+        {
+            item.ShowInfo(achievements.InfoDialog);
+            host.Step(5);
+            achievements.InfoDialog.Cancel();
+        }
+
+        CloseAll(home);
+        host.Step(5);
+    }
+
+    private static T Panel<T>(Node home)
+        where T : Component =>
+        home.Descendants().Select(n => n.GetComponent<T>()).FirstOrDefault(p => p is not null) ?? throw new InvalidOperationException($"{typeof(T).Name} is missing");
+
+    private static void CloseAll(Node home)
+    {
+        foreach (var node in home.Descendants().ToList())
+        {
+            if (node.GetComponent<ConfirmationDialog>() is { IsOpen: true } dialog)
+            {
+                dialog.Cancel();
+            }
+
+            if (node.GetComponent<OverlayCanvas>() is { } panel && panel.IsActive())
+            {
+                panel.Hide();
+            }
+        }
     }
 
     private static bool IsLoadError(string error) =>

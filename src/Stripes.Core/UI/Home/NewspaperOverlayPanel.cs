@@ -61,7 +61,7 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
 
         var article = news[^1];
         Title.Text = TextUtils.GetNewsText(article.TitleKey ?? string.Empty, localization, games.Data);
-        Content.Text = TextUtils.GetNewsText(article.ContentKey ?? string.Empty, localization, games.Data);
+        Content.Text = article.ContentKey is null ? string.Empty : TextUtils.GetNewsText(article.ContentKey, localization, games.Data);
         BreakingNewsPopup.Visible = !article.IsViewed;
         breakingTime = 0;
         article.IsViewed = true;

@@ -59,6 +59,6 @@ public sealed class MainMenuController : Component
     protected override void Update(float deltaTime)
     {
         ContinueButton.Interactable = isGameDataExist && games.Data is { } data && !data.IsDefault();
-        SaveKeptAsideNotice.Visible = games.IsSaveKeptAside && games.Data.IsDefault();
+        SaveKeptAsideNotice.Visible = (games.IsSaveKeptAside || games.IsUnreadableSaveInTheWay) && games.Data.IsDefault();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Art;
 using Core.Audio;
 using Core.Localization;
+using Core.SaveFile;
 using Core.UI.Widgets;
 using Core.Util;
 using Engine.Graphics;
@@ -71,7 +72,7 @@ public static class MainMenuScene
             }
         }
 
-        controller.SaveKeptAsideNotice = BuildSaveKeptAsideNotice(root);
+        controller.SaveKeptAsideNotice = BuildSaveKeptAsideNotice(root, scene.Services.Get<GameDataController>().IsUnreadableSaveInTheWay);
         BuildOurGameCard(root, sprites);
         BuildCorner(root, scene.Services.Get<LocalizationManager>());
         root.AddChild(dialogs);
@@ -81,11 +82,12 @@ public static class MainMenuScene
     }
 
     /// <summary>Under the buttons: the saved career could not be read and its file was kept aside.</summary>
-    private static Panel BuildSaveKeptAsideNotice(Node root)
+    /// <summary>The word that a saved career could not be read: kept aside, or still in the way when it could not be moved.</summary>
+    private static Panel BuildSaveKeptAsideNotice(Node root, bool inTheWay)
     {
         var notice = root.AddChild(new Panel("SaveKeptAsideNotice") { Fill = Palette.Panel, Radius = 10, Border = Palette.Wrong, Visible = false });
         notice.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(80, 598), new Vector2(600, 76));
-        var text = notice.AddChild(new Label(string.Empty, Theme.SmallText, "SaveKeptAsideText")).Localize("MENU_SAVE_KEPT_ASIDE");
+        var text = notice.AddChild(new Label(string.Empty, Theme.SmallText, "SaveKeptAsideText")).Localize(inTheWay ? "MENU_SAVE_NOT_KEPT_ASIDE" : "MENU_SAVE_KEPT_ASIDE");
         text.FillParent(new Insets(16, 10, 16, 10));
         return notice;
     }
