@@ -8,6 +8,8 @@ public sealed class InjuryEvent(string text, Player player, RefereeContext conte
 
     public Player Player { get; } = player;
 
+    public override IReadOnlyList<Player> InvolvedPlayers => [Player];
+
     public override IceRinkCell GetFoulWhistleCell() => CellOf(Player);
 
     public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.GetOffsideResumeCell(Player);

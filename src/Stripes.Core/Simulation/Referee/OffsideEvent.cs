@@ -6,6 +6,8 @@ public sealed class OffsideEvent(string text, Player playerInOffside, RefereeCon
 {
     public Player PlayerInOffside { get; } = playerInOffside;
 
+    public override IReadOnlyList<Player> InvolvedPlayers => [PlayerInOffside];
+
     public override IceRinkCell GetFoulWhistleCell() => IceRink.Info.GetOffsideResumeCell(PlayerInOffside);
 
     public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.GetOffsideResumeCell(PlayerInOffside);

@@ -6,6 +6,8 @@ public abstract class PlayerFoulEvent(FoulKind kind, string text, Player player,
 {
     public Player Player { get; } = player;
 
+    public override IReadOnlyList<Player> InvolvedPlayers => [Player];
+
     public override IceRinkCell GetFoulWhistleCell() => CellOf(Player);
 
     public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.GetDefendFaceOffCell(Player);

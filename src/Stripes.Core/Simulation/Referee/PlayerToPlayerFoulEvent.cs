@@ -10,6 +10,8 @@ public abstract class PlayerToPlayerFoulEvent(FoulKind kind, string text, Player
 
     public override Player PenaltyShooter => Forward;
 
+    public override IReadOnlyList<Player> InvolvedPlayers => [Defender, Forward];
+
     public abstract RefereeDecisionKind ProcessDefenderDecision(PlayerDecision decision, GameResumeKind resumeKind);
 
     public abstract RefereeDecisionKind ProcessForwardDecision(PlayerDecision decision, GameResumeKind resumeKind);

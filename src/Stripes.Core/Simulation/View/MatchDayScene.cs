@@ -39,6 +39,9 @@ public static class MatchDayScene
         }
 
         rink.PitchArea.AddChild(session.Puck.Figure);
+        var recorder = new ReplayRecorder(session.GameStatus, session.Teams);
+        var replayView = rink.AddChild(new ReplayView(recorder.Players));
+        replayView.Place(Anchors.Center, Anchors.Center, Vector2.Zero, rink.PitchArea.Size);
         foreach (var team in new[] { session.Teams.HomeTeam, session.Teams.AwayTeam })
         {
             var side = team.Placement == TeamPlacement.Left ? -1 : 1;
@@ -49,6 +52,9 @@ public static class MatchDayScene
         var scoreboard = root.AddChild(new Scoreboard(session, data));
         var processor = rink.AddComponent(new GameEventProcessor());
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
+
+        // After the figures have moved this frame, so that it keeps what the frame shows.
+        root.AddComponent(recorder);
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
         controller.Audio = AudioController.AddTo(scene);
@@ -102,6 +108,9 @@ public static class MatchDayScene
         controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+        var replay = EpisodeReplay.Create(overlays, recorder, replayView, rink.PitchArea);
+        controller.FoulOverlayPanel.EpisodeReplay = replay;
+        controller.VideoReplayOverlay.EpisodeReplay = replay;
         SceneLoader.AddTo(scene);
     }
 

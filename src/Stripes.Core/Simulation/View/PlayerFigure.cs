@@ -20,6 +20,14 @@ public sealed class PlayerFigure : Node
         Size = new Vector2(30, 30);
     }
 
+    public Player Player => player;
+
+    /// <summary>In a replay, whether the player had the puck in the moment shown; null on the live rink, which shows whether he has it now.</summary>
+    public bool? RecordedPossession { get; set; }
+
+    /// <summary>A player of the episode in a replay: a gold ring picks him out.</summary>
+    public bool IsMarked { get; set; }
+
     /// <summary>The name shown under the shirt: the surname.</summary>
     public string ShortName
     {
@@ -34,7 +42,14 @@ public sealed class PlayerFigure : Node
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {
         var sprites = Host?.Sprites;
-        var shirtAlpha = opacity * player.ShirtOpacity;
+        var hasPuck = RecordedPossession ?? player.HasPossession;
+        var shirtAlpha = opacity * (RecordedPossession is { } had ? (had ? Player.FocusPlayerOpacity : Player.NonFocusPlayerOpacity) : player.ShirtOpacity);
+        if (IsMarked)
+        {
+            canvas.FillCircle(rect.Center, (rect.Width / 2) + 9, Color.Hex("#FFD700").WithAlpha(0.3f * opacity));
+            canvas.StrokeCircle(rect.Center, (rect.Width / 2) + 7, 3, Color.Hex("#FFD700").WithAlpha(opacity));
+        }
+
         canvas.FillCircle(rect.Center + new Vector2(0, rect.Height * 0.1f), rect.Width * 0.52f, Color.Black.WithAlpha(0.25f * opacity));
         if (sprites?.Find(player.ShirtSprite) is { } shirt)
         {
@@ -45,7 +60,7 @@ public sealed class PlayerFigure : Node
             canvas.FillCircle(rect.Center, rect.Width / 2, Color.Hex("#808080").WithAlpha(shirtAlpha));
         }
 
-        if (player.HasPossession)
+        if (hasPuck)
         {
             canvas.StrokeCircle(rect.Center, (rect.Width / 2) + 3, 2, Color.Hex("#FFA500").WithAlpha(opacity));
         }
@@ -62,7 +77,8 @@ public sealed class PlayerFigure : Node
             const float nameSize = 11;
             var nameWidth = canvas.Text.Measure(name, nameSize, FontStyle.Bold).X;
             var nameAt = new Vector2(rect.Center.X - (nameWidth / 2), rect.Bottom + 1);
-            var nameAlpha = opacity * player.NameOpacity / 255f;
+            var nameOpacity = RecordedPossession is { } held ? (held ? Player.FocusNameOpacity : Player.NonFocusNameOpacity) : player.NameOpacity;
+            var nameAlpha = opacity * nameOpacity / 255f;
             canvas.FillRoundedRect(new Rect(nameAt.X - 3, nameAt.Y, nameWidth + 6, nameSize + 3), 4, Color.Hex("#0F1B2D").WithAlpha(0.55f * nameAlpha));
             canvas.DrawText(name, nameAt + new Vector2(0, 1), nameSize, FontStyle.Bold, Color.White.WithAlpha(nameAlpha));
         }
