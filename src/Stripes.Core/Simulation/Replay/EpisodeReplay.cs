@@ -64,7 +64,7 @@ public sealed class EpisodeReplay : Component
     /// <summary>Builds the bar over every overlay (it must lie on top of the screen that asks for a replay).</summary>
     public static EpisodeReplay Create(Node overlays, ReplayRecorder recorder, ReplayView view, Node liveFigures)
     {
-        var bar = overlays.AddChild(new Panel("ReplayBar") { Fill = Palette.Panel, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f, BlocksPointer = true, IsModal = true, Visible = false });
+        var bar = overlays.AddChild(new Panel("ReplayBar") { Fill = Palette.PanelSolid, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f, BlocksPointer = true, IsModal = true, Visible = false });
         bar.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -8), BarSize);
         var replay = bar.AddComponent(new EpisodeReplay { recorder = recorder, view = view, liveFigures = liveFigures, Bar = bar });
         replay.StopButton = bar.AddChild(new Button(string.Empty, "StopReplayButton") { Fill = Palette.CardAlternate }).Localize("REPLAY_STOP");
