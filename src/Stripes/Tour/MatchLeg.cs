@@ -113,6 +113,9 @@ internal sealed class MatchLeg(TourContext tour)
     /// <summary>A goal, then the review of a protested goal: the protest, the assistant's verdict, the goal allowed.</summary>
     private IEnumerable<TourStep> Goal(MatchParts match)
     {
+        // Some seconds of play first, for the replay of the goal to show how it came.
+        yield return PlayRunning(match);
+        yield return TourContext.Pause(5);
         yield return TourContext.Until("a skater with the puck", () => match.IsPlayRunning && match.Carrier is not null);
         var shooter = match.Carrier!;
         var session = match.Session;

@@ -75,7 +75,7 @@ public sealed class EpisodeReplay : Component
         replay.MarkedLabel = bar.AddChild(new Label(string.Empty, Theme.SmallText, "ReplayMarked") { Color = Palette.Gold, VerticalAlign = VerticalAlign.Top });
         var track = bar.AddChild(new Panel("ReplayProgress") { Fill = Palette.Divider, Radius = 3, BlocksPointer = false });
         replay.progressFill = track.AddChild(new Panel("ReplayProgressFill") { Fill = Palette.Accent, Radius = 3, BlocksPointer = false });
-        replay.LayOut(textWidth: BarSize.X - StopWidth - 60);
+        replay.LayOut(BarSize.X - StopWidth - 60, compact: false);
         return replay;
     }
 
@@ -200,7 +200,7 @@ public sealed class EpisodeReplay : Component
     {
         borrowed = actions;
         var slotWidth = actions?.Size.X ?? 0;
-        LayOut(BarSize.X - StopWidth - 60 - (slotWidth > 0 ? slotWidth + 20 : 0));
+        LayOut(BarSize.X - StopWidth - 60 - (slotWidth > 0 ? slotWidth + 20 : 0), compact: actions is not null);
         if (actions is null)
         {
             return;
@@ -225,10 +225,13 @@ public sealed class EpisodeReplay : Component
         actions.Place(anchor, pivot, position, actions.Size);
     }
 
-    private void LayOut(float textWidth)
+    /// <summary>Beside the borrowed buttons the column is narrow: the title in small print over two lines.</summary>
+    private void LayOut(float textWidth, bool compact)
     {
-        TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 12), new Vector2(textWidth, 26));
-        MarkedLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 42), new Vector2(textWidth, 36));
+        TitleLabel.FontSize = compact ? Theme.SmallText : Theme.BodyText;
+        TitleLabel.Wrap = compact;
+        TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 10), new Vector2(textWidth, compact ? 40 : 28));
+        MarkedLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, compact ? 52 : 42), new Vector2(textWidth, compact ? 20 : 36));
         var track = progressFill.Parent!;
         track.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(20, -12), new Vector2(textWidth, 6));
     }
