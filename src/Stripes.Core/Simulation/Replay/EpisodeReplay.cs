@@ -106,8 +106,8 @@ public sealed class EpisodeReplay : Component
         over.Card.Visible = false;
         liveOpacity = liveFigures.Opacity;
         liveFigures.Opacity = 0;
+        view.Open();
         view.Mark(marked);
-        view.Visible = true;
         TitleLabel.Text = localization.GetText(titleKey);
         MarkedLabel.Text = localization.GetText("REPLAY_MARKED", string.Join(", ", marked.Select(p => "#" + p.Number.ToString(CultureInfo.InvariantCulture) + " " + p.Name)));
         MarkedLabel.Visible = marked.Count > 0;
@@ -128,8 +128,7 @@ public sealed class EpisodeReplay : Component
 
         IsPlaying = false;
         Bar.Visible = false;
-        view.Visible = false;
-        view.Mark([]);
+        view.Close();
         liveFigures.Opacity = liveOpacity;
         if (shownOver is { } over)
         {

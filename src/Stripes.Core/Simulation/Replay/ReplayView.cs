@@ -5,17 +5,28 @@ namespace Core.Simulation;
 
 /// <summary>
 /// The rink's figures as a replay shows them: a shirt disc for every player and a puck, drawn as on the live
-/// rink, placed from recorded moments. It lies over the live figures, which it leaves untouched.
+/// rink, placed from recorded moments. It lies over the live figures, which it leaves untouched, and has
+/// figures only while a replay plays: the rink holds one figure a player otherwise.
 /// </summary>
 public sealed class ReplayView : Node
 {
-    private readonly PlayerFigure[] players;
-    private readonly PuckFigure puck;
+    private readonly IReadOnlyList<Player> recordedPlayers;
+    private PlayerFigure[] players = [];
+    private PuckFigure? puck;
 
     public ReplayView(IReadOnlyList<Player> recordedPlayers)
         : base("ReplayView")
     {
+        this.recordedPlayers = recordedPlayers;
         Visible = false;
+    }
+
+    public IReadOnlyList<PlayerFigure> Players => players;
+
+    /// <summary>Puts up a figure for every recorded player and the puck.</summary>
+    public void Open()
+    {
+        Close();
         players = new PlayerFigure[recordedPlayers.Count];
         for (var i = 0; i < players.Length; i++)
         {
@@ -23,11 +34,21 @@ public sealed class ReplayView : Node
         }
 
         puck = AddChild(new PuckFigure());
+        Visible = true;
     }
 
-    public IReadOnlyList<PlayerFigure> Players => players;
+    public void Close()
+    {
+        foreach (var figure in players)
+        {
+            figure.Destroy();
+        }
 
-    public PuckFigure Puck => puck;
+        players = [];
+        puck?.Destroy();
+        puck = null;
+        Visible = false;
+    }
 
     /// <summary>Marks the players of the episode; the others are not.</summary>
     public void Mark(IReadOnlyCollection<Player> marked)
@@ -47,7 +68,10 @@ public sealed class ReplayView : Node
             players[i].RecordedPossession = from[i].HasPuck;
         }
 
-        Place(puck, from[players.Length], to[players.Length], t);
+        if (puck is not null)
+        {
+            Place(puck, from[players.Length], to[players.Length], t);
+        }
     }
 
     private static void Place(Node figure, ReplayFigure from, ReplayFigure to, float t)
