@@ -6,7 +6,8 @@ namespace Stripes.Tour;
 
 /// <summary>
 /// A match of the career from the pre-match screen through running play and every kind of call: a fight
-/// from its marker to the power play, an offside, an injury with its substitution, a goal and its review.
+/// from its marker and its replay to the power play, an offside, an injury with its substitution, a goal and
+/// its review with the replay of the goal.
 /// Each situation is made with the match's own episodes, so it comes when the tour needs it.
 /// </summary>
 internal sealed class MatchLeg(TourContext tour)
@@ -52,6 +53,10 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press(match.Controller.FoulMarker!);
         var call = match.CallScreen;
         yield return TourContext.Picture("match-foul-call");
+        tour.Press(call.ReplayButton);
+        yield return TourContext.Picture("match-foul-replay", 2.5);
+        tour.Press(call.EpisodeReplay!.StopButton);
+        yield return TourContext.Ready(call.Player1ActionList.InfoButton);
         tour.Press(call.Player1ActionList.InfoButton);
         yield return TourContext.Picture("match-player-info");
         tour.Press(call.InfoDialog.OkButton);
@@ -109,6 +114,9 @@ internal sealed class MatchLeg(TourContext tour)
     /// <summary>A goal, then the review of a protested goal: the protest, the assistant's verdict, the goal allowed.</summary>
     private IEnumerable<TourStep> Goal(MatchParts match)
     {
+        // Some seconds of play first, for the replay of the goal to show how it came.
+        yield return PlayRunning(match);
+        yield return TourContext.Pause(5);
         yield return TourContext.Until("a skater with the puck", () => match.IsPlayRunning && match.Carrier is not null);
         var shooter = match.Carrier!;
         var session = match.Session;
@@ -116,31 +124,20 @@ internal sealed class MatchLeg(TourContext tour)
         var banner = match.Controller.GoalAnimation;
         yield return TourContext.Until("the goal banner", () => banner.Visible, 5);
         yield return TourContext.Picture("match-goal", 0.5);
-        yield return TourContext.Until("the goal to be given", () => !banner.Visible, 5);
 
-        // Only one goal in twenty is protested; when this one is not, a protest is drawn for the next moment of play.
+        // Only one goal in twenty is protested: this one is, by the lowest draws while play stands for the goal.
         var replay = match.Controller.VideoReplayOverlay;
-        var staged = !replay.IsActive();
-        if (staged)
+        using (GameRandom.Use(new ForcedDraws()))
         {
-            yield return PlayRunning(match);
-            match.Status.GamePaused = true;
-            using (GameRandom.Use(new ForcedDraws()))
-            {
-                replay.TryShow(shooter.Team);
-            }
+            yield return TourContext.Until("the goal review", replay.IsActive, 5);
         }
 
         yield return TourContext.Picture("match-video-review");
         tour.Press(replay.ReplayButton);
+        yield return TourContext.Picture("match-goal-replay", 3);
+        yield return TourContext.Until("the end of the replay", () => !replay.EpisodeReplay!.IsPlaying, (ReplayRecorder.Seconds / EpisodeReplay.Speed) + 2);
         yield return TourContext.Until("the assistant's verdict", () => replay.VerdictCard.Visible, VideoReplayOverlay.AssistantWaitSeconds + 3);
         yield return TourContext.Picture("match-video-review-verdict");
         tour.Press(replay.IsGoalRegular ? replay.AcceptButton : replay.CancelButton);
-        if (staged)
-        {
-            match.Status.GoalDecisions.Add(replay.GetDecision());
-            match.Controller.UpdateCurrentRate();
-            match.Controller.ResumePlay();
-        }
     }
 }

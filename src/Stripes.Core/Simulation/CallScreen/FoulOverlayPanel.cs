@@ -3,6 +3,7 @@ using Core.Localization;
 using Core.UI;
 using Core.UI.Widgets;
 using Engine.Graphics;
+using Engine.Input;
 using Engine.Logging;
 using Engine.Nodes;
 using Engine.Text;
@@ -12,7 +13,8 @@ namespace Core.Simulation;
 
 /// <summary>
 /// The call screen: the episode's text, a card per judged player with the 2- and 5-minute buttons, and
-/// Ignore, Stop play, Penalty shot and Finish; then a page with a small rink map to pick the face-off spot.
+/// Ignore, Stop play, Penalty shot and Finish, and a replay of the last seconds before the whistle (R); then a
+/// page with a small rink map to pick the face-off spot.
 /// The episode grades the call; the record waits here for the match controller.
 /// </summary>
 public sealed class FoulOverlayPanel : OverlayCanvas
@@ -45,6 +47,12 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     public Button PenaltyShotGameButton { get; private set; } = null!;
 
     public Button FinishEpisodeButton { get; private set; } = null!;
+
+    /// <summary>Plays the last seconds before the whistle on the rink; R does the same, and stops it again.</summary>
+    public Button ReplayButton { get; private set; } = null!;
+
+    /// <summary>The match screen's replay of the last seconds; without it the call screen offers none.</summary>
+    public EpisodeReplay? EpisodeReplay { get; set; }
 
     public Node FoulPage { get; private set; } = null!;
 
@@ -179,6 +187,22 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         Hide();
     }
 
+    /// <summary>The episode's last seconds at half speed with its players marked, the call screen stepping aside meanwhile.</summary>
+    public void PlayReplay()
+    {
+        if (EpisodeReplay is { } replay && currentEvent is not null)
+        {
+            replay.Play("REPLAY_FOUL_TITLE", currentEvent.InvolvedPlayers, (OverlayFrame)Overlay, focusAfterwards: ReplayButton);
+        }
+    }
+
+    /// <summary>A replay still running goes with the screen.</summary>
+    public override void Hide()
+    {
+        EpisodeReplay?.Stop();
+        base.Hide();
+    }
+
     public GameResumeKind GetResumeKind() => isPenaltyShotSet ? GameResumeKind.PenaltyShot : GameResumeKind.FaceOff;
 
     public FaceOffPlacementKind GetFaceOffPlacementKind()
@@ -235,9 +259,17 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     protected override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        if (IsActive())
+        if (!IsActive())
         {
-            UpdateButtons();
+            return;
+        }
+
+        UpdateButtons();
+        var input = Host.Input;
+        if (input.WasPressed(Key.R) && Host.TopModal == Overlay && ReplayButton.Interactable)
+        {
+            input.Consume(Key.R);
+            PlayReplay();
         }
     }
 
@@ -251,6 +283,8 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         PenaltyShotGameButton.Visible = playerFoul && !acted;
         FinishEpisodeButton.Visible = acted;
         FaceOffContinueButton.Interactable = GetFaceOffPlacementKind() != FaceOffPlacementKind.None;
+        ReplayButton.Visible = EpisodeReplay is not null;
+        ReplayButton.Interactable = EpisodeReplay is { CanPlay: true, IsPlaying: false };
     }
 
     private void BuildFoulPage(Node body)
@@ -269,6 +303,8 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         PenaltyShotGameButton = AddButton(FoulPage, "PenaltyShotGameButton", "CALL_PENALTY_SHOT", Anchors.BottomRight, Vector2.Zero, Palette.Wrong, SetPenaltyShot);
         FinishEpisodeButton = AddButton(FoulPage, "FinishEpisodeButton", "CALL_FINISH", Anchors.BottomRight, Vector2.Zero, Palette.Accent, ContinueToFaceOffPage);
         FinishEpisodeButton.Caption.Color = Palette.PanelSolid;
+        ReplayButton = AddButton(FoulPage, "ReplayButton", "CALL_REPLAY", Anchors.Bottom, Vector2.Zero, Palette.RinkBlue, PlayReplay);
+        ReplayButton.Size = new Vector2(240, 52);
     }
 
     private void BuildFaceOffPage(Node body, SpriteRegistry sprites)

@@ -24,7 +24,7 @@ public abstract class FoulEventBase(FoulKind kind, string text, FoulAreaZone are
     /// <summary>Who takes a penalty shot given on this episode: the forward on the side of the puck; none when nobody was fouled.</summary>
     public virtual Player? PenaltyShooter => null;
 
-    /// <summary>The players the episode is about; the rink names them even when players crowd.</summary>
+    /// <summary>The players the episode is about: the rink names them even when players crowd, and its replay marks them (the fouler and whom he fouled, the fighters, the player offside or hurt).</summary>
     public virtual IReadOnlyList<Player> InvolvedPlayers => [];
 
     public abstract IceRinkCell GetFoulWhistleCell();

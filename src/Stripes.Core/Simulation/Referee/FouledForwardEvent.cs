@@ -13,6 +13,8 @@ public abstract class FouledForwardEvent(FoulKind kind, string text, Player play
 
     public override Player PenaltyShooter => Forward;
 
+    public override IReadOnlyList<Player> InvolvedPlayers => [Player, Forward];
+
     protected bool IsBreakAway => Area == FoulAreaZone.BreakAway;
 
     /// <summary>Right on a breakaway (then, or at the moment of the call); in the fouler's own end a repeat offender makes it a small mistake.</summary>

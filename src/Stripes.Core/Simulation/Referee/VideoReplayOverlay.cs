@@ -12,7 +12,8 @@ namespace Core.Simulation;
 
 /// <summary>
 /// The goal review: now and then a player of the conceding team protests a goal; the referee lets it stand
-/// or watches the replay, waits for the assistant's verdict (or not) and allows or cancels the goal.
+/// or watches the replay of the seconds before the goal on the rink, waits for the assistant's verdict (or
+/// not) and allows or cancels the goal.
 /// </summary>
 public sealed class VideoReplayOverlay : OverlayCanvas
 {
@@ -23,6 +24,7 @@ public sealed class VideoReplayOverlay : OverlayCanvas
     private AchievementsData achievements = null!;
     private LocalizationManager localization = null!;
     private Player? askingPlayer;
+    private Player? scorer;
     private GoalScoreKind scoreKind;
     private bool isIgnored;
     private bool isAccepted;
@@ -58,6 +60,9 @@ public sealed class VideoReplayOverlay : OverlayCanvas
 
     public Button CancelButton { get; private set; } = null!;
 
+    /// <summary>The match screen's replay of the last seconds; without it the review shows only the assistant's wait.</summary>
+    public EpisodeReplay? EpisodeReplay { get; set; }
+
     public static VideoReplayOverlay Create(Node parent, MatchSession session, AchievementsData achievements)
     {
         var frame = parent.AddChild(new OverlayFrame(nameof(VideoReplayOverlay), string.Empty, new Vector2(760, 400)) { Visible = false });
@@ -90,8 +95,8 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         return overlay;
     }
 
-    /// <summary>On a 5 % chance a player protests: the screen opens and true comes back; otherwise the goal simply counts.</summary>
-    public bool TryShow(Team scoredTeam)
+    /// <summary>On a 5 % chance a player protests: the screen opens and true comes back; otherwise the goal simply counts. The scorer is marked in the replay.</summary>
+    public bool TryShow(Team scoredTeam, Player? scoringPlayer = null)
     {
         if (!Percent.TakeChance(5))
         {
@@ -99,6 +104,7 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         }
 
         achievements.VAR.IsUnlocked = true;
+        scorer = scoringPlayer;
         var conceding = session.Teams.GetOpponentTeam(scoredTeam);
         askingPlayer = Array.Find(conceding.Players, p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard)
             ?? conceding.Players[^1];
@@ -132,6 +138,13 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         ActionsPanel1.Visible = false;
         ActionsPanel2.Visible = true;
         Host.Focus.Focus(AcceptButton);
+        if (EpisodeReplay is { } replay)
+        {
+            // The goal can be allowed or cancelled while it plays: the two buttons go down into the replay's bar.
+            Player[] marked = scorer is null ? [] : [scorer];
+            replay.Play("REPLAY_GOAL_TITLE", marked, (OverlayFrame)Overlay, ActionsPanel2, AcceptButton);
+            Host.Focus.Focus(AcceptButton);
+        }
     }
 
     /// <summary>Let the goal stand without looking.</summary>
@@ -140,6 +153,13 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         isIgnored = true;
         isAccepted = true;
         Hide();
+    }
+
+    /// <summary>A replay still running goes with the screen.</summary>
+    public override void Hide()
+    {
+        EpisodeReplay?.Stop();
+        base.Hide();
     }
 
     public void Accept()

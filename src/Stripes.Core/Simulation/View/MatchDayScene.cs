@@ -40,6 +40,9 @@ public static class MatchDayScene
         }
 
         rink.PitchArea.AddChild(session.Puck.Figure);
+        var recorder = new ReplayRecorder(session.GameStatus, session.Teams);
+        var replayView = rink.AddChild(new ReplayView(recorder.Players));
+        replayView.Place(Anchors.Center, Anchors.Center, Vector2.Zero, rink.PitchArea.Size);
         foreach (var team in new[] { session.Teams.HomeTeam, session.Teams.AwayTeam })
         {
             var side = team.Placement == TeamPlacement.Left ? -1 : 1;
@@ -50,6 +53,9 @@ public static class MatchDayScene
         var scoreboard = root.AddChild(new Scoreboard(session, data));
         var processor = rink.AddComponent(new GameEventProcessor());
         root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
+
+        // After the figures have moved this frame, so that it keeps what the frame shows.
+        root.AddComponent(recorder);
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
         rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller))).FillParent();
@@ -116,6 +122,9 @@ public static class MatchDayScene
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
         controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
         AddTips(scene, controller, sample ? null : data);
+        var replay = EpisodeReplay.Create(overlays, recorder, replayView, rink.PitchArea);
+        controller.FoulOverlayPanel.EpisodeReplay = replay;
+        controller.VideoReplayOverlay.EpisodeReplay = replay;
         SceneLoader.AddTo(scene);
     }
 

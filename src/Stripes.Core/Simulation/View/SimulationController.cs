@@ -381,7 +381,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         GoalAnimation.Visible = false;
 
         var counts = true;
-        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot && VideoReplayOverlay.TryShow(team))
+        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot && VideoReplayOverlay.TryShow(team, shot.Player))
         {
             while (VideoReplayOverlay.IsActive())
             {

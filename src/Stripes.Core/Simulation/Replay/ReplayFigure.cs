@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Core.Simulation;
+
+/// <summary>One figure in one recorded moment: where it stood on the rink, whether it showed, whether it had the puck.</summary>
+public readonly record struct ReplayFigure(Vector2 Position, bool Visible, bool HasPuck);

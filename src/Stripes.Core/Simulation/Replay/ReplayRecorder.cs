@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Nodes;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Keeps what the rink showed in the last seconds of play: thirty times a second of running play, where each
+/// player and the puck stood, for the replay of an episode. Only play is recorded; a pause is no time.
+/// </summary>
+public sealed class ReplayRecorder : Component
+{
+    /// <summary>How much play a replay can show.</summary>
+    public const float Seconds = 5;
+
+    public const float SampleSeconds = 1f / 30;
+
+    // A figure that moved farther than this while play stood still was placed anew (a line-up); a frame of
+    // gliding moves a few units.
+    private const float PlacedAnew = 15;
+
+    private readonly GameStatus status;
+    private readonly Player[] players;
+    private readonly Puck puck;
+    private float sinceSample;
+    private bool wasPlaying;
+
+    public ReplayRecorder(GameStatus status, TeamsController teams)
+    {
+        this.status = status;
+        players = [.. teams.HomeTeam.Players, .. teams.AwayTeam.Players];
+        puck = teams.Puck;
+
+        // Samples come at least a frame of a thirtieth apart; the spare ones cover the first samples after pauses.
+        Recording = new ReplayRecording(players.Length + 1, (int)MathF.Ceiling(Seconds / SampleSeconds) + 8);
+    }
+
+    /// <summary>Figure i of a sample is player i here; the puck comes last.</summary>
+    public IReadOnlyList<Player> Players => players;
+
+    public ReplayRecording Recording { get; }
+
+    /// <summary>Seconds of play recorded since the match began.</summary>
+    public float PlayTime { get; private set; }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!status.GameStarted || status.GamePaused || status.GameFinished)
+        {
+            // The moment play stopped closes the recording: the whistle, the goal.
+            if (wasPlaying)
+            {
+                Sample(cut: false);
+            }
+
+            wasPlaying = false;
+            return;
+        }
+
+        PlayTime += deltaTime;
+        sinceSample += deltaTime;
+        var resumed = !wasPlaying;
+        wasPlaying = true;
+        if (!resumed && sinceSample < SampleSeconds)
+        {
+            return;
+        }
+
+        Sample(resumed && MovedWhileStill());
+    }
+
+    private void Sample(bool cut)
+    {
+        sinceSample = 0;
+        var sample = Recording.Add(PlayTime, cut);
+        for (var i = 0; i < players.Length; i++)
+        {
+            var figure = players[i].Figure;
+            sample[i] = new ReplayFigure(figure.Position, figure.Visible, players[i].HasPossession);
+        }
+
+        sample[players.Length] = new ReplayFigure(PuckPosition(), PuckVisible(), false);
+    }
+
+    /// <summary>Where the puck is on the rink: at a stick it sits beside its player's figure.</summary>
+    private Vector2 PuckPosition() =>
+        puck.Figure.Parent is PlayerFigure holder ? holder.Position + puck.Figure.Position : puck.Figure.Position;
+
+    private bool PuckVisible() => puck.Figure.Visible && (puck.Figure.Parent is not PlayerFigure holder || holder.Visible);
+
+    private bool MovedWhileStill()
+    {
+        if (Recording.Count == 0)
+        {
+            return false;
+        }
+
+        var last = Recording.FiguresAt(Recording.Count - 1);
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (Vector2.Distance(last[i].Position, players[i].Figure.Position) > PlacedAnew)
+            {
+                return true;
+            }
+        }
+
+        return Vector2.Distance(last[players.Length].Position, PuckPosition()) > PlacedAnew;
+    }
+}
