@@ -52,4 +52,17 @@ public class NameTransliteratorTests
 
         Assert.Empty(problems);
     }
+
+    [Theory]
+    [InlineData(LanguageKind.English, "Drew Forbes")]
+    [InlineData(LanguageKind.Russian, "Дрю Форбс")]
+    public void APersonsNameIsShownInTheLettersOfThePlayersLanguage(LanguageKind language, string shown)
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        TestGame.Install(host);
+        var localization = host.Services.Get<LocalizationManager>();
+        localization.UseLanguageForThisRun(language);
+
+        Assert.Equal(shown, localization.PersonName("Drew Forbes"));
+    }
 }
