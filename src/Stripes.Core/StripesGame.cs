@@ -5,6 +5,7 @@ using Core.Logs;
 using Core.SaveFile;
 using Core.UI;
 using Core.UI.Menu;
+using Core.UI.Widgets;
 using Engine.Hosting;
 using Engine.Nodes;
 using Engine.Storage;
@@ -14,6 +15,8 @@ namespace Core;
 /// <summary>Puts the game onto a host: its pictures, its scenes and its long-lived services.</summary>
 public static class StripesGame
 {
+    public const string ScreenshotToastName = "ScreenshotToast";
+
     public static void Install(GameHost host, ISettingsStore settings, string dataDirectory)
     {
         FlagSprites.Register(host.Sprites);
@@ -43,6 +46,13 @@ public static class StripesGame
         if (host.Audio.IsAvailable)
         {
             WarmUpSounds(host.Log);
+        }
+
+        if (host.PersistentLayer.Find<Engine.Widgets.Panel>(ScreenshotToastName) is null)
+        {
+            // Above every scene, so F12 is answered on any screen.
+            var screenshotToast = Toast.Create(host.PersistentLayer, ScreenshotToastName, "SCREENSHOT_SAVED_TOAST", Palette.Text);
+            host.ScreenshotSaved += _ => screenshotToast.Show();
         }
 
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);

@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IHostBackend
     private readonly Random shakeRandom = new();
     private readonly List<Task> savingScreenshots = [];
     private string? pendingScreenshot;
+    private string? savedScreenshot;
     private double shakeUntil;
     private bool closeRequested;
 
@@ -164,6 +165,10 @@ public sealed class RaylibBackend : IHostBackend
         }
 
         input.TypedText = typed.ToString();
+
+        // Told a frame after the picture was taken, so the notice is never in the picture itself.
+        input.ScreenshotSaved = savedScreenshot;
+        savedScreenshot = null;
         return Raylib.GetFrameTime();
     }
 
@@ -184,6 +189,7 @@ public sealed class RaylibBackend : IHostBackend
         {
             pendingScreenshot = null;
             SaveCanvas(path);
+            savedScreenshot = path;
         }
 
         Raylib.EndDrawing();

@@ -1,4 +1,5 @@
 using Core;
+using Core.SaveFile;
 using Core.UI;
 using Core.UI.Menu;
 using Engine.Hosting;
@@ -47,6 +48,29 @@ public class MainMenuSceneTests
 
         Assert.False(continueButton.Interactable);
         Assert.False(Find<Panel>("NewGameDialog").Visible);
+    }
+
+    [Fact]
+    public void NewGameHasTheFirstFocusWithoutACareerSoEnterStartsOne()
+    {
+        host.Step();
+
+        Assert.Same(Find<Button>("NewGameButton"), host.Focus.Focused);
+        host.PressKey(Key.Enter);
+        host.Step(2);
+        Assert.Equal(SceneNames.PlayerCreation, host.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void ContinueHasTheFirstFocusWhenACareerIsSaved()
+    {
+        var games = host.Services.Get<GameDataController>();
+        games.Data.Player.Name = "Anna Berg";
+        games.Save();
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+
+        Assert.Same(Find<Button>("ContinueButton"), host.Focus.Focused);
     }
 
     [Theory]

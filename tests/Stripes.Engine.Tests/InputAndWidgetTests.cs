@@ -170,6 +170,79 @@ public class InputAndWidgetTests
         Assert.Equal("Новое", input.Text);
     }
 
+    [Theory]
+    [InlineData("Anna Karlsson", new[] { "Home" }, "X", "XAnna Karlsson")]
+    [InlineData("Anna Karlsson", new[] { "Home", "End" }, "X", "Anna KarlssonX")]
+    [InlineData("Anna Karlsson", new[] { "Ctrl+Backspace" }, "", "Anna ")]
+    [InlineData("Anna Karlsson  ", new[] { "Ctrl+Backspace" }, "", "Anna ")]
+    [InlineData("Anna Karlsson", new[] { "Home", "Ctrl+Delete" }, "", " Karlsson")]
+    [InlineData("Anna Karlsson", new[] { "Shift+Left", "Shift+Left" }, "ik", "Anna Karlssik")]
+    [InlineData("Anna Karlsson", new[] { "Shift+Home" }, "Eva", "Eva")]
+    [InlineData("Anna Karlsson", new[] { "Home", "Shift+End", "Backspace" }, "", "")]
+    [InlineData("Anna Karlsson", new[] { "Ctrl+Left", "Shift+Right", "Shift+Right" }, "", "Anna Karlsson")]
+    [InlineData("Anna Karlsson", new[] { "Ctrl+Left", "Shift+Right", "Shift+Right", "Delete" }, "", "Anna rlsson")]
+    [InlineData("Anna Karlsson", new[] { "Shift+Home", "Left" }, "X", "XAnna Karlsson")]
+    [InlineData("Anna Karlsson", new[] { "Shift+Home", "Right" }, "X", "Anna KarlssonX")]
+    [InlineData("Anna Karlsson", new[] { "Ctrl+A" }, "Lena", "Lena")]
+    public void KeysEditAndSelectAsInAnyTextField(string start, string[] keys, string typed, string expected)
+    {
+        var input = AddInput(maxLength: 30);
+        input.Text = start;
+        host.Click(input);
+        host.PressKey(Key.End);
+
+        foreach (var key in keys)
+        {
+            var parts = key.Split('+');
+            var modifiers = parts.Length == 1 ? KeyModifiers.None : Enum.Parse<KeyModifiers>(parts[0] == "Ctrl" ? "Control" : parts[0]);
+            host.PressKey(Enum.Parse<Key>(parts[^1]), modifiers);
+        }
+
+        host.TypeText(typed);
+
+        Assert.Equal(expected, input.Text);
+    }
+
+    [Fact]
+    public void DraggingOverTheTextSelectsItAndCutTakesTheSelection()
+    {
+        var input = AddInput(maxLength: 30);
+        input.Text = "Anna Karlsson";
+        host.UpdateLayout();
+        var left = input.WorldRect.X + 12;
+        var width = host.TextMeasurer.Measure("Anna Karlsson", input.FontSize, FontStyle.Regular).X;
+
+        host.Drag(new Vector2(left - 4, input.WorldRect.Center.Y), new Vector2(left + host.TextMeasurer.Measure("Anna", input.FontSize, FontStyle.Regular).X, input.WorldRect.Center.Y));
+
+        Assert.Equal(0, input.SelectionStart);
+        Assert.Equal("Anna", input.SelectedText);
+        host.PressKey(Key.X, KeyModifiers.Control);
+        Assert.Equal(" Karlsson", input.Text);
+        Assert.Equal("Anna", host.Clipboard.GetText());
+
+        host.ClickAt(new Vector2(left + width + 40, input.WorldRect.Center.Y));
+        Assert.Equal(0, input.SelectionLength);
+        Assert.Equal(input.Text.Length, input.CaretIndex);
+    }
+
+    [Fact]
+    public void AFieldThatSelectsOnFocusKeepsTheSelectionOfTheClickThatFocusedIt()
+    {
+        var input = AddInput(maxLength: 30);
+        input.SelectAllOnFocus = true;
+        input.Text = "Referee 1";
+
+        host.Click(input);
+        Assert.True(input.IsAllSelected);
+        host.Click(input);
+        Assert.False(input.IsAllSelected);
+
+        host.Focus.Focus(null);
+        host.Focus.MoveFocus(host.SceneLayer, backwards: false);
+        host.TypeText("Anna");
+        Assert.Equal("Anna", input.Text);
+    }
+
     [Fact]
     public void PasteInsertsAtTheCaretAndIsCutToTheLimit()
     {

@@ -47,13 +47,13 @@ public static class TextUtils
         if (defender is not null)
         {
             text = text.Replace("$defender_team", defender.Team.GetColoredTeamName(localization), StringComparison.Ordinal)
-                .Replace("$defender", defender.Name, StringComparison.Ordinal);
+                .Replace("$defender", localization.PersonName(defender.Name), StringComparison.Ordinal);
         }
 
         if (forward is not null)
         {
             text = text.Replace("$forward_team", forward.Team.GetColoredTeamName(localization), StringComparison.Ordinal)
-                .Replace("$forward", forward.Name, StringComparison.Ordinal);
+                .Replace("$forward", localization.PersonName(forward.Name), StringComparison.Ordinal);
         }
 
         if (coach is not null)

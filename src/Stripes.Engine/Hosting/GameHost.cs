@@ -77,6 +77,9 @@ public class GameHost : IDisposable
 
     public ITextMeasurer TextMeasurer => backend.TextMeasurer;
 
+    /// <summary>A screenshot was written to the path given; the window keys are the backend's, the notice is the game's.</summary>
+    public event Action<string>? ScreenshotSaved;
+
     /// <summary>The whole canvas; its layers are the scene, long-lived nodes, and host overlays on top.</summary>
     public Node Root { get; }
 
@@ -291,6 +294,11 @@ public class GameHost : IDisposable
 
     private void DispatchInput()
     {
+        if (Input.ScreenshotSaved is { } screenshot)
+        {
+            ScreenshotSaved?.Invoke(screenshot);
+        }
+
         Pointer.Dispatch(Root, Input, Focus);
         if (Input.TypedText.Length > 0 && Focus.Focused is { } typing && typing.IsVisibleInTree)
         {

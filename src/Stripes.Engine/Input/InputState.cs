@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>Text typed this frame, already composed into characters.</summary>
     public string TypedText { get; set; } = string.Empty;
 
+    /// <summary>Where the backend wrote a screenshot since the last frame, so the game can say so.</summary>
+    public string? ScreenshotSaved { get; set; }
+
     public void AddKey(KeyPress press) => keys.Add(press);
 
     /// <summary>True when the key went down this frame and nobody consumed it yet.</summary>
@@ -62,5 +65,6 @@ public sealed class InputState
         PointerReleased = false;
         Wheel = 0;
         TypedText = string.Empty;
+        ScreenshotSaved = null;
     }
 }

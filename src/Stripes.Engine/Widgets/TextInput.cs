@@ -8,16 +8,19 @@ using Engine.Nodes;
 namespace Engine.Widgets;
 
 /// <summary>
-/// A one-line text field. Typing inserts at the caret, Ctrl+A selects everything (typing then replaces it),
-/// Ctrl+V pastes, Backspace/Delete/arrows/Home/End edit, Enter submits. Control characters and line breaks
-/// are dropped and the text never grows past <see cref="MaxLength"/>. The text is shown plain, never as
-/// rich text, so typed tags stay visible as typed.
+/// A one-line text field that edits like any desktop field: typing replaces the selection, Shift with the
+/// arrows, Home and End (or a mouse drag) selects, Ctrl+A selects everything, Ctrl+Backspace and Ctrl+Delete
+/// remove a word, Ctrl+Left/Right jump by words, Ctrl+C/X/V copy, cut and paste, Enter submits. Control
+/// characters and line breaks are dropped and the text never grows past <see cref="MaxLength"/>. The text is
+/// shown plain, never as rich text, so typed tags stay visible as typed.
 /// </summary>
 public class TextInput : Node
 {
     private string text = string.Empty;
     private int caret;
-    private bool allSelected;
+    private int anchor;
+    private int pressIndex;
+    private bool keepSelectionOnPress;
     private double blinkStart;
 
     public TextInput(string name = nameof(TextInput))
@@ -34,10 +37,11 @@ public class TextInput : Node
         {
             var clean = Clean(value ?? string.Empty, MaxLength);
             caret = Math.Min(caret, clean.Length);
+            anchor = caret;
             if (clean != text)
             {
                 text = clean;
-                caret = clean.Length;
+                caret = anchor = clean.Length;
                 TextChanged?.Invoke(text);
             }
         }
@@ -49,34 +53,76 @@ public class TextInput : Node
 
     public float FontSize { get; set; } = Theme.BodyText;
 
+    /// <summary>Selects the whole text whenever the field gets the focus, so typing replaces a proposed value.</summary>
+    public bool SelectAllOnFocus { get; set; }
+
     public int CaretIndex => caret;
 
-    public bool IsAllSelected => allSelected && text.Length > 0;
+    public int SelectionStart => Math.Min(caret, anchor);
+
+    public int SelectionLength => Math.Abs(caret - anchor);
+
+    public string SelectedText => text.Substring(SelectionStart, SelectionLength);
+
+    public bool IsAllSelected => text.Length > 0 && SelectionLength == text.Length;
 
     public override bool ReceivesPointer => true;
 
     public override bool Focusable => true;
 
-    public void SelectAll() => allSelected = true;
+    public void SelectAll()
+    {
+        anchor = 0;
+        caret = text.Length;
+    }
 
     protected override void OnFocusChanged(bool focused)
     {
         blinkStart = Host?.Time ?? 0;
-        if (focused)
+        keepSelectionOnPress = focused && SelectAllOnFocus;
+        if (keepSelectionOnPress)
         {
-            caret = text.Length;
+            SelectAll();
         }
         else
         {
-            allSelected = false;
+            anchor = caret = focused ? text.Length : caret;
         }
     }
+
+    protected override void OnPointerDown(Vector2 position)
+    {
+        blinkStart = Host?.Time ?? 0;
+        pressIndex = IndexAt(position.X);
+
+        // The click that brings the focus keeps the selection it made, until the pointer drags a new one.
+        if (!keepSelectionOnPress)
+        {
+            anchor = caret = pressIndex;
+        }
+    }
+
+    protected override void OnPointerDrag(Vector2 position)
+    {
+        var index = IndexAt(position.X);
+        if (keepSelectionOnPress && index == pressIndex)
+        {
+            return;
+        }
+
+        keepSelectionOnPress = false;
+        anchor = pressIndex;
+        caret = index;
+    }
+
+    protected override void OnPointerUp(Vector2 position) => keepSelectionOnPress = false;
 
     protected override void OnTextInput(string typed) => Insert(typed);
 
     protected override bool OnKey(KeyPress press)
     {
         blinkStart = Host?.Time ?? 0;
+        keepSelectionOnPress = false;
         if (press.Control && press.Key == Key.A)
         {
             SelectAll();
@@ -91,51 +137,58 @@ public class TextInput : Node
 
         if (press.Control && press.Key == Key.C)
         {
-            Host?.Clipboard.SetText(text);
+            Host?.Clipboard.SetText(SelectionLength > 0 ? SelectedText : text);
+            return true;
+        }
+
+        if (press.Control && press.Key == Key.X)
+        {
+            if (SelectionLength > 0)
+            {
+                Host?.Clipboard.SetText(SelectedText);
+                RemoveSelection();
+            }
+
             return true;
         }
 
         switch (press.Key)
         {
             case Key.Backspace:
-                if (IsAllSelected)
+                if (SelectionLength > 0)
                 {
-                    Replace(string.Empty, 0);
+                    RemoveSelection();
                 }
                 else if (caret > 0)
                 {
-                    var start = PreviousBoundary(caret);
+                    var start = press.Control ? PreviousWord(caret) : PreviousBoundary(caret);
                     Replace(text.Remove(start, caret - start), start);
                 }
 
                 return true;
             case Key.Delete:
-                if (IsAllSelected)
+                if (SelectionLength > 0)
                 {
-                    Replace(string.Empty, 0);
+                    RemoveSelection();
                 }
                 else if (caret < text.Length)
                 {
-                    var end = NextBoundary(caret);
+                    var end = press.Control ? NextWord(caret) : NextBoundary(caret);
                     Replace(text.Remove(caret, end - caret), caret);
                 }
 
                 return true;
             case Key.Left:
-                caret = allSelected ? 0 : PreviousBoundary(caret);
-                allSelected = false;
+                MoveCaret(SelectionLength > 0 && !press.Shift ? SelectionStart : press.Control ? PreviousWord(caret) : PreviousBoundary(caret), press.Shift);
                 return true;
             case Key.Right:
-                caret = allSelected ? text.Length : NextBoundary(caret);
-                allSelected = false;
+                MoveCaret(SelectionLength > 0 && !press.Shift ? SelectionStart + SelectionLength : press.Control ? NextWord(caret) : NextBoundary(caret), press.Shift);
                 return true;
             case Key.Home:
-                caret = 0;
-                allSelected = false;
+                MoveCaret(0, press.Shift);
                 return true;
             case Key.End:
-                caret = text.Length;
-                allSelected = false;
+                MoveCaret(text.Length, press.Shift);
                 return true;
             case Key.Enter:
                 Submitted?.Invoke(text);
@@ -160,21 +213,19 @@ public class TextInput : Node
         }
         else
         {
-            var full = canvas.Text.Measure(text, FontSize, FontStyle.Regular).X;
-            var before = canvas.Text.Measure(text.AsSpan(0, caret), FontSize, FontStyle.Regular).X;
-
-            // Scroll long text so the caret stays in view.
-            var scroll = MathF.Max(0, before - inner.Width + 4);
-            var origin = new Vector2(inner.X - scroll, top);
-            if (IsAllSelected)
+            var origin = new Vector2(TextLeft(canvas.Text, inner), top);
+            if (SelectionLength > 0)
             {
-                canvas.FillRect(new Rect(origin.X, rect.Center.Y - (lineHeight / 2), full, lineHeight), Theme.Primary.WithAlpha(opacity));
+                var from = Width(canvas.Text, SelectionStart);
+                var to = Width(canvas.Text, SelectionStart + SelectionLength);
+                var highlight = (IsFocused ? Theme.Primary : Theme.Divider).WithAlpha(opacity);
+                canvas.FillRect(new Rect(origin.X + from, rect.Center.Y - (lineHeight / 2), to - from, lineHeight), highlight);
             }
 
             canvas.DrawText(text, origin, FontSize, FontStyle.Regular, Theme.Text.WithAlpha(opacity));
-            if (IsFocused && !IsAllSelected && Blink())
+            if (IsFocused && SelectionLength == 0 && Blink())
             {
-                var x = origin.X + before + 1;
+                var x = origin.X + Width(canvas.Text, caret) + 1;
                 canvas.DrawLine(new Vector2(x, rect.Center.Y - (lineHeight / 2)), new Vector2(x, rect.Center.Y + (lineHeight / 2)), 2, Theme.Accent.WithAlpha(opacity));
             }
         }
@@ -189,6 +240,47 @@ public class TextInput : Node
 
     private bool Blink() => ((int)(((Host?.Time ?? 0) - blinkStart) * 2) & 1) == 0;
 
+    private float Width(ITextMeasurer measurer, int length) => measurer.Measure(text.AsSpan(0, length), FontSize, FontStyle.Regular).X;
+
+    /// <summary>Where the text starts, scrolled left so the caret stays in view.</summary>
+    private float TextLeft(ITextMeasurer measurer, Rect inner) => inner.X - MathF.Max(0, Width(measurer, caret) - inner.Width + 4);
+
+    /// <summary>The character boundary nearest to a point on the field.</summary>
+    private int IndexAt(float x)
+    {
+        var measurer = Host?.TextMeasurer;
+        if (measurer is null)
+        {
+            return text.Length;
+        }
+
+        var left = TextLeft(measurer, WorldRect.Inset(12, 0));
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        foreach (var boundary in Boundaries())
+        {
+            var distance = MathF.Abs(left + Width(measurer, boundary) - x);
+            if (distance < bestDistance)
+            {
+                best = boundary;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private void MoveCaret(int index, bool extend)
+    {
+        caret = index;
+        if (!extend)
+        {
+            anchor = index;
+        }
+    }
+
+    private void RemoveSelection() => Replace(text.Remove(SelectionStart, SelectionLength), SelectionStart);
+
     private void Insert(string typed)
     {
         var clean = Clean(typed, int.MaxValue);
@@ -197,11 +289,12 @@ public class TextInput : Node
             return;
         }
 
-        var (baseText, at) = IsAllSelected ? (string.Empty, 0) : (text, caret);
+        var at = SelectionStart;
+        var baseText = text.Remove(at, SelectionLength);
         var room = MaxLength - baseText.Length;
         if (room <= 0)
         {
-            allSelected = false;
+            anchor = caret;
             return;
         }
 
@@ -211,13 +304,44 @@ public class TextInput : Node
 
     private void Replace(string newText, int newCaret)
     {
-        allSelected = false;
-        caret = newCaret;
+        caret = anchor = newCaret;
         if (newText != text)
         {
             text = newText;
             TextChanged?.Invoke(text);
         }
+    }
+
+    /// <summary>The start of the word before the index, skipping the spaces in between.</summary>
+    private int PreviousWord(int index)
+    {
+        while (index > 0 && char.IsWhiteSpace(text[index - 1]))
+        {
+            index--;
+        }
+
+        while (index > 0 && !char.IsWhiteSpace(text[index - 1]))
+        {
+            index--;
+        }
+
+        return index;
+    }
+
+    /// <summary>The end of the word after the index, skipping the spaces in between.</summary>
+    private int NextWord(int index)
+    {
+        while (index < text.Length && char.IsWhiteSpace(text[index]))
+        {
+            index++;
+        }
+
+        while (index < text.Length && !char.IsWhiteSpace(text[index]))
+        {
+            index++;
+        }
+
+        return index;
     }
 
     private int PreviousBoundary(int index)

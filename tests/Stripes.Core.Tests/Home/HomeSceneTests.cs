@@ -51,6 +51,23 @@ public class HomeSceneTests
         Assert.Equal(SceneNames.MatchDay, host.Scenes.Current!.Name);
     }
 
+    [Fact]
+    public void SavingShowsGameSavedOnASolidCardForAMoment()
+    {
+        Open();
+        var toast = Find<Panel>("SavedToast");
+        Assert.False(toast.Visible);
+
+        Find<Button>("SaveButton").Press();
+        host.Step();
+
+        Assert.True(toast.Visible);
+        Assert.Equal(255, toast.Fill.A);
+        Assert.Equal("Game saved", toast.Find<Label>("SavedToastText")!.Text);
+        host.StepSeconds(2);
+        Assert.False(toast.Visible);
+    }
+
     [Theory]
     [InlineData(1, 60, 60f)]
     [InlineData(1, 130, 100f)]

@@ -3,6 +3,7 @@ using Core.SaveFile;
 using Core.UI;
 using Core.UI.Creation;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Widgets;
 
@@ -18,6 +19,26 @@ public class NewCareerFlowTests
 
     private T Find<T>(string name)
         where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+
+    [Fact]
+    public void TheProposedNameIsSelectedWhenTheFieldGetsTheFocusSoTypingReplacesIt()
+    {
+        host.Scenes.Load(SceneNames.PlayerCreation);
+        host.Step(2);
+        var name = host.Scenes.Current!.Root.GetComponent<PlayerCreationController>()!.PlayerName;
+        Assert.Same(name, host.Focus.Focused);
+        Assert.True(name.IsAllSelected);
+
+        host.TypeText("Lena Berg");
+        Assert.Equal("Lena Berg", name.Text);
+
+        host.Focus.Focus(null);
+        host.Click(name);
+        Assert.True(name.IsAllSelected);
+        host.PressKey(Key.End);
+        host.PressKey(Key.Backspace, KeyModifiers.Control);
+        Assert.Equal("Lena ", name.Text);
+    }
 
     [Fact]
     public void ANewRefereeIsNamedDressedAndPlacedAndLandsOnTheHomeScreen()

@@ -5,6 +5,7 @@ using Core.SaveFile;
 using Core.UI;
 using Core.UI.Settings;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Widgets;
 
@@ -48,6 +49,25 @@ public class SettingsAndCreditsTests
         host.Step();
         Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
         Assert.False(games.Data.Settings.Sound);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Settings)]
+    [InlineData(SceneNames.Credits)]
+    public void EscapeLeavesForTheMainMenuTheSceneWasOpenedFrom(string scene)
+    {
+        var host = new HeadlessHost();
+        TestGame.Install(host);
+        host.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        host.Scenes.Current!.Root.Find<Button>(scene + "Button")!.Press();
+        host.Step(2);
+        Assert.Equal(scene, host.Scenes.Current!.Name);
+
+        host.PressKey(Key.Escape);
+        host.Step(2);
+
+        Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
     }
 
     [Theory]

@@ -76,7 +76,7 @@ public sealed class PlayerFoulActionList : Component
         penaltyFor5Minutes = false;
         Card.Visible = true;
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
-        PlayerNameLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} ({1})", player.Name, player.Team.GetColoredTeamName(localization));
+        PlayerNameLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} ({1})", localization.PersonName(player.Name), player.Team.GetColoredTeamName(localization));
         DetailsLabel.Text = string.Format(CultureInfo.InvariantCulture, "#{0} · {1}", player.Number, localization.GetText(player.Role switch
         {
             PlayerRole.Goalkeeper => "GK_LABEL",

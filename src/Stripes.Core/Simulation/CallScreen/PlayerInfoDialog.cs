@@ -51,7 +51,7 @@ public sealed class PlayerInfoDialog : ConfirmationDialog
     public void Show(Player player)
     {
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
-        PlayerName.Text = string.Format(CultureInfo.InvariantCulture, "{0}. {1}", player.Number, player.Name);
+        PlayerName.Text = string.Format(CultureInfo.InvariantCulture, "{0}. {1}", player.Number, localization.PersonName(player.Name));
         FoulsLabel.Text = localization.GetText("PLAYER_FOULS_LABEL", GameUtil.GetFoulsCount(player, gameStatus));
         FoulsLabel.Visible = true;
         SuperStarLabel.Visible = player.IsSuperStar;

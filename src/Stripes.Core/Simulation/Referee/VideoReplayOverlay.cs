@@ -115,7 +115,7 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         elapsedAssistantRefereeWaitTime = 0;
         assistantRefereeDotUpdateTime = 0;
         PlayerIcon.Sprite = askingPlayer.Type is null ? null : Utils.LoadSprite(Host.Sprites, askingPlayer.Type);
-        Text.Text = localization.GetText("VIDEO_REPLAY_PLAYER_ASK_TITLE", askingPlayer.Name, conceding.GetColoredTeamName(localization));
+        Text.Text = localization.GetText("VIDEO_REPLAY_PLAYER_ASK_TITLE", localization.PersonName(askingPlayer.Name), conceding.GetColoredTeamName(localization));
         SetAssistantText(0);
         GoalScoreVerdictText.Text = scoreKind == GoalScoreKind.Correct
             ? TextUtils.ToColor(localization.GetText("CORRECT_GOAL_TITLE"), "#006400")

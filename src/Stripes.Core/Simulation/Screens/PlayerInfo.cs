@@ -39,7 +39,7 @@ public sealed class PlayerInfo : Panel
     public void Set(Player player, LocalizationManager localizationManager, SpriteRegistry sprites)
     {
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(sprites, player.Type);
-        PlayerName.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", Utils.ToColor("#" + player.Number, "#FF4500"), player.Name);
+        PlayerName.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", Utils.ToColor("#" + player.Number, "#FF4500"), localizationManager.PersonName(player.Name));
         PositionText.Text = localizationManager.GetText(player.Role switch
         {
             PlayerRole.Goalkeeper => "GK_LABEL",

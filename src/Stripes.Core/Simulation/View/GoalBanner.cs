@@ -37,7 +37,7 @@ public sealed class GoalBanner : Panel
     public void Show(Team team, Player scorer, LocalizationManager localization)
     {
         TeamText.Text = localization.GetText(team.Key);
-        ScorerText.Text = localization.GetText("GOAL_SCORED_BY", string.Create(CultureInfo.InvariantCulture, $"#{scorer.Number} {scorer.Name}"));
+        ScorerText.Text = localization.GetText("GOAL_SCORED_BY", string.Create(CultureInfo.InvariantCulture, $"#{scorer.Number} {localization.PersonName(scorer.Name)}"));
         Visible = true;
     }
 }

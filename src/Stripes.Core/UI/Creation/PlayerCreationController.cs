@@ -38,7 +38,12 @@ public sealed class PlayerCreationController : Component
 
     public Button RegionContinueButton { get; set; } = null!;
 
-    public void ShowPlayerNamePanel() => ShowOnly(PlayerNamePanel);
+    /// <summary>The name card with its field focused and the proposed name selected, so typing replaces it.</summary>
+    public void ShowPlayerNamePanel()
+    {
+        ShowOnly(PlayerNamePanel);
+        Host.Focus.Focus(PlayerName);
+    }
 
     public void ShowPlayerAppearancePanel() => ShowOnly(PlayerAppearancePanel);
 

@@ -28,7 +28,7 @@ public static class PlayerCreationScene
 
         var name = Card(root, "PlayerNamePanel", "CREATION_NAME_TITLE");
         controller.PlayerNamePanel = name;
-        controller.PlayerName = name.Body.AddChild(new TextInput("PlayerName") { MaxLength = MaxNameLength });
+        controller.PlayerName = name.Body.AddChild(new TextInput("PlayerName") { MaxLength = MaxNameLength, SelectAllOnFocus = true });
         controller.PlayerName.Place(Anchors.Top, Anchors.Top, new Vector2(0, 60), new Vector2(520, 52));
         controller.PlayerName.Placeholder = scene.Services.Get<LocalizationManager>().GetText("CREATION_NAME_PLACEHOLDER");
         var whistle = name.Body.AddChild(new Image("Whistle") { Sprite = sprites.Find(MenuSprites.Whistle) });

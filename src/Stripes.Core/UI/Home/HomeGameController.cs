@@ -25,13 +25,12 @@ public sealed class HomeGameController : Component
 
     public MessageDialog GameEndDialog { get; set; } = null!;
 
-    public Label SavedToast { get; set; } = null!;
+    public Toast SavedToast { get; set; } = null!;
 
     public void SaveGame()
     {
         games.Save();
-        SavedToast.Visible = true;
-        SavedToast.Opacity = 1;
+        SavedToast.Show();
     }
 
     /// <summary>Loads the next match.</summary>
@@ -60,15 +59,6 @@ public sealed class HomeGameController : Component
         PlayerNameLabel.Text = data.Player.Name;
         PlayerIcon.Sprite = Host.Sprites.Find(InterviewSceneController.PlayerIconPath(data.Player.TypeIndex));
         FillNextGame();
-    }
-
-    protected override void Update(float deltaTime)
-    {
-        if (SavedToast.Visible)
-        {
-            SavedToast.Opacity -= deltaTime / 1.5f;
-            SavedToast.Visible = SavedToast.Opacity > 0;
-        }
     }
 
     private void OnLanguageChanged(LanguageKind language) => FillNextGame();

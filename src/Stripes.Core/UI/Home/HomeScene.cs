@@ -92,8 +92,7 @@ public static class HomeScene
         play.Caption.FontSize = Theme.CardTitle;
         play.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-48, -40), new Vector2(360, 72));
         play.Clicked += controller.GoToMatchDay;
-        controller.SavedToast = root.AddChild(new Label(string.Empty, Theme.BodyText, "SavedToast") { Wrap = false, Align = TextAlign.Center, Color = Palette.Gain, Visible = false, Shadow = true }).Localize("SAVED_TOAST");
-        controller.SavedToast.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -60), new Vector2(400, 30));
+        controller.SavedToast = Toast.Create(root, "SavedToast", "SAVED_TOAST", Palette.Gain);
 
         root.AddChild(overlays).FillParent();
         social.PostDialog = SocialNetworkPostDialog.Create(overlays);

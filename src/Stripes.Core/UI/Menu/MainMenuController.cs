@@ -10,8 +10,11 @@ public sealed class MainMenuController : Component
 {
     private GameDataController games = null!;
     private bool isGameDataExist;
+    private bool focusPlaced;
 
     public Button ContinueButton { get; set; } = null!;
+
+    public Button NewGameButton { get; set; } = null!;
 
     public MessageDialog NewGameConfirmationDialog { get; set; } = null!;
 
@@ -60,5 +63,12 @@ public sealed class MainMenuController : Component
     {
         ContinueButton.Interactable = isGameDataExist && games.Data is { } data && !data.IsDefault();
         SaveKeptAsideNotice.Visible = (games.IsSaveKeptAside || games.IsUnreadableSaveInTheWay) && games.Data.IsDefault();
+
+        // Enter right away does the main thing: carry on with the career, or start one.
+        if (!focusPlaced)
+        {
+            focusPlaced = true;
+            Host.Focus.Focus(ContinueButton.Interactable ? ContinueButton : NewGameButton);
+        }
     }
 }

@@ -22,6 +22,9 @@ public static class CreditsScene
         background.FillParent();
         root.AddChild(new Panel("Shade") { Fill = Palette.Backdrop, BlocksPointer = false }).FillParent();
         var card = root.AddChild(new OverlayFrame("CreditsPanel", string.Empty, new Vector2(760, 520)) { Fill = Color.Transparent });
+
+        // The card is the whole scene rather than a panel over one, so the scene's keys (Esc) stay live.
+        card.IsModal = false;
         card.Title.Localize("CREDITS_TITLE");
         var text = card.Body.AddChild(new Label(string.Empty, Theme.BodyText, "CreditsText") { VerticalAlign = VerticalAlign.Top }).Localize("CREDITS_TEXT");
         text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 360));

@@ -24,6 +24,9 @@ public static class SettingsScene
         background.FillParent();
         root.AddChild(new Panel("Shade") { Fill = Palette.Backdrop, BlocksPointer = false }).FillParent();
         var card = root.AddChild(new OverlayFrame("SettingsPanel", string.Empty, new Vector2(640, 560)) { Fill = Color.Transparent });
+
+        // The card is the whole scene rather than a panel over one, so the scene's keys (Esc) stay live.
+        card.IsModal = false;
         card.Title.Localize("SETTINGS_TITLE");
         var sound = new Switch(true, "SoundSwitch");
         var vibration = new Switch(true, "VibrationSwitch");
