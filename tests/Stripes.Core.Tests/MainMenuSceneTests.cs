@@ -49,6 +49,13 @@ public class MainMenuSceneTests
         Assert.False(Find<Panel>("NewGameDialog").Visible);
     }
 
+    [Fact]
+    public void WithoutACareerNewGameRatherThanTheDisabledContinueLooksLikeTheMainChoice()
+    {
+        Assert.Equal(Theme.Primary, Find<Button>("NewGameButton").Fill);
+        Assert.NotEqual(Theme.Primary, Find<Button>("ContinueButton").Fill);
+    }
+
     [Theory]
     [InlineData(null, "https://tarnwick.stripes-game.example/")]
     [InlineData("https://example.org/tarnwick", "https://example.org/tarnwick")]

@@ -13,6 +13,9 @@ public sealed class MainMenuController : Component
 
     public Button ContinueButton { get; set; } = null!;
 
+    /// <summary>Takes the primary look while Continue is disabled, so the greyed Continue does not read as the highlighted choice.</summary>
+    public Button NewGameButton { get; set; } = null!;
+
     public MessageDialog NewGameConfirmationDialog { get; set; } = null!;
 
     /// <summary>Shown while the game that replaced an unreadable save has no career yet.</summary>
@@ -58,7 +61,16 @@ public sealed class MainMenuController : Component
 
     protected override void Update(float deltaTime)
     {
-        ContinueButton.Interactable = isGameDataExist && games.Data is { } data && !data.IsDefault();
+        var canContinue = isGameDataExist && games.Data is { } data && !data.IsDefault();
+        ContinueButton.Interactable = canContinue;
+        LookPrimary(ContinueButton, canContinue);
+        LookPrimary(NewGameButton, !canContinue);
         SaveKeptAsideNotice.Visible = (games.IsSaveKeptAside || games.IsUnreadableSaveInTheWay) && games.Data.IsDefault();
+    }
+
+    private static void LookPrimary(Button button, bool primary)
+    {
+        button.Fill = primary ? Theme.Primary : Palette.Card;
+        button.Border = primary ? null : Palette.Divider;
     }
 }

@@ -70,6 +70,10 @@ public static class MainMenuScene
             {
                 controller.ContinueButton = button;
             }
+            else if (i == 1)
+            {
+                controller.NewGameButton = button;
+            }
         }
 
         controller.SaveKeptAsideNotice = BuildSaveKeptAsideNotice(root, scene.Services.Get<GameDataController>().IsUnreadableSaveInTheWay);
