@@ -1,6 +1,7 @@
 using Core;
 using Core.SaveFile;
 using Core.UI;
+using Core.UI.Widgets;
 using Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
@@ -75,6 +76,40 @@ public class ShopAndAchievementsScreenTests
         Assert.True(shop.BuyDialog.Profit.Visible);
         Assert.Contains("2", shop.BuyDialog.Profit.Text, StringComparison.Ordinal);
         Assert.False(gold.Check.Visible);
+    }
+
+    [Fact]
+    public void TheShopNamesItsPageAndDimsWhatThePlayerCannotAfford()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        data.Statistics.Money = 100;
+        shop.Show();
+        host.Step();
+        var label = shop.Pages.PageLabel!;
+        var pageCount = shop.Pages.Pages.Count;
+        Assert.Equal($"1 / {pageCount}", label.Text);
+
+        shop.Pages.GoToNextPage();
+        Assert.Equal($"2 / {pageCount}", label.Text);
+
+        var cheap = shop.Items.Single(i => i.MyItem.Name == "SUNGLASSES");
+        var dear = shop.Items.Single(i => i.MyItem.Name == "EXPENSIVE_WATCH");
+        Assert.True(cheap.IsAffordable);
+        Assert.False(dear.IsAffordable);
+        Assert.NotEqual(cheap.Price.Color, dear.Price.Color);
+        Assert.Equal("Yours to keep", cheap.Gain.Text);
+    }
+
+    [Fact]
+    public void ThePurchaseDialogIsTitledWithTheItem()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        shop.Show();
+        shop.ShowInfo(shop.Items.Single(i => i.MyItem.Name == "LOTTERY"));
+        host.Step();
+
+        var frame = host.Scenes.Current!.Root.Descendants().OfType<OverlayFrame>().Single(f => f.Name == nameof(ShopBuyDialog));
+        Assert.Equal("Lottery Ticket", frame.Title.Text);
     }
 
     [Fact]
