@@ -130,4 +130,30 @@ public class ShopAndAchievementsScreenTests
         Assert.True(panel.InfoDialog.IsOpen);
         Assert.False(string.IsNullOrEmpty(panel.InfoDialog.Description.Text));
     }
+
+    [Fact]
+    public void ALockedAchievementStillSaysHowItIsEarnedInGrey()
+    {
+        var panel = Panel<AchievementsOverlayPanel>();
+        panel.Show();
+        host.Step();
+
+        var locked = panel.Items["FIRST_GAME"];
+        Assert.True(locked.DescriptionLabel.Visible);
+        Assert.Equal("Referee your first match.", locked.DescriptionLabel.Text);
+        Assert.Equal(Palette.TextSecondary, locked.DescriptionLabel.Color);
+    }
+
+    [Fact]
+    public void TheAchievementDialogIsTitledWithTheAchievement()
+    {
+        data.Achievements.FirstGame.IsUnlocked = true;
+        var panel = Panel<AchievementsOverlayPanel>();
+        panel.Show();
+        panel.Items["FIRST_GAME"].Press();
+        host.Step();
+
+        var frame = host.Scenes.Current!.Root.Descendants().OfType<OverlayFrame>().Single(f => f.Name == nameof(AchievementItemInfoDialog));
+        Assert.Equal(panel.Items["FIRST_GAME"].TitleLabel.Text, frame.Title.Text);
+    }
 }
