@@ -28,15 +28,15 @@ public sealed class AchievementItem : Button
         Fill = Palette.Card;
         Border = Palette.Divider;
         Radius = 12;
-        Size = new Vector2(368, 92);
+        Size = new Vector2(376, 92);
         UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
         UnlockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
         LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
         LockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
         TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Wrap = false, Style = FontStyle.Bold });
-        TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 8), new Vector2(264, 20));
+        TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 8), new Vector2(272, 20));
         DescriptionLabel = AddChild(new Label(localization.GetText(DescriptionKey), Theme.SmallText, "Description") { VerticalAlign = VerticalAlign.Top });
-        DescriptionLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 30), new Vector2(264, 56));
+        DescriptionLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 30), new Vector2(272, 56));
     }
 
     /// <summary>The achievement's key in the saved game.</summary>

@@ -35,7 +35,7 @@ public sealed class AchievementsOverlayPanel : OverlayCanvas
         for (var i = 0; i < keys.Count; i++)
         {
             var item = frame.Body.AddChild(new AchievementItem(keys[i], localization, sprites));
-            item.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i % 3 * 384, 40 + (i / 3 * 98)), item.Size);
+            item.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i % 3 * 392, 40 + (i / 3 * 98)), item.Size);
             item.Clicked += () => item.ShowInfo(panel.InfoDialog);
             panel.items[keys[i]] = item;
         }

@@ -44,7 +44,7 @@ public sealed class ShopBuyDialog : ConfirmationDialog
         dialog.Icon = tile.AddChild(new Image("Icon"));
         dialog.Icon.FillParent(new Insets(14, 14, 14, 14));
         dialog.Title = frame.Title;
-        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
         dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 0), new Vector2(472, 100));
         dialog.Profit = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Profit") { Wrap = false, Color = Palette.Gain, Style = FontStyle.Bold });
         dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 106), new Vector2(472, 22));
