@@ -73,6 +73,13 @@ public class MainMenuSceneTests
         Assert.Same(Find<Button>("ContinueButton"), host.Focus.Focused);
     }
 
+    [Fact]
+    public void WithoutACareerNewGameRatherThanTheDisabledContinueLooksLikeTheMainChoice()
+    {
+        Assert.Equal(Theme.Primary, Find<Button>("NewGameButton").Fill);
+        Assert.NotEqual(Theme.Primary, Find<Button>("ContinueButton").Fill);
+    }
+
     [Theory]
     [InlineData(null, "https://tarnwick.stripes-game.example/")]
     [InlineData("https://example.org/tarnwick", "https://example.org/tarnwick")]

@@ -303,6 +303,24 @@ public class InputAndWidgetTests
         Assert.Equal(new Vector2(100, 150), list.Items[1].WorldRect.Position);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void AListShowsItsScrollBarOnlyWhileItsContentOverflows(int rows, bool shown)
+    {
+        var list = host.SceneLayer.AddChild(new ScrollList { Spacing = 0 });
+        list.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), new Vector2(300, 200));
+        for (var i = 0; i < rows; i++)
+        {
+            list.AddItem(new Panel($"Row{i}") { Size = new Vector2(0, 50), BlocksPointer = false });
+        }
+
+        host.Step();
+
+        Assert.Equal(shown, list.ScrollBarNode.Visible);
+        Assert.Equal(rows, list.Items.Count);
+    }
+
     [Fact]
     public void ASwitchFlipsOnClickAndAnInteractableSliderFollowsTheDrag()
     {

@@ -17,6 +17,9 @@ public class PageController : Component
 
     public Button? NextPageButton { get; set; }
 
+    /// <summary>Shows "current / total", so the player sees how far the pages go.</summary>
+    public Label? PageLabel { get; set; }
+
     public int CurrentPage => currentPage;
 
     public void ResetPages()
@@ -68,6 +71,12 @@ public class PageController : Component
         if (NextPageButton is not null)
         {
             NextPageButton.Visible = any && currentPage != Pages.Count - 1;
+        }
+
+        if (PageLabel is not null)
+        {
+            PageLabel.Text = $"{currentPage + 1} / {Pages.Count}";
+            PageLabel.Visible = Pages.Count > 1;
         }
     }
 }

@@ -12,6 +12,7 @@ public class ScrollList : Node
 {
     private const float LinesToUnits = 48;
     private readonly Node content;
+    private readonly Node scrollBar;
     private float spacing = 4;
     private float scrollOffset;
     private float contentHeight;
@@ -22,6 +23,7 @@ public class ScrollList : Node
         ClipChildren = true;
         BlocksPointer = true;
         content = base.AddChild(new Node("Content"));
+        scrollBar = base.AddChild(new ScrollBar(this));
     }
 
     public float Spacing
@@ -63,6 +65,9 @@ public class ScrollList : Node
     }
 
     public float MaxScroll => MathF.Max(0, ContentHeight - WorldRect.Height);
+
+    /// <summary>The bar on the right edge, shown while the content is taller than the list.</summary>
+    public Node ScrollBarNode => scrollBar;
 
     public IReadOnlyList<Node> Items => content.Children.Where(c => !c.IsDestroyed).ToList();
 
@@ -131,18 +136,31 @@ public class ScrollList : Node
         ScrollOffset = Math.Clamp(scrollOffset, 0, MathF.Max(0, contentHeight - rect.Height));
         content.Position = new Vector2(0, -scrollOffset);
         content.Size = new Vector2(rect.Width, contentHeight);
+        scrollBar.Visible = contentHeight > rect.Height;
+        scrollBar.Anchor = Vector2.Zero;
+        scrollBar.Pivot = Vector2.Zero;
+        scrollBar.Position = new Vector2(rect.Width - ScrollBar.Width, 0);
+        scrollBar.Size = new Vector2(ScrollBar.Width, rect.Height);
     }
 
-    protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
+    /// <summary>A track and a thumb drawn over the items, so the player sees there is more and where they are.</summary>
+    private sealed class ScrollBar(ScrollList list) : Node(nameof(ScrollBar))
     {
-        if (MaxScroll <= 0)
-        {
-            return;
-        }
+        public const float Width = 8;
 
-        // A thin scroll bar on the right edge.
-        var barHeight = MathF.Max(24, rect.Height * rect.Height / ContentHeight);
-        var barY = rect.Y + ((rect.Height - barHeight) * (ScrollOffset / MaxScroll));
-        canvas.FillRoundedRect(new Rect(rect.Right - 5, barY, 4, barHeight), 2, Theme.TextSecondary.WithAlpha(0.5f * opacity));
+        protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
+        {
+            var height = list.ContentHeight;
+            if (height <= rect.Height)
+            {
+                return;
+            }
+
+            var track = new Rect(rect.X + 2, rect.Y + 2, Width - 4, rect.Height - 4);
+            var thumbHeight = MathF.Max(28, track.Height * rect.Height / height);
+            var thumbY = track.Y + ((track.Height - thumbHeight) * (list.ScrollOffset / list.MaxScroll));
+            canvas.FillRoundedRect(track, 2, Theme.Divider.WithAlpha(opacity));
+            canvas.FillRoundedRect(new Rect(track.X, thumbY, track.Width, thumbHeight), 2, Theme.TextSecondary.WithAlpha(opacity));
+        }
     }
 }

@@ -54,6 +54,24 @@ public class InboxScreenTests
         Assert.False(tile.Badge.Visible);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(9, true)]
+    public void AFullInboxShowsAScrollBarAndWholeRowsOnly(int letters, bool scrolls)
+    {
+        for (var i = 0; i < letters; i++)
+        {
+            data.AddEmail(new DevsEmailData());
+        }
+
+        var inbox = Open();
+        host.Step();
+
+        Assert.Equal(scrolls, inbox.EmailsList.ScrollBarNode.Visible);
+        var rows = inbox.EmailsList.WorldRect.Height / EmailPreviewObject.RowHeight;
+        Assert.Equal(MathF.Round(rows), rows);
+    }
+
     [Fact]
     public void ThePreviewShowsTheLetterOnOneLineWithSingleSpaces()
     {

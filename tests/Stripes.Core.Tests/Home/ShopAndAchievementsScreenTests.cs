@@ -1,6 +1,7 @@
 using Core;
 using Core.SaveFile;
 using Core.UI;
+using Core.UI.Widgets;
 using Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
@@ -78,6 +79,40 @@ public class ShopAndAchievementsScreenTests
     }
 
     [Fact]
+    public void TheShopNamesItsPageAndDimsWhatThePlayerCannotAfford()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        data.Statistics.Money = 100;
+        shop.Show();
+        host.Step();
+        var label = shop.Pages.PageLabel!;
+        var pageCount = shop.Pages.Pages.Count;
+        Assert.Equal($"1 / {pageCount}", label.Text);
+
+        shop.Pages.GoToNextPage();
+        Assert.Equal($"2 / {pageCount}", label.Text);
+
+        var cheap = shop.Items.Single(i => i.MyItem.Name == "SUNGLASSES");
+        var dear = shop.Items.Single(i => i.MyItem.Name == "EXPENSIVE_WATCH");
+        Assert.True(cheap.IsAffordable);
+        Assert.False(dear.IsAffordable);
+        Assert.NotEqual(cheap.Price.Color, dear.Price.Color);
+        Assert.Equal("Yours to keep", cheap.Gain.Text);
+    }
+
+    [Fact]
+    public void ThePurchaseDialogIsTitledWithTheItem()
+    {
+        var shop = Panel<ShopOverlayPanel>();
+        shop.Show();
+        shop.ShowInfo(shop.Items.Single(i => i.MyItem.Name == "LOTTERY"));
+        host.Step();
+
+        var frame = host.Scenes.Current!.Root.Descendants().OfType<OverlayFrame>().Single(f => f.Name == nameof(ShopBuyDialog));
+        Assert.Equal("Lottery Ticket", frame.Title.Text);
+    }
+
+    [Fact]
     public void ANewGameHasNoAchievementAndAnUnlockedOneTellsItsStory()
     {
         var panel = Panel<AchievementsOverlayPanel>();
@@ -94,5 +129,31 @@ public class ShopAndAchievementsScreenTests
         first.Press();
         Assert.True(panel.InfoDialog.IsOpen);
         Assert.False(string.IsNullOrEmpty(panel.InfoDialog.Description.Text));
+    }
+
+    [Fact]
+    public void ALockedAchievementStillSaysHowItIsEarnedInGrey()
+    {
+        var panel = Panel<AchievementsOverlayPanel>();
+        panel.Show();
+        host.Step();
+
+        var locked = panel.Items["FIRST_GAME"];
+        Assert.True(locked.DescriptionLabel.Visible);
+        Assert.Equal("Referee your first match.", locked.DescriptionLabel.Text);
+        Assert.Equal(Palette.TextSecondary, locked.DescriptionLabel.Color);
+    }
+
+    [Fact]
+    public void TheAchievementDialogIsTitledWithTheAchievement()
+    {
+        data.Achievements.FirstGame.IsUnlocked = true;
+        var panel = Panel<AchievementsOverlayPanel>();
+        panel.Show();
+        panel.Items["FIRST_GAME"].Press();
+        host.Step();
+
+        var frame = host.Scenes.Current!.Root.Descendants().OfType<OverlayFrame>().Single(f => f.Name == nameof(AchievementItemInfoDialog));
+        Assert.Equal(panel.Items["FIRST_GAME"].TitleLabel.Text, frame.Title.Text);
     }
 }

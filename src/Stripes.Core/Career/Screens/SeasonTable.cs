@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Core.Localization;
 using Core.UI;
+using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
@@ -10,7 +11,7 @@ namespace Core;
 
 /// <summary>
 /// The standings of a season: position, team and points, most points first (teams level on points keep
-/// their league order), in zebra rows that scroll with the wheel.
+/// their league order), under a header that stays put while the zebra rows scroll with the wheel.
 /// </summary>
 public sealed class SeasonTable : Node
 {
@@ -22,9 +23,20 @@ public sealed class SeasonTable : Node
     public SeasonTable(string name = nameof(SeasonTable))
         : base(name)
     {
+        Header = AddChild(new Panel("Header") { Fill = Palette.Divider, BlocksPointer = false });
+        Header.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(0, Theme.RowHeight));
         rows = AddChild(new ScrollList("Rows") { Spacing = 0 });
-        rows.FillParent();
+        rows.FillParent(new Insets(0, Theme.RowHeight, 0, 0));
+        var place = Header.AddChild(new Label(string.Empty, Theme.SmallText, "PlaceHeader") { Wrap = false, Align = TextAlign.End, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_TABLE_POSITION");
+        place.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(40, Theme.RowHeight));
+        var team = Header.AddChild(new Label(string.Empty, Theme.SmallText, "TeamHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_TABLE_TEAM");
+        team.FillParent(new Insets(64, 0, 96, 0));
+        var points = Header.AddChild(new Label(string.Empty, Theme.SmallText, "PointsHeader") { Wrap = false, Align = TextAlign.End, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_TABLE_POINTS");
+        points.Place(Anchors.Right, Anchors.Right, new Vector2(-16, 0), new Vector2(72, Theme.RowHeight));
     }
+
+    /// <summary>The column names above the rows.</summary>
+    public Panel Header { get; }
 
     public IReadOnlyList<Label> GeneratedCells => generatedCells;
 
@@ -40,6 +52,11 @@ public sealed class SeasonTable : Node
             GenerateTableRow(points.ToString(CultureInfo.InvariantCulture));
             position++;
         }
+    }
+
+    protected override void OnLayout(Rect rect)
+    {
+        Header.Size = new Vector2(rect.Width, Theme.RowHeight);
     }
 
     public void ResetTable()

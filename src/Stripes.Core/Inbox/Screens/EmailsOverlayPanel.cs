@@ -44,7 +44,7 @@ public sealed class EmailsOverlayPanel : OverlayCanvas
         panel.MyEmailBoxTitle = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "MyEmailBoxTitle") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
         panel.MyEmailBoxTitle.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(900, 26));
         panel.EmailsList = body.AddChild(new ScrollList("EmailsList") { Spacing = 0 });
-        panel.EmailsList.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 36), new Vector2(932, 420));
+        panel.EmailsList.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 36), new Vector2(932, EmailPreviewObject.RowHeight * 6));
         panel.NoEmailsTitle = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "NoEmailsTitle") { Align = Engine.Text.TextAlign.Center, Color = Palette.TextSecondary }).Localize("INBOX_EMPTY");
         panel.NoEmailsTitle.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 200), new Vector2(932, 40));
         panel.EmailView = body.AddChild(new EmailViewObject(localization) { Visible = false });

@@ -8,7 +8,10 @@ using Engine.Widgets;
 
 namespace Core;
 
-/// <summary>One achievement on the panel: its badge and title, bright when unlocked and grey when not; only an unlocked one tells its story.</summary>
+/// <summary>
+/// One achievement on the panel: its badge, title and how it is earned, bright when unlocked and grey when not;
+/// only an unlocked one opens its story.
+/// </summary>
 public sealed class AchievementItem : Button
 {
     private readonly LocalizationManager localization;
@@ -25,13 +28,15 @@ public sealed class AchievementItem : Button
         Fill = Palette.Card;
         Border = Palette.Divider;
         Radius = 12;
-        Size = new Vector2(172, 140);
+        Size = new Vector2(376, 92);
         UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
-        UnlockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
+        UnlockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
         LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
-        LockContent.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(84, 84));
-        TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
-        TitleLabel.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -6), new Vector2(160, 44));
+        LockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
+        TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Wrap = false, Style = FontStyle.Bold });
+        TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 8), new Vector2(272, 20));
+        DescriptionLabel = AddChild(new Label(localization.GetText(DescriptionKey), Theme.SmallText, "Description") { VerticalAlign = VerticalAlign.Top });
+        DescriptionLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 30), new Vector2(272, 56));
     }
 
     /// <summary>The achievement's key in the saved game.</summary>
@@ -47,13 +52,17 @@ public sealed class AchievementItem : Button
 
     public Label TitleLabel { get; }
 
+    /// <summary>How the achievement is earned, shown whether or not it is.</summary>
+    public Label DescriptionLabel { get; }
+
     /// <summary>The unlocked look and a pressable card, or the locked look and a card that does nothing.</summary>
     public void ChangeState(bool unlock)
     {
         UnlockContent.Visible = unlock;
         LockContent.Visible = !unlock;
         Interactable = unlock;
-        TitleLabel.Color = unlock ? Palette.Text : Palette.TextSecondary;
+        TitleLabel.Color = unlock ? Palette.Accent : Palette.TextSecondary;
+        DescriptionLabel.Color = unlock ? Palette.Text : Palette.TextSecondary;
     }
 
     public void Lock() => ChangeState(false);

@@ -13,21 +13,20 @@ public sealed class AchievementItemInfoDialog : ConfirmationDialog
 {
     public Image Icon { get; private set; } = null!;
 
+    /// <summary>The card's title: the achievement's name.</summary>
     public Label Title { get; private set; } = null!;
 
     public Label Description { get; private set; } = null!;
 
     public static AchievementItemInfoDialog Create(Node parent)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(AchievementItemInfoDialog), string.Empty, new Vector2(600, 320)) { Visible = false });
-        frame.Title.Localize("ACHIEVEMENTS_PANEL_TITLE");
+        var frame = parent.AddChild(new OverlayFrame(nameof(AchievementItemInfoDialog), string.Empty, new Vector2(600, 280)) { Visible = false });
         var dialog = frame.AddComponent(new AchievementItemInfoDialog { OverlayContent = frame });
         dialog.Icon = frame.Body.AddChild(new Image("Icon"));
         dialog.Icon.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
-        dialog.Title = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
-        dialog.Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(412, 60));
+        dialog.Title = frame.Title;
         dialog.Description = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
-        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 64), new Vector2(412, 100));
+        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(412, 120));
         var ok = frame.Body.AddChild(new Button(string.Empty, "OkButton")).Localize("BUTTON_OK");
         ok.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(160, 48));
         ok.Clicked += dialog.Ok;

@@ -26,7 +26,7 @@ public sealed class AchievementsOverlayPanel : OverlayCanvas
 
     public static AchievementsOverlayPanel Create(Node parent, LocalizationManager localization, SpriteRegistry sprites)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(AchievementsOverlayPanel), string.Empty, new Vector2(1000, 640)) { Visible = false });
+        var frame = parent.AddChild(new OverlayFrame(nameof(AchievementsOverlayPanel), string.Empty, new Vector2(1208, 680)) { Visible = false });
         frame.Title.Localize("ACHIEVEMENTS_PANEL_TITLE");
         var panel = frame.AddComponent(new AchievementsOverlayPanel { Overlay = frame });
         panel.TotalAchievements = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "TotalAchievements") { Wrap = false, Style = FontStyle.Bold });
@@ -35,7 +35,7 @@ public sealed class AchievementsOverlayPanel : OverlayCanvas
         for (var i = 0; i < keys.Count; i++)
         {
             var item = frame.Body.AddChild(new AchievementItem(keys[i], localization, sprites));
-            item.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i % 5 * 190, 40 + (i / 5 * 150)), item.Size);
+            item.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i % 3 * 392, 40 + (i / 3 * 98)), item.Size);
             item.Clicked += () => item.ShowInfo(panel.InfoDialog);
             panel.items[keys[i]] = item;
         }

@@ -20,6 +20,7 @@ public sealed class ShopBuyDialog : ConfirmationDialog
 
     public Image Icon { get; private set; } = null!;
 
+    /// <summary>The card's title: the item's name.</summary>
     public Label Title { get; private set; } = null!;
 
     public Label Description { get; private set; } = null!;
@@ -35,25 +36,23 @@ public sealed class ShopBuyDialog : ConfirmationDialog
 
     public static ShopBuyDialog Create(Node parent)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(ShopBuyDialog), string.Empty, new Vector2(700, 420)) { Visible = false });
-        frame.Title.Localize("HOME_SHOP");
+        var frame = parent.AddChild(new OverlayFrame(nameof(ShopBuyDialog), string.Empty, new Vector2(700, 380)) { Visible = false });
         var dialog = frame.AddComponent(new ShopBuyDialog { OverlayContent = frame });
         var body = frame.Body;
         var tile = body.AddChild(new Panel("IconTile") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
         tile.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(160, 160));
         dialog.Icon = tile.AddChild(new Image("Icon"));
         dialog.Icon.FillParent(new Insets(14, 14, 14, 14));
-        dialog.Title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold });
-        dialog.Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 0), new Vector2(472, 32));
-        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
-        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 40), new Vector2(472, 100));
+        dialog.Title = frame.Title;
+        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 0), new Vector2(472, 100));
         dialog.Profit = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Profit") { Wrap = false, Color = Palette.Gain, Style = FontStyle.Bold });
-        dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 146), new Vector2(472, 22));
+        dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 106), new Vector2(472, 22));
         dialog.Cost = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Cost") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
-        dialog.Cost.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 178), new Vector2(472, 28));
+        dialog.Cost.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 138), new Vector2(472, 28));
         dialog.Note = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Note") { Wrap = false, Color = Palette.TextSecondary }).Localize("SHOP_NOT_ENOUGH_MONEY");
         dialog.noteText = dialog.Note.GetComponent<TextComponent>()!;
-        dialog.Note.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 212), new Vector2(472, 22));
+        dialog.Note.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 172), new Vector2(472, 22));
         var cancel = body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CANCEL");
         cancel.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-216, 0), new Vector2(200, 48));
         cancel.Clicked += dialog.Cancel;

@@ -9,7 +9,10 @@ using Engine.Widgets;
 
 namespace Core;
 
-/// <summary>One item on the shop's pages: its picture, name and price, and a check once a one-off item is owned.</summary>
+/// <summary>
+/// One item on the shop's pages: its picture, name, what it gives and its price, dimmed while the player cannot
+/// afford it, and a check once a one-off item is owned.
+/// </summary>
 public sealed class ShopItemObject : Button
 {
     public ShopItemObject(ShopItemBase item, Sprite? icon, LocalizationManager localization)
@@ -19,11 +22,13 @@ public sealed class ShopItemObject : Button
         Fill = Palette.Card;
         Border = Palette.Divider;
         Radius = 12;
-        Size = new Vector2(212, 176);
+        Size = new Vector2(212, 196);
         Icon = AddChild(new Image("Icon") { Sprite = icon, BlocksPointer = false });
         Icon.Place(Anchors.Top, Anchors.Top, new Vector2(0, 10), new Vector2(96, 96));
         ItemName = AddChild(new Label(localization.GetText(item.TitleKey), Theme.SmallText, "Name") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
-        ItemName.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -36), new Vector2(200, 22));
+        ItemName.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -56), new Vector2(200, 22));
+        Gain = AddChild(new Label(localization.GetText(GainKey(item)), Theme.SmallText, "Gain") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
+        Gain.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -34), new Vector2(204, 22));
         Price = AddChild(new Label(localization.GetText("SHOP_PRICE_TAG", Utils.ToPrettyNumber(GetCost(item))), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
         Price.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -12), new Vector2(200, 22));
         Check = AddChild(new Panel("Check") { Fill = Palette.Gain, Radius = 14, BlocksPointer = false });
@@ -38,7 +43,13 @@ public sealed class ShopItemObject : Button
 
     public Label ItemName { get; }
 
+    /// <summary>What the item gives, in one line.</summary>
+    public Label Gain { get; }
+
     public Label Price { get; }
+
+    /// <summary>False while the player's money does not reach the price of an item not yet owned.</summary>
+    public bool IsAffordable { get; private set; } = true;
 
     public Panel Check { get; }
 
@@ -61,5 +72,21 @@ public sealed class ShopItemObject : Button
         _ => false,
     };
 
-    public void UpdateCheck() => Check.Visible = IsOwned(MyItem);
+    public static string GainKey(ShopItemBase item) => item switch
+    {
+        LotteryItem => "SHOP_GAIN_LOTTERY",
+        BusinessItem => "SHOP_GAIN_BUSINESS",
+        BlogItem => "SHOP_GAIN_BLOG",
+        InvestItem => "SHOP_GAIN_INVEST",
+        _ => "SHOP_GAIN_GOOD",
+    };
+
+    public void UpdateState(int money)
+    {
+        var owned = IsOwned(MyItem);
+        Check.Visible = owned;
+        IsAffordable = owned || money >= GetCost(MyItem);
+        Price.Color = IsAffordable ? Palette.Accent : Palette.TextSecondary;
+        Icon.Opacity = IsAffordable ? 1f : 0.45f;
+    }
 }

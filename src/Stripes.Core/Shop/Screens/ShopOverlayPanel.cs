@@ -44,13 +44,13 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         for (var start = 0; start < all.Length; start += ItemsPerPage)
         {
             var page = body.AddChild(new Node($"Page{start / ItemsPerPage}"));
-            page.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 44), new Vector2(932, 372));
+            page.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 44), new Vector2(932, 412));
             for (var i = start; i < Math.Min(all.Length, start + ItemsPerPage); i++)
             {
                 var item = all[i];
                 var slot = i - start;
                 var view = page.AddChild(new ShopItemObject(item, sprites.Find(Art.ShopSprites.PathOf(item.Name)), localization));
-                view.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(slot % 4 * 236, slot / 4 * 190), view.Size);
+                view.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(slot % 4 * 236, slot / 4 * 210), view.Size);
                 view.Clicked += () => panel.ShowInfo(view);
                 panel.items.Add(view);
             }
@@ -62,8 +62,11 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         previous.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(150, 44));
         var next = body.AddChild(new Button(string.Empty, "NextPageButton")).Localize("BUTTON_NEXT");
         next.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(166, 0), new Vector2(150, 44));
+        var pageNumber = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "PageLabel") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
+        pageNumber.Place(Anchors.Bottom, Anchors.Bottom, Vector2.Zero, new Vector2(160, 44));
         pager.PrevPageButton = previous;
         pager.NextPageButton = next;
+        pager.PageLabel = pageNumber;
         var close = body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
         close.Clicked += panel.Hide;
@@ -80,7 +83,8 @@ public sealed class ShopOverlayPanel : OverlayCanvas
     public void UpdateUIElements()
     {
         MoneyAvailableLabel.Text = localization.GetText("MONEY_AVAILABLE_LABEL", Utils.ToPrettyNumber(games.Data.Statistics.Money));
-        items.ForEach(i => i.UpdateCheck());
+        var money = games.Data.Statistics.Money;
+        items.ForEach(i => i.UpdateState(money));
     }
 
     /// <summary>Fills the purchase dialog for the item and opens it.</summary>

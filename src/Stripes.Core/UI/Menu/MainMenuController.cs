@@ -14,6 +14,7 @@ public sealed class MainMenuController : Component
 
     public Button ContinueButton { get; set; } = null!;
 
+    /// <summary>Takes the primary look while Continue is disabled, so the greyed Continue does not read as the highlighted choice.</summary>
     public Button NewGameButton { get; set; } = null!;
 
     public MessageDialog NewGameConfirmationDialog { get; set; } = null!;
@@ -61,7 +62,10 @@ public sealed class MainMenuController : Component
 
     protected override void Update(float deltaTime)
     {
-        ContinueButton.Interactable = isGameDataExist && games.Data is { } data && !data.IsDefault();
+        var canContinue = isGameDataExist && games.Data is { } data && !data.IsDefault();
+        ContinueButton.Interactable = canContinue;
+        LookPrimary(ContinueButton, canContinue);
+        LookPrimary(NewGameButton, !canContinue);
         SaveKeptAsideNotice.Visible = (games.IsSaveKeptAside || games.IsUnreadableSaveInTheWay) && games.Data.IsDefault();
 
         // Enter right away does the main thing: carry on with the career, or start one.
@@ -70,5 +74,11 @@ public sealed class MainMenuController : Component
             focusPlaced = true;
             Host.Focus.Focus(ContinueButton.Interactable ? ContinueButton : NewGameButton);
         }
+    }
+
+    private static void LookPrimary(Button button, bool primary)
+    {
+        button.Fill = primary ? Theme.Primary : Palette.Card;
+        button.Border = primary ? null : Palette.Divider;
     }
 }
