@@ -183,8 +183,14 @@ public class MatchReportScreenTests
         logged.StepUntil(() => controller.Finished, 40_000);
         logged.Step();
 
-        Assert.Contains(sink.Errors, e => e.Contains("Update GameData", StringComparison.Ordinal));
-        Assert.Contains("KeyNotFoundException", logged.Services.Get<global::Core.Logs.LogsManager>().GetLogs(), StringComparison.Ordinal);
+        Assert.Contains(sink.Errors, e => e.Contains("Update GameData", StringComparison.Ordinal) && e.Contains("KeyNotFoundException", StringComparison.Ordinal));
+
+        // The in-game log keeps its last characters only, so where the checkout's paths make the stack trace
+        // long, the entry's head with the exception's name is what falls out.
+        var inGame = logged.Services.Get<global::Core.Logs.LogsManager>().GetLogs();
+        Assert.True(
+            inGame.Contains("KeyNotFoundException", StringComparison.Ordinal) || (inGame.Length == global::Core.Logs.LogsManager.MaxLogLength && inGame.Contains("   at ", StringComparison.Ordinal)),
+            inGame);
         Assert.Equal(1, games.Data.Statistics.TotalGames);
         Assert.False(games.Exist());
         Assert.True(controller.GameEndOverviewPanel.IsActive() || controller.ShootOutResultPanel.IsActive());
