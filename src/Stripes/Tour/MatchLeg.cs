@@ -1,23 +1,26 @@
 using Core.Simulation;
 using Core.UI;
 using Core.Util;
+using Engine.Storage;
 
 namespace Stripes.Tour;
 
 /// <summary>
 /// A match of the career from the pre-match screen through running play and every kind of call: a fight
-/// from its marker and its replay to the power play, an offside, an injury with its substitution, a goal and
-/// its review with the replay of the goal.
-/// Each situation is made with the match's own episodes, so it comes when the tour needs it.
+/// from its marker and its replay to the power play, an offside with the notice on its wrong spot, an injury
+/// with its substitution, fast-forward, a goal and its review with the replay of the goal. Each situation is
+/// made with the match's own episodes, so it comes when the tour needs it. The match shows the first-match
+/// tips, as after "Show the tips again"; the tour reads the first and lets the rest go.
 /// </summary>
 internal sealed class MatchLeg(TourContext tour)
 {
     public IEnumerable<TourStep> Visit()
     {
+        new LearningSettings(tour.Host.Services.Get<ISettingsStore>()).ShowTipsAgain();
         tour.Press("MatchGameButton");
         yield return tour.Scene(SceneNames.MatchDay);
         var match = new MatchParts(tour);
-        IEnumerable<TourStep>[] parts = [Start(match), Fight(match), Offside(match), Injury(match), Goal(match)];
+        IEnumerable<TourStep>[] parts = [Start(match), Fight(match), Offside(match), Injury(match), FastForward(match), Goal(match)];
         foreach (var step in parts.SelectMany(p => p))
         {
             yield return step;
@@ -32,6 +35,11 @@ internal sealed class MatchLeg(TourContext tour)
         yield return TourContext.Until("the pre-match screen", preview.IsActive);
         yield return TourContext.Picture("match-pre-match");
         tour.Press(preview.StartGameButton);
+        var tips = match.Controller.Tips ?? throw new TourException("the match shows no tips");
+        yield return TourContext.Until("the first tip", () => tips.IsShowing, 5);
+        yield return TourContext.Picture("match-tip");
+        new LearningSettings(tour.Host.Services.Get<ISettingsStore>()).MarkAllShown();
+        tour.Press(tips.OkButton);
         yield return TourContext.Pause(3);
         yield return TourContext.Picture("match-running", 0);
     }
@@ -84,10 +92,27 @@ internal sealed class MatchLeg(TourContext tour)
         var offside = match.CallScreen.CurrentEvent!;
         yield return TourContext.Picture("match-offside-call");
 
-        // A face-off on the wrong spot, so the match report has a graded mistake with its hint.
+        // A face-off on the wrong spot, so the notice and the match report have a graded mistake with its hint.
         foreach (var step in match.StopPlayAndFaceOff(offside, rightSpot: false))
         {
             yield return step;
+        }
+
+        var feedback = match.Controller.Feedback ?? throw new TourException("the match gives no call feedback");
+        yield return TourContext.Until("the call notice", () => feedback.Notice.IsShowing && feedback.RightSpot.Visible, 5);
+        yield return TourContext.Picture("match-call-feedback", 0.3);
+    }
+
+    /// <summary>Fast-forward switched on in running play, its button lit, and off again.</summary>
+    private IEnumerable<TourStep> FastForward(MatchParts match)
+    {
+        yield return PlayRunning(match);
+        var fast = tour.Part<FastForwardController>();
+        tour.Press(fast.Button);
+        yield return TourContext.Picture("match-fast-forward", 0.5);
+        if (fast.IsOn)
+        {
+            tour.Press(fast.Button);
         }
     }
 

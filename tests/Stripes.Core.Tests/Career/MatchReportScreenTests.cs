@@ -53,6 +53,45 @@ public class MatchReportScreenTests
         Assert.True(row.Episode.WorldRect.Right <= row.Review.WorldRect.X, "the episode runs into the grade");
     }
 
+    [Theory]
+    [InlineData(FoulKind.Tripping, true, 0, RightCallKind.TwoMinutes, "Tripping — play on", "Right: 2\u00A0min: {0}")]
+    [InlineData(FoulKind.CheckFromBehind, false, 2, RightCallKind.FiveMinutes, "Check from behind — 2\u00A0min: {0}", "Right: 5\u00A0min: {0}")]
+    [InlineData(FoulKind.BodyCheck, false, 2, RightCallKind.PlayOn, "Body check — 2\u00A0min: {0}", "Right: play on")]
+    [InlineData(FoulKind.Hooking, false, 0, RightCallKind.PenaltyShot, "Hooking — no penalty", "Right: penalty shot")]
+    [InlineData(FoulKind.Tripping, false, 2, RightCallKind.TwoMinutes, "Tripping — 2\u00A0min: {0}", null)]
+    public void AWrongCallNamesTheRightOneAboveTheHint(FoulKind kind, bool ignored, int minutes, RightCallKind right, string episode, string? rightLine)
+    {
+        Open(points: 40, level: 2);
+        var player = Controller.Session.Teams.AwayTeam.Players[3];
+        var record = new FoulDecisionOverview
+        {
+            Minute = 9,
+            FoulKind = kind,
+            IsIgnored = ignored,
+            DecisionKind = RefereeDecisionKind.CompletelyWrong(FoulEventBase.IncorrectFaceOffHint),
+            RightCall = new RightCall(right, player),
+        };
+        record.PlayerDecisions[player] = new PlayerDecision { IsDeletedFor2Minutes = minutes == 2, IsDeletedFor5Minutes = minutes == 5 };
+        Controller.Session.GameStatus.FoulDecisions.Add(record);
+
+        Report.Show();
+        host.Step();
+
+        var row = Assert.Single(Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>());
+        string Named(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, player.Figure.ShortName);
+        Assert.Equal(Named(episode), row.Episode.PlainText);
+        var lines = row.Hint.PlainText.Split('\n');
+        Assert.Equal(rightLine is null ? 1 : 2, lines.Length);
+        Assert.StartsWith("Hint: ", lines[^1], StringComparison.Ordinal);
+        if (rightLine is not null)
+        {
+            Assert.Equal(Named(rightLine), lines[0]);
+        }
+
+        var laidOut = row.Hint.GetLayout(host.TextMeasurer);
+        Assert.True(laidOut.Height <= row.Hint.WorldRect.Height, "the hint runs out of its row");
+    }
+
     [Fact]
     public void TheReportListsTheCallsMinuteByMinuteWithTheShootOutInBrackets()
     {
@@ -88,6 +127,7 @@ public class MatchReportScreenTests
         Assert.Equal(33, Report.DeltaPointsSlider.InitSlider.Value);
         Assert.Equal(40, Report.DeltaPointsSlider.NegativeDeltaSlider.Value);
         Assert.Equal(150, Report.DeltaPointsSlider.InitSlider.MaxValue);
+        Assert.Equal("40 -7 → 33 of 150", Report.PointsNumbersLabel.PlainText);
     }
 
     [Fact]

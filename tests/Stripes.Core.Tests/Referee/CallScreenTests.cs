@@ -1,5 +1,7 @@
 using Core.Simulation;
 using Core.Util;
+using Engine.Graphics;
+using Engine.Text;
 
 namespace Stripes.Core.Tests.Referee;
 
@@ -15,6 +17,30 @@ public class CallScreenTests
     }
 
     private FoulOverlayPanel Panel => rig.Panel;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(120)]
+    public void ACardNeverBreaksTheTeamInsideItsBrackets(float spare)
+    {
+        var fight = rig.Fight();
+        fight.Defender.SetName("Konstantin Vaitsekhovich");
+        Open(fight);
+        var label = Panel.Player1ActionList.PlayerNameLabel;
+        var measurer = new ApproximateTextMeasurer();
+        var bracket = label.PlainText[label.PlainText.IndexOf('(', StringComparison.Ordinal)..];
+        var width = measurer.Measure(bracket, label.FontSize, label.Style).X + spare;
+
+        var layout = RichTextLayout.Build(label.Runs, label.FontSize, width, wrap: true, measurer);
+
+        var opening = layout.Runs.First(run => run.Text.Contains('(', StringComparison.Ordinal));
+        var closing = layout.Runs.Last(run => run.Text.Contains(')', StringComparison.Ordinal));
+        Assert.True(layout.LineCount > 1, "the width is narrow enough to wrap");
+        Assert.Equal(opening.Line, closing.Line);
+        Assert.StartsWith("(", opening.Text, StringComparison.Ordinal);
+        Assert.Contains("\u00A0", bracket, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void AFightShowsBothFightersAndFiveMinutesForOneOfThemIsACall()

@@ -263,6 +263,53 @@ public class PowerPlayTests
     }
 
     [Fact]
+    public void ThePenalisedPlayerIsListedWithHisTimeCountingDownUntilHeIsBack()
+    {
+        var player = match.Away.Players[3];
+        player.SetName("Gus Lindqvist");
+
+        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+
+        Assert.Equal($"#{player.Number} · 2:00\nLindqvist", Listed(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(string.Empty, Listed(box.HomeTeamPenaltyInfoPanel));
+        Assert.Equal("Power play: 5 on 4", Shown(box.HomeTeamPenaltyInfoPanel));
+
+        match.Clock.Minutes = 11;
+        match.Clock.Seconds = 35;
+        box.ProcessTimeChange();
+        Assert.Equal($"#{player.Number} · 1:15\nLindqvist", Listed(box.AwayTeamPenaltyInfoPanel));
+
+        match.Clock.Minutes = 12;
+        match.Clock.Seconds = 50;
+        box.ProcessTimeChange();
+
+        Assert.False(player.IsDeleted);
+        foreach (var panel in new[] { box.HomeTeamPenaltyInfoPanel, box.AwayTeamPenaltyInfoPanel, box.BothTeamsPenaltyInfoPanel })
+        {
+            Assert.False(panel.Visible, panel.Name);
+            Assert.Equal(string.Empty, Listed(panel));
+        }
+    }
+
+    [Fact]
+    public void AtFourOnFourEachTeamListsItsOwnPlayersBelowTheStrengthAndAGoalClearsNone()
+    {
+        var home = match.Home.Players[2];
+        var away = match.Away.Players[4];
+        home.SetName("Ari Koskinen-Väisänen");
+        box.HomeTeamPenaltyInfoPanel.Above = box.BothTeamsPenaltyInfoPanel;
+
+        box.ProcessPenalties(Decisions((home, Call.TwoMinutes), (away, Call.FiveMinutes)));
+        box.ProcessGoal(match.Away);
+
+        Assert.Equal("4-4", Shown(box.BothTeamsPenaltyInfoPanel));
+        Assert.Equal($"#{home.Number} · 2:00\nKoskinen-V…", Listed(box.HomeTeamPenaltyInfoPanel));
+        Assert.StartsWith($"#{away.Number} · 5:00\n", Listed(box.AwayTeamPenaltyInfoPanel), StringComparison.Ordinal);
+        var both = box.BothTeamsPenaltyInfoPanel;
+        Assert.True(box.HomeTeamPenaltyInfoPanel.Position.Y >= both.Position.Y + both.Size.Y, "the home list sits below the 4-4 line");
+    }
+
+    [Fact]
     public void AnEmptyNetShowsOnItsTeamsPanelAndSlowsTheClock()
     {
         match.Away.Players[0].Role = PlayerRole.Forward;
@@ -361,6 +408,8 @@ public class PowerPlayTests
     private static IEnumerable<(Player, Call)> SentOff(Team team, int count) => team.Players.Skip(1).Take(count).Select(p => (p, Call.TwoMinutes));
 
     private static string Shown(PenaltyInfoPanel panel) => panel.Visible ? panel.Text.Text : string.Empty;
+
+    private static string Listed(PenaltyInfoPanel panel) => panel.Visible ? panel.Players.Text : string.Empty;
 
     private static int[] Chances(TeamInfo info) =>
     [

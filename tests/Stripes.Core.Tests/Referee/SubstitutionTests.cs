@@ -60,6 +60,45 @@ public sealed class SubstitutionTests : IDisposable
         Assert.False(substitutions.AwayTeamPanel.IsActive);
     }
 
+    [Theory]
+    [InlineData("Valtteri Jääskeläinen", "− Valtteri\nJääskeläi…")]
+    [InlineData("Jean-Philippe Gauthier", "− Jean-Ph…\nGauthier")]
+    [InlineData("Sam Skater12", "− Sam Skater12")]
+    public void ANameTooLongForTheNoticeIsCutCleanly(string name, string shown)
+    {
+        var player = Home.Players[4];
+        player.SetName(name);
+
+        substitutions.HomeTeamPanel.Substitute(player, "Ole Berg");
+
+        Assert.Equal(shown, substitutions.HomeTeamPanel.OutPlayer.Text);
+    }
+
+    [Fact]
+    public void TheLongestNamesOfEveryListFitTheNotice()
+    {
+        string[] lists = ["America", "Belarus", "Czech", "Finland", "Germany", "Latvia", "Norway", "Russia", "Slovakia", "Sweden", "Swiss"];
+        var names = lists
+            .SelectMany(list => TextResources.Read($"Resources/Names/{list}.txt")!.Split('\n'))
+            .Select(line => line.Trim())
+            .OrderByDescending(line => host.TextMeasurer.Measure(line, Engine.Widgets.Theme.SmallText, Engine.Graphics.FontStyle.Regular).X)
+            .Take(40)
+            .ToList();
+
+        foreach (var name in names)
+        {
+            var player = Home.Players[4];
+            player.SetName(name);
+            var panel = SubstitutionPanel.Create(host.SceneLayer, "LongNamePanel", Home);
+            panel.Substitute(player, name);
+            foreach (var label in new[] { panel.OutPlayer, panel.InPlayer })
+            {
+                var layout = label.GetLayout(host.TextMeasurer);
+                Assert.True(layout.LineCount <= 2 && layout.Width <= label.Size.X && layout.Height <= label.Size.Y, $"{label.Text} overflows");
+            }
+        }
+    }
+
     [Fact]
     public void NobodyInjuredMeansNoSubstitution()
     {

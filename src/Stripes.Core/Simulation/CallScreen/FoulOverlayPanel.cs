@@ -239,6 +239,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
             Minute = session.GameTime.Minutes,
             ResumeKind = GetResumeKind(),
             FaceOffPlacementKind = GetFaceOffPlacementKind(),
+            RightCall = currentEvent.RightCall,
         };
         switch (currentEvent)
         {

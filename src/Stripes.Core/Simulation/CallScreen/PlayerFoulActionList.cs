@@ -76,7 +76,7 @@ public sealed class PlayerFoulActionList : Component
         penaltyFor5Minutes = false;
         Card.Visible = true;
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
-        PlayerNameLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} ({1})", localization.PersonName(player.Name), player.Team.GetColoredTeamName(localization));
+        PlayerNameLabel.Text = localization.PersonName(player.Name) + " " + TeamInBrackets(player.Team);
         DetailsLabel.Text = string.Format(CultureInfo.InvariantCulture, "#{0} · {1}", player.Number, localization.GetText(player.Role switch
         {
             PlayerRole.Goalkeeper => "GK_LABEL",
@@ -105,6 +105,13 @@ public sealed class PlayerFoulActionList : Component
             InfoDialog.Show(myPlayer);
         }
     }
+
+    /// <summary>
+    /// The team in its colour, brackets included, with no-break spaces: the line may break before the bracket,
+    /// never inside it.
+    /// </summary>
+    private string TeamInBrackets(Team team) =>
+        TextUtils.ToColor("(" + localization.GetText(team.Key).Replace(' ', '\u00A0') + ")", TextUtils.GetTeamColor(team.Color));
 
     protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
 

@@ -24,4 +24,7 @@ public sealed class FoulDecisionOverview
     public GameResumeKind ResumeKind { get; set; }
 
     public FaceOffPlacementKind FaceOffPlacementKind { get; set; }
+
+    /// <summary>The call graded right on the episode, named in the report beside a wrong one.</summary>
+    public RightCall RightCall { get; set; }
 }

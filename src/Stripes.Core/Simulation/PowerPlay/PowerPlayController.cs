@@ -116,8 +116,9 @@ public sealed class PowerPlayController(
             UpdateTeamStatusInfoUI();
             UpdateTeamPenaltyStrength();
         }
-        else if (hasEmptyNet)
+        else if (hasEmptyNet || HasPenalties)
         {
+            // The time left in the box counts down on the panels.
             UpdateTeamStatusInfoUI();
         }
     }
@@ -129,21 +130,23 @@ public sealed class PowerPlayController(
         gameTime.SlowDownDelta = isEmptyNet || HasPenalties ? 3 : 1;
     }
 
+    /// <summary>Shows each team's strength and its players in the box with their time left; hides what no longer applies.</summary>
     public void UpdateTeamStatusInfoUI()
     {
         var home = teamsController.HomeTeam;
         var away = teamsController.AwayTeam;
+        var homePanel = HomeTeamPenaltyInfoPanel;
+        var awayPanel = AwayTeamPenaltyInfoPanel;
+        homePanel.Text.Text = string.Empty;
+        awayPanel.Text.Text = string.Empty;
+        BothTeamsPenaltyInfoPanel.Text.Text = string.Empty;
         if (home.IsEmptyNet())
         {
-            HomeTeamPenaltyInfoPanel.SetEmptyNetText(localizationManager);
-            HomeTeamPenaltyInfoPanel.Show();
-            AwayTeamPenaltyInfoPanel.Hide();
+            homePanel.SetEmptyNetText(localizationManager);
         }
         else if (away.IsEmptyNet())
         {
-            HomeTeamPenaltyInfoPanel.Hide();
-            AwayTeamPenaltyInfoPanel.SetEmptyNetText(localizationManager);
-            AwayTeamPenaltyInfoPanel.Show();
+            awayPanel.SetEmptyNetText(localizationManager);
         }
         else
         {
@@ -151,33 +154,25 @@ public sealed class PowerPlayController(
             var a = SkatersOnIce(away);
             if (h <= 4 && a <= 4)
             {
-                HomeTeamPenaltyInfoPanel.Hide();
-                AwayTeamPenaltyInfoPanel.Hide();
                 BothTeamsPenaltyInfoPanel.SetText(false, h, a, localizationManager);
-                BothTeamsPenaltyInfoPanel.Show();
-                return;
             }
-
-            if (a < h)
+            else if (a < h)
             {
-                HomeTeamPenaltyInfoPanel.SetText(true, h, a, localizationManager);
-                HomeTeamPenaltyInfoPanel.Show();
-                AwayTeamPenaltyInfoPanel.Hide();
+                homePanel.SetText(true, h, a, localizationManager);
             }
             else if (h < a)
             {
-                HomeTeamPenaltyInfoPanel.Hide();
-                AwayTeamPenaltyInfoPanel.SetText(true, a, h, localizationManager);
-                AwayTeamPenaltyInfoPanel.Show();
-            }
-            else
-            {
-                HomeTeamPenaltyInfoPanel.Hide();
-                AwayTeamPenaltyInfoPanel.Hide();
+                awayPanel.SetText(true, a, h, localizationManager);
             }
         }
 
-        BothTeamsPenaltyInfoPanel.Hide();
+        homePanel.SetPlayers(InBox(home));
+        awayPanel.SetPlayers(InBox(away));
+        foreach (var panel in (ReadOnlySpan<PenaltyInfoPanel>)[BothTeamsPenaltyInfoPanel, homePanel, awayPanel])
+        {
+            panel.Show();
+            panel.Arrange();
+        }
     }
 
     /// <summary>Applies the power-play adjustments when strength becomes unequal and undoes them when it is equal again.</summary>
@@ -257,6 +252,21 @@ public sealed class PowerPlayController(
         }
 
         return max;
+    }
+
+    private List<(Player Player, int SecondsLeft)> InBox(Team team)
+    {
+        var players = new List<(Player, int)>();
+        foreach (var player in penaltyOrder)
+        {
+            if (player.Team == team)
+            {
+                var info = playersWithPenalty[player];
+                players.Add((player, (info.StartMinute * 60) + info.StartSeconds + (info.Length * 60) - gameTime.TotalSeconds));
+            }
+        }
+
+        return players;
     }
 
     private void StartPowerPlay(Team powerPlay, Team shortHanded)

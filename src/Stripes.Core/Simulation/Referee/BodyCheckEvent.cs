@@ -10,6 +10,8 @@ public sealed class BodyCheckEvent(string text, Player player, Player forward, F
 
     public override Player PenaltyShooter => Forward;
 
+    public override RightCall RightCall => new(RightCallKind.PlayOn);
+
     public override RefereeDecisionKind Ignore() => RefereeDecisionKind.Correct();
 
     public override RefereeDecisionKind Process(PlayerDecision decision, GameResumeKind resumeKind)

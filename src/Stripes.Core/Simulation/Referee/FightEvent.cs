@@ -8,6 +8,8 @@ public sealed class FightEvent(string text, Player defender, Player forward, Fou
 
     public override IceRinkCell GetCorrectResumeCell() => IceRink.Info.GetOffsideResumeCell(Forward);
 
+    public override RightCall RightCall => new(RightCallKind.FiveMinutes, Defender);
+
     public override RefereeDecisionKind Ignore() => RefereeDecisionKind.CompletelyWrong(FouledForwardEvent.IgnoredFoulHint);
 
     /// <summary>The spot of a fight's face-off is never held against the referee.</summary>

@@ -31,6 +31,9 @@ public abstract class FoulEventBase(FoulKind kind, string text, FoulAreaZone are
 
     public abstract IceRinkCell GetCorrectResumeCell();
 
+    /// <summary>The call that is graded right here in the usual case, for the report to name beside a wrong one.</summary>
+    public virtual RightCall RightCall => new(RightCallKind.StopPlay);
+
     /// <summary>The grade for letting the episode go (also when the marker times out).</summary>
     public abstract RefereeDecisionKind Ignore();
 

@@ -17,6 +17,11 @@ public abstract class FouledForwardEvent(FoulKind kind, string text, Player play
 
     protected bool IsBreakAway => Area == FoulAreaZone.BreakAway;
 
+    public override RightCall RightCall => IsBreakAway ? new(RightCallKind.PenaltyShot) : new(PenaltyKind, Player);
+
+    /// <summary>The penalty that fits the foul off a breakaway.</summary>
+    protected abstract RightCallKind PenaltyKind { get; }
+
     /// <summary>Right on a breakaway (then, or at the moment of the call); in the fouler's own end a repeat offender makes it a small mistake.</summary>
     protected RefereeDecisionKind GradePenaltyShot()
     {

@@ -4,6 +4,8 @@ namespace Core.Simulation;
 public abstract class MajorFoulPlayerEvent(FoulKind kind, string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
     : FouledForwardEvent(kind, text, player, forward, area, context)
 {
+    protected override RightCallKind PenaltyKind => RightCallKind.FiveMinutes;
+
     public override RefereeDecisionKind Ignore() => RefereeDecisionKind.CompletelyWrong(IgnoredFoulHint);
 
     public override RefereeDecisionKind Process(PlayerDecision decision, GameResumeKind resumeKind)

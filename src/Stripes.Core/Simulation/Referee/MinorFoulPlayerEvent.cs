@@ -4,6 +4,8 @@ namespace Core.Simulation;
 public abstract class MinorFoulPlayerEvent(FoulKind kind, string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)
     : FouledForwardEvent(kind, text, player, forward, area, context)
 {
+    protected override RightCallKind PenaltyKind => RightCallKind.TwoMinutes;
+
     public override RefereeDecisionKind Ignore()
     {
         if (IsBreakAway || TooManyFouls(Player))

@@ -38,6 +38,9 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
 
     public DeltaSlider DeltaPointsSlider { get; private set; } = null!;
 
+    /// <summary>The bar's numbers: the points before, the gain or loss, after, and the points the level asks for.</summary>
+    public Label PointsNumbersLabel { get; private set; } = null!;
+
     public Button ContinueButton { get; private set; } = null!;
 
     /// <summary>Runs when the report is left: the career step and the next match are the controller's.</summary>
@@ -60,6 +63,8 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
         progress.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 8), new Vector2(400, 20));
         panel.AchievedPointsLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "AchievedPointsLabel") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
         panel.AchievedPointsLabel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-16, 8), new Vector2(400, 20));
+        panel.PointsNumbersLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PointsNumbersLabel") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
+        panel.PointsNumbersLabel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 8), new Vector2(260, 20));
         panel.DeltaPointsSlider = DeltaSlider.Create(panel.NextLevelPointsPanel, new Vector2(820, 16), "DeltaPointsSlider");
         panel.DeltaPointsSlider.Node.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -12), new Vector2(820, 16));
 
@@ -121,6 +126,8 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
             : delta < 0 ? string.Format(CultureInfo.InvariantCulture, "<color=red>{0}</color>", delta)
             : "0";
         AchievedPointsLabel.Text = localization.GetText("ACHIEVED_POINTS_LABEL", points);
+        var max = levelBeforeGame.PointsToNextLevel;
+        PointsNumbersLabel.Text = localization.GetText("REVIEW_POINTS_NUMBERS", levelPointsBeforeGame, points, Math.Clamp(levelPointsBeforeGame + delta, 0, max), max);
         DeltaPointsSlider.SetValue(levelPointsBeforeGame, delta, levelBeforeGame.PointsToNextLevel);
     }
 

@@ -18,6 +18,9 @@ public sealed class RefereeDecisionReviewItem : Panel
     /// <summary>A row with a hint: room for the hint on two lines under the grade.</summary>
     public const float HintRowHeight = 84;
 
+    /// <summary>The right call's own line above the hint.</summary>
+    public const float RightCallLineHeight = 18;
+
     public RefereeDecisionReviewItem(int index)
         : base($"Review{index}")
     {
@@ -72,12 +75,29 @@ public sealed class RefereeDecisionReviewItem : Panel
         SetIcon(isFoul: false, sprites);
     }
 
-    /// <summary>Names the episode of an on-ice call and the call made on it.</summary>
+    /// <summary>
+    /// Names the episode of an on-ice call and the call made on it; under a wrong call, the right one in front of
+    /// the hint, unless the call itself was right and only the rest of it (the spot, say) was not.
+    /// </summary>
     public void SetEpisode(FoulDecisionOverview record, LocalizationManager localizationManager)
     {
         var episode = localizationManager.GetText("FOUL_KIND_" + record.FoulKind.ToString().ToUpperInvariant());
-        Episode.Text = record.IsIgnored ? episode : localizationManager.GetText("EPISODE_WITH_CHOICE", episode, GetChoiceText(record, localizationManager));
+        var choice = record.IsIgnored ? localizationManager.GetText("CALL_CHOICE_PLAY_ON") : GetChoiceText(record, localizationManager);
+        var right = GetRightCallText(record.RightCall, localizationManager);
+        var wrong = !record.DecisionKind.IsCorrect && right != choice;
+        Episode.Text = record.IsIgnored && !wrong ? episode : localizationManager.GetText("EPISODE_WITH_CHOICE", episode, choice);
+        SetHint(record.DecisionKind.HintKey, localizationManager, wrong ? right : null);
     }
+
+    /// <summary>The right call in the words of the choices: "2 min: Surname", "penalty shot", "play on" or "no penalty".</summary>
+    public static string GetRightCallText(RightCall call, LocalizationManager localizationManager) => call.Kind switch
+    {
+        RightCallKind.TwoMinutes or RightCallKind.FiveMinutes when call.Player is { } player =>
+            localizationManager.GetText("CALL_CHOICE_MINUTES", call.Kind == RightCallKind.FiveMinutes ? 5 : 2, player.Figure.ShortName),
+        RightCallKind.PenaltyShot => localizationManager.GetText("CALL_CHOICE_PENALTY_SHOT"),
+        RightCallKind.PlayOn => localizationManager.GetText("CALL_CHOICE_PLAY_ON"),
+        _ => localizationManager.GetText("CALL_CHOICE_NO_PENALTY"),
+    };
 
     /// <summary>The call as chosen on the call screen: the penalties with their players, or the penalty shot.</summary>
     public static string GetChoiceText(FoulDecisionOverview record, LocalizationManager localizationManager)
@@ -94,12 +114,23 @@ public sealed class RefereeDecisionReviewItem : Panel
         return penalties.Count > 0 ? string.Join(", ", penalties) : localizationManager.GetText("CALL_CHOICE_NO_PENALTY");
     }
 
-    /// <summary>Hidden without a hint; otherwise "Hint: …" with the explanation.</summary>
-    public void SetHint(string hintKey, LocalizationManager localizationManager)
+    /// <summary>Hidden without a hint or a right call; otherwise "Right: …" in green and "Hint: …" with the explanation.</summary>
+    public void SetHint(string hintKey, LocalizationManager localizationManager, string? rightCall = null)
     {
-        Hint.Visible = !string.IsNullOrEmpty(hintKey);
-        Hint.Text = Hint.Visible ? localizationManager.GetText("HINT_LABEL", localizationManager.GetText(hintKey)) : string.Empty;
-        PlaceFirstLine(Hint.Visible);
+        var parts = new List<string>(2);
+        if (rightCall is not null)
+        {
+            parts.Add(TextUtils.ToColor(localizationManager.GetText("RIGHT_CALL_LABEL", rightCall), "#2E8B57"));
+        }
+
+        if (!string.IsNullOrEmpty(hintKey))
+        {
+            parts.Add(localizationManager.GetText("HINT_LABEL", localizationManager.GetText(hintKey)));
+        }
+
+        Hint.Visible = parts.Count > 0;
+        Hint.Text = string.Join('\n', parts);
+        PlaceFirstLine(Hint.Visible, rightCall is not null);
     }
 
     public void SetIcon(bool isFoul, SpriteRegistry sprites) =>
@@ -115,9 +146,9 @@ public sealed class RefereeDecisionReviewItem : Panel
     /// The minute, the kind and the grade: at the top of a taller row over the hint, or level with the whistle
     /// when there is none.
     /// </summary>
-    private void PlaceFirstLine(bool withHint)
+    private void PlaceFirstLine(bool withHint, bool withRightCall = false)
     {
-        Size = Size with { Y = withHint ? HintRowHeight : RowHeight };
+        Size = Size with { Y = !withHint ? RowHeight : withRightCall ? HintRowHeight + RightCallLineHeight : HintRowHeight };
         var (left, right, y) = withHint ? (Anchors.TopLeft, Anchors.TopRight, 8f) : (Anchors.Left, Anchors.Right, 0f);
         Minute.Place(left, left, new Vector2(56, y), new Vector2(90, 22));
         Type.Place(left, left, new Vector2(146, y), new Vector2(116, 22));

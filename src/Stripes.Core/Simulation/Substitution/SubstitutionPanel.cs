@@ -49,8 +49,8 @@ public sealed class SubstitutionPanel : Component
             return;
         }
 
-        OutPlayer.Text = "− " + outPlayer.Name;
-        InPlayer.Text = "+ " + inPlayer;
+        OutPlayer.Text = Fit("− ", outPlayer.Name, OutPlayer);
+        InPlayer.Text = Fit("+ ", inPlayer, InPlayer);
         Panel.Visible = true;
         Panel.Opacity = 1;
         IsActive = true;
@@ -58,6 +58,26 @@ public sealed class SubstitutionPanel : Component
         activeTime = 0;
         outPlayer.Injury = InjuryKind.None;
         outPlayer.SetName(inPlayer);
+    }
+
+    /// <summary>
+    /// The sign and the name as they wrap into the label's two lines; a name too long for that becomes the first
+    /// name on one line and the surname on the next, each cut to the width.
+    /// </summary>
+    private static string Fit(string sign, string name, Label label)
+    {
+        var measurer = label.Host?.TextMeasurer ?? new ApproximateTextMeasurer();
+        var width = label.Size.X;
+        var text = sign + name.Trim();
+        var layout = RichTextLayout.Build(RichTextParser.Parse(text), label.FontSize, width, wrap: true, measurer);
+        if (layout.LineCount <= 2 && text.Split(' ').All(word => measurer.Measure(word, label.FontSize, label.Style).X <= width))
+        {
+            return text;
+        }
+
+        var space = text.LastIndexOf(' ');
+        return TextFit.Ellipsize(text[..space], width, label.FontSize, label.Style, measurer)
+            + "\n" + TextFit.Ellipsize(text[(space + 1)..], width, label.FontSize, label.Style, measurer);
     }
 
     protected override void Update(float deltaTime)

@@ -186,11 +186,10 @@ public static class MatchDayScene
         controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
 
         var sides = new Vector2(6, 0);
-        var panelSize = new Vector2(106, 72);
         var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, localization, data.Achievements);
-        root.AddChild(powerPlay.HomeTeamPenaltyInfoPanel).Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 110), panelSize);
-        root.AddChild(powerPlay.BothTeamsPenaltyInfoPanel).Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 110), panelSize);
-        root.AddChild(powerPlay.AwayTeamPenaltyInfoPanel).Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 110), panelSize);
+        root.AddChild(powerPlay.BothTeamsPenaltyInfoPanel).At(Anchors.TopLeft, sides + new Vector2(0, 110));
+        root.AddChild(powerPlay.HomeTeamPenaltyInfoPanel).At(Anchors.TopLeft, sides + new Vector2(0, 110)).Above = powerPlay.BothTeamsPenaltyInfoPanel;
+        root.AddChild(powerPlay.AwayTeamPenaltyInfoPanel).At(Anchors.TopRight, new Vector2(-6, 110));
         controller.PowerPlayController = powerPlay;
 
         var names = PlayerNameController.GetOrCreate(scene.Services, scene.Host.Log);
@@ -200,8 +199,8 @@ public static class MatchDayScene
             HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam),
             AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam),
         };
-        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 200), new Vector2(106, 120));
-        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 200), new Vector2(106, 120));
+        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
+        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));
         controller.SubstitutionController = substitutions;
     }
 }
