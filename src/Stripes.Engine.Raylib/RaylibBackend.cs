@@ -44,12 +44,7 @@ public sealed class RaylibBackend : IHostBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("Could not open a window (is a display available? try xvfb-run)");
-        }
-
+        OpenWindow(options);
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -213,6 +208,23 @@ public sealed class RaylibBackend : IHostBackend
         fonts.Dispose();
         Raylib.CloseWindow();
     }
+
+    /// <summary>
+    /// raylib goes on into OpenGL when its window could not be made, and crashes there through functions of a
+    /// driver it never loaded. So on Linux the window is only asked for once the display has answered, and that
+    /// connection stays open until raylib has made its own.
+    /// </summary>
+    private static void OpenWindow(RaylibBackendOptions options)
+    {
+        using var display = OperatingSystem.IsLinux() ? DisplayConnection.Open() ?? throw NoWindow() : null;
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw NoWindow();
+        }
+    }
+
+    private static InvalidOperationException NoWindow() => new("Could not open a window (is a display available? try xvfb-run)");
 
     private bool HandleWindowKey(KeyboardKey key, KeyModifiers modifiers)
     {

@@ -13,12 +13,16 @@ namespace Stripes.Desktop.Tests;
 /// </summary>
 internal static class SaveKiller
 {
-    /// <summary>About ten saves of the stress game fit into the delay, so kills land in every part of a save and between saves.</summary>
-    public const double MaxDelayMilliseconds = 40;
+    /// <summary>About ten saves fit into the longest delay, so kills land in every part of a save and between saves.</summary>
+    private const int SavesPerDelay = 10;
+
+    /// <summary>Saves timed before the kills: on a busy machine a save takes many times as long as on a quiet one.</summary>
+    private const int TimedSaves = 20;
 
     public static KillReport Run(string directory, int kills, int seed)
     {
         var random = new Random(seed);
+        var maxDelayMilliseconds = SavesPerDelay * SaveDuration().TotalMilliseconds;
         var savePath = Path.Combine(directory, GameDataController.SaveFileName);
         var watch = Stopwatch.StartNew();
         var temporary = new FileInfo(savePath + ".tmp");
@@ -29,7 +33,7 @@ internal static class SaveKiller
             // A temporary file left by an earlier kill may still be there; only one written by this run counts.
             temporary.Refresh();
             var before = temporary.Exists ? (temporary.Length, temporary.LastWriteTimeUtc) : default;
-            var run = KillOnce(directory, random.NextDouble() * MaxDelayMilliseconds);
+            var run = KillOnce(directory, random.NextDouble() * maxDelayMilliseconds);
             temporary.Refresh();
             var leftTemporary = temporary.Exists && (temporary.Length, temporary.LastWriteTimeUtc) != before;
             var sink = new MemoryLogSink();
@@ -60,8 +64,39 @@ internal static class SaveKiller
         return new KillReport(kills, saves, inSave, midWrite, oldGame, watch.Elapsed);
     }
 
-    /// <summary>One stress run killed once "saving 1" (or later) has been seen and the delay has passed.</summary>
-    private static (int Saving, int Saved, string Errors) KillOnce(string directory, double delayMilliseconds)
+    /// <summary>How long one save takes on this machine now: an unkilled stress run in a folder of its own, from its first "saving" line to its last "saved".</summary>
+    private static TimeSpan SaveDuration()
+    {
+        var folder = Directory.CreateTempSubdirectory("stripes-save-timing-").FullName;
+        try
+        {
+            using var process = Process.Start(Stress(folder, TimedSaves))!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var last = $"saved {TimedSaves}";
+            Stopwatch? clock = null;
+            for (var line = process.StandardOutput.ReadLine(); line is not null; line = process.StandardOutput.ReadLine())
+            {
+                if (line.StartsWith("saving ", StringComparison.Ordinal))
+                {
+                    clock ??= Stopwatch.StartNew();
+                }
+                else if (line == last)
+                {
+                    clock?.Stop();
+                }
+            }
+
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0 && clock is { IsRunning: false }, $"the timed stress run failed: {errors.Result}");
+            return clock.Elapsed / TimedSaves;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ProcessStartInfo Stress(string directory, int saves)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -69,14 +104,20 @@ internal static class SaveKiller
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "stripes.dll"), "save", "stress", "--data-dir", directory, "--saves", "5000" })
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "stripes.dll"), "save", "stress", "--data-dir", directory, "--saves", saves.ToString(System.Globalization.CultureInfo.InvariantCulture) })
         {
             info.ArgumentList.Add(argument);
         }
 
+        return info;
+    }
+
+    /// <summary>One stress run killed once "saving 1" (or later) has been seen and the delay has passed.</summary>
+    private static (int Saving, int Saved, string Errors) KillOnce(string directory, double delayMilliseconds)
+    {
         int saving = 0, saved = 0;
         using var started = new ManualResetEventSlim();
-        using var process = new Process { StartInfo = info };
+        using var process = new Process { StartInfo = Stress(directory, 5000) };
         var errors = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) =>
         {
