@@ -216,7 +216,9 @@ public sealed class RaylibBackend : IHostBackend
     /// </summary>
     private static void OpenWindow(RaylibBackendOptions options)
     {
-        using var display = OperatingSystem.IsLinux() ? DisplayConnection.Open() ?? throw NoWindow() : null;
+        using var display = OperatingSystem.IsLinux()
+            ? DisplayConnection.Open() ?? throw new InvalidOperationException(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")))
+            : null;
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {

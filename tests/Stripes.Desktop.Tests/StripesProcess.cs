@@ -5,10 +5,7 @@ namespace Stripes.Desktop.Tests;
 /// <summary>Runs the built game executable as a separate process and collects what it printed.</summary>
 internal static class StripesProcess
 {
-    public static (int ExitCode, string Output) Run(params string[] arguments) => Run(new Dictionary<string, string?>(), arguments);
-
-    /// <summary>Runs it with these environment variables changed; a null value removes the variable.</summary>
-    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static (int ExitCode, string Output) Run(params string[] arguments)
     {
         var (exitCode, output, errors) = RunWith(_ => { }, arguments);
         return (exitCode, output + errors);
@@ -24,18 +21,6 @@ internal static class StripesProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var (name, value) in environment)
-        {
-            if (value is null)
-            {
-                info.Environment.Remove(name);
-            }
-            else
-            {
-                info.Environment[name] = value;
-            }
-        }
-
         info.ArgumentList.Add(executable);
         foreach (var argument in arguments)
         {

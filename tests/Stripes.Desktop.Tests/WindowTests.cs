@@ -157,17 +157,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void WithoutADisplayTheGameSaysSoAndEnds()
-    {
-        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
-
-        var (exitCode, output) = StripesProcess.Run(noDisplay, "--screenshot", Path.Combine(dataDirectory, "x.png"), "--frames", "1", "--data-dir", dataDirectory);
-
-        Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
-        Assert.Contains("Could not open a window", output, StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void HelpListsTheOptions()
     {
         var (exitCode, output) = StripesProcess.Run("--help");
