@@ -1,4 +1,5 @@
 using Core;
+using Core.Localization;
 using Core.Simulation;
 using Core.Util;
 using Engine.Hosting;
@@ -27,8 +28,8 @@ public sealed class SubstitutionTests : IDisposable
         session = new MatchSession(info, Region.USA, names, host.Log);
         substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
         {
-            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home),
-            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away),
+            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, host.Services.Get<LocalizationManager>()),
+            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away, host.Services.Get<LocalizationManager>()),
         };
     }
 
