@@ -21,9 +21,9 @@ public sealed class GameInfo
     public string GetGameKind(LocalizationManager localizationManager, GameData gameData) => Type switch
     {
         GameType.Street => localizationManager.GetText("STREET_GAME_KIND_LABEL"),
-        GameType.Division3 => localizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 3),
-        GameType.Division2 => localizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 2),
-        GameType.Division1 => localizationManager.GetText("LEAGUE_GAME_KIND_LABEL", 1),
+        GameType.Division3 => localizationManager.GetText("DIVISION_3_LABEL"),
+        GameType.Division2 => localizationManager.GetText("DIVISION_2_LABEL"),
+        GameType.Division1 => localizationManager.GetText("DIVISION_1_LABEL"),
         GameType.WorldCup => localizationManager.GetText("NATIONAL_TEAMS_CUP_LABEL", WorldCupStage(localizationManager, gameData.WorldCup)),
 #pragma warning disable CA2208 // The error names the property, as the rules ask.
         _ => throw new ArgumentOutOfRangeException(nameof(Type), Type, "Not a kind of match"),

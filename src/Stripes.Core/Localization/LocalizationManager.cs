@@ -147,11 +147,11 @@ public sealed class LocalizationManager
         LanguageChanged?.Invoke(newLanguage);
     }
 
-    /// <summary>Sets the language for this run only, without remembering it (the "--lang" option).</summary>
     /// <summary>A person's name as shown in the current language: in Cyrillic letters for Russian.</summary>
     public string PersonName(string name) =>
         CurrentLanguage == LanguageKind.Russian ? NameTransliterator.Shipped.ToCyrillic(name) : name;
 
+    /// <summary>Sets the language for this run only, without remembering it (the "--lang" option).</summary>
     public void UseLanguageForThisRun(LanguageKind language) => CurrentLanguage = language;
 
     private void Start(IEnumerable<(string Path, TableEntry[] Entries)> tables)

@@ -57,7 +57,7 @@ public sealed class InterviewSceneController : Component
     public void DoGenerate(string textKey, string leftButtonTextKey, string rightButtonTextKey, int leftButtonSubscribers, int rightButtonSubscribers, object? textArg = null)
     {
         Text.Text = localization.GetText(textKey, textArg);
-        Reporter.Text = localization.GetText("REPORTER_TEXT", names.GetRandomPlayerName());
+        Reporter.Text = localization.GetText("REPORTER_TEXT", localization.PersonName(names.GetRandomPlayerName()));
         LeftButton.Text = localization.GetText(leftButtonTextKey);
         RightButton.Text = localization.GetText(rightButtonTextKey);
         leftSubscribers = leftButtonSubscribers;
@@ -157,7 +157,7 @@ public sealed class InterviewSceneController : Component
                 break;
             case InterviewKind.RefereeConflict:
                 var referee = data.Emails.OfType<RefereeConflictEmailData>().FirstOrDefault()?.RefereeName ?? string.Empty;
-                DoGenerate("REFEREE_CONFLICT_TEXT", "REFEREE_CONFLICT_ACTION1", "REFEREE_CONFLICT_ACTION2", Share(0, 0.05f), Share(0, 0.03f), referee);
+                DoGenerate("REFEREE_CONFLICT_TEXT", "REFEREE_CONFLICT_ACTION1", "REFEREE_CONFLICT_ACTION2", Share(0, 0.05f), Share(0, 0.03f), localization.PersonName(referee));
                 break;
             case InterviewKind.AcceptedWrongGoal:
                 DoGenerate("ACCEPT_WRONG_GOAL_TEXT", "ACCEPT_WRONG_GOAL_ACTION_1", "ACCEPT_WRONG_GOAL_ACTION_2", Share(-0.05f, 0.01f), Share(-0.03f, 0));

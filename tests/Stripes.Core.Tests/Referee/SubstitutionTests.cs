@@ -1,4 +1,5 @@
 using Core;
+using Core.Localization;
 using Core.Simulation;
 using Core.Util;
 using Engine.Hosting;
@@ -27,8 +28,8 @@ public sealed class SubstitutionTests : IDisposable
         session = new MatchSession(info, Region.USA, names, host.Log);
         substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
         {
-            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home),
-            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away),
+            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, host.Services.Get<LocalizationManager>()),
+            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away, host.Services.Get<LocalizationManager>()),
         };
     }
 
@@ -89,7 +90,7 @@ public sealed class SubstitutionTests : IDisposable
         {
             var player = Home.Players[4];
             player.SetName(name);
-            var panel = SubstitutionPanel.Create(host.SceneLayer, "LongNamePanel", Home);
+            var panel = SubstitutionPanel.Create(host.SceneLayer, "LongNamePanel", Home, host.Services.Get<LocalizationManager>());
             panel.Substitute(player, name);
             foreach (var label in new[] { panel.OutPlayer, panel.InPlayer })
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Localization;
 using Core.Simulation;
 using Core.UI;
 using Core.Util;
@@ -100,6 +101,24 @@ public class RinkLabelTests
                 Assert.Contains(shown, label => label.Player == carrier);
             }
         }
+    }
+
+    [Fact]
+    public void InRussianTheRinkWritesTheSurnamesInCyrillic()
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(21));
+        var host = new HeadlessHost();
+        TestGame.Install(host);
+        host.Services.Get<LocalizationManager>().UseLanguageForThisRun(LanguageKind.Russian);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        host.Scenes.Current!.Root.GetComponent<SimulationController>()!.StartGame();
+        host.StepSeconds(1);
+        var labels = host.Scenes.Current.Root.Descendants().OfType<RinkLabels>().Single();
+
+        Assert.NotEmpty(labels.ShownNames);
+        Assert.All(labels.ShownNames, name => Assert.DoesNotMatch("[A-Za-z]", name));
+        Assert.Equal(NameTransliterator.Shipped.ToCyrillic(labels.Shown[0].Player.Figure.ShortName), labels.ShownNames[0]);
     }
 
     [Fact]

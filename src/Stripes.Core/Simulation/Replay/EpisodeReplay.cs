@@ -109,7 +109,7 @@ public sealed class EpisodeReplay : Component
         view.Open();
         view.Mark(marked);
         TitleLabel.Text = localization.GetText(titleKey);
-        MarkedLabel.Text = localization.GetText("REPLAY_MARKED", string.Join(", ", marked.Select(p => "#" + p.Number.ToString(CultureInfo.InvariantCulture) + " " + p.Name)));
+        MarkedLabel.Text = localization.GetText("REPLAY_MARKED", string.Join(", ", marked.Select(p => "#" + p.Number.ToString(CultureInfo.InvariantCulture) + " " + localization.PersonName(p.Name))));
         MarkedLabel.Visible = marked.Count > 0;
         Borrow(actions);
         focusAfter = focusAfterwards;

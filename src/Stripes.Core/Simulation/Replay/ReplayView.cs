@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Localization;
 using Engine.Nodes;
 
 namespace Core.Simulation;
@@ -11,13 +12,15 @@ namespace Core.Simulation;
 public sealed class ReplayView : Node
 {
     private readonly IReadOnlyList<Player> recordedPlayers;
+    private readonly LocalizationManager localization;
     private PlayerFigure[] players = [];
     private PuckFigure? puck;
 
-    public ReplayView(IReadOnlyList<Player> recordedPlayers)
+    public ReplayView(IReadOnlyList<Player> recordedPlayers, LocalizationManager localization)
         : base("ReplayView")
     {
         this.recordedPlayers = recordedPlayers;
+        this.localization = localization;
         Visible = false;
     }
 
@@ -30,7 +33,8 @@ public sealed class ReplayView : Node
         players = new PlayerFigure[recordedPlayers.Count];
         for (var i = 0; i < players.Length; i++)
         {
-            players[i] = AddChild(new PlayerFigure(recordedPlayers[i]) { RecordedPossession = false });
+            var player = recordedPlayers[i];
+            players[i] = AddChild(new PlayerFigure(player) { RecordedPossession = false, ReplayName = localization.PersonName(player.Figure.ShortName) });
         }
 
         puck = AddChild(new PuckFigure());

@@ -104,7 +104,7 @@ public sealed class RefereeDecisionReviewItem : Panel
     {
         var penalties = record.PlayerDecisions
             .Where(pair => pair.Value.IsDeletedFor2Minutes || pair.Value.IsDeletedFor5Minutes)
-            .Select(pair => localizationManager.GetText("CALL_CHOICE_MINUTES", pair.Value.IsDeletedFor5Minutes ? 5 : 2, pair.Key.Figure.ShortName))
+            .Select(pair => localizationManager.GetText("CALL_CHOICE_MINUTES", pair.Value.IsDeletedFor5Minutes ? 5 : 2, localizationManager.PersonName(pair.Key.Figure.ShortName)))
             .ToList();
         if (record.ResumeKind == GameResumeKind.PenaltyShot)
         {

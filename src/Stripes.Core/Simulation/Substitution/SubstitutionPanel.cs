@@ -13,6 +13,7 @@ public sealed class SubstitutionPanel : Component
 {
     public const float DefaultShowTime = 3;
     private float activeTime;
+    private LocalizationManager localization = null!;
 
     public Panel Panel { get; private set; } = null!;
 
@@ -24,7 +25,7 @@ public sealed class SubstitutionPanel : Component
 
     public bool IsActive { get; private set; }
 
-    public static SubstitutionPanel Create(Node parent, string name, Team team)
+    public static SubstitutionPanel Create(Node parent, string name, Team team, LocalizationManager localization)
     {
         var panel = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 10, Visible = false, Opacity = 0, BlocksPointer = false });
         var title = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
@@ -33,7 +34,7 @@ public sealed class SubstitutionPanel : Component
         // The team's colour as a stripe down the left edge; the panel is too narrow for a swatch beside the title.
         var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 2, BlocksPointer = false });
         swatch.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(4, 8), new Vector2(4, 104));
-        var component = panel.AddComponent(new SubstitutionPanel { Panel = panel });
+        var component = panel.AddComponent(new SubstitutionPanel { Panel = panel, localization = localization });
         component.OutPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "OutPlayer") { Color = Palette.Loss, VerticalAlign = VerticalAlign.Top });
         component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 30), new Vector2(88, 40));
         component.InPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "InPlayer") { Color = Palette.Gain, VerticalAlign = VerticalAlign.Top });
@@ -49,8 +50,8 @@ public sealed class SubstitutionPanel : Component
             return;
         }
 
-        OutPlayer.Text = Fit("− ", outPlayer.Name, OutPlayer);
-        InPlayer.Text = Fit("+ ", inPlayer, InPlayer);
+        OutPlayer.Text = Fit("− ", localization.PersonName(outPlayer.Name), OutPlayer);
+        InPlayer.Text = Fit("+ ", localization.PersonName(inPlayer), InPlayer);
         Panel.Visible = true;
         Panel.Opacity = 1;
         IsActive = true;

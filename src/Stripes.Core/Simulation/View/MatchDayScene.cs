@@ -41,7 +41,7 @@ public static class MatchDayScene
 
         rink.PitchArea.AddChild(session.Puck.Figure);
         var recorder = new ReplayRecorder(session.GameStatus, session.Teams);
-        var replayView = rink.AddChild(new ReplayView(recorder.Players));
+        var replayView = rink.AddChild(new ReplayView(recorder.Players, localization));
         replayView.Place(Anchors.Center, Anchors.Center, Vector2.Zero, rink.PitchArea.Size);
         foreach (var team in new[] { session.Teams.HomeTeam, session.Teams.AwayTeam })
         {
@@ -58,7 +58,7 @@ public static class MatchDayScene
         root.AddComponent(recorder);
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
-        rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller))).FillParent();
+        rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller), localization)).FillParent();
         controller.Audio = AudioController.AddTo(scene);
         root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
@@ -196,8 +196,8 @@ public static class MatchDayScene
         var region = data.IsDefault() ? Region.USA : data.Player.Region;
         var substitutions = new SubstitutionController(session, names, region, scene.Host.Log)
         {
-            HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam),
-            AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam),
+            HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, localization),
+            AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, localization),
         };
         substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
         substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));

@@ -29,7 +29,10 @@ public sealed class PlayerFigure : Node
     /// <summary>A player of the episode in a replay: a gold ring picks him out.</summary>
     public bool IsMarked { get; set; }
 
-    /// <summary>The name shown beside the shirt: the surname.</summary>
+    /// <summary>A replay's copy: the surname it writes beside the shirt, as the shown language spells it.</summary>
+    public string? ReplayName { get; init; }
+
+    /// <summary>The name shown beside the shirt: the surname, as saved.</summary>
     public string ShortName
     {
         get
@@ -74,7 +77,7 @@ public sealed class PlayerFigure : Node
 
         // On the live rink the names are laid out together over all the figures; a replay's copies name only
         // the players it is about and the puck carrier, which keeps a crowded moment readable.
-        if (RecordedPossession is { } held && (held || IsMarked) && ShortName is { Length: > 0 } name)
+        if (RecordedPossession is { } held && (held || IsMarked) && ReplayName is { Length: > 0 } name)
         {
             var nameWidth = canvas.Text.Measure(name, RinkLabels.NameSize, FontStyle.Bold).X;
             var nameAt = new Vector2(rect.Center.X - (nameWidth / 2), rect.Bottom + 3);

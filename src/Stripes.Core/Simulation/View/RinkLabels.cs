@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Localization;
 using Core.UI;
 using Engine.Graphics;
 using Engine.Nodes;
@@ -9,7 +10,7 @@ namespace Core.Simulation;
 /// The players' names over the rink, each on a solid backing, laid out together by
 /// <see cref="RinkLabelLayout"/> so that none covers another name or a shirt. Drawn above the figures.
 /// </summary>
-public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>> episodePlayers) : Node("RinkLabels")
+public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>> episodePlayers, LocalizationManager localization) : Node("RinkLabels")
 {
     public const float NameSize = 13;
     private const float PadX = 4;
@@ -19,52 +20,63 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
     private const float DiscMargin = 4;
 
     private readonly List<Player> shown = [];
+    private readonly List<string> shownNames = [];
     private readonly List<RinkLabel> requests = [];
 
     /// <summary>The names with their rectangles as last drawn; names left out are not listed.</summary>
     public IReadOnlyList<(Player Player, Rect Rect)> Shown { get; private set; } = [];
 
+    /// <summary>The names as last drawn, in the order of <see cref="Shown"/>.</summary>
+    public IReadOnlyList<string> ShownNames { get; private set; } = [];
+
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {
         Layout(canvas);
-        foreach (var (player, at) in Shown)
+        for (var i = 0; i < Shown.Count; i++)
         {
+            var (player, at) = Shown[i];
             var textColor = player.HasPossession ? Palette.Accent : Palette.Text;
             canvas.FillRoundedRect(at, 4, Palette.PanelSolid.WithAlpha(opacity));
-            canvas.DrawText(player.Figure.ShortName, at.Position + new Vector2(PadX, PadY), NameSize, FontStyle.Bold, textColor.WithAlpha(opacity * player.NameOpacity / 255f));
+            canvas.DrawText(ShownNames[i], at.Position + new Vector2(PadX, PadY), NameSize, FontStyle.Bold, textColor.WithAlpha(opacity * player.NameOpacity / 255f));
         }
     }
 
     private void Layout(ICanvas canvas)
     {
         shown.Clear();
+        shownNames.Clear();
         requests.Clear();
         var key = episodePlayers();
         foreach (var player in teams.AllPlayers)
         {
             var figure = player.Figure;
-            var name = figure.ShortName;
-            if (!figure.IsVisibleInTree || name.Length == 0)
+            if (!figure.IsVisibleInTree || figure.ShortName.Length == 0)
             {
                 continue;
             }
 
+            var name = localization.PersonName(figure.ShortName);
+
             var disc = figure.WorldRect;
             var width = canvas.Text.Measure(name, NameSize, FontStyle.Bold).X;
             shown.Add(player);
+            shownNames.Add(name);
             requests.Add(new RinkLabel(disc.Center, (disc.Width / 2) + DiscMargin, new Vector2(width + (2 * PadX), NameSize + (2 * PadY) + 1), player.HasPossession || key.Contains(player)));
         }
 
         var placed = RinkLabelLayout.Place(requests);
         var result = new List<(Player, Rect)>(placed.Length);
+        var names = new List<string>(placed.Length);
         for (var i = 0; i < placed.Length; i++)
         {
             if (placed[i] is { } at)
             {
                 result.Add((shown[i], at));
+                names.Add(shownNames[i]);
             }
         }
 
         Shown = result;
+        ShownNames = names;
     }
 }

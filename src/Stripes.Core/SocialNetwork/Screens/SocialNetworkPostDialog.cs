@@ -72,7 +72,7 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
             row.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0} {1}",
-                Utils.ToColor(TextUtils.GetPrettyNickNameText(comment.NickName ?? string.Empty), "#191970"),
+                Utils.ToColor(TextUtils.GetPrettyNickNameText(localization.PersonName(comment.NickName ?? string.Empty)), "#191970"),
                 comment.Text is null ? string.Empty : localization.GetText(comment.Text));
             commentRows.Add(row);
         }
