@@ -25,6 +25,9 @@ public sealed class RaylibBackend : IHostBackend
     private readonly ScreenSaverInhibitor screenSaver;
     private readonly Random shakeRandom = new();
     private readonly List<Task> savingScreenshots = [];
+    // Large enough for a sharp icon on a high-density task bar; the system scales it down.
+    private const int IconPixels = 256;
+
     private string? pendingScreenshot;
     private string? savedScreenshot;
     private double shakeUntil;
@@ -42,7 +45,7 @@ public sealed class RaylibBackend : IHostBackend
         screenSaver = new ScreenSaverInhibitor(log);
         NativeHeap.MapLargeBlocksApart(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);
         OpenWindow(options);
         Raylib.SetWindowMinSize(960, 540);
@@ -192,6 +195,37 @@ public sealed class RaylibBackend : IHostBackend
 
     /// <summary>Holds the screensaver and the display's sleep off while true, where the system allows it.</summary>
     public void KeepScreenAwake(bool awake) => screenSaver.KeepScreenAwake(awake);
+
+    /// <summary>
+    /// Shows the picture as the window's icon in its title bar and the task bar. macOS ignores it: there
+    /// the application bundle's icon is shown.
+    /// </summary>
+    public void SetIcon(Sprite sprite)
+    {
+        if (canvas.RenderImage(sprite, IconPixels) is { } image)
+        {
+            Raylib.SetWindowIcon(image);
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Writes the picture as a square PNG of <paramref name="pixels"/> a side; false when it could not be drawn or written.</summary>
+    public bool WriteImage(Sprite sprite, int pixels, string path)
+    {
+        if (canvas.RenderImage(sprite, pixels) is not { } image)
+        {
+            return false;
+        }
+
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 
     public void Dispose()
     {

@@ -18,6 +18,9 @@ public sealed record RaylibBackendOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>A window nobody sees, for drawing pictures into files.</summary>
+    public bool Hidden { get; init; }
+
     /// <summary>
     /// Multisampling of the shapes drawn straight to the screen. Off by default: the pictures are drawn
     /// from bitmaps, which it does not touch, and on a software renderer the multisampled frame buffer

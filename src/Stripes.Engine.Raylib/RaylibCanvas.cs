@@ -389,11 +389,65 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     }
 
     /// <summary>
+    /// The picture in a square image of <paramref name="pixels"/> a side, one canvas unit a pixel, for the
+    /// window's icon and icon files; null when it could not be made. The caller unloads it.
+    /// </summary>
+    public Image? RenderImage(Sprite sprite, int pixels)
+    {
+        var scale = Scale;
+        Scale = 1;
+        rendering = true;
+        try
+        {
+            var rect = new Rect(0, 0, pixels, pixels);
+            if (DrawIntoImage(pixels, pixels, Vector2.Zero, () => sprite.Draw(this, rect, Color.White)) is not { } image)
+            {
+                return null;
+            }
+
+            // Read back from a render target, so upside down.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            rendering = false;
+            Scale = scale;
+        }
+    }
+
+    /// <summary>
     /// Runs the drawing into a render target of the given size with the canvas offset moved to
     /// <paramref name="offset"/>, reads it back and returns it as a plain texture, freeing the target and its
     /// depth buffer. Null when it could not be read back.
     /// </summary>
     private Texture2D? DrawIntoBitmap(int width, int height, Vector2 offset, Action draw)
+    {
+        if (DrawIntoImage(width, height, offset, draw) is not { } image)
+        {
+            return null;
+        }
+
+        try
+        {
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id == 0)
+            {
+                return null;
+            }
+
+            // Drawn at exactly its own size, so each pixel lands on one pixel: no filtering wanted.
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            return texture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The drawing as an image with plain (not premultiplied) colours; null when it could not be read back.</summary>
+    private Image? DrawIntoImage(int width, int height, Vector2 offset, Action draw)
     {
         var target = LoadColorTarget(width, height);
         if (target.Id == 0)
@@ -436,27 +490,13 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
-        try
+        if (Unpremultiply(image))
         {
-            if (!Unpremultiply(image))
-            {
-                return null;
-            }
-
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (texture.Id == 0)
-            {
-                return null;
-            }
-
-            // Drawn at exactly its own size, so each pixel lands on one pixel: no filtering wanted.
-            Raylib.SetTextureFilter(texture, TextureFilter.Point);
-            return texture;
+            return image;
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+
+        Raylib.UnloadImage(image);
+        return null;
     }
 
     /// <summary>

@@ -86,6 +86,19 @@ internal static class CommandLine
         var sounds = new Command("sounds", "Make every sound of the game, write each as a WAV file and print how loud it is") { soundsOut };
         sounds.SetAction(result => Sounds.Run(result.GetValue(soundsOut)!, Console.Out, Console.Error));
         root.Subcommands.Add(sounds);
+
+        var iconOut = new Option<string>("--out") { Description = "The file: a PNG, or a macOS icon set if it ends in .icns", Required = true };
+        var iconSize = new Option<int>("--size") { Description = "The PNG's width and height in pixels, 16 to 1024", DefaultValueFactory = _ => 256 };
+        iconSize.Validators.Add(r =>
+        {
+            if (r.GetValue(iconSize) is < 16 or > 1024)
+            {
+                r.AddError("--size must be between 16 and 1024");
+            }
+        });
+        var icon = new Command("icon", "Write the game's icon into a file, for the packages (needs a display)") { iconOut, iconSize };
+        icon.SetAction(result => IconExport.Run(result.GetValue(iconOut)!, result.GetValue(iconSize), Console.Error));
+        root.Subcommands.Add(icon);
         return root;
     }
 

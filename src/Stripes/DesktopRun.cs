@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Core;
+using Core.Art;
 using Core.Localization;
 using Engine.Desktop;
 using Engine.Hosting;
@@ -46,6 +47,7 @@ internal sealed class DesktopRun(LaunchOptions options)
         host.Services.Add<IPlatformServices>(platform);
         host.Services.Add(environment.Directories);
         StripesGame.Install(host, environment.Settings, environment.Directories.DataDirectory);
+        backend.SetIcon(host.Sprites.Find(MenuSprites.AppIcon)!);
         if (options.Language is { } language)
         {
             host.Services.Get<LocalizationManager>().UseLanguageForThisRun(language);

@@ -18,7 +18,7 @@ internal static class Simulate
         {
             var report = MatchSimulator.PlayMatch(seed + i, log, referee);
             reports.Add(report);
-            output.WriteLine(json ? JsonSerializer.Serialize(report) : Line(report));
+            output.WriteLine(json ? JsonSerializer.Serialize(report, StripesJsonContext.Default.MatchReport) : Line(report));
         }
 
         if (reports.Count == 0)
@@ -26,33 +26,31 @@ internal static class Simulate
             return Outcome(problems, errors);
         }
 
-        var summary = new
-        {
-            Matches = reports.Count,
-            GoalsPerMatch = reports.Average(r => r.HomeGoals + r.AwayGoals),
-            ShotsOnTargetPerMatch = reports.Average(r => r.ShotsOnTarget),
-            MissedShotsPerMatch = reports.Average(r => r.MissedShots),
-            HomeShotShare = reports.Sum(r => r.HomeShots) / (double)Math.Max(1, reports.Sum(r => r.HomeShots + r.AwayShots)),
-            PassesPerMatch = reports.Average(r => r.Passes),
-            TacklesPerMatch = reports.Average(r => r.Tackles),
-            FoulsPerMatch = reports.Average(r => r.Fouls),
-            OffsidesPerMatch = reports.Average(r => r.Offsides),
-            PenaltiesPerMatch = reports.Average(r => r.Penalties),
-            PenaltyShots = reports.Sum(r => r.PenaltyShots),
-            Injuries = reports.Sum(r => r.Injuries),
-            GoalReviews = reports.Sum(r => r.GoalReviews),
-            MeanRating = reports.Average(r => r.Rating),
-            ShootOuts = reports.Count(r => r.ShootOut),
-            HomeWins = reports.Count(r => r.HomeGoals > r.AwayGoals),
-            MedianPlaySteps = Median(reports.Select(r => (double)r.PlaySteps)),
-            MaxPlaySteps = reports.Max(r => r.PlaySteps),
-            LongestStandstill = reports.Max(r => r.LongestStandstill),
-            StalledMatches = reports.Count(r => r.LongestStandstill > StandstillWatch.StallSteps),
-            MedianCpuMilliseconds = Median(reports.Select(r => r.CpuMilliseconds)),
-            MedianSimulatedSeconds = Median(reports.Select(r => r.SimulatedSeconds)),
-        };
+        var summary = new SimulationSummary(
+            Matches: reports.Count,
+            GoalsPerMatch: reports.Average(r => r.HomeGoals + r.AwayGoals),
+            ShotsOnTargetPerMatch: reports.Average(r => r.ShotsOnTarget),
+            MissedShotsPerMatch: reports.Average(r => r.MissedShots),
+            HomeShotShare: reports.Sum(r => r.HomeShots) / (double)Math.Max(1, reports.Sum(r => r.HomeShots + r.AwayShots)),
+            PassesPerMatch: reports.Average(r => r.Passes),
+            TacklesPerMatch: reports.Average(r => r.Tackles),
+            FoulsPerMatch: reports.Average(r => r.Fouls),
+            OffsidesPerMatch: reports.Average(r => r.Offsides),
+            PenaltiesPerMatch: reports.Average(r => r.Penalties),
+            PenaltyShots: reports.Sum(r => r.PenaltyShots),
+            Injuries: reports.Sum(r => r.Injuries),
+            GoalReviews: reports.Sum(r => r.GoalReviews),
+            MeanRating: reports.Average(r => r.Rating),
+            ShootOuts: reports.Count(r => r.ShootOut),
+            HomeWins: reports.Count(r => r.HomeGoals > r.AwayGoals),
+            MedianPlaySteps: Median(reports.Select(r => (double)r.PlaySteps)),
+            MaxPlaySteps: reports.Max(r => r.PlaySteps),
+            LongestStandstill: reports.Max(r => r.LongestStandstill),
+            StalledMatches: reports.Count(r => r.LongestStandstill > StandstillWatch.StallSteps),
+            MedianCpuMilliseconds: Median(reports.Select(r => r.CpuMilliseconds)),
+            MedianSimulatedSeconds: Median(reports.Select(r => r.SimulatedSeconds)));
         output.WriteLine(json
-            ? JsonSerializer.Serialize(summary)
+            ? JsonSerializer.Serialize(summary, StripesJsonContext.Default.SimulationSummary)
             : string.Create(CultureInfo.InvariantCulture, $"{summary.Matches} matches: {summary.GoalsPerMatch:F2} goals, {summary.ShotsOnTargetPerMatch:F1} shots on target, {summary.MissedShotsPerMatch:F1} missed ({summary.HomeShotShare:P0} of all shots by the home team), {summary.PassesPerMatch:F0} passes, {summary.TacklesPerMatch:F0} tackles, {summary.FoulsPerMatch:F1} fouls, {summary.OffsidesPerMatch:F1} offsides, {summary.PenaltiesPerMatch:F1} penalties per match; {summary.PenaltyShots} penalty shots, {summary.Injuries} injuries, {summary.GoalReviews} goal reviews; mean rating {summary.MeanRating:F2}; {summary.ShootOuts} shoot-outs, {summary.HomeWins} home wins; play steps median {summary.MedianPlaySteps:F0}, at most {summary.MaxPlaySteps}; {summary.StalledMatches} stalled matches (longest standstill {summary.LongestStandstill} steps without a skater move); median {summary.MedianSimulatedSeconds:F0} s of play, {summary.MedianCpuMilliseconds:F0} ms CPU per match"));
         return Outcome(problems, errors);
     }

@@ -28,7 +28,7 @@ internal sealed class UiProbe(GameHost host, string path, Log log)
         try
         {
             var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Snapshot()));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(Snapshot(), StripesJsonContext.Default.DictionaryStringObject));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,6 +9,7 @@ public static class MenuSprites
 {
     public const string Arena = "Sprites/Backgrounds/MenuArena";
     public const string Whistle = "Sprites/Icons/Whistle";
+    public const string AppIcon = "Sprites/Icons/App";
     public const string Puck = "Sprites/Icons/Puck";
     public const string EnglishLanguage = "Sprites/Icons/Language/English";
     public const string RussianLanguage = "Sprites/Icons/Language/Russian";
@@ -17,6 +18,7 @@ public static class MenuSprites
     {
         sprites.Register(Arena, 16f / 9f, DrawArena).CacheAsBitmap = true;
         sprites.Register(Whistle, 1, DrawWhistle);
+        sprites.Register(AppIcon, 1, DrawAppIcon);
         sprites.Register(Puck, 1, DrawPuck);
         sprites.Register(EnglishLanguage, 1, (canvas, r, tint) => DrawLanguage(canvas, r, tint, "Aa", Color.Hex("#2F6FD6")));
         sprites.Register(RussianLanguage, 1, (canvas, r, tint) => DrawLanguage(canvas, r, tint, "Яя", Color.Hex("#C8324B")));
@@ -79,6 +81,27 @@ public static class MenuSprites
         canvas.FillRect(new Rect(r.X + (r.Width * 0.08f), r.Y + (r.Height * 0.28f), r.Width * 0.5f, r.Height * 0.2f), metal);
         canvas.FillCircle(body, r.Width * 0.12f, shade);
         canvas.StrokeCircle(new Vector2(r.X + (r.Width * 0.16f), r.Y + (r.Height * 0.2f)), r.Width * 0.08f, r.Width * 0.03f, Palette.Accent.Multiply(tint));
+    }
+
+    /// <summary>The game's own icon: a referee's striped shirt and his whistle on a dark rounded tile.</summary>
+    private static void DrawAppIcon(ICanvas canvas, Rect r, Color tint)
+    {
+        var tile = r.Inset(r.Width * 0.03f);
+        var navy = Color.Hex("#142640").Multiply(tint);
+        canvas.FillRoundedRect(tile, tile.Width * 0.22f, navy);
+
+        // Five stripes, white and black; the outer white ones carry the rounded corners.
+        var shirt = new Rect(r.X + (r.Width * 0.14f), r.Y + (r.Height * 0.14f), r.Width * 0.56f, r.Height * 0.62f);
+        canvas.FillRoundedRect(shirt, shirt.Width * 0.16f, Color.Hex("#F4F6F8").Multiply(tint));
+        var stripe = shirt.Width / 5;
+        var black = Color.Hex("#0B0E12").Multiply(tint);
+        canvas.FillRect(new Rect(shirt.X + stripe, shirt.Y, stripe, shirt.Height), black);
+        canvas.FillRect(new Rect(shirt.X + (stripe * 3), shirt.Y, stripe, shirt.Height), black);
+
+        var whistle = new Rect(r.X + (r.Width * 0.4f), r.Y + (r.Height * 0.4f), r.Width * 0.54f, r.Height * 0.54f);
+        var body = new Vector2(whistle.X + (whistle.Width * 0.58f), whistle.Y + (whistle.Height * 0.58f));
+        canvas.FillCircle(body, whistle.Width * 0.38f, navy);
+        DrawWhistle(canvas, whistle, tint);
     }
 
     private static void DrawPuck(ICanvas canvas, Rect r, Color tint)

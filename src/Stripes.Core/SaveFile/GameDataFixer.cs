@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Core.Localization;
 using Core.UI.Creation;
@@ -150,7 +151,8 @@ public static class GameDataFixer
                 return;
             }
 
-            foreach (var member in SaveSchema.Get(owner.GetType()).Members)
+            var saved = SaveSchema.Get(owner.GetType());
+            foreach (var member in saved.Members)
             {
                 if (member.Type.IsPrimitive)
                 {
@@ -158,7 +160,7 @@ public static class GameDataFixer
                 }
 
                 var info = Declared(member.Property);
-                var value = member.Get(owner) ?? (info.ReadState == NullabilityState.NotNull ? NewGameValue(owner.GetType(), member) : null);
+                var value = member.Get(owner) ?? (info.ReadState == NullabilityState.NotNull ? NewGameValue(saved.Type, member) : null);
                 if (value is null)
                 {
                     continue;
@@ -233,13 +235,13 @@ public static class GameDataFixer
             }
 
             var kept = array.Cast<object?>().Where(item => item is not null).ToArray();
-            var compact = Array.CreateInstance(array.GetType().GetElementType()!, kept.Length);
+            var compact = Array.CreateInstanceFromArrayType(array.GetType(), kept.Length);
             Array.Copy(kept, compact, kept.Length);
             return compact;
         }
 
         /// <summary>What the member holds in a new game, or null for a class that is only made with values (shop items).</summary>
-        private static object? NewGameValue(Type owner, SavedMember member) =>
+        private static object? NewGameValue([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type owner, SavedMember member) =>
             owner.GetConstructor(Type.EmptyTypes) is null ? null : member.Get(Activator.CreateInstance(owner)!);
 
         private NullabilityInfo Declared(PropertyInfo property)

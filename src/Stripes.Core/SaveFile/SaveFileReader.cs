@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
@@ -121,6 +122,7 @@ internal sealed class SaveFileReader
         _ => ReadClass(record, type.ClrType, depth),
     };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Every list type of the saved classes is one the game itself makes with new, so its parameterless constructor is kept.")]
     private IList ReadList(ClassRecord record, SavedType type, int depth)
     {
         Deeper(depth);
@@ -214,6 +216,7 @@ internal sealed class SaveFileReader
         return values;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The items are saved classes, and arrays of reference types need no code of their own.")]
     private Array ReadObjectArray(ArrayRecord record, SavedType element, int depth)
     {
         var records = RecordsOf(record);
@@ -234,6 +237,7 @@ internal sealed class SaveFileReader
         return result;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Every enum held in a saved array or list is held in a field of that array type in the game's own classes, so the array type is compiled.")]
     private static Array ToEnums(int[] numbers, Type type)
     {
         var enums = Array.CreateInstance(type, numbers.Length);
@@ -251,7 +255,7 @@ internal sealed class SaveFileReader
     private static object ToEnum(int value, Type type)
     {
         var flags = type.IsDefined(typeof(FlagsAttribute), inherit: false);
-        var known = Enum.GetValues(type).Cast<object>().Select(v => Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture));
+        var known = Enum.GetValuesAsUnderlyingType(type).Cast<int>();
         var valid = flags ? (value & ~known.Aggregate(0, (all, bit) => all | bit)) == 0 : known.Contains(value);
         return valid ? Enum.ToObject(type, value) : throw new InvalidDataException($"{value} is not a {type.Name}");
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Core.Simulation;
 
@@ -70,7 +71,7 @@ internal static class SaveSchema
     /// <summary>True when values of <paramref name="declared"/> may be saved (it or one of its subclasses is listed).</summary>
     public static bool IsSavedClass(Type declared) => ByType.Keys.Any(declared.IsAssignableFrom);
 
-    private static SavedClass Class<T>(params string[] members)
+    private static SavedClass Class<[DynamicallyAccessedMembers(SavedClass.Reflected)] T>(params string[] members)
     {
         var type = typeof(T);
         var list = members.Select(name =>

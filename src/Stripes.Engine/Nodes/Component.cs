@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Hosting;
 using Engine.Routines;
@@ -11,6 +12,9 @@ namespace Engine.Nodes;
 /// when the node or the component is dropped. Components update in the order they were created.
 /// Hiding a node does not stop its components.
 /// </summary>
+// Every component keeps its update method for the check below and its fields for the references that a
+// cloned node points at its copies.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component : IRoutineOwner
 {
     private Node? node;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
@@ -12,6 +13,8 @@ namespace Engine.Nodes;
 /// <see cref="Position"/>; with <see cref="Stretch"/> the node fills its parent less <see cref="Margin"/>.
 /// Later children draw on top of earlier ones.
 /// </summary>
+// Every node keeps its fields for the references that a clone points at its copies.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public class Node
 {
     private List<Node> children = [];
@@ -638,6 +641,7 @@ public class Node
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A clone is a node or a component, and every class of both keeps its fields: the annotations on Node and Component apply to each class derived from them.")]
     private static void RemapReferences(object clone, Dictionary<object, object> map)
     {
         for (var type = clone.GetType(); type is not null && type != typeof(object); type = type.BaseType)
