@@ -1,4 +1,5 @@
 using Core;
+using Core.Localization;
 using Core.Simulation;
 using Core.Util;
 using Stripes.Core.Tests.Simulation;
@@ -289,6 +290,22 @@ public class PowerPlayTests
             Assert.False(panel.Visible, panel.Name);
             Assert.Equal(string.Empty, Listed(panel));
         }
+    }
+
+    [Fact]
+    public void InRussianThePenalisedPlayerIsListedInCyrillicLetters()
+    {
+        var russian = Texts.With(("POWER_PLAY_LABEL", "Большинство: {0} на {1}", null));
+        russian.UseLanguageForThisRun(LanguageKind.Russian);
+        var russianBox = new PowerPlayController(match.Clock, match.Rink, match.Teams, russian, achievements);
+        var player = match.Away.Players[3];
+        player.SetName("Gus Lindqvist");
+
+        russianBox.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
+
+        var surname = Listed(russianBox.AwayTeamPenaltyInfoPanel).Split('\n')[1];
+        Assert.Equal(russian.PersonName("Lindqvist"), surname);
+        Assert.DoesNotContain(surname, char.IsAsciiLetter);
     }
 
     [Fact]

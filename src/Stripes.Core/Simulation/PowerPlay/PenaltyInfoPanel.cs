@@ -52,7 +52,7 @@ public sealed class PenaltyInfoPanel : Panel
     public void SetEmptyNetText(LocalizationManager localizationManager) => Text.Text = localizationManager.GetText("EMPTY_NET_LABEL");
 
     /// <summary>Lists the players in the box with their seconds left; an empty list clears it.</summary>
-    public void SetPlayers(IReadOnlyList<(Player Player, int SecondsLeft)> players)
+    public void SetPlayers(IReadOnlyList<(Player Player, int SecondsLeft)> players, LocalizationManager localizationManager)
     {
         var measurer = Host?.TextMeasurer ?? new ApproximateTextMeasurer();
         var width = Size.X - (2 * Pad);
@@ -61,7 +61,7 @@ public sealed class PenaltyInfoPanel : Panel
         {
             var left = Math.Max(0, secondsLeft);
             lines.Add(string.Format(CultureInfo.InvariantCulture, "#{0} · {1}:{2:00}", player.Number, left / 60, left % 60));
-            lines.Add(TextFit.Ellipsize(Surname(player.Name), width, Players.FontSize, Players.Style, measurer));
+            lines.Add(TextFit.Ellipsize(Surname(localizationManager.PersonName(player.Name)), width, Players.FontSize, Players.Style, measurer));
         }
 
         Players.Text = string.Join('\n', lines);

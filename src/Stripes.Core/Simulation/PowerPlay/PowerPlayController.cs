@@ -166,8 +166,8 @@ public sealed class PowerPlayController(
             }
         }
 
-        homePanel.SetPlayers(InBox(home));
-        awayPanel.SetPlayers(InBox(away));
+        homePanel.SetPlayers(InBox(home), localizationManager);
+        awayPanel.SetPlayers(InBox(away), localizationManager);
         foreach (var panel in (ReadOnlySpan<PenaltyInfoPanel>)[BothTeamsPenaltyInfoPanel, homePanel, awayPanel])
         {
             panel.Show();
