@@ -58,6 +58,8 @@ public class MatchReportScreenTests
     [InlineData(FoulKind.CheckFromBehind, false, 2, RightCallKind.FiveMinutes, "Check from behind — 2\u00A0min: {0}", "Right: 5\u00A0min: {0}")]
     [InlineData(FoulKind.BodyCheck, false, 2, RightCallKind.PlayOn, "Body check — 2\u00A0min: {0}", "Right: play on")]
     [InlineData(FoulKind.Hooking, false, 0, RightCallKind.PenaltyShot, "Hooking — no penalty", "Right: penalty shot")]
+    [InlineData(FoulKind.Offside, true, 0, RightCallKind.StopPlay, "Offside — play on", "Right: stop play")]
+    [InlineData(FoulKind.Injury, true, 0, RightCallKind.StopPlay, "Injury — play on", "Right: stop play")]
     [InlineData(FoulKind.Tripping, false, 2, RightCallKind.TwoMinutes, "Tripping — 2\u00A0min: {0}", null)]
     public void AWrongCallNamesTheRightOneAboveTheHint(FoulKind kind, bool ignored, int minutes, RightCallKind right, string episode, string? rightLine)
     {

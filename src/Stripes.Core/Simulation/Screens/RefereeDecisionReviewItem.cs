@@ -89,13 +89,14 @@ public sealed class RefereeDecisionReviewItem : Panel
         SetHint(record.DecisionKind.HintKey, localizationManager, wrong ? right : null);
     }
 
-    /// <summary>The right call in the words of the choices: "2 min: Surname", "penalty shot", "play on" or "no penalty".</summary>
+    /// <summary>The right call in the words of the choices: "2 min: Surname", "penalty shot", "play on", "stop play" (an offside or an injury let go) or "no penalty".</summary>
     public static string GetRightCallText(RightCall call, LocalizationManager localizationManager) => call.Kind switch
     {
         RightCallKind.TwoMinutes or RightCallKind.FiveMinutes when call.Player is { } player =>
-            localizationManager.GetText("CALL_CHOICE_MINUTES", call.Kind == RightCallKind.FiveMinutes ? 5 : 2, player.Figure.ShortName),
+            localizationManager.GetText("CALL_CHOICE_MINUTES", call.Kind == RightCallKind.FiveMinutes ? 5 : 2, localizationManager.PersonName(player.Figure.ShortName)),
         RightCallKind.PenaltyShot => localizationManager.GetText("CALL_CHOICE_PENALTY_SHOT"),
         RightCallKind.PlayOn => localizationManager.GetText("CALL_CHOICE_PLAY_ON"),
+        RightCallKind.StopPlay => localizationManager.GetText("CALL_CHOICE_STOP_PLAY"),
         _ => localizationManager.GetText("CALL_CHOICE_NO_PENALTY"),
     };
 
