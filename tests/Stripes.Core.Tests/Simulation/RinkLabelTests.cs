@@ -103,18 +103,31 @@ public class RinkLabelTests
         }
     }
 
-    [Fact]
-    public void InRussianTheRinkWritesTheSurnamesInCyrillic()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InRussianTheRinkWritesTheSurnamesInCyrillic(bool switchedDuringTheMatch)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(21));
         var host = new HeadlessHost();
         TestGame.Install(host);
-        host.Services.Get<LocalizationManager>().UseLanguageForThisRun(LanguageKind.Russian);
+        var localization = host.Services.Get<LocalizationManager>();
+        if (!switchedDuringTheMatch)
+        {
+            localization.UseLanguageForThisRun(LanguageKind.Russian);
+        }
+
         host.Scenes.Load(SceneNames.MatchDay);
         host.Step();
         host.Scenes.Current!.Root.GetComponent<SimulationController>()!.StartGame();
         host.StepSeconds(1);
         var labels = host.Scenes.Current.Root.Descendants().OfType<RinkLabels>().Single();
+        if (switchedDuringTheMatch)
+        {
+            Assert.Contains(labels.ShownNames, name => name.Any(char.IsAsciiLetter));
+            localization.UseLanguageForThisRun(LanguageKind.Russian);
+            host.StepSeconds(0.5);
+        }
 
         Assert.NotEmpty(labels.ShownNames);
         Assert.All(labels.ShownNames, name => Assert.DoesNotMatch("[A-Za-z]", name));

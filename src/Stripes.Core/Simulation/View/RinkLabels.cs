@@ -22,6 +22,12 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
     private readonly List<Player> shown = [];
     private readonly List<string> shownNames = [];
     private readonly List<RinkLabel> requests = [];
+    private readonly List<(Player Player, Rect Rect)> placedLabels = [];
+    private readonly List<string> placedNames = [];
+
+    // A player's shown name and its width, made again only when his short name or the language changes:
+    // the names are drawn every frame, their letters change a few times a match at most.
+    private readonly Dictionary<Player, (string ShortName, LanguageKind Language, string Shown, float Width)> names = [];
 
     /// <summary>The names with their rectangles as last drawn; names left out are not listed.</summary>
     public IReadOnlyList<(Player Player, Rect Rect)> Shown { get; private set; } = [];
@@ -55,28 +61,40 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
                 continue;
             }
 
-            var name = localization.PersonName(figure.ShortName);
-
+            var (name, width) = ShownName(canvas, player);
             var disc = figure.WorldRect;
-            var width = canvas.Text.Measure(name, NameSize, FontStyle.Bold).X;
             shown.Add(player);
             shownNames.Add(name);
             requests.Add(new RinkLabel(disc.Center, (disc.Width / 2) + DiscMargin, new Vector2(width + (2 * PadX), NameSize + (2 * PadY) + 1), player.HasPossession || key.Contains(player)));
         }
 
         var placed = RinkLabelLayout.Place(requests);
-        var result = new List<(Player, Rect)>(placed.Length);
-        var names = new List<string>(placed.Length);
+        placedLabels.Clear();
+        placedNames.Clear();
         for (var i = 0; i < placed.Length; i++)
         {
             if (placed[i] is { } at)
             {
-                result.Add((shown[i], at));
-                names.Add(shownNames[i]);
+                placedLabels.Add((shown[i], at));
+                placedNames.Add(shownNames[i]);
             }
         }
 
-        Shown = result;
-        ShownNames = names;
+        Shown = placedLabels;
+        ShownNames = placedNames;
+    }
+
+    private (string Name, float Width) ShownName(ICanvas canvas, Player player)
+    {
+        var shortName = player.Figure.ShortName;
+        var language = localization.CurrentLanguage;
+        if (!names.TryGetValue(player, out var cached) || cached.ShortName != shortName || cached.Language != language)
+        {
+            var shownName = localization.PersonName(shortName);
+            cached = (shortName, language, shownName, canvas.Text.Measure(shownName, NameSize, FontStyle.Bold).X);
+            names[player] = cached;
+        }
+
+        return (cached.Shown, cached.Width);
     }
 }
