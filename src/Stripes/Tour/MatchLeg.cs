@@ -20,7 +20,7 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press("MatchGameButton");
         yield return tour.Scene(SceneNames.MatchDay);
         var match = new MatchParts(tour);
-        IEnumerable<TourStep>[] parts = [Start(match), Fight(match), Offside(match), Injury(match), FastForward(match), Goal(match)];
+        IEnumerable<TourStep>[] parts = [Start(match), LetGo(match), Fight(match), Offside(match), Injury(match), FastForward(match), Goal(match)];
         foreach (var step in parts.SelectMany(p => p))
         {
             yield return step;
@@ -42,6 +42,24 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press(tips.OkButton);
         yield return TourContext.Pause(3);
         yield return TourContext.Picture("match-running", 0);
+    }
+
+    /// <summary>A trip let go from its call screen: a wrong call, so the report shows its row with the right call and the hint.</summary>
+    private IEnumerable<TourStep> LetGo(MatchParts match)
+    {
+        yield return PlayRunning(match);
+        var defender = match.Away.Players[2];
+        var forward = match.Home.Players[4];
+        var fouls = match.Controller.FoulEventProvider;
+        var zone = fouls.GetDefenderAreaZone(defender, forward);
+        var trip = new TrippingFoulEvent(fouls.GetFoulText(defender, forward, null, "tripping", zone), defender, forward, zone, match.Referee);
+        var calls = match.Status.FoulDecisions.Count;
+        match.Processor.ProcessEvent(trip);
+        yield return TourContext.Until("the foul marker", () => match.Controller.FoulMarker is not null, 5);
+        tour.Press(match.Controller.FoulMarker!);
+        yield return TourContext.Ready(match.CallScreen.IgnoreEpisodeButton);
+        tour.Press(match.CallScreen.IgnoreEpisodeButton);
+        yield return TourContext.Until("the trip let go", () => match.Status.FoulDecisions.Count > calls, 5);
     }
 
     /// <summary>A fight: the marker, both fighters' cards, one fighter's info, five minutes, the face-off and the power play it brings.</summary>

@@ -34,7 +34,8 @@ public class MatchReportScreenTests
     [InlineData(FoulKind.Tripping, false, 2, GameResumeKind.FaceOff, "Tripping — 2\u00A0min: {0}")]
     [InlineData(FoulKind.Fight, false, 5, GameResumeKind.FaceOff, "Fight — 5\u00A0min: {0}")]
     [InlineData(FoulKind.Hooking, false, 0, GameResumeKind.PenaltyShot, "Hooking — penalty shot")]
-    [InlineData(FoulKind.Offside, false, 0, GameResumeKind.FaceOff, "Offside — no penalty")]
+    [InlineData(FoulKind.Offside, false, 0, GameResumeKind.FaceOff, "Offside — stop play")]
+    [InlineData(FoulKind.Injury, false, 0, GameResumeKind.FaceOff, "Injury — stop play")]
     [InlineData(FoulKind.HighStick, true, 0, GameResumeKind.FaceOff, "High stick")]
     public void EachOnIceCallNamesItsEpisodeAndTheCallMade(FoulKind kind, bool ignored, int minutes, GameResumeKind resume, string expected)
     {
@@ -61,6 +62,7 @@ public class MatchReportScreenTests
     [InlineData(FoulKind.Offside, true, 0, RightCallKind.StopPlay, "Offside — play on", "Right: stop play")]
     [InlineData(FoulKind.Injury, true, 0, RightCallKind.StopPlay, "Injury — play on", "Right: stop play")]
     [InlineData(FoulKind.Tripping, false, 2, RightCallKind.TwoMinutes, "Tripping — 2\u00A0min: {0}", null)]
+    [InlineData(FoulKind.Offside, false, 0, RightCallKind.StopPlay, "Offside — stop play", null)]
     public void AWrongCallNamesTheRightOneAboveTheHint(FoulKind kind, bool ignored, int minutes, RightCallKind right, string episode, string? rightLine)
     {
         Open(points: 40, level: 2);

@@ -74,6 +74,48 @@ public class LearningTheCallsTests
         }
     }
 
+    [Theory]
+    [InlineData("offside")]
+    [InlineData("injury")]
+    [InlineData("foul")]
+    public void TheRightSpotOfACallGoesWhenTheNextEpisodeStopsPlay(string next)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(8));
+        var rig = Started();
+        var foul = rig.Tripping();
+        var right = foul.GetCorrectResumeCell();
+        var info = rig.Session.IceRink.Info;
+        rig.Controller.OnFoul(foul);
+        rig.Host.Step();
+        rig.Host.Click(rig.Controller.FoulMarker!);
+        rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
+        rig.Host.Click(rig.Panel.FinishEpisodeButton);
+        rig.Host.Click(rig.Panel.FaceOffButtons.First(b => info.GetFaceOffCell(b.Kind) != right));
+        rig.Host.Click(rig.Panel.FaceOffContinueButton);
+        rig.Host.StepUntil(() => rig.Status.FoulDecisions.Count == 1, 60);
+        var spot = rig.Controller.Feedback!.RightSpot;
+        Assert.True(spot.Visible);
+
+        var forward = rig.Home.Players[3];
+        switch (next)
+        {
+            case "offside":
+                rig.Controller.ProcessOffside(forward, ignored: false);
+                break;
+            case "injury":
+                rig.Controller.ProcessInjury(forward, ignored: false);
+                break;
+            default:
+                rig.Controller.OnFoul(rig.Tripping());
+                break;
+        }
+
+        rig.Host.Step();
+        Assert.False(spot.Visible);
+        rig.Host.StepSeconds(0.5);
+        Assert.False(spot.Visible);
+    }
+
     [Fact]
     public void ARightCallShowsItsGradeWithoutAHintAndLightsNoSpot()
     {

@@ -19,6 +19,8 @@ public sealed class CallFeedback(LearningSettings settings, CallNotice notice, R
     /// <summary>A call was recorded: <paramref name="screenShown"/> when the referee saw its call screen, <paramref name="missed"/> when the marker ran out first.</summary>
     public void OnCallRecorded(FoulEventBase call, FoulDecisionOverview record, bool screenShown, bool missed)
     {
+        // The mark speaks of the call before; a new call has its own word.
+        RightSpot.Hide();
         var wanted = settings.CallFeedback;
         if (missed)
         {
@@ -48,6 +50,9 @@ public sealed class CallFeedback(LearningSettings settings, CallNotice notice, R
             Enabled = true;
         }
     }
+
+    /// <summary>A new episode stopped play: the right spot of the call before would read as this one's.</summary>
+    public void OnEpisodeStarted() => RightSpot.Hide();
 
     protected override void Update(float deltaTime)
     {

@@ -43,6 +43,12 @@ public sealed class RightSpotMark : Node
         Visible = true;
     }
 
+    public void Hide()
+    {
+        Left = 0;
+        Visible = false;
+    }
+
     public void Tick(float deltaTime)
     {
         if (!Visible)

@@ -4,7 +4,7 @@ using Engine.Nodes;
 namespace Core.Simulation;
 
 /// <summary>
-/// Keeps what the rink showed in the last seconds of play: thirty times a second of running play, where each
+/// Keeps what the rink showed in the last seconds of play: twenty times a second of running play, where each
 /// player and the puck stood, for the replay of an episode. Only play is recorded; a pause is no time.
 /// </summary>
 public sealed class ReplayRecorder : Component
@@ -12,7 +12,9 @@ public sealed class ReplayRecorder : Component
     /// <summary>How much play a replay can show.</summary>
     public const float Seconds = 5;
 
-    public const float SampleSeconds = 1f / 30;
+    // The replay draws each frame between the two samples around it, so twenty a second look smooth at half
+    // speed and cost the match a third less than thirty.
+    public const float SampleSeconds = 1f / 20;
 
     // A figure that moved farther than this while play stood still was placed anew (a line-up); a frame of
     // gliding moves a few units.
@@ -30,7 +32,7 @@ public sealed class ReplayRecorder : Component
         players = [.. teams.HomeTeam.Players, .. teams.AwayTeam.Players];
         puck = teams.Puck;
 
-        // Samples come at least a frame of a thirtieth apart; the spare ones cover the first samples after pauses.
+        // Samples come at least a twentieth apart; the spare ones cover the first samples after pauses.
         Recording = new ReplayRecording(players.Length + 1, (int)MathF.Ceiling(Seconds / SampleSeconds) + 8);
     }
 

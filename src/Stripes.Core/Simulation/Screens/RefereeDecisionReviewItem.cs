@@ -100,7 +100,7 @@ public sealed class RefereeDecisionReviewItem : Panel
         _ => localizationManager.GetText("CALL_CHOICE_NO_PENALTY"),
     };
 
-    /// <summary>The call as chosen on the call screen: the penalties with their players, or the penalty shot.</summary>
+    /// <summary>The call as chosen on the call screen: the penalties with their players, the penalty shot, or play stopped for an offside or an injury.</summary>
     public static string GetChoiceText(FoulDecisionOverview record, LocalizationManager localizationManager)
     {
         var penalties = record.PlayerDecisions
@@ -112,7 +112,13 @@ public sealed class RefereeDecisionReviewItem : Panel
             penalties.Add(localizationManager.GetText("CALL_CHOICE_PENALTY_SHOT"));
         }
 
-        return penalties.Count > 0 ? string.Join(", ", penalties) : localizationManager.GetText("CALL_CHOICE_NO_PENALTY");
+        if (penalties.Count > 0)
+        {
+            return string.Join(", ", penalties);
+        }
+
+        // An offside or an injury has no one to penalise: what the referee chose was to stop play.
+        return localizationManager.GetText(record.FoulKind is FoulKind.Offside or FoulKind.Injury ? "CALL_CHOICE_STOP_PLAY" : "CALL_CHOICE_NO_PENALTY");
     }
 
     /// <summary>Hidden without a hint or a right call; otherwise "Right: …" in green and "Hint: …" with the explanation.</summary>

@@ -162,6 +162,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public void OnGoalScore(Team team, ShotEvent shot)
     {
         Session.GameStatus.GamePaused = true;
+        Feedback?.OnEpisodeStarted();
         Vibration?.Vibrate();
         StartRoutine(GoalSequence(team, shot));
     }
@@ -175,6 +176,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public void OnFoul(FoulEventBase foulEvent)
     {
         Session.GameStatus.GamePaused = true;
+        Feedback?.OnEpisodeStarted();
         Vibration?.Vibrate();
         StartRoutine(FoulSequence(foulEvent));
     }
@@ -461,6 +463,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     private void PrepareCall(FoulEventBase call, bool ignored)
     {
+        Feedback?.OnEpisodeStarted();
         FoulOverlayPanel.SetFoulEvent(call);
         if (!ignored)
         {
