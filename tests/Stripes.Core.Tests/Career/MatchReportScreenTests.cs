@@ -94,6 +94,7 @@ public class MatchReportScreenTests
 
         var laidOut = row.Hint.GetLayout(host.TextMeasurer);
         Assert.True(laidOut.Height <= row.Hint.WorldRect.Height, "the hint runs out of its row");
+        Assert.True(row.Hint.WorldRect.Height - laidOut.Height < Engine.Widgets.Theme.SmallText, "the row leaves an empty line under its hint");
     }
 
     [Fact]

@@ -145,6 +145,7 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
                     var row = DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++));
                     row.SetFoul(minute, record.IsIgnored, record.DecisionKind, localization, Host.Sprites);
                     row.SetEpisode(record, localization);
+                    row.FitHint(Host.TextMeasurer, DecisionsGroup.Size.X);
                 }
             }
 
@@ -152,7 +153,9 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
             {
                 if (record.Minute == minute)
                 {
-                    DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++)).SetGoal(minute, record.DecisionKind, localization, Host.Sprites);
+                    var row = DecisionsGroup.AddItem(new RefereeDecisionReviewItem(index++));
+                    row.SetGoal(minute, record.DecisionKind, localization, Host.Sprites);
+                    row.FitHint(Host.TextMeasurer, DecisionsGroup.Size.X);
                 }
             }
         }

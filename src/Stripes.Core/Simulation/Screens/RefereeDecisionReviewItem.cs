@@ -21,6 +21,11 @@ public sealed class RefereeDecisionReviewItem : Panel
     /// <summary>The right call's own line above the hint.</summary>
     public const float RightCallLineHeight = 18;
 
+    private const float HintLeft = 56;
+    private const float HintTop = 32;
+    private const float HintRight = 12;
+    private const float HintBottom = 8;
+
     public RefereeDecisionReviewItem(int index)
         : base($"Review{index}")
     {
@@ -34,7 +39,7 @@ public sealed class RefereeDecisionReviewItem : Panel
         Episode = AddChild(new Label(string.Empty, Theme.SmallText, "Episode") { Wrap = false });
         Review = AddChild(new Label(string.Empty, Theme.SmallText, "Review") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
         Hint = AddChild(new Label(string.Empty, Theme.SmallText, "Hint") { Color = Palette.TextSecondary, Style = FontStyle.Italic, VerticalAlign = VerticalAlign.Top });
-        Hint.FillParent(new Insets(56, 32, 12, 6));
+        Hint.FillParent(new Insets(HintLeft, HintTop, HintRight, HintBottom));
         PlaceFirstLine(withHint: false);
     }
 
@@ -138,6 +143,19 @@ public sealed class RefereeDecisionReviewItem : Panel
         Hint.Visible = parts.Count > 0;
         Hint.Text = string.Join('\n', parts);
         PlaceFirstLine(Hint.Visible, rightCall is not null);
+    }
+
+    /// <summary>A row with a hint is as tall as its hint laid out at the row's width, with no gap under a short one.</summary>
+    public void FitHint(ITextMeasurer measurer, float rowWidth)
+    {
+        if (!Hint.Visible)
+        {
+            return;
+        }
+
+        var styled = Hint.Runs.Select(r => r with { Style = r.Style | Hint.Style }).ToList();
+        var height = RichTextLayout.Build(styled, Hint.FontSize, rowWidth - HintLeft - HintRight, Hint.Wrap, measurer, Hint.Align).Height;
+        Size = Size with { Y = MathF.Max(RowHeight, MathF.Ceiling(HintTop + height + HintBottom)) };
     }
 
     public void SetIcon(bool isFoul, SpriteRegistry sprites) =>
