@@ -78,7 +78,7 @@ public class LearningTheCallsTests
     [InlineData("offside")]
     [InlineData("injury")]
     [InlineData("foul")]
-    public void TheRightSpotOfACallGoesWhenTheNextEpisodeStopsPlay(string next)
+    public void TheWordAndRightSpotOfACallGoWhenTheNextEpisodeStopsPlay(string next)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(8));
         var rig = Started();
@@ -95,6 +95,7 @@ public class LearningTheCallsTests
         rig.Host.StepUntil(() => rig.Status.FoulDecisions.Count == 1, 60);
         var spot = rig.Controller.Feedback!.RightSpot;
         Assert.True(spot.Visible);
+        Assert.True(Notice(rig).IsShowing);
 
         var forward = rig.Home.Players[3];
         switch (next)
@@ -112,6 +113,7 @@ public class LearningTheCallsTests
 
         rig.Host.Step();
         Assert.False(spot.Visible);
+        Assert.False(Notice(rig).IsShowing);
         rig.Host.StepSeconds(0.5);
         Assert.False(spot.Visible);
     }

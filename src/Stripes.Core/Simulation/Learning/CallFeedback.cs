@@ -51,8 +51,12 @@ public sealed class CallFeedback(LearningSettings settings, CallNotice notice, R
         }
     }
 
-    /// <summary>A new episode stopped play: the right spot of the call before would read as this one's.</summary>
-    public void OnEpisodeStarted() => RightSpot.Hide();
+    /// <summary>A new episode stopped play: the word and the right spot of the call before would read as this one's.</summary>
+    public void OnEpisodeStarted()
+    {
+        Notice.Hide();
+        RightSpot.Hide();
+    }
 
     protected override void Update(float deltaTime)
     {

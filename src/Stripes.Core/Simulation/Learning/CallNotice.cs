@@ -69,6 +69,12 @@ public sealed class CallNotice : Component
 
     public const string MissedKey = "FEEDBACK_MISSED_MARKER";
 
+    public void Hide()
+    {
+        left = 0;
+        Panel.Visible = false;
+    }
+
     /// <summary>The report's words for a grade.</summary>
     public static string GradeKey(RefereeDecisionKind decision) =>
         decision.IsCorrect ? "CORRECT_DECISION_TITLE" : decision.IsSlightlyWrong ? "WRONG_DECISION_TITLE" : "COMPLETELY_WRONG_DECISION_TITLE";
