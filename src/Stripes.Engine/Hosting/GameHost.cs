@@ -188,9 +188,16 @@ public class GameHost : IDisposable
         backend.Render(drawFrame);
     }
 
+    /// <summary>
+    /// Raised before each drawn frame is laid out (and by <see cref="UpdateLayout"/>): a view that shows a model
+    /// puts its nodes where the model's things are now, once a frame, and not at all when nothing is drawn.
+    /// </summary>
+    public event Action? BeforeDraw;
+
     /// <summary>Brings every node's rectangle and the top modal up to date, as at the end of a frame; tests may call it after changes.</summary>
     public void UpdateLayout()
     {
+        BeforeDraw?.Invoke();
         LayOutIfChanged();
         RefreshModals();
     }
@@ -423,6 +430,7 @@ public class GameHost : IDisposable
     private void Draw(ICanvas canvas)
     {
         var started = options.TimeFrames ? ThreadCpuClock.Now : TimeSpan.Zero;
+        BeforeDraw?.Invoke();
         LayOutIfChanged();
         DrawNode(Root, canvas, 1f, null);
         if (options.TimeFrames)

@@ -50,7 +50,7 @@ public class MatchReportScreenTests
         host.Step();
 
         var row = Assert.Single(Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>());
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, player.Figure.ShortName), row.Episode.PlainText);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, player.ShortName), row.Episode.PlainText);
         Assert.True(row.Episode.WorldRect.Right <= row.Review.WorldRect.X, "the episode runs into the grade");
     }
 
@@ -82,7 +82,7 @@ public class MatchReportScreenTests
         host.Step();
 
         var row = Assert.Single(Report.DecisionsGroup.Items.Cast<RefereeDecisionReviewItem>());
-        string Named(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, player.Figure.ShortName);
+        string Named(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, player.ShortName);
         Assert.Equal(Named(episode), row.Episode.PlainText);
         var lines = row.Hint.PlainText.Split('\n');
         Assert.Equal(rightLine is null ? 1 : 2, lines.Length);

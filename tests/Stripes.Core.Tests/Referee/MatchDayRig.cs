@@ -41,6 +41,9 @@ internal sealed class MatchDayRig
 
     public MatchSession Session => Controller.Session;
 
+    /// <summary>The node centred on the rink that the figures and the names stand on.</summary>
+    public Engine.Nodes.Node PitchArea => Host.Scenes.Current!.Root.Find<Engine.Nodes.Node>("PitchArea")!;
+
     public GameStatus Status => Session.GameStatus;
 
     public GameTime Clock => Session.GameTime;

@@ -69,12 +69,12 @@ public class EpisodeReplayTests
         var last = Recording.FiguresAt(newest);
         for (var i = 0; i < Recorder.Players.Count; i++)
         {
-            Assert.Equal(Recorder.Players[i].Figure.Position, last[i].Position);
+            Assert.Equal(Recorder.Players[i].Position, last[i].Position);
             Assert.Equal(Recorder.Players[i].HasPossession, last[i].HasPuck);
         }
 
-        var puck = rig.Session.Puck.Figure;
-        var puckOnRink = puck.Parent is PlayerFigure holder ? holder.Position + puck.Position : puck.Position;
+        var puck = rig.Session.Puck;
+        var puckOnRink = puck.Holder is { } holder ? holder.Position + puck.Position : puck.Position;
         Assert.Equal(puckOnRink, last[^1].Position);
     }
 
@@ -92,7 +92,7 @@ public class EpisodeReplayTests
         Assert.True(Replay.Bar.IsVisibleInTree);
         Assert.False(rig.Panel.FinishEpisodeButton.IsVisibleInTree || rig.Panel.IgnoreEpisodeButton.IsVisibleInTree);
         Assert.True(rig.Panel.IsActive());
-        Assert.Equal(0, rig.Session.IceRink.PitchArea!.Opacity);
+        Assert.Equal(0, rig.PitchArea.Opacity);
         Assert.True(Replay.View.IsVisibleInTree);
         Assert.Equal(Recording.TimeAt(Recording.Count - 1), Replay.EndTime);
         AssertTheLastFiveSeconds(Recording.StartOf(ReplayRecorder.Seconds), Recording.Count - 1);
@@ -116,7 +116,7 @@ public class EpisodeReplayTests
         Assert.False(Replay.Bar.Visible);
         Assert.False(Replay.View.Visible);
         Assert.True(rig.Panel.FinishEpisodeButton.IsVisibleInTree || rig.Panel.IgnoreEpisodeButton.IsVisibleInTree);
-        Assert.Equal(1, rig.Session.IceRink.PitchArea!.Opacity);
+        Assert.Equal(1, rig.PitchArea.Opacity);
         Assert.Equal(before, MatchState.Of(rig));
     }
 

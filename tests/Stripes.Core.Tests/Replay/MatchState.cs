@@ -15,13 +15,11 @@ internal static class MatchState
         var text = new StringBuilder();
         foreach (var player in session.Teams.AllPlayers)
         {
-            var figure = player.Figure;
-            text.AppendLine(CultureInfo.InvariantCulture, $"{player.Name} #{player.Number} {player.Role} at {figure.Position:R} shown {figure.Visible} cell {player.Cell?.X},{player.Cell?.Y} puck {player.HasPossession}/{player.IsTransitionPossession} moving {player.Mover.IsMoving} injury {player.Injury} off {player.IsDeleted}/{player.IsOnTheBench} marked {figure.IsMarked} shown-puck {figure.RecordedPossession}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{player.Name} #{player.Number} {player.Role} at {player.Position:R} on ice {player.IsOnIce} cell {player.Cell?.X},{player.Cell?.Y} puck {player.HasPossession}/{player.IsTransitionPossession} moving {player.Mover.IsMoving} injury {player.Injury} off {player.IsDeleted}/{player.IsOnTheBench}");
         }
 
-        var puck = session.Puck.Figure;
-        var holder = puck.Parent is PlayerFigure carrier ? carrier.Player.Name : puck.Parent?.Name;
-        text.AppendLine(CultureInfo.InvariantCulture, $"puck with {holder} at {puck.Position:R} shown {puck.Visible} moving {session.Puck.Mover.IsMoving}");
+        var puck = session.Puck;
+        text.AppendLine(CultureInfo.InvariantCulture, $"puck with {puck.Holder?.Name} at {puck.Position:R} shown {puck.IsShown} moving {puck.Mover.IsMoving}");
         var status = session.GameStatus;
         text.AppendLine(CultureInfo.InvariantCulture, $"clock {session.GameTime.Minutes}:{session.GameTime.Seconds} score {status.HomeTeamGoals}-{status.AwayTeamGoals} paused {status.GamePaused} events {processor.Count} calls {status.FoulDecisions.Count}/{status.GoalDecisions.Count}");
         return text.ToString();

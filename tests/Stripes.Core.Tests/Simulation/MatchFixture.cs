@@ -24,14 +24,11 @@ internal sealed class MatchFixture
         Teams = new TeamsController(home, away, Puck);
         var pitch = Host.SceneLayer.AddChild(new Node("PitchArea"));
         pitch.Place(Anchors.Center, Anchors.Center, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
-        Rink.PitchArea = pitch;
         foreach (var player in Teams.AllPlayers)
         {
-            pitch.AddChild(player.Figure);
             player.SetName($"{player.Team.Key} {player.Role}");
         }
 
-        pitch.AddChild(Puck.Figure);
         Processor = pitch.AddComponent(new GameEventProcessor());
         Clock = new GameTime(Status);
         pitch.AddComponent(new FigureAnimator(Status, Teams));

@@ -18,14 +18,14 @@ public class PlayEventTests
         match.Processor.ProcessEvent(move);
         match.Host.Step(5);
         Assert.True(target.Busy);
-        Assert.Same(carrier.Figure, match.Puck.Figure.Parent);
-        Assert.Equal(carrier.GetBallPlace(MoveKind.Top), match.Puck.Figure.Position);
+        Assert.Same(carrier, match.Puck.Holder);
+        Assert.Equal(carrier.GetBallPlace(MoveKind.Top), match.Puck.Position);
         match.Host.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.False(target.Busy);
         Assert.Same(carrier, target.GetPlayer());
         Assert.False(match.Rink.GetCell(10, 7).HasPlayer());
-        Assert.Equal(target.DisplayPosition, carrier.Figure.Position);
+        Assert.Equal(target.DisplayPosition, carrier.Position);
         Assert.Equal(0.3, match.Host.Time, 1);
     }
 
@@ -38,9 +38,9 @@ public class PlayEventTests
         match.Processor.ProcessEvent(move);
         match.Host.Step(6);
         match.Status.GamePaused = true;
-        var stopped = player.Figure.Position;
+        var stopped = player.Position;
         match.Host.StepSeconds(1);
-        Assert.Equal(stopped, player.Figure.Position);
+        Assert.Equal(stopped, player.Position);
 
         match.Processor.CancelAllEvents();
         match.Status.GamePaused = false;
@@ -61,7 +61,7 @@ public class PlayEventTests
         var passer = match.Place(match.Home.Players[3], fromX, fromY);
         var receiver = match.Place(match.Home.Players[4], toX, toY);
         match.Home.SetPossession(true, passer);
-        var pass = new PassEvent(passer, receiver, 0, match.Rink, match.Puck, match.Sounds, match.Status);
+        var pass = new PassEvent(passer, receiver, 0, match.Puck, match.Sounds, match.Status);
 
         Assert.Equal(seconds, pass.GetPassMoveTime());
         match.Processor.ProcessEvent(pass);
@@ -72,8 +72,8 @@ public class PlayEventTests
         Assert.Equal(sound, match.Sounds.Played.Contains("pass"));
         Assert.True(receiver.HasPossession);
         Assert.False(passer.HasPossession || passer.IsTransitionPossession);
-        Assert.Same(match.Rink.PitchArea, match.Puck.Figure.Parent);
-        Assert.Equal(receiver.Figure.Position, match.Puck.Figure.Position);
+        Assert.Null(match.Puck.Holder);
+        Assert.Equal(receiver.Position, match.Puck.Position);
     }
 
     [Theory]
@@ -95,8 +95,8 @@ public class PlayEventTests
         Assert.False(shooter.IsTransitionPossession);
         Assert.Contains("shot", match.Sounds.Played);
         Assert.Equal(kind == ShotKind.Score, match.Sounds.Played.Contains("arena goal"));
-        var target = kind == ShotKind.Score ? match.Rink.Info.RightShotTargetPosition.DisplayPosition : keeper.Figure.Position + keeper.GetBallPlace(MoveKind.None);
-        Assert.Equal(target, kind == ShotKind.Score ? match.Puck.Figure.Position : keeper.Figure.Position + match.Puck.Figure.Position);
+        var target = kind == ShotKind.Score ? match.Rink.Info.RightShotTargetPosition.DisplayPosition : keeper.Position + keeper.GetBallPlace(MoveKind.None);
+        Assert.Equal(target, kind == ShotKind.Score ? match.Puck.Position : keeper.Position + match.Puck.Position);
     }
 
     [Fact]
@@ -127,11 +127,11 @@ public class PlayEventTests
         var missCell = match.Rink.GetCell(27, 10);
         match.Home.SetPossession(true, shooter);
 
-        match.Run(new MissShotEvent(shooter, missCell, rebound, match.Rink, match.Puck, match.Sounds, match.Status));
+        match.Run(new MissShotEvent(shooter, missCell, rebound, match.Puck, match.Sounds, match.Status));
 
         Assert.Equal(["miss"], match.Sounds.Played);
         Assert.True(rebound.HasPossession);
-        Assert.Same(rebound.Figure, match.Puck.Figure.Parent);
+        Assert.Same(rebound, match.Puck.Holder);
         Assert.InRange(match.Host.Time, 0.4 + 0.2, 0.4 + 0.2 + 0.1);
     }
 
@@ -142,11 +142,11 @@ public class PlayEventTests
         var tackler = match.Place(match.Away.Players[1], 16, 7);
         match.Home.SetPossession(true, carrier);
 
-        match.Processor.ProcessEvent(new TackleEvent(carrier, tackler, match.Rink, match.Puck, match.Status));
+        match.Processor.ProcessEvent(new TackleEvent(carrier, tackler, match.Puck, match.Status));
 
         Assert.True(tackler.HasPossession);
         Assert.False(carrier.HasPossession);
-        Assert.Equal(carrier.Figure.Position, match.Puck.Figure.Position);
+        Assert.Equal(carrier.Position, match.Puck.Position);
         Assert.Same(match.Away, match.Teams.GetTeamWithPuck());
     }
 

@@ -81,11 +81,12 @@ public class RinkLabelTests
         var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
         controller.StartGame();
         var labels = host.Scenes.Current.Root.Descendants().OfType<RinkLabels>().Single();
+        var rinkFigures = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<RinkFigures>()).Single(c => c is not null)!;
 
         for (var frame = 0; frame < 40; frame++)
         {
             host.StepSeconds(0.25);
-            var figures = controller.Session.Teams.AllPlayers.Where(p => p.Figure.IsVisibleInTree).Select(p => p.Figure.WorldRect).ToList();
+            var figures = controller.Session.Teams.AllPlayers.Where(p => rinkFigures.Of(p).IsVisibleInTree).Select(p => rinkFigures.Of(p).WorldRect).ToList();
             var shown = labels.Shown;
             Assert.NotEmpty(shown);
             Assert.All(shown, label => Assert.True(label.Rect.Height >= 13, $"{label.Player.Name}'s name is {label.Rect.Height} units tall"));
@@ -95,8 +96,8 @@ public class RinkLabelTests
                 Assert.DoesNotContain(shown, other => other.Player != player && RinkLabelLayout.Intersects(rect, other.Rect));
             }
 
-            if (controller.Session.Teams.AllPlayers.FirstOrDefault(p => p.HasPossession && p.Figure.IsVisibleInTree) is { } carrier
-                && figures.Count(f => Vector2.Distance(f.Center, carrier.Figure.WorldRect.Center) < 2 * Cell) < 4)
+            if (controller.Session.Teams.AllPlayers.FirstOrDefault(p => p.HasPossession && rinkFigures.Of(p).IsVisibleInTree) is { } carrier
+                && figures.Count(f => Vector2.Distance(f.Center, rinkFigures.Of(carrier).WorldRect.Center) < 2 * Cell) < 4)
             {
                 Assert.Contains(shown, label => label.Player == carrier);
             }
@@ -122,6 +123,7 @@ public class RinkLabelTests
         host.Scenes.Current!.Root.GetComponent<SimulationController>()!.StartGame();
         host.StepSeconds(1);
         var labels = host.Scenes.Current.Root.Descendants().OfType<RinkLabels>().Single();
+        var rinkFigures = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<RinkFigures>()).Single(c => c is not null)!;
         if (switchedDuringTheMatch)
         {
             Assert.Contains(labels.ShownNames, name => name.Any(char.IsAsciiLetter));
@@ -131,7 +133,7 @@ public class RinkLabelTests
 
         Assert.NotEmpty(labels.ShownNames);
         Assert.All(labels.ShownNames, name => Assert.DoesNotMatch("[A-Za-z]", name));
-        Assert.Equal(NameTransliterator.Shipped.ToCyrillic(labels.Shown[0].Player.Figure.ShortName), labels.ShownNames[0]);
+        Assert.Equal(NameTransliterator.Shipped.ToCyrillic(labels.Shown[0].Player.ShortName), labels.ShownNames[0]);
     }
 
     [Fact]
@@ -147,7 +149,7 @@ public class RinkLabelTests
         rig.Host.Step();
 
         var marker = rig.Controller.FoulMarker!.WorldRect;
-        var whistle = rig.Session.IceRink.PitchArea!.WorldRect.Center + foul.GetFoulWhistleCell().DisplayPosition;
+        var whistle = rig.PitchArea.WorldRect.Center + foul.GetFoulWhistleCell().DisplayPosition;
         foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (0, -1), (1, -1), (-1, -1), (1, 1) })
         {
             var neighbour = whistle + new Vector2(dx * rig.Session.IceRink.CellSize, dy * rig.Session.IceRink.CellSize);

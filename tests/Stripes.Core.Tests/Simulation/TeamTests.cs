@@ -58,7 +58,7 @@ public class TeamTests
         Assert.True(match.Home.Players[4].HasPossession);
         Assert.Same(match.Home.Players[4], match.Home.GetPlayerWithPuck());
         Assert.False(match.Away.HasPossession());
-        Assert.Same(match.Home.Players[4].Figure, match.Puck.Figure.Parent);
+        Assert.Same(match.Home.Players[4], match.Puck.Holder);
         Assert.Same(match.Home, match.Teams.GetTeamWithPuck());
     }
 
@@ -111,7 +111,7 @@ public class TeamTests
         Assert.Equal("Deleted player cannot control the ball", Assert.Throws<InvalidOperationException>(() => player.HasPossession = true).Message);
         Assert.Throws<InvalidOperationException>(() => player.IsTransitionPossession = true);
         Assert.False(player.HasPossession);
-        Assert.False(player.Figure.Visible);
+        Assert.False(player.IsOnIce);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Core.Audio;
 namespace Core.Simulation;
 
 /// <summary>A shot that misses: the puck goes beside the goal and bounces to a rebound player.</summary>
-public sealed class MissShotEvent(Player sourcePlayer, IceRinkCell missCell, Player targetPlayer, IceRink iceRink, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)
+public sealed class MissShotEvent(Player sourcePlayer, IceRinkCell missCell, Player targetPlayer, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)
 {
     public const float ShortTime = 0.2f;
     public const float MediumTime = 0.3f;
@@ -33,10 +33,10 @@ public sealed class MissShotEvent(Player sourcePlayer, IceRinkCell missCell, Pla
     {
         SourcePlayer.HasPossession = false;
         SourcePlayer.IsTransitionPossession = true;
-        SimulationUtil.UnConnectPuckFromPlayer(SourcePlayer, iceRink, puck);
+        SimulationUtil.UnConnectPuckFromPlayer(SourcePlayer, puck);
         sounds.PlayMissShot();
         yield return AnimationUtil.MoveOverSeconds(puck, MissCell.DisplayPosition, GetMoveTime(SourcePlayer.Cell!, MissCell));
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Figure.Position, GetMoveTime(MissCell, TargetPlayer.Cell!));
+        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, GetMoveTime(MissCell, TargetPlayer.Cell!));
         SourcePlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
         SimulationUtil.ConnectPuckToPlayer(TargetPlayer, puck, MoveKind.None);

@@ -5,7 +5,7 @@ using Engine.Routines;
 namespace Core.Simulation;
 
 /// <summary>The puck travels from the passer to the receiver, who then has it.</summary>
-public sealed class PassEvent(Player startPlayer, Player targetPlayer, float delay, IceRink iceRink, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)
+public sealed class PassEvent(Player startPlayer, Player targetPlayer, float delay, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)
 {
     public const float ShortPassMoveTime = 0.3f;
     public const float LongPassMoveTime = 0.4f;
@@ -28,7 +28,7 @@ public sealed class PassEvent(Player startPlayer, Player targetPlayer, float del
 
     protected override IEnumerator DoRun()
     {
-        SimulationUtil.UnConnectPuckFromPlayer(StartPlayer, iceRink, puck);
+        SimulationUtil.UnConnectPuckFromPlayer(StartPlayer, puck);
         StartPlayer.HasPossession = false;
         StartPlayer.IsTransitionPossession = true;
         if (Delay > 0)
@@ -41,7 +41,7 @@ public sealed class PassEvent(Player startPlayer, Player targetPlayer, float del
             sounds.PlayPass();
         }
 
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Figure.Position, GetPassMoveTime());
+        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, GetPassMoveTime());
         StartPlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
     }

@@ -37,7 +37,7 @@ public sealed class PassThroughGoalLineEvent(Player sourcePlayer, Player targetP
         var cornerColumn = right ? 1 : 28;
         SourcePlayer.HasPossession = false;
         SourcePlayer.IsTransitionPossession = true;
-        SimulationUtil.UnConnectPuckFromPlayer(SourcePlayer, iceRink, puck);
+        SimulationUtil.UnConnectPuckFromPlayer(SourcePlayer, puck);
         sounds.PlayPass();
 
         yield return MoveTo(iceRink.GetCell(GetBoardXPosition(), SourcePlayer.Cell!.Y), GetBoardMoveTime);
@@ -54,7 +54,7 @@ public sealed class PassThroughGoalLineEvent(Player sourcePlayer, Player targetP
         }
 
         var time = GetBoardMoveTime(currentPuckCell, TargetPlayer.Cell!);
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Figure.Position, time);
+        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, time);
         SourcePlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
     }

@@ -48,10 +48,10 @@ public sealed class ShotEvent(
     {
         Player.HasPossession = false;
         Player.IsTransitionPossession = true;
-        SimulationUtil.UnConnectPuckFromPlayer(Player, iceRink, puck);
+        SimulationUtil.UnConnectPuckFromPlayer(Player, puck);
         var opponent = teamsController.GetOpponentTeam(Player);
         var goalkeeper = opponent.Strategy.GetGoalkeeper();
-        var target = Kind == ShotKind.Score ? iceRink.Info.GetShotTargetPosition(opponent).DisplayPosition : goalkeeper.Figure.Position;
+        var target = Kind == ShotKind.Score ? iceRink.Info.GetShotTargetPosition(opponent).DisplayPosition : goalkeeper.Position;
         sounds.PlayShot();
         yield return AnimationUtil.MoveOverSeconds(puck, target, GetShotMoveTime());
         Player.IsTransitionPossession = false;

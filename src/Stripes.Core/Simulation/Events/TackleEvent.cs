@@ -3,7 +3,7 @@ using System.Collections;
 namespace Core.Simulation;
 
 /// <summary>A defender takes the puck off the carrier; it lies where the carrier stood.</summary>
-public sealed class TackleEvent(Player playerWithPossession, Player tacklePlayer, IceRink iceRink, Puck puck, GameStatus gameStatus) : GameEvent(gameStatus)
+public sealed class TackleEvent(Player playerWithPossession, Player tacklePlayer, Puck puck, GameStatus gameStatus) : GameEvent(gameStatus)
 {
     public Player PlayerWithPossession { get; } = playerWithPossession;
 
@@ -12,7 +12,7 @@ public sealed class TackleEvent(Player playerWithPossession, Player tacklePlayer
     protected override IEnumerator DoRun()
     {
         PlayerWithPossession.HasPossession = false;
-        SimulationUtil.UnConnectPuckFromPlayer(PlayerWithPossession, iceRink, puck);
+        SimulationUtil.UnConnectPuckFromPlayer(PlayerWithPossession, puck);
         TacklePlayer.HasPossession = true;
         yield return null;
     }

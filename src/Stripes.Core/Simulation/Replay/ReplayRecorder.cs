@@ -76,18 +76,12 @@ public sealed class ReplayRecorder : Component
         var sample = Recording.Add(PlayTime, cut);
         for (var i = 0; i < players.Length; i++)
         {
-            var figure = players[i].Figure;
-            sample[i] = new ReplayFigure(figure.Position, figure.Visible, players[i].HasPossession);
+            var player = players[i];
+            sample[i] = new ReplayFigure(player.Position, player.IsOnIce, player.HasPossession);
         }
 
-        sample[players.Length] = new ReplayFigure(PuckPosition(), PuckVisible(), false);
+        sample[players.Length] = new ReplayFigure(puck.RinkPosition, puck.IsShown, false);
     }
-
-    /// <summary>Where the puck is on the rink: at a stick it sits beside its player's figure.</summary>
-    private Vector2 PuckPosition() =>
-        puck.Figure.Parent is PlayerFigure holder ? holder.Position + puck.Figure.Position : puck.Figure.Position;
-
-    private bool PuckVisible() => puck.Figure.Visible && (puck.Figure.Parent is not PlayerFigure holder || holder.Visible);
 
     private bool MovedWhileStill()
     {
@@ -99,12 +93,12 @@ public sealed class ReplayRecorder : Component
         var last = Recording.FiguresAt(Recording.Count - 1);
         for (var i = 0; i < players.Length; i++)
         {
-            if (Vector2.Distance(last[i].Position, players[i].Figure.Position) > PlacedAnew)
+            if (Vector2.Distance(last[i].Position, players[i].Position) > PlacedAnew)
             {
                 return true;
             }
         }
 
-        return Vector2.Distance(last[players.Length].Position, PuckPosition()) > PlacedAnew;
+        return Vector2.Distance(last[players.Length].Position, puck.RinkPosition) > PlacedAnew;
     }
 }

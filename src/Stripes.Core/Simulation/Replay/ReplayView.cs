@@ -34,7 +34,7 @@ public sealed class ReplayView : Node
         for (var i = 0; i < players.Length; i++)
         {
             var player = recordedPlayers[i];
-            players[i] = AddChild(new PlayerFigure(player) { RecordedPossession = false, ReplayName = localization.PersonName(player.Figure.ShortName) });
+            players[i] = AddChild(new PlayerFigure(player) { RecordedPossession = false, ReplayName = localization.PersonName(player.ShortName) });
         }
 
         puck = AddChild(new PuckFigure());

@@ -48,9 +48,6 @@ public sealed class IceRink
 
     public IceRinkInfo Info { get; }
 
-    /// <summary>The node the figures stand on, centred on the rink; set by the match view.</summary>
-    public Engine.Nodes.Node? PitchArea { get; set; }
-
     /// <summary>The picture for the kind of match: small rinks for the street and the lower divisions, arenas for the top.</summary>
     public static string ChooseArena(GameType gameType) => gameType switch
     {

@@ -98,7 +98,7 @@ public sealed class RefereeDecisionReviewItem : Panel
     public static string GetRightCallText(RightCall call, LocalizationManager localizationManager) => call.Kind switch
     {
         RightCallKind.TwoMinutes or RightCallKind.FiveMinutes when call.Player is { } player =>
-            localizationManager.GetText("CALL_CHOICE_MINUTES", call.Kind == RightCallKind.FiveMinutes ? 5 : 2, localizationManager.PersonName(player.Figure.ShortName)),
+            localizationManager.GetText("CALL_CHOICE_MINUTES", call.Kind == RightCallKind.FiveMinutes ? 5 : 2, localizationManager.PersonName(player.ShortName)),
         RightCallKind.PenaltyShot => localizationManager.GetText("CALL_CHOICE_PENALTY_SHOT"),
         RightCallKind.PlayOn => localizationManager.GetText("CALL_CHOICE_PLAY_ON"),
         RightCallKind.StopPlay => localizationManager.GetText("CALL_CHOICE_STOP_PLAY"),
@@ -110,7 +110,7 @@ public sealed class RefereeDecisionReviewItem : Panel
     {
         var penalties = record.PlayerDecisions
             .Where(pair => pair.Value.IsDeletedFor2Minutes || pair.Value.IsDeletedFor5Minutes)
-            .Select(pair => localizationManager.GetText("CALL_CHOICE_MINUTES", pair.Value.IsDeletedFor5Minutes ? 5 : 2, localizationManager.PersonName(pair.Key.Figure.ShortName)))
+            .Select(pair => localizationManager.GetText("CALL_CHOICE_MINUTES", pair.Value.IsDeletedFor5Minutes ? 5 : 2, localizationManager.PersonName(pair.Key.ShortName)))
             .ToList();
         if (record.ResumeKind == GameResumeKind.PenaltyShot)
         {

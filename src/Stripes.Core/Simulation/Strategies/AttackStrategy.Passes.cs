@@ -317,7 +317,7 @@ public sealed partial class AttackStrategy
             if (GetTargetPlayerAfterMiss(missCell) is { } receiver)
             {
                 MyPlayer.HasPossession = false;
-                Context.EventProcessor.ProcessEvent(new MissShotEvent(MyPlayer, missCell, receiver, IceRink, Context.Puck, Context.Audio, Context.GameStatus));
+                Context.EventProcessor.ProcessEvent(new MissShotEvent(MyPlayer, missCell, receiver, Context.Puck, Context.Audio, Context.GameStatus));
                 return;
             }
         }
@@ -356,7 +356,7 @@ public sealed partial class AttackStrategy
     private void Pass(Player receiver)
     {
         MyPlayer.HasPossession = false;
-        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, 0, IceRink, Context.Puck, Context.Audio, Context.GameStatus));
+        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, 0, Context.Puck, Context.Audio, Context.GameStatus));
     }
 
     /// <summary>The side of the miss cell the puck bounces to, by the carrier's row.</summary>

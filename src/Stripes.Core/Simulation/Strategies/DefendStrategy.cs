@@ -79,7 +79,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         }
 
         carrier.HasPossession = false;
-        Context.EventProcessor.ProcessEvent(new TackleEvent(carrier, MyPlayer, IceRink, Context.Puck, Context.GameStatus));
+        Context.EventProcessor.ProcessEvent(new TackleEvent(carrier, MyPlayer, Context.Puck, Context.GameStatus));
         return true;
     }
 

@@ -90,5 +90,5 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
     private static bool IsEligible(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null;
 
     private void Pass(Player receiver) =>
-        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, GameRandom.Range(MinSaveTime, MaxSaveTime), IceRink, Context.Puck, Context.Audio, Context.GameStatus));
+        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, GameRandom.Range(MinSaveTime, MaxSaveTime), Context.Puck, Context.Audio, Context.GameStatus));
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Engine.Nodes;
 using Engine.Routines;
 
 namespace Core.Simulation;
 
-/// <summary>Moves a figure in a straight line to a target over some seconds; stands still while play is paused.</summary>
-public sealed class ObjectMover(Node moved)
+/// <summary>Moves a player or the puck in a straight line to a target over some seconds; stands still while play is paused.</summary>
+public sealed class ObjectMover(IHasPosition moved)
 {
     private Vector2 startPosition;
     private Vector2 targetPosition;
@@ -13,14 +12,14 @@ public sealed class ObjectMover(Node moved)
     private float elapsedTime;
     private object? untilStopped;
 
-    public Node Moved { get; } = moved;
+    public IHasPosition Moved { get; } = moved;
 
     public bool IsMoving { get; private set; }
 
     /// <summary>A wait, for a routine to yield, that ends when the move does; made once, as every move of the match waits on it.</summary>
     internal object UntilStopped => untilStopped ??= Wait.Until(() => !IsMoving);
 
-    /// <summary>Starts a move from where the figure is now.</summary>
+    /// <summary>Starts a move from where it is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)
     {
         startPosition = Moved.Position;
@@ -30,7 +29,7 @@ public sealed class ObjectMover(Node moved)
         IsMoving = true;
     }
 
-    /// <summary>Ends the move where the figure stands.</summary>
+    /// <summary>Ends the move where it stands.</summary>
     public void StopMove() => IsMoving = false;
 
     /// <summary>One frame of the move; the match ticks every mover while play runs.</summary>

@@ -4,11 +4,14 @@ using Engine.Graphics;
 namespace Core.Simulation;
 
 /// <summary>
-/// One skater or goalkeeper: role, cell, team, possession, injury, stardom, and the look of its figure on
-/// the rink (shirt, number, name, opacities).
+/// One skater or goalkeeper: role, cell, place on the rink, team, possession, injury, stardom, and the look
+/// of its figure (shirt, number, name, opacities).
 /// </summary>
-public sealed class Player : IHasMover
+public sealed class Player : IHasMover, IHasPosition
 {
+    /// <summary>The shirt disc's width on the rink; the puck sits at a stick's reach from its centre.</summary>
+    public const float FigureSize = 30;
+
     public const float FocusPlayerOpacity = 1.0f;
     public const float NonFocusPlayerOpacity = 0.8f;
     public const byte FocusNameOpacity = 255;
@@ -16,15 +19,12 @@ public sealed class Player : IHasMover
 
     private bool hasPossession;
     private bool isTransitionPossession;
-    private bool isOnTheBench;
-    private bool isDeleted;
 
     public Player(PlayerRole role, Team team)
     {
         Role = role;
         Team = team;
-        Figure = new PlayerFigure(this);
-        Mover = new ObjectMover(Figure);
+        Mover = new ObjectMover(this);
     }
 
     /// <summary>Set with the screen; a pulled goalkeeper plays as a forward until the next stop.</summary>
@@ -55,12 +55,26 @@ public sealed class Player : IHasMover
 
     public ObjectMover Mover { get; }
 
-    /// <summary>The player's figure on the rink; the puck becomes its child when attached.</summary>
-    public PlayerFigure Figure { get; }
+    /// <summary>Where the player is, relative to the rink's centre.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>On the ice: neither sent off nor left on the bench for a penalty shot.</summary>
+    public bool IsOnIce => !IsDeleted && !IsOnTheBench;
 
     public int Number { get; private set; }
 
     public string Name { get; private set; } = string.Empty;
+
+    /// <summary>The name shown beside the shirt: the surname, as saved.</summary>
+    public string ShortName
+    {
+        get
+        {
+            var name = Name.Trim();
+            var space = name.LastIndexOf(' ');
+            return space < 0 ? name : name[(space + 1)..];
+        }
+    }
 
     public string ShirtSprite { get; private set; } = "Sprites/Player Icons/Black";
 
@@ -75,7 +89,7 @@ public sealed class Player : IHasMover
         get => hasPossession;
         set
         {
-            if (value && isDeleted)
+            if (value && IsDeleted)
             {
                 throw new InvalidOperationException("Deleted player cannot control the ball");
             }
@@ -95,7 +109,7 @@ public sealed class Player : IHasMover
         get => isTransitionPossession;
         set
         {
-            if (value && isDeleted)
+            if (value && IsDeleted)
             {
                 throw new InvalidOperationException("Deleted player cannot control the ball");
             }
@@ -104,27 +118,11 @@ public sealed class Player : IHasMover
         }
     }
 
-    /// <summary>Sent off to the penalty box; hidden while true.</summary>
-    public bool IsDeleted
-    {
-        get => isDeleted;
-        set
-        {
-            isDeleted = value;
-            Figure.Visible = !value;
-        }
-    }
+    /// <summary>Sent off to the penalty box.</summary>
+    public bool IsDeleted { get; set; }
 
-    /// <summary>Left out of play for a penalty shot; hidden while true.</summary>
-    public bool IsOnTheBench
-    {
-        get => isOnTheBench;
-        set
-        {
-            isOnTheBench = value;
-            Figure.Visible = !value;
-        }
-    }
+    /// <summary>Left out of play for a penalty shot.</summary>
+    public bool IsOnTheBench { get; set; }
 
     public void SetNumber(int number) => Number = number;
 
@@ -144,13 +142,13 @@ public sealed class Player : IHasMover
 
     public void ChangeNameOpacity(byte opacity) => NameOpacity = opacity;
 
-    /// <summary>Places the figure on the rink (relative to the rink's centre).</summary>
-    public void PlaceAt(Vector2 position) => Figure.Position = position;
+    /// <summary>Places the player on the rink (relative to the rink's centre).</summary>
+    public void PlaceAt(Vector2 position) => Position = position;
 
     /// <summary>Where the puck sits beside the player for each direction of movement, relative to the figure.</summary>
     public Vector2 GetBallPlace(MoveKind moveKind)
     {
-        var reach = Figure.Size.X * 0.55f;
+        var reach = FigureSize * 0.55f;
         return moveKind switch
         {
             MoveKind.None => new Vector2(reach * 0.6f, reach * 0.6f),
@@ -162,10 +160,10 @@ public sealed class Player : IHasMover
         };
     }
 
-    /// <summary>Every frame: a player who is sent off or on the bench loses the puck, leaves its cell and is hidden.</summary>
+    /// <summary>Every frame: a player who is sent off or on the bench loses the puck and leaves its cell.</summary>
     public void Tick()
     {
-        if (isDeleted || isOnTheBench)
+        if (IsDeleted || IsOnTheBench)
         {
             if (hasPossession)
             {
@@ -173,7 +171,6 @@ public sealed class Player : IHasMover
             }
 
             SimulationUtil.UnConnectPlayerFromCell(this);
-            Figure.Visible = false;
         }
     }
 

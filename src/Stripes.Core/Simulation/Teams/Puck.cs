@@ -1,15 +1,23 @@
+using System.Numerics;
+
 namespace Core.Simulation;
 
-/// <summary>The puck: a figure that is either on the rink or attached to a player.</summary>
-public sealed class Puck : IHasMover
+/// <summary>The puck: either loose on the rink or at a player's stick.</summary>
+public sealed class Puck : IHasMover, IHasPosition
 {
-    public Puck()
-    {
-        Figure = new PuckFigure();
-        Mover = new ObjectMover(Figure);
-    }
-
-    public PuckFigure Figure { get; }
+    public Puck() => Mover = new ObjectMover(this);
 
     public ObjectMover Mover { get; }
+
+    /// <summary>The player whose stick has it, or null while it is loose.</summary>
+    public Player? Holder { get; set; }
+
+    /// <summary>On the rink relative to its centre; at a stick relative to the player.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>Where it is on the rink, relative to the rink's centre, held or loose.</summary>
+    public Vector2 RinkPosition => Holder is { } holder ? holder.Position + Position : Position;
+
+    /// <summary>Out of sight with a player who is off the ice.</summary>
+    public bool IsShown => Holder is not { IsOnIce: false };
 }

@@ -54,19 +54,15 @@ public static class SimulationUtil
     {
         var place = player.GetBallPlace(moveKind);
         puck.Mover.StopMove();
-        puck.Figure.Reparent(player.Figure);
-        puck.Figure.Position = place;
+        puck.Holder = player;
+        puck.Position = place;
     }
 
     /// <summary>Lays the puck on the rink where the player stands.</summary>
-    public static void UnConnectPuckFromPlayer(Player player, IceRink iceRink, Puck puck)
+    public static void UnConnectPuckFromPlayer(Player player, Puck puck)
     {
-        if ((iceRink.PitchArea ?? player.Figure.Parent) is { } rinkLayer)
-        {
-            puck.Figure.Reparent(rinkLayer);
-        }
-
-        puck.Figure.Position = player.Figure.Position;
+        puck.Holder = null;
+        puck.Position = player.Position;
     }
 
     /// <summary>Takes the player off his cell; a cell another player has been stood on since stays his.</summary>

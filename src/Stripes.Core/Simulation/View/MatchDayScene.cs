@@ -34,12 +34,7 @@ public static class MatchDayScene
         root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
         var rink = root.AddChild(new RinkView(session.IceRink, scene.Host.Sprites));
         rink.Place(Anchors.Top, Anchors.Top, new Vector2(0, 100), rink.Size);
-        foreach (var player in session.Teams.AllPlayers)
-        {
-            rink.PitchArea.AddChild(player.Figure);
-        }
-
-        rink.PitchArea.AddChild(session.Puck.Figure);
+        rink.AddComponent(new RinkFigures(session.Teams, rink.PitchArea));
         var recorder = new ReplayRecorder(session.GameStatus, session.Teams);
         var replayView = rink.AddChild(new ReplayView(recorder.Players, localization));
         replayView.Place(Anchors.Center, Anchors.Center, Vector2.Zero, rink.PitchArea.Size);

@@ -18,7 +18,7 @@ public sealed class PlayerFigure : Node
         this.player = player;
         Anchor = Anchors.Center;
         Pivot = Anchors.Center;
-        Size = new Vector2(30, 30);
+        Size = new Vector2(Player.FigureSize, Player.FigureSize);
     }
 
     public Player Player => player;
@@ -31,17 +31,6 @@ public sealed class PlayerFigure : Node
 
     /// <summary>A replay's copy: the surname it writes beside the shirt, as the shown language spells it.</summary>
     public string? ReplayName { get; init; }
-
-    /// <summary>The name shown beside the shirt: the surname, as saved.</summary>
-    public string ShortName
-    {
-        get
-        {
-            var name = player.Name.Trim();
-            var space = name.LastIndexOf(' ');
-            return space < 0 ? name : name[(space + 1)..];
-        }
-    }
 
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {

@@ -37,7 +37,7 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
 
     protected override void OnDraw(ICanvas canvas, Rect rect, float opacity)
     {
-        Layout(canvas);
+        Layout(canvas, rect);
         for (var i = 0; i < Shown.Count; i++)
         {
             var (player, at) = Shown[i];
@@ -47,7 +47,8 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
         }
     }
 
-    private void Layout(ICanvas canvas)
+    /// <summary>Lays the names out around the players where they are now; <paramref name="rink"/> is centred on the rink, as the players' places are.</summary>
+    private void Layout(ICanvas canvas, Rect rink)
     {
         shown.Clear();
         shownNames.Clear();
@@ -55,17 +56,15 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
         var key = episodePlayers();
         foreach (var player in teams.AllPlayers)
         {
-            var figure = player.Figure;
-            if (!figure.IsVisibleInTree || figure.ShortName.Length == 0)
+            if (!player.IsOnIce || player.ShortName.Length == 0)
             {
                 continue;
             }
 
             var (name, width) = ShownName(canvas, player);
-            var disc = figure.WorldRect;
             shown.Add(player);
             shownNames.Add(name);
-            requests.Add(new RinkLabel(disc.Center, (disc.Width / 2) + DiscMargin, new Vector2(width + (2 * PadX), NameSize + (2 * PadY) + 1), player.HasPossession || key.Contains(player)));
+            requests.Add(new RinkLabel(rink.Center + player.Position, (Player.FigureSize / 2) + DiscMargin, new Vector2(width + (2 * PadX), NameSize + (2 * PadY) + 1), player.HasPossession || key.Contains(player)));
         }
 
         var placed = RinkLabelLayout.Place(requests);
@@ -86,7 +85,7 @@ public sealed class RinkLabels(TeamsController teams, Func<IReadOnlyList<Player>
 
     private (string Name, float Width) ShownName(ICanvas canvas, Player player)
     {
-        var shortName = player.Figure.ShortName;
+        var shortName = player.ShortName;
         var language = localization.CurrentLanguage;
         if (!names.TryGetValue(player, out var cached) || cached.ShortName != shortName || cached.Language != language)
         {

@@ -17,7 +17,6 @@ public sealed class RinkView : Node
         field.FillParent();
         PitchArea = AddChild(new Node("PitchArea"));
         PitchArea.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2((IceRink.Width - 1) * iceRink.CellSize, (IceRink.Height - 1) * iceRink.CellSize));
-        iceRink.PitchArea = PitchArea;
     }
 
     /// <summary>Figures are placed relative to its centre.</summary>

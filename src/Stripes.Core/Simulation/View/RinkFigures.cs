@@ -1,0 +1,71 @@
+using Engine.Hosting;
+using Engine.Nodes;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The live rink's figures: a shirt disc for every player and the puck, put where the match has them before
+/// each drawn frame. The puck at a stick is drawn with its player's figure, as part of it.
+/// </summary>
+public sealed class RinkFigures : Component
+{
+    private readonly Dictionary<Player, PlayerFigure> figures = [];
+    private readonly Player[] players;
+    private readonly Puck puck;
+    private readonly Node layer;
+    private Action? sync;
+    private GameHost? host;
+
+    /// <summary>Adds the figures of both teams and the puck to <paramref name="layer"/>, the node centred on the rink.</summary>
+    public RinkFigures(TeamsController teams, Node layer)
+    {
+        this.layer = layer;
+        players = [.. teams.HomeTeam.Players, .. teams.AwayTeam.Players];
+        puck = teams.Puck;
+        foreach (var player in players)
+        {
+            figures[player] = layer.AddChild(new PlayerFigure(player));
+        }
+
+        Puck = layer.AddChild(new PuckFigure());
+        Sync();
+    }
+
+    public PuckFigure Puck { get; }
+
+    public PlayerFigure Of(Player player) => figures[player];
+
+    /// <summary>Every figure where its player or the puck is now, shown while on the ice.</summary>
+    public void Sync()
+    {
+        foreach (var player in players)
+        {
+            var figure = figures[player];
+            figure.Position = player.Position;
+            figure.Visible = player.IsOnIce;
+        }
+
+        Node puckLayer = puck.Holder is { } holder ? figures[holder] : layer;
+        if (Puck.Parent != puckLayer)
+        {
+            Puck.Reparent(puckLayer);
+        }
+
+        Puck.Position = puck.Position;
+    }
+
+    protected override void Awake()
+    {
+        sync = Sync;
+        host = Host;
+        host.BeforeDraw += sync;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (host is not null && sync is not null)
+        {
+            host.BeforeDraw -= sync;
+        }
+    }
+}
