@@ -48,7 +48,8 @@ public sealed class RoutineRunner
         endOfFrame.Clear();
     }
 
-    internal void RunFrame()
+    /// <summary>Resumes every routine whose wait is over, in the order they were started.</summary>
+    public void RunFrame()
     {
         var now = clock();
         var currentFrame = frame();
@@ -79,7 +80,8 @@ public sealed class RoutineRunner
         }
     }
 
-    internal void RunEndOfFrame()
+    /// <summary>Resumes the routines that wait for the end of the frame.</summary>
+    public void RunEndOfFrame()
     {
         // Most frames no routine waits for the end of the frame.
         if (endOfFrame.Count == 0)

@@ -8,7 +8,7 @@ internal sealed class MatchParts(TourContext tour)
 {
     public SimulationController Controller { get; } = tour.Part<SimulationController>();
 
-    public GameEventProcessor Processor { get; } = tour.Part<GameEventProcessor>();
+    public GameEventProcessor Processor => Controller.Events;
 
     public OffsideButtonController Offside { get; } = tour.Part<OffsideButtonController>();
 

@@ -23,7 +23,7 @@ internal sealed class MatchDayRig
         Host.Step();
         Root = Host.Scenes.Current!.Root;
         Controller = Root.GetComponent<SimulationController>()!;
-        Processor = Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        Processor = Root.GetComponent<SimulationController>()!.Events;
         Offside = Root.GetComponent<OffsideButtonController>()!;
     }
 

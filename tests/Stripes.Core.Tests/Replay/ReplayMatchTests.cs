@@ -33,7 +33,7 @@ public class ReplayMatchTests
         host.Step();
         var root = host.Scenes.Current!.Root;
         var controller = root.GetComponent<SimulationController>()!;
-        var processor = root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var processor = root.GetComponent<SimulationController>()!.Events;
         root.AddComponent(new AutoReferee(referee, seed));
         var watcher = watch ? root.AddComponent(new ReplayWatcher(controller)) : null;
         controller.StartGame();

@@ -55,7 +55,7 @@ public class FullMatchTests(ITestOutputHelper output)
         // Half the matches with a referee who gets every call right, half with one who calls at random.
         host.Scenes.Current.Root.AddComponent(new AutoReferee(seed % 2 == 0 ? RefereeKind.Perfect : RefereeKind.Random, seed));
         var session = controller.Session;
-        var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var processor = host.Scenes.Current.Root.GetComponent<SimulationController>()!.Events;
         var standstill = new StandstillWatch(processor, controller);
         var goalsScored = 0;
         processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;

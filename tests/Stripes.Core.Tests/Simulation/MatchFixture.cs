@@ -29,9 +29,9 @@ internal sealed class MatchFixture
             player.SetName($"{player.Team.Key} {player.Role}");
         }
 
-        Processor = pitch.AddComponent(new GameEventProcessor());
+        Processor = pitch.AddComponent(new MatchStepper(Status, Teams, Host.Routines, Host.Log)).Events;
+        pitch.AddComponent(new MatchStepper.SweepAfterRules(Processor));
         Clock = new GameTime(Status);
-        pitch.AddComponent(new FigureAnimator(Status, Teams));
     }
 
     public MemoryLogSink Log { get; } = new();

@@ -1,14 +1,14 @@
 using System.Collections;
-using Engine.Nodes;
 using Engine.Routines;
 
 namespace Core.Simulation;
 
 /// <summary>
-/// Runs the events of a play step side by side. The next step comes when no event is recorded; completed
-/// and cancelled events are removed once a frame. While waiting for idle it refuses new events.
+/// Runs the events of a play step side by side, each a routine on the match's runner. The next step comes
+/// when no event is recorded; completed and cancelled events are removed once a step (<see cref="Sweep"/>).
+/// While waiting for idle it refuses new events. The owner, when given, ends the events' routines with it.
 /// </summary>
-public sealed class GameEventProcessor : Component
+public sealed class GameEventProcessor(RoutineRunner routines, Engine.Logging.Log log, IRoutineOwner? owner = null)
 {
     // A dozen at most, in the order they came: a list, which sweeping and asking walk without hashing.
     private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
@@ -29,14 +29,14 @@ public sealed class GameEventProcessor : Component
     {
         if (stop)
         {
-            Host.Log.Info("GameEvent: {0} can't be processed, because processor is stopped", gameEvent);
+            log.Info("GameEvent: {0} can't be processed, because processor is stopped", gameEvent);
             return;
         }
 
         EventStarted?.Invoke(gameEvent);
         gameEvent.Processor = this;
         sweepDue = true;
-        var routine = StartRoutine(gameEvent.Run());
+        var routine = routines.Start(gameEvent.Run(), owner);
 
         // An event recorded again keeps its place and takes the new routine.
         for (var i = 0; i < processingEvents.Count; i++)
@@ -107,7 +107,8 @@ public sealed class GameEventProcessor : Component
 
     internal void OnEventFinished() => sweepDue = true;
 
-    protected override void Update(float deltaTime)
+    /// <summary>Drops the events that have finished; the match calls it once a step, before the play moves.</summary>
+    public void Sweep()
     {
         if (!sweepDue)
         {

@@ -21,10 +21,10 @@ public sealed class GoalTally
     /// <summary>The goals scored by a team with more players on the ice than the other.</summary>
     public int PowerPlayGoals { get; private set; }
 
-    /// <summary>The match screen's event processor, found on the scene.</summary>
+    /// <summary>The events of the match on the screen.</summary>
     public static GoalTally Follow(Engine.Scenes.Scene scene) =>
-        new(scene.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).FirstOrDefault(p => p is not null)
-            ?? throw new InvalidOperationException("The match screen has no event processor"));
+        new(scene.Root.GetComponent<SimulationController>()?.Events
+            ?? throw new InvalidOperationException("The match screen has no match"));
 
     /// <summary>The goals that stand: scored, less those cancelled on review.</summary>
     public int Standing(GameStatus status) => scored - status.GoalDecisions.Count(d => !d.IsAccepted && !d.IsIgnored);

@@ -51,7 +51,7 @@ public static class MatchSimulator
         var controller = host.Scenes.Current!.Root.GetComponent<SimulationController>()
             ?? throw new InvalidOperationException("The match screen has no controller");
         host.Scenes.Current.Root.AddComponent(new AutoReferee(referee, seed));
-        var processor = host.Scenes.Current.Root.Descendants().Select(n => n.GetComponent<GameEventProcessor>()).First(p => p is not null)!;
+        var processor = host.Scenes.Current.Root.GetComponent<SimulationController>()!.Events;
         var goals = new GoalTally(processor);
         var standstill = new StandstillWatch(processor, controller);
         var session = controller.Session;

@@ -46,8 +46,10 @@ public static class MatchDayScene
         }
 
         var scoreboard = root.AddChild(new Scoreboard(session, data));
-        var processor = rink.AddComponent(new GameEventProcessor());
-        root.AddComponent(new FigureAnimator(session.GameStatus, session.Teams));
+        var processor = root.AddComponent(new MatchStepper(session.GameStatus, session.Teams, scene.Host.Routines, scene.Host.Log)).Events;
+
+        // The root's components run before the rink's: the queue is swept after the rules of the frame have asked it.
+        rink.AddComponent(new MatchStepper.SweepAfterRules(processor));
 
         // After the figures have moved this frame, so that it keeps what the frame shows.
         root.AddComponent(recorder);

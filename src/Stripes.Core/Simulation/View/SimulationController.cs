@@ -32,6 +32,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public MatchSession Session { get; } = session;
 
+    /// <summary>The queue of the match's timed events.</summary>
+    public GameEventProcessor Events => eventProcessor;
+
     public GameStatusOverlay GameStatusOverlay { get; set; } = null!;
 
     public HalftimeOverlayCanvas HalfTimeOverlayPanel { get; set; } = null!;

@@ -1,0 +1,60 @@
+using Engine.Logging;
+using Engine.Nodes;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Steps the match on the host's frames: the players follow their flags and glide while play runs (they
+/// stand still in a pause), and, once the rules of the step have run, the events that finished leave the
+/// queue (<see cref="SweepAfterRules"/>, which the screen places after the referee's parts). The events'
+/// routines run on the host's runner and end with this component.
+/// </summary>
+public sealed class MatchStepper : Component
+{
+    private readonly GameStatus status;
+    private readonly TeamsController teams;
+
+    public MatchStepper(GameStatus status, TeamsController teams, RoutineRunner routines, Log log)
+    {
+        this.status = status;
+        this.teams = teams;
+        Events = new GameEventProcessor(routines, log, this);
+    }
+
+    public GameEventProcessor Events { get; }
+
+    /// <summary>One step of the players and the puck: the flags of the sent-off and benched, and every glide while play runs.</summary>
+    public static void Move(GameStatus status, TeamsController teams, float deltaTime)
+    {
+        var playing = status.GameStarted && !status.GamePaused && !status.GameFinished;
+        Move(teams.HomeTeam.Players, playing, deltaTime);
+        Move(teams.AwayTeam.Players, playing, deltaTime);
+
+        if (playing)
+        {
+            teams.Puck.Mover.Tick(deltaTime);
+        }
+    }
+
+    protected override void Update(float deltaTime) => Move(status, teams, deltaTime);
+
+    // Arrays rather than the combined sequence of both teams: this runs every frame and must not allocate.
+    private static void Move(Player[] players, bool playing, float deltaTime)
+    {
+        foreach (var player in players)
+        {
+            player.Tick();
+            if (playing)
+            {
+                player.Mover.Tick(deltaTime);
+            }
+        }
+    }
+
+    /// <summary>Sweeps the finished events out of the queue each frame, after every part of the match that asks whether play is idle.</summary>
+    public sealed class SweepAfterRules(GameEventProcessor events) : Component
+    {
+        protected override void Update(float deltaTime) => events.Sweep();
+    }
+}
