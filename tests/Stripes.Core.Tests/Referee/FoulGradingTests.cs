@@ -254,11 +254,11 @@ public class FoulGradingTests
         match.Status.GamePaused = true;
         var foul = new FightEvent("fight", fouler, forward, FoulAreaZone.NeutralZone, match.Referee);
         match.Processor.ProcessEvent(foul);
-        match.Host.Step(3);
+        match.Step(3);
 
         foul.Cancel();
         match.Status.GamePaused = false;
-        match.Host.StepUntil(match.Processor.IsCompleted, 600);
+        match.StepUntil(match.Processor.IsCompleted, 600);
 
         Assert.Empty(match.Sounds.Played);
         Assert.Empty(match.Listener.Calls);

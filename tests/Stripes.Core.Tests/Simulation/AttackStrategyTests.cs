@@ -27,7 +27,7 @@ public class AttackStrategyTests
     private void Reset(AttackStrategy attack)
     {
         match.Processor.CancelAllEvents();
-        match.Host.Step();
+        match.Step();
         foreach (var cell in match.Rink.AllCells)
         {
             cell.Busy = cell.X is 2 or 27 && cell.Y == 7;
@@ -134,7 +134,7 @@ public class AttackStrategyTests
             if (match.Processor.Events.SingleOrDefault() is MovePlayerEvent move)
             {
                 rows.Add(move.TargetCell.Y);
-                match.Host.StepUntil(match.Processor.IsCompleted, 60);
+                match.StepUntil(match.Processor.IsCompleted, 60);
             }
             else
             {

@@ -26,7 +26,7 @@ public class CoachAndSupportTests
         using var _ = GameRandom.Use(new SystemRandomSource(2));
         var used = new UsedPlayersData();
 
-        var faces = Enumerable.Range(0, 2).Select(_ => new Coach(match.Home).ChooseRandomCoach(used, match.Host.Log)).ToList();
+        var faces = Enumerable.Range(0, 2).Select(_ => new Coach(match.Home).ChooseRandomCoach(used, match.MatchLog)).ToList();
         Assert.NotEqual(faces[0], faces[1]);
         Assert.All(faces, f => Assert.Matches("^Sprites/Player Avatars/Coach/([1-9]|10)$", f));
 
@@ -35,7 +35,7 @@ public class CoachAndSupportTests
             used.UseType("Coach" + n);
         }
 
-        new Coach(match.Away).ChooseRandomCoach(used, match.Host.Log);
+        new Coach(match.Away).ChooseRandomCoach(used, match.MatchLog);
         Assert.Contains("Failed to get unique coach", match.Log.Errors);
     }
 
@@ -59,7 +59,7 @@ public class CoachAndSupportTests
         var ahead = match.Place(match.Home.Players[4], 20, 5);
 
         new SupportAttackStrategy(ahead, StepKind.Other, new IceRinkRect(6, 29, 0, 14), Context).MakePlayStep();
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.Empty(offside.Shown);
         Assert.Equal(19, ahead.Cell!.X);
@@ -95,7 +95,7 @@ public class CoachAndSupportTests
             strategy.MakePlayStep();
             Assert.DoesNotContain(match.Processor.Events.OfType<MovePlayerEvent>(), m => m.TargetCell.X > 17);
             match.Processor.CancelAllEvents();
-            match.Host.Step();
+            match.Step();
             foreach (var cell in match.Rink.AllCells)
             {
                 cell.Busy = false;

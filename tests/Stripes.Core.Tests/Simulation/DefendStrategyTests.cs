@@ -104,7 +104,7 @@ public class DefendStrategyTests
             strategy.MakePlayStep();
             Assert.All(match.Processor.Events.OfType<MovePlayerEvent>(), m => Assert.True(m.TargetCell.GetDistance(middle) < 3));
             match.Processor.CancelAllEvents();
-            match.Host.Step();
+            match.Step();
             foreach (var cell in match.Rink.AllCells)
             {
                 cell.Busy = false;

@@ -17,10 +17,10 @@ public class EventQueueTests
         match.Processor.ProcessEvent(first);
         match.Processor.ProcessEvent(second);
         Assert.True(first.Started && second.Started);
-        match.Host.StepSeconds(0.35);
+        match.StepSeconds(0.35);
         Assert.True(first.IsCompleted);
         Assert.False(match.Processor.IsCompleted());
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.True(second.IsCompleted);
         Assert.Equal(0.4, second.EndedAt - first.StartedAt, 1);
@@ -29,7 +29,7 @@ public class EventQueueTests
     [Fact]
     public void WaitingOnAnEmptyQueueEndsAtOnce()
     {
-        var handle = match.Host.Routines.Start(match.Processor.Wait());
+        var handle = match.Routines.Start(match.Processor.Wait());
 
         Assert.False(handle.IsRunning);
         match.Processor.ProcessEvent(Timed(0.1));
@@ -41,11 +41,11 @@ public class EventQueueTests
     {
         var running = Timed(0.2);
         match.Processor.ProcessEvent(running);
-        var wait = match.Host.Routines.Start(match.Processor.Wait());
+        var wait = match.Routines.Start(match.Processor.Wait());
         var late = Timed(0.1);
 
         match.Processor.ProcessEvent(late);
-        match.Host.StepUntil(() => !wait.IsRunning, 60);
+        match.StepUntil(() => !wait.IsRunning, 60);
 
         Assert.False(late.Started);
         Assert.Contains("GameEvent: TimedEvent can't be processed, because processor is stopped", match.Log.Messages);
@@ -63,13 +63,13 @@ public class EventQueueTests
         match.Processor.ProcessEvent(dropped);
 
         match.Processor.CancelAllEventsExcept(kept);
-        var wait = match.Host.Routines.Start(match.Processor.Wait());
-        match.Host.StepUntil(() => !wait.IsRunning, 100);
+        var wait = match.Routines.Start(match.Processor.Wait());
+        match.StepUntil(() => !wait.IsRunning, 100);
 
         Assert.True(dropped.IsCancelled);
         Assert.False(dropped.IsCompleted);
         Assert.True(kept.IsCompleted);
-        Assert.True(match.Host.Time >= 0.5 - 1e-6);
+        Assert.True(match.Time >= 0.5 - 1e-6);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class EventQueueTests
         Assert.True(instant.IsCompleted);
         Assert.True(match.Processor.IsInQueue<TimedEvent>());
         Assert.False(match.Processor.IsInQueue<ShotEvent>());
-        match.Host.Step();
+        match.Step();
         Assert.False(match.Processor.IsInQueue<TimedEvent>());
     }
 
@@ -94,11 +94,11 @@ public class EventQueueTests
         match.Processor.ProcessEvent(waiting);
         match.Processor.ProcessEvent(cancelled);
         cancelled.Cancel();
-        match.Host.StepSeconds(1);
+        match.StepSeconds(1);
         Assert.False(waiting.Started);
 
         match.Status.GamePaused = false;
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.True(waiting.IsCompleted);
         Assert.False(cancelled.Started);
@@ -115,7 +115,7 @@ public class EventQueueTests
         Assert.False(GameUtil.IsShotEventInQueue(match.Processor));
     }
 
-    private TimedEvent Timed(double seconds) => new(match.Status, seconds, () => match.Host.Time);
+    private TimedEvent Timed(double seconds) => new(match.Status, seconds, () => match.Time);
 
     private sealed class Whistle(MatchFixture match) : FoulEventBase(FoulKind.Holding, "whistle", FoulAreaZone.NeutralZone, match.Referee)
     {

@@ -19,19 +19,19 @@ public class GameEventProcessorTests
             match.Processor.ProcessEvent(gameEvent);
         }
 
-        match.Host.Step(1);
+        match.Step(1);
         Assert.Equal([shorter, longer, cancelled, last], match.Processor.Events);
 
         // Cancelled by the event's own hand, not through the processor.
         cancelled.Cancel();
-        match.Host.Step(1);
+        match.Step(1);
         Assert.Equal([shorter, longer, last], match.Processor.Events);
 
-        match.Host.StepUntil(() => shorter.IsCompleted, 60);
-        match.Host.Step(1);
+        match.StepUntil(() => shorter.IsCompleted, 60);
+        match.Step(1);
         Assert.Equal([longer, last], match.Processor.Events);
 
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
         Assert.True(longer.IsCompleted && last.IsCompleted);
         Assert.Empty(match.Processor.Events);
     }
@@ -45,7 +45,7 @@ public class GameEventProcessorTests
 
         match.Processor.ProcessEvent(gameEvent);
         Assert.Equal([gameEvent], match.Processor.Events);
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.Equal(2, gameEvent.Runs);
         Assert.Empty(match.Processor.Events);

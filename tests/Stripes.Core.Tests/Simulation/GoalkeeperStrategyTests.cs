@@ -110,7 +110,7 @@ public class GoalkeeperStrategyTests
         keeper.MakePlayStep();
         var pass = match.Processor.Events.OfType<PassEvent>().Single();
         match.Processor.CancelAllEvents();
-        match.Host.Step();
+        match.Step();
         match.Home.SetPossession(true, keeper.MyPlayer);
         return pass;
     }

@@ -63,7 +63,7 @@ public class LineUpTests
 
         LineUps.GenerateFaceOffLineUp(match.Home, match.Rink, spot);
         LineUps.GenerateFaceOffLineUp(match.Away, match.Rink, spot);
-        match.Host.Step();
+        match.Step();
 
         Assert.Same(spot, withPuck.GetPlayerWithPuck()!.Cell);
         Assert.Same(other.Players[5], match.Rink.GetCell(spot.X, spot.Y).GetPlayer());

@@ -5,38 +5,66 @@ using Core.Util;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Nodes;
+using Engine.Routines;
 
 namespace Stripes.Core.Tests.Simulation;
 
 /// <summary>
-/// A small headless rink for match tests: arena 1, two teams of six in fixed order (G, D, D, F, F, F) and
-/// the puck, all off the ice until a test places them, with an event processor and the figure animator.
+/// A small rink for match tests, stepped on its own without a host: arena 1, two teams of six in fixed order
+/// (G, D, D, F, F, F) and the puck, all off the ice until a test places them, and the match's event queue.
 /// </summary>
 internal sealed class MatchFixture
 {
+    /// <summary>One step of the match: a sixtieth of a second, as a frame of the screen.</summary>
+    public const float StepSeconds60 = 1f / 60f;
+
+    private HeadlessHost? host;
+
     public MatchFixture(string arena = "Sprites/Hockey/Arena/1/1")
     {
-        Host = new HeadlessHost(new Log(Log));
+        MatchLog = new Log(Log);
         Status = new GameStatus { GameStarted = true };
-        Rink = new IceRink(arena, MatchSession.CellSize, Host.Log);
+        Rink = new IceRink(arena, MatchSession.CellSize, MatchLog);
         var home = NewTeam("HOME_TEAM", true, TeamPlacement.Left);
         var away = NewTeam("AWAY_TEAM", false, TeamPlacement.Right);
         Teams = new TeamsController(home, away, Puck);
-        var pitch = Host.SceneLayer.AddChild(new Node("PitchArea"));
-        pitch.Place(Anchors.Center, Anchors.Center, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
         foreach (var player in Teams.AllPlayers)
         {
             player.SetName($"{player.Team.Key} {player.Role}");
         }
 
-        Processor = pitch.AddComponent(new MatchStepper(Status, Teams, Host.Routines, Host.Log)).Events;
-        pitch.AddComponent(new MatchStepper.SweepAfterRules(Processor));
+        Loop = new MatchLoop(Status, Teams, MatchLog);
         Clock = new GameTime(Status);
     }
 
     public MemoryLogSink Log { get; } = new();
 
-    public HeadlessHost Host { get; }
+    public Log MatchLog { get; }
+
+    /// <summary>Steps the match on its own, without a host.</summary>
+    public MatchLoop Loop { get; }
+
+    /// <summary>
+    /// A headless host for the tests of the match's buttons and components, made when first asked for: each of
+    /// its frames steps the match once.
+    /// </summary>
+    public HeadlessHost Host
+    {
+        get
+        {
+            if (host is null)
+            {
+                host = new HeadlessHost(MatchLog);
+                host.SceneLayer.AddComponent(new LoopDriver(Loop));
+            }
+
+            return host;
+        }
+    }
+
+    public RoutineRunner Routines => Loop.Routines;
+
+    public double Time => Loop.Time;
 
     public GameStatus Status { get; }
 
@@ -50,7 +78,7 @@ internal sealed class MatchFixture
 
     public Team Away => Teams.AwayTeam;
 
-    public GameEventProcessor Processor { get; }
+    public GameEventProcessor Processor => Loop.Events;
 
     public RecordingSounds Sounds { get; } = new();
 
@@ -72,7 +100,39 @@ internal sealed class MatchFixture
     public void Run(GameEvent gameEvent, int maxFrames = 600)
     {
         Processor.ProcessEvent(gameEvent);
-        Host.StepUntil(Processor.IsCompleted, maxFrames);
+        StepUntil(Processor.IsCompleted, maxFrames);
+    }
+
+    public void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Loop.Step(StepSeconds60);
+        }
+    }
+
+    /// <summary>Steps until at least <paramref name="seconds"/> of match time have passed.</summary>
+    public void StepSeconds(double seconds)
+    {
+        var end = Loop.Time + seconds - 1e-9;
+        while (Loop.Time < end)
+        {
+            Loop.Step(StepSeconds60);
+        }
+    }
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSteps"/>.</summary>
+    public void StepUntil(Func<bool> condition, int maxSteps = 100_000)
+    {
+        for (var i = 0; i < maxSteps && !condition(); i++)
+        {
+            Loop.Step(StepSeconds60);
+        }
+
+        if (!condition())
+        {
+            throw new TimeoutException($"Condition not met within {maxSteps} steps");
+        }
     }
 
     public static PlayerNameController Names(params (string Nationality, string[] Names)[] lists) =>
@@ -125,6 +185,12 @@ internal sealed class MatchFixture
             Played.Add(sound);
             Loops[sound] = predicate;
         }
+    }
+
+    /// <summary>Steps the match once a host frame, for the tests of components that need a host.</summary>
+    private sealed class LoopDriver(MatchLoop loop) : Component
+    {
+        protected override void Update(float deltaTime) => loop.Step(deltaTime);
     }
 
     internal sealed class RecordingListener : IShotOutcomeListener, IFoulListener

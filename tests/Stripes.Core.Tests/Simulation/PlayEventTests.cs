@@ -16,17 +16,17 @@ public class PlayEventTests
         var move = new MovePlayerEvent(carrier, target, match.Puck, match.Status);
 
         match.Processor.ProcessEvent(move);
-        match.Host.Step(5);
+        match.Step(5);
         Assert.True(target.Busy);
         Assert.Same(carrier, match.Puck.Holder);
         Assert.Equal(carrier.GetBallPlace(MoveKind.Top), match.Puck.Position);
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.False(target.Busy);
         Assert.Same(carrier, target.GetPlayer());
         Assert.False(match.Rink.GetCell(10, 7).HasPlayer());
         Assert.Equal(target.DisplayPosition, carrier.Position);
-        Assert.Equal(0.3, match.Host.Time, 1);
+        Assert.Equal(0.3, match.Time, 1);
     }
 
     [Fact]
@@ -36,15 +36,15 @@ public class PlayEventTests
         var target = match.Rink.GetCell(11, 7);
         var move = new MovePlayerEvent(player, target, match.Puck, match.Status);
         match.Processor.ProcessEvent(move);
-        match.Host.Step(6);
+        match.Step(6);
         match.Status.GamePaused = true;
         var stopped = player.Position;
-        match.Host.StepSeconds(1);
+        match.StepSeconds(1);
         Assert.Equal(stopped, player.Position);
 
         match.Processor.CancelAllEvents();
         match.Status.GamePaused = false;
-        match.Host.Step(30);
+        match.Step(30);
 
         Assert.True(target.Busy);
         Assert.False(player.Mover.IsMoving);
@@ -67,7 +67,7 @@ public class PlayEventTests
         match.Processor.ProcessEvent(pass);
         Assert.True(passer.IsTransitionPossession);
         Assert.True(match.Home.HasPossession());
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.Equal(sound, match.Sounds.Played.Contains("pass"));
         Assert.True(receiver.HasPossession);
@@ -132,7 +132,7 @@ public class PlayEventTests
         Assert.Equal(["miss"], match.Sounds.Played);
         Assert.True(rebound.HasPossession);
         Assert.Same(rebound, match.Puck.Holder);
-        Assert.InRange(match.Host.Time, 0.4 + 0.2, 0.4 + 0.2 + 0.1);
+        Assert.InRange(match.Time, 0.4 + 0.2, 0.4 + 0.2 + 0.1);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class PlayerStrategyTests
             }
 
             match.Processor.CancelAllEvents();
-            match.Host.Step();
+            match.Step();
 
             // A cancelled move keeps its target reserved until the rink is cleared; clear it here.
             foreach (var cell in match.Rink.GetNeighbourCells(player.Cell!))
@@ -65,7 +65,7 @@ public class PlayerStrategyTests
         match.Place(player, 10, 7);
 
         Assert.True(strategy.GetBack(getBackForce: true));
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
 
         Assert.Equal("9x6", player.Cell!.ToString());
     }
@@ -97,7 +97,7 @@ public class PlayerStrategyTests
 
         match.Place(match.Home.Players[4], 11, 8);
         Assert.True(strategy.TryMoveAwayFromCloseTeamMate(_ => true));
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
         Assert.Equal("9x6", player.Cell!.ToString());
     }
 
@@ -111,7 +111,7 @@ public class PlayerStrategyTests
 
         match.Place(player, 19, 9);
         Assert.True(strategy.TryBackToRect());
-        match.Host.StepUntil(match.Processor.IsCompleted, 60);
+        match.StepUntil(match.Processor.IsCompleted, 60);
         Assert.Equal("18x8", player.Cell!.ToString());
     }
 

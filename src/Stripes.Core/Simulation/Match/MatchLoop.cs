@@ -1,0 +1,41 @@
+using Engine.Logging;
+using Engine.Routines;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// Steps a match on its own time, without a host or a screen: each step the players glide, the finished
+/// events leave the queue, and the events' routines run on the match's own runner.
+/// </summary>
+public sealed class MatchLoop
+{
+    private readonly GameStatus status;
+    private readonly TeamsController teams;
+
+    public MatchLoop(GameStatus status, TeamsController teams, Log log, bool rethrow = true)
+    {
+        this.status = status;
+        this.teams = teams;
+        Routines = new RoutineRunner(() => Time, () => Steps, log, rethrow);
+        Events = new GameEventProcessor(Routines, log);
+    }
+
+    public RoutineRunner Routines { get; }
+
+    public GameEventProcessor Events { get; }
+
+    /// <summary>Seconds of match time stepped so far.</summary>
+    public double Time { get; private set; }
+
+    public long Steps { get; private set; }
+
+    public void Step(float deltaTime)
+    {
+        Time += deltaTime;
+        Steps++;
+        MatchStepper.Move(status, teams, deltaTime);
+        Events.Sweep();
+        Routines.RunFrame();
+        Routines.RunEndOfFrame();
+    }
+}
