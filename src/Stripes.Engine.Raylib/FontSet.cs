@@ -31,6 +31,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     private readonly Dictionary<string, bool> checkedFiles = [];
     private readonly Log log;
 
+    /// <summary>Finds and checks the font files only: no size is made before it is asked for, so this touches no window and may run while one opens.</summary>
     public FontSet(Log log, string? regularPath, string? boldPath)
     {
         this.log = log;

@@ -47,7 +47,18 @@ public sealed class RaylibBackend : IHostBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);
-        OpenWindow(options);
+
+        Task<FontSet> fontFiles;
+        Task sound;
+        using (OpenDisplay())
+        {
+            // Finding and checking the font files and opening the sound device need no window, and the window
+            // takes the longest part of the start: once a display answers, they are done side by side with it.
+            fontFiles = Task.Run(() => new FontSet(log, options.FontPath, options.BoldFontPath));
+            sound = Task.Run(Raylib.InitAudioDevice);
+            OpenWindow(options);
+        }
+
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -56,9 +67,9 @@ public sealed class RaylibBackend : IHostBackend
             ToggleFullscreen();
         }
 
-        fonts = new FontSet(log, options.FontPath, options.BoldFontPath);
+        fonts = fontFiles.GetAwaiter().GetResult();
         canvas = new RaylibCanvas(fonts);
-        Raylib.InitAudioDevice();
+        sound.GetAwaiter().GetResult();
         if (Raylib.IsAudioDeviceReady())
         {
             audio = new RaylibAudioDevice();
@@ -248,11 +259,13 @@ public sealed class RaylibBackend : IHostBackend
     /// driver it never loaded. So on Linux the window is only asked for once the display has answered, and that
     /// connection stays open until raylib has made its own.
     /// </summary>
+    /// <summary>On Linux the game's own connection to the display, held while the window opens; refused at once when nothing answers.</summary>
+    private static DisplayConnection? OpenDisplay() => OperatingSystem.IsLinux()
+        ? DisplayConnection.Open() ?? throw new InvalidOperationException(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")))
+        : null;
+
     private static void OpenWindow(RaylibBackendOptions options)
     {
-        using var display = OperatingSystem.IsLinux()
-            ? DisplayConnection.Open() ?? throw new InvalidOperationException(DisplayCheck.Unreachable(Environment.GetEnvironmentVariable("DISPLAY")))
-            : null;
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {

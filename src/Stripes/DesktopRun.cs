@@ -66,9 +66,15 @@ internal sealed class DesktopRun(LaunchOptions options)
 
         // A new screen leaves the old one's objects behind; collecting them here, where the frame already
         // waits for the build, gives their memory back instead of carrying it into the next screen.
+        // The first screen has none before it: nothing to collect yet, and the start is not kept waiting.
+        var screens = 0;
         host.Scenes.SceneLoaded += _ =>
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (screens++ > 0)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+
             backend.ForgetOtherScreens();
         };
         host.TimeScale = options.Speed;
