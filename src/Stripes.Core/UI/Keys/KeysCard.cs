@@ -110,9 +110,9 @@ public sealed class KeysCard : OverlayCanvas
 
         // The screen below reads its keys after this card: nothing it would do may happen behind the card.
         var input = Host.Input;
-        foreach (var press in input.Keys)
+        for (var i = 0; i < input.Keys.Count; i++)
         {
-            input.Consume(press.Key);
+            input.Consume(input.Keys[i].Key);
         }
     }
 

@@ -9,6 +9,9 @@ namespace Core.UI.Keys;
 /// </summary>
 public sealed class Shortcut
 {
+    // An array rather than the list it is shown as: screens ask every frame, and a loop over it makes no garbage.
+    private readonly KeyPress[] keys;
+
     public Shortcut(ShortcutPlace place, string textKey, params KeyPress[] keys)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(textKey);
@@ -19,7 +22,7 @@ public sealed class Shortcut
 
         Place = place;
         TextKey = textKey;
-        Keys = keys;
+        this.keys = keys;
     }
 
     public ShortcutPlace Place { get; }
@@ -28,12 +31,12 @@ public sealed class Shortcut
     public string TextKey { get; }
 
     /// <summary>Each key does the same; any of them will do.</summary>
-    public IReadOnlyList<KeyPress> Keys { get; }
+    public IReadOnlyList<KeyPress> Keys => keys;
 
     /// <summary>True when one of the keys went down this frame with its modifiers, and nobody took it yet.</summary>
     public bool WasPressed(InputState input)
     {
-        foreach (var key in Keys)
+        foreach (var key in keys)
         {
             if (input.WasPressed(key))
             {
@@ -47,7 +50,7 @@ public sealed class Shortcut
     /// <summary>Takes all of the keys for this frame, so that nothing else answers the one that was pressed.</summary>
     public void Consume(InputState input)
     {
-        foreach (var key in Keys)
+        foreach (var key in keys)
         {
             input.Consume(key.Key);
         }
@@ -56,7 +59,7 @@ public sealed class Shortcut
     /// <summary>Puts each of the keys into a scene's or the host's shortcuts.</summary>
     public void AddTo(ShortcutMap shortcuts, Action action, Node? owner = null)
     {
-        foreach (var key in Keys)
+        foreach (var key in keys)
         {
             shortcuts.Add(key.Key, action, owner, key.Modifiers);
         }
