@@ -82,16 +82,15 @@ public class Slider : Node
             return false;
         }
 
-        var step = Step > 0 ? Step : (MaxValue - MinValue) / 20;
         if (press == StepDown)
         {
-            Value = Snap(value - step);
+            Value = NextStop(-1);
             return true;
         }
 
         if (press == StepUp)
         {
-            Value = Snap(value + step);
+            Value = NextStop(1);
             return true;
         }
 
@@ -127,6 +126,25 @@ public class Slider : Node
 
     // A step's value from the minimum on, so that keys and pointer land on the same stops.
     private float Snap(float raw) => Step > 0 ? MinValue + (MathF.Round((raw - MinValue) / Step, MidpointRounding.AwayFromZero) * Step) : raw;
+
+    // The stop beyond the value in the direction given; from between two stops, the nearer one that way.
+    private float NextStop(int direction)
+    {
+        if (Step <= 0)
+        {
+            return value + (direction * (MaxValue - MinValue) / 20);
+        }
+
+        var stops = (value - MinValue) / Step;
+        var nearest = MathF.Round(stops);
+        if (MathF.Abs(stops - nearest) < 1e-3f)
+        {
+            stops = nearest;
+        }
+
+        var next = direction > 0 ? MathF.Floor(stops) + 1 : MathF.Ceiling(stops) - 1;
+        return MinValue + (next * Step);
+    }
 
     private void SetFromPointer(Vector2 position)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Core.Localization;
+using Core.UI;
 using Core.UI.Keys;
 using Core.UI.Widgets;
-using Core.UI;
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Nodes;

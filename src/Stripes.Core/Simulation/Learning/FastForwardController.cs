@@ -1,5 +1,5 @@
-using Core.UI.Keys;
 using Core.UI;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Widgets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Core.Localization;
-using Core.UI.Keys;
 using Core.UI;
+using Core.UI.Keys;
 using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Text;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Core.Localization;
+using Core.UI;
 using Core.UI.Keys;
 using Core.UI.Widgets;
-using Core.UI;
 using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Text;

@@ -1,8 +1,8 @@
 using System.Collections;
 using Core.Audio;
 using Core.Localization;
-using Core.UI.Keys;
 using Core.UI;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Platform;
 using Engine.Routines;

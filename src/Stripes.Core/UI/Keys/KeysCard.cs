@@ -30,16 +30,17 @@ public sealed class KeysCard : OverlayCanvas
         [ShortcutPlace.CallScreen, ShortcutPlace.Fields],
     ];
 
-    private const float RowPadding = 4;
+    private const float RowPadding = 3;
     private const float CapGap = 6;
-    private const float HeaderHeight = 32;
-    private const float GroupGap = 14;
-    private const float FooterHeight = 60;
+    private const float HeaderHeight = 30;
+    private const float GroupGap = 10;
+    private const float FooterHeight = 56;
     private const float TextX = KeysWidth + 20;
     private const float TextWidth = ColumnWidth - TextX - 12;
 
     private LocalizationManager localization = null!;
     private Node? rows;
+    private Node? focusBefore;
     private Dictionary<string, Label> descriptions = [];
     private Dictionary<string, IReadOnlyList<Label>> caps = [];
 
@@ -85,17 +86,25 @@ public sealed class KeysCard : OverlayCanvas
     public override void Show()
     {
         Fill();
+        if (!IsActive())
+        {
+            focusBefore = Host.Focus.Focused;
+        }
+
         base.Show();
         Host.Focus.Focus(CloseButton);
     }
 
+    /// <summary>Hides the card and gives the keys back to the control that had them.</summary>
     public override void Hide()
     {
         base.Hide();
         if (Host.Focus.Focused == CloseButton)
         {
-            Host.Focus.Focus(null);
+            Host.Focus.Focus(focusBefore is { IsDestroyed: false, IsVisibleInTree: true } ? focusBefore : null);
         }
+
+        focusBefore = null;
     }
 
     protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
@@ -136,7 +145,7 @@ public sealed class KeysCard : OverlayCanvas
             height = MathF.Max(height, y - GroupGap);
         }
 
-        var size = new Vector2(CardWidth, MathF.Min(CanvasSize.Height - 16, OverlayFrame.TitleHeight + 16 + height + FooterHeight + 20));
+        var size = new Vector2(CardWidth, MathF.Min(CanvasSize.Height - 8, OverlayFrame.TitleHeight + 16 + height + FooterHeight + 20));
         Frame.Card.Place(Anchors.Center, Anchors.Center, Vector2.Zero, size);
     }
 
