@@ -4,7 +4,9 @@ using Core.Localization;
 using Core.Logs;
 using Core.SaveFile;
 using Core.UI;
+using Core.UI.Keys;
 using Core.UI.Menu;
+using Core.UI.Settings;
 using Core.UI.Widgets;
 using Engine.Hosting;
 using Engine.Nodes;
@@ -46,6 +48,21 @@ public static class StripesGame
         if (host.Audio.IsAvailable)
         {
             WarmUpSounds(host.Log);
+        }
+
+        if (!host.Services.Contains<DesktopSettings>())
+        {
+            var desktop = DesktopSettings.Load(host, settings);
+            host.Services.Add(desktop);
+            GameKeys.Fullscreen.AddTo(host.GlobalShortcuts, desktop.ToggleFullscreen);
+        }
+
+        if (!host.Services.Contains<KeysCard>())
+        {
+            // Above every scene and every panel of one, so F1 is answered anywhere.
+            var keys = KeysCard.Create(host);
+            host.Services.Add(keys);
+            GameKeys.KeysCard.AddTo(host.GlobalShortcuts, keys.Toggle);
         }
 
         if (host.PersistentLayer.Find<Engine.Widgets.Panel>(ScreenshotToastName) is null)

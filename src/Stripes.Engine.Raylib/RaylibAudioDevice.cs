@@ -28,6 +28,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable => true;
 
+    public float Volume
+    {
+        get => mixer.Volume;
+        set => mixer.Volume = value;
+    }
+
     public int Play(AudioClip clip, float volume = 1, bool loop = false, float pitch = 1) => mixer.Play(clip, volume, loop, pitch);
 
     public bool IsPlaying(int voice) => mixer.IsPlaying(voice);

@@ -11,8 +11,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The desktop window. The 1280×720 canvas is scaled uniformly into the window and letterboxed; the
-/// window can be resized (not below 960×540) and toggled to fullscreen with F11 or Alt+Enter; F12 saves a
-/// PNG of the canvas into the screenshot folder.
+/// window can be resized (not below 960×540) and made to fill the screen; F12 saves a PNG of the canvas
+/// into the screenshot folder.
 /// </summary>
 public sealed class RaylibBackend : IHostBackend
 {
@@ -64,7 +64,7 @@ public sealed class RaylibBackend : IHostBackend
         Raylib.SetTargetFPS(60);
         if (options.Fullscreen)
         {
-            ToggleFullscreen();
+            Fullscreen = true;
         }
 
         fonts = fontFiles.GetAwaiter().GetResult();
@@ -119,15 +119,29 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Shakes the picture for a moment; the desktop stand-in for a phone's vibration.</summary>
     public void Shake(int milliseconds) => shakeUntil = Math.Max(shakeUntil, Raylib.GetTime() + (milliseconds / 1000.0));
 
-    public void ToggleFullscreen()
+    /// <summary>
+    /// A borderless window the size of the monitor rather than a change of the display's mode: the canvas is
+    /// scaled anyway, switching is instant, and other windows stay where they were. macOS gives its own
+    /// fullscreen, in a space of its own, to which the title bar's green button also leads.
+    /// </summary>
+    public bool Fullscreen
     {
-        if (OperatingSystem.IsLinux())
+        get => OperatingSystem.IsMacOS() ? Raylib.IsWindowFullscreen() : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
         {
-            Raylib.ToggleBorderlessWindowed();
-        }
-        else
-        {
-            Raylib.ToggleFullscreen();
+            if (value == Fullscreen)
+            {
+                return;
+            }
+
+            if (OperatingSystem.IsMacOS())
+            {
+                Raylib.ToggleFullscreen();
+            }
+            else
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
         }
     }
 
@@ -277,13 +291,7 @@ public sealed class RaylibBackend : IHostBackend
 
     private bool HandleWindowKey(KeyboardKey key, KeyModifiers modifiers)
     {
-        if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && modifiers == KeyModifiers.Alt))
-        {
-            ToggleFullscreen();
-            return true;
-        }
-
-        if (key == KeyboardKey.F12)
+        if (KeyMap.Map(key) == WindowKeys.Screenshot.Key && modifiers == WindowKeys.Screenshot.Modifiers)
         {
             RequestScreenshot(Path.Combine(options.ScreenshotDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             return true;

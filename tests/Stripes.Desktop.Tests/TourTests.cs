@@ -5,7 +5,7 @@ namespace Stripes.Desktop.Tests;
 /// <summary>The tour in the real window: the first few views of a prepared career, each written as a picture of the canvas.</summary>
 public sealed class TourTests : IDisposable
 {
-    private static readonly string[] FirstViews = ["01-main-menu.png", "02-new-game.png", "03-settings.png", "04-credits.png", "05-creation-name.png", "06-creation-look.png"];
+    private static readonly string[] FirstViews = ["01-main-menu.png", "02-new-game.png", "03-settings.png", "04-keys.png", "05-credits.png", "06-creation-name.png"];
 
     private readonly string output = Directory.CreateTempSubdirectory("stripes-tour-").FullName;
 

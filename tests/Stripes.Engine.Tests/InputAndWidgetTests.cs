@@ -338,6 +338,107 @@ public class InputAndWidgetTests
         Assert.Equal(75, slider.Value, 3);
     }
 
+    [Theory]
+    [InlineData(0.0f, 0f)]
+    [InlineData(0.04f, 0f)]
+    [InlineData(0.06f, 10f)]
+    [InlineData(0.51f, 50f)]
+    [InlineData(0.97f, 100f)]
+    public void AClickOnASteppedSliderLandsOnTheNearestStop(float at, float expected)
+    {
+        var slider = AddSteppedSlider(value: 30);
+
+        host.ClickAt(new Vector2(100 + (200 * at), 310));
+
+        Assert.Equal(expected, slider.Value, 3);
+    }
+
+    [Fact]
+    public void ADragOnASteppedSliderPassesOnlyThroughItsStops()
+    {
+        var slider = AddSteppedSlider(value: 0);
+        var seen = new List<float>();
+        slider.ValueChanged += seen.Add;
+
+        host.Drag(new Vector2(100, 310), new Vector2(233, 310), frames: 7);
+
+        Assert.All(seen, value => Assert.Equal(0, value % 10, 3));
+        Assert.Equal(70, slider.Value, 3);
+    }
+
+    [Fact]
+    public void AFocusedSliderStepsWithTheArrowsFromStopToStopAndStaysWithinItsRange()
+    {
+        var slider = AddSteppedSlider(value: 55);
+        host.Focus.Focus(slider);
+
+        host.PressKey(Key.Right);
+        Assert.Equal(60, slider.Value, 3);
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Left);
+        Assert.Equal(40, slider.Value, 3);
+        for (var i = 0; i < 6; i++)
+        {
+            host.PressKey(Key.Left);
+        }
+
+        Assert.Equal(0, slider.Value, 3);
+        slider.Value = 95;
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Right);
+        Assert.Equal(100, slider.Value, 3);
+
+        // Shift+Right is not a slider's key, and a bar that only shows a value takes no keys at all.
+        host.PressKey(Key.Left, KeyModifiers.Shift);
+        Assert.Equal(100, slider.Value, 3);
+        slider.Interactable = false;
+        host.PressKey(Key.Left);
+        Assert.Equal(100, slider.Value, 3);
+    }
+
+    [Fact]
+    public void AKeyOfTheWholeGameFiresBeforeTheFocusedControlSeesIt()
+    {
+        var toggle = host.SceneLayer.AddChild(new Switch());
+        toggle.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 100), toggle.Size);
+        var fired = 0;
+        host.GlobalShortcuts.Add(Key.Enter, () => fired++, modifiers: KeyModifiers.Alt);
+        host.Focus.Focus(toggle);
+
+        host.PressKey(Key.Enter, KeyModifiers.Alt);
+        Assert.Equal(1, fired);
+        Assert.False(toggle.IsOn);
+
+        host.PressKey(Key.Enter);
+        Assert.Equal(1, fired);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
+    public void AKeyWithModifiersIsReadOnlyAsTheChordItIs()
+    {
+        var input = new InputState();
+        input.AddKey(new KeyPress(Key.Enter, KeyModifiers.Alt));
+
+        Assert.True(input.WasPressed(new KeyPress(Key.Enter, KeyModifiers.Alt)));
+        Assert.False(input.WasPressed(new KeyPress(Key.Enter)));
+        Assert.False(input.WasPressed(new KeyPress(Key.Enter, KeyModifiers.Alt | KeyModifiers.Shift)));
+        input.Consume(Key.Enter);
+        Assert.False(input.WasPressed(new KeyPress(Key.Enter, KeyModifiers.Alt)));
+    }
+
+    [Fact]
+    public void AHeadlessHostRemembersTheWindowsModeItWasAskedFor()
+    {
+        Assert.False(host.Fullscreen);
+
+        host.Fullscreen = true;
+
+        Assert.True(host.Backend.Fullscreen);
+        host.Fullscreen = false;
+        Assert.False(host.Backend.Fullscreen);
+    }
+
     [Fact]
     public void AListDrawsOnlyTheRowsInsideItAndLeavesNoClipOpen()
     {
@@ -384,6 +485,13 @@ public class InputAndWidgetTests
         var clicks = 0;
         button.Clicked += () => clicks++;
         return (button, () => clicks);
+    }
+
+    private Slider AddSteppedSlider(float value)
+    {
+        var slider = host.SceneLayer.AddChild(new Slider { Interactable = true, MaxValue = 100, Step = 10, TrackHeight = 8, Value = value });
+        slider.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 300), new Vector2(200, 20));
+        return slider;
     }
 
     private TextInput AddInput(int maxLength)

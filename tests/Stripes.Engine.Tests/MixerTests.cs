@@ -63,6 +63,40 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void ThePlayersVolumeTurnsTheWholeMixDownWithoutAStepAndVoicesKeepTheirOwnUnderIt()
+    {
+        var mixer = new Mixer(masterGain: 1f);
+        mixer.Play(Clip(Enumerable.Repeat(0.3f, 100).ToArray()), loop: true);
+        mixer.Play(Clip(Enumerable.Repeat(0.3f, 100).ToArray()), volume: 0.5f, loop: true);
+        Assert.Equal(0.45f, Mix(mixer, 1)[0], Tolerance);
+
+        mixer.Volume = 0.2f;
+        var output = Mix(mixer, 44100 / 10);
+
+        var steps = output.Zip(output.Skip(1), (a, b) => Math.Abs(a - b));
+        Assert.True(steps.Max() < 1e-3f, $"a step of {steps.Max()}");
+        Assert.True(output[10] > 0.44f, "the volume jumped");
+        Assert.Equal(0.09f, output[^1], Tolerance);
+
+        // A voice started now plays at the player's volume at once.
+        mixer.Play(Clip(Enumerable.Repeat(0.3f, 100).ToArray()), loop: true);
+        Assert.Equal(0.15f, Mix(mixer, 1)[0], Tolerance);
+    }
+
+    [Theory]
+    [InlineData(3f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void ThePlayersVolumeIsHeldWithinZeroAndOne(float asked, float kept)
+    {
+        var mixer = new Mixer();
+
+        mixer.Volume = asked;
+
+        Assert.Equal(kept, mixer.Volume);
+    }
+
+    [Fact]
     public void AOneOffEndsWithItsClipWhileALoopGoesOnAcrossPassesUntilStopped()
     {
         var mixer = new Mixer(masterGain: 1f);

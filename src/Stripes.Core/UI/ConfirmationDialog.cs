@@ -1,4 +1,4 @@
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 
 namespace Core.UI;
@@ -45,9 +45,9 @@ public class ConfirmationDialog : Component
             OverlayContent.Opacity = MathF.Min(1, OverlayContent.Opacity + (deltaTime / OverlayCanvas.FadeSeconds));
         }
 
-        if (Host.Input.WasPressed(Key.Escape) && (Host.TopModal is not { } top || top == OverlayContent || top.IsDescendantOf(OverlayContent)))
+        if (GameKeys.Back.WasPressed(Host.Input) && (Host.TopModal is not { } top || top == OverlayContent || top.IsDescendantOf(OverlayContent)))
         {
-            Host.Input.Consume(Key.Escape);
+            GameKeys.Back.Consume(Host.Input);
             Cancel();
         }
     }

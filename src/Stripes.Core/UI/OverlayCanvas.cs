@@ -1,4 +1,4 @@
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 
 namespace Core.UI;
@@ -50,9 +50,9 @@ public class OverlayCanvas : Component
             Overlay.Opacity = MathF.Min(1, Overlay.Opacity + (deltaTime / FadeSeconds));
         }
 
-        if (ClosesOnEscape && Host.Input.WasPressed(Key.Escape) && IsTopmost())
+        if (ClosesOnEscape && GameKeys.Back.WasPressed(Host.Input) && IsTopmost())
         {
-            Host.Input.Consume(Key.Escape);
+            GameKeys.Back.Consume(Host.Input);
             OnEscape();
         }
     }

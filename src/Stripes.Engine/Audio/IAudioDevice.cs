@@ -6,6 +6,12 @@ public interface IAudioDevice
     bool IsAvailable { get; }
 
     /// <summary>
+    /// How loud everything plays, 0 to 1, over the voices' own volumes; a change reaches the voices that
+    /// sound now, eased in so that it does not click.
+    /// </summary>
+    float Volume { get; set; }
+
+    /// <summary>
     /// Starts a clip; returns a voice id that <see cref="Stop"/> accepts. <paramref name="pitch"/> plays it
     /// that much faster and higher (1.05 is five percent up).
     /// </summary>

@@ -27,11 +27,23 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
     private readonly float release = Coefficient(0.15, sampleRate);
     private readonly float volumeStep = 1f / (0.05f * sampleRate);
     private float limiterGain = 1f;
+    private float volume = 1f;
+    private float heardVolume = 1f;
     private int nextVoice = 1;
 
     public int SampleRate { get; } = sampleRate;
 
     public float MasterGain { get; } = masterGain;
+
+    /// <summary>
+    /// The player's volume over the whole mix, 0 to 1 (clamped). Set from the game's thread; the mix moves to
+    /// it over a few tens of milliseconds, so dragging a volume slider never clicks.
+    /// </summary>
+    public float Volume
+    {
+        get => Volatile.Read(ref volume);
+        set => Volatile.Write(ref volume, ClampVolume(value));
+    }
 
     /// <summary>How many voices sound now (finished one-off voices are dropped by the next mix).</summary>
     public int VoiceCount
@@ -58,7 +70,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
         lock (gate)
         {
             var id = nextVoice++;
-            voices.Add(new Voice(id, samples, Volume(volume), loop, step));
+            voices.Add(new Voice(id, samples, ClampVolume(volume), loop, step));
             return id;
         }
     }
@@ -72,7 +84,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
             {
                 if (playing.Id == voice)
                 {
-                    playing.TargetVolume = Volume(volume);
+                    playing.TargetVolume = ClampVolume(volume);
                 }
             }
         }
@@ -117,7 +129,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
 
     /// <summary>
     /// Writes the next <paramref name="output"/>.Length samples: the sum of every voice at its volume, times the
-    /// master gain, through the limiter. Voices that reach their end are dropped; loops go on from their start.
+    /// master gain and the player's volume, through the limiter. Voices that reach their end are dropped; loops go on from their start.
     /// </summary>
     public void Mix(Span<float> output)
     {
@@ -141,7 +153,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
         Limit(output);
     }
 
-    private static float Volume(float volume) => Math.Clamp(float.IsNaN(volume) ? 0f : volume, 0f, 1f);
+    private static float ClampVolume(float volume) => Math.Clamp(float.IsNaN(volume) ? 0f : volume, 0f, 1f);
 
     private static float Coefficient(double seconds, int rate) => (float)(1 - Math.Exp(-1 / (seconds * rate)));
 
@@ -161,9 +173,16 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
     private void Limit(Span<float> output)
     {
         var gain = limiterGain;
+        var wantedVolume = Volume;
+        var heard = heardVolume;
         for (var i = 0; i < output.Length; i++)
         {
-            var x = output[i] * MasterGain;
+            if (heard != wantedVolume)
+            {
+                heard = heard < wantedVolume ? Math.Min(wantedVolume, heard + volumeStep) : Math.Max(wantedVolume, heard - volumeStep);
+            }
+
+            var x = output[i] * MasterGain * heard;
             var level = Math.Abs(x);
             var wanted = level > LimiterThreshold ? LimiterThreshold / level : 1f;
             gain += (wanted - gain) * (wanted < gain ? attack : release);
@@ -172,6 +191,7 @@ public sealed class Mixer(int sampleRate = AudioClip.DefaultSampleRate, float ma
         }
 
         limiterGain = gain;
+        heardVolume = heard;
     }
 
     private void MixVoice(Voice voice, Span<float> output)

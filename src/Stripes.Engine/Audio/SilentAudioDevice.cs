@@ -9,6 +9,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsAvailable => false;
 
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    } = 1f;
+
     public List<string> Played { get; } = [];
 
     /// <summary>Every play asked for, in order, with the volume and pitch it was asked at.</summary>

@@ -68,10 +68,17 @@ public class GameHost : IDisposable
 
     public PointerDispatcher Pointer { get; } = new();
 
-    /// <summary>Shortcuts that work in every scene (fullscreen, screenshots).</summary>
+    /// <summary>Shortcuts that work in every scene, before the focused control or the scene sees the key (fullscreen, the list of keys).</summary>
     public ShortcutMap GlobalShortcuts { get; } = new();
 
     public IAudioDevice Audio => backend.Audio;
+
+    /// <summary>Whether the window fills the screen; headless, only remembered.</summary>
+    public bool Fullscreen
+    {
+        get => backend.Fullscreen;
+        set => backend.Fullscreen = value;
+    }
 
     public IClipboard Clipboard => backend.Clipboard;
 
@@ -322,6 +329,13 @@ public class GameHost : IDisposable
                 continue;
             }
 
+            // A key that works everywhere works in a text field too, and Alt+Enter never presses the focused button.
+            if (GlobalShortcuts.TryFire(press, null))
+            {
+                Input.Consume(press.Key);
+                continue;
+            }
+
             if (Focus.Focused is { } focused && focused.IsVisibleInTree && focused.HandleKey(press))
             {
                 Input.Consume(press.Key);
@@ -335,7 +349,7 @@ public class GameHost : IDisposable
                 continue;
             }
 
-            if (GlobalShortcuts.TryFire(press, null) || (Scenes.Current?.Shortcuts.TryFire(press, TopModal) ?? false))
+            if (Scenes.Current?.Shortcuts.TryFire(press, TopModal) ?? false)
             {
                 Input.Consume(press.Key);
             }

@@ -39,6 +39,8 @@ public sealed class HeadlessBackend : IHostBackend
 
     public bool CloseRequested { get; private set; }
 
+    public bool Fullscreen { get; set; }
+
     /// <summary>Queues input for the next frame.</summary>
     public void Enqueue(Action<InputState> input) => queued.Enqueue(input);
 

@@ -4,7 +4,7 @@ using Engine.Input;
 
 namespace Engine.Hosting;
 
-/// <summary>What a host needs from a platform: a frame clock, input, a canvas, sound and a clipboard.</summary>
+/// <summary>What a host needs from a platform: a frame clock, input, a canvas, sound, a clipboard and the window's mode.</summary>
 public interface IHostBackend : IDisposable
 {
     ITextMeasurer TextMeasurer { get; }
@@ -12,6 +12,9 @@ public interface IHostBackend : IDisposable
     IAudioDevice Audio { get; }
 
     IClipboard Clipboard { get; }
+
+    /// <summary>Whether the window fills the screen. A backend without a window only remembers what it was told.</summary>
+    bool Fullscreen { get; set; }
 
     /// <summary>True once the player closed the window.</summary>
     bool CloseRequested { get; }

@@ -51,6 +51,20 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>True when the key went down this frame with exactly these modifiers held, and nobody consumed it yet.</summary>
+    public bool WasPressed(KeyPress chord)
+    {
+        foreach (var press in keys)
+        {
+            if (press == chord)
+            {
+                return !consumed.Contains(chord.Key);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Marks a key as handled so later readers in the same frame ignore it.</summary>
     public void Consume(Key key) => consumed.Add(key);
 

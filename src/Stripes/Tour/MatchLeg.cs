@@ -1,5 +1,6 @@
 using Core.Simulation;
 using Core.UI;
+using Core.UI.Keys;
 using Core.Util;
 using Engine.Storage;
 
@@ -42,6 +43,12 @@ internal sealed class MatchLeg(TourContext tour)
         tour.Press(tips.OkButton);
         yield return TourContext.Pause(3);
         yield return TourContext.Picture("match-running", 0);
+
+        // F1 in a match: the list of keys over the rink, and play waits while it is read.
+        var keys = tour.Host.Services.Get<KeysCard>();
+        keys.Show();
+        yield return TourContext.Picture("match-keys");
+        tour.Press(keys.CloseButton);
     }
 
     /// <summary>A trip let go from its call screen: a wrong call, so the report shows its row with the right call and the hint.</summary>

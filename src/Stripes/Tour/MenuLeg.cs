@@ -1,9 +1,10 @@
 using Core.UI;
+using Core.UI.Keys;
 using Core.UI.Menu;
 
 namespace Stripes.Tour;
 
-/// <summary>The main menu, the question before a new game over a saved career, the settings and the credits.</summary>
+/// <summary>The main menu, the question before a new game over a saved career, the settings, the list of keys and the credits.</summary>
 internal sealed class MenuLeg(TourContext tour)
 {
     public IEnumerable<TourStep> Visit()
@@ -19,6 +20,9 @@ internal sealed class MenuLeg(TourContext tour)
         tour.Press("SettingsButton");
         yield return tour.Scene(SceneNames.Settings);
         yield return TourContext.Picture("settings");
+        tour.Press("KeysButton");
+        yield return TourContext.Picture("keys");
+        tour.Press(tour.Host.Services.Get<KeysCard>().CloseButton);
         tour.Press("BackButton");
 
         yield return tour.Scene(SceneNames.MainMenu);

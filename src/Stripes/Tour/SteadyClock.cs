@@ -21,6 +21,12 @@ internal sealed class SteadyClock(IHostBackend backend) : IHostBackend
 
     public bool CloseRequested => backend.CloseRequested;
 
+    public bool Fullscreen
+    {
+        get => backend.Fullscreen;
+        set => backend.Fullscreen = value;
+    }
+
     public float BeginFrame(InputState input)
     {
         backend.BeginFrame(input);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Core.Localization;
 using Core.UI;
+using Core.UI.Keys;
 using Core.UI.Widgets;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Logging;
 using Engine.Nodes;
 using Engine.Text;
@@ -267,9 +267,9 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
         UpdateButtons();
         var input = Host.Input;
-        if (input.WasPressed(Key.R) && Host.TopModal == Overlay && ReplayButton.Interactable)
+        if (GameKeys.Replay.WasPressed(input) && Host.TopModal == Overlay && ReplayButton.Interactable)
         {
-            input.Consume(Key.R);
+            GameKeys.Replay.Consume(input);
             PlayReplay();
         }
     }

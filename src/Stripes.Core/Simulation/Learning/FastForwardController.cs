@@ -1,5 +1,5 @@
 using Core.UI;
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -46,9 +46,9 @@ public sealed class FastForwardController(SimulationController controller) : Com
 
     protected override void Update(float deltaTime)
     {
-        if (Host.Input.WasPressed(Key.F) && Host.TopModal is null)
+        if (GameKeys.FastForward.WasPressed(Host.Input) && Host.TopModal is null)
         {
-            Host.Input.Consume(Key.F);
+            GameKeys.FastForward.Consume(Host.Input);
             Toggle();
         }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Core.Localization;
 using Core.UI;
+using Core.UI.Keys;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
@@ -99,11 +99,9 @@ public sealed class MatchTips(SimulationController controller, LearningSettings 
     {
         if (Current is not null)
         {
-            if (Host.Input.WasPressed(Key.Space) || Host.Input.WasPressed(Key.Enter) || Host.Input.WasPressed(Key.Escape))
+            if (GameKeys.CloseTip.WasPressed(Host.Input))
             {
-                Host.Input.Consume(Key.Space);
-                Host.Input.Consume(Key.Enter);
-                Host.Input.Consume(Key.Escape);
+                GameKeys.CloseTip.Consume(Host.Input);
                 Dismiss();
             }
 

@@ -1,5 +1,5 @@
 using Core.Audio;
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -66,9 +66,9 @@ public sealed class InjuryButtonController(GameStatus gameStatus, GameTime gameT
             TimeBar.Fraction = Injuries.GetLyingTimeLeft(playerWithInjury);
         }
 
-        if (Host.Input.WasPressed(Key.I) && Host.TopModal is null)
+        if (GameKeys.Injury.WasPressed(Host.Input) && Host.TopModal is null)
         {
-            Host.Input.Consume(Key.I);
+            GameKeys.Injury.Consume(Host.Input);
             ProcessInjury();
         }
     }

@@ -1,5 +1,5 @@
 using Core.Audio;
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Widgets;
 
@@ -90,9 +90,9 @@ public sealed class OffsideButtonController(GameStatus gameStatus, GameEventProc
         }
 
         Button.Visible = true;
-        if (Host.Input.WasPressed(Key.O) && Host.TopModal is null)
+        if (GameKeys.Offside.WasPressed(Host.Input) && Host.TopModal is null)
         {
-            Host.Input.Consume(Key.O);
+            GameKeys.Offside.Consume(Host.Input);
             Process();
             return;
         }

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Core.Localization;
 using Core.UI;
+using Core.UI.Keys;
 using Core.UI.Widgets;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
@@ -161,10 +161,9 @@ public sealed class EpisodeReplay : Component
         }
 
         var input = Host.Input;
-        if (input.WasPressed(Key.Escape) || input.WasPressed(Key.R))
+        if (GameKeys.StopReplay.WasPressed(input))
         {
-            input.Consume(Key.Escape);
-            input.Consume(Key.R);
+            GameKeys.StopReplay.Consume(input);
             Stop();
             return;
         }

@@ -2,7 +2,7 @@ using System.Collections;
 using Core.Audio;
 using Core.Localization;
 using Core.UI;
-using Engine.Input;
+using Core.UI.Keys;
 using Engine.Nodes;
 using Engine.Platform;
 using Engine.Routines;
@@ -29,6 +29,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
     private IPlatformServices? platform;
+    private KeysCard? keysCard;
 
     public MatchSession Session { get; } = session;
 
@@ -87,8 +88,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The first-match tips; none past a career's first match or on a sample match.</summary>
     public MatchTips? Tips { get; set; }
 
-    /// <summary>Play and the referee's clocks wait while a tip is read.</summary>
-    public bool IsHeld => Tips?.IsShowing == true;
+    /// <summary>Play and the referee's clocks wait while a tip or the list of keys is read.</summary>
+    public bool IsHeld => Tips?.IsShowing == true || keysCard?.IsActive() == true;
 
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public GoalBanner GoalAnimation { get; set; } = null!;
@@ -270,6 +271,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideButtonController, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
         UpdateRateLabel();
         platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
+        keysCard = Host.Services.TryGet<KeysCard>(out var keys) ? keys : null;
     }
 
     /// <summary>Nobody touches the mouse while watching a match: the screen is kept from blanking for as long as it is open.</summary>
@@ -330,38 +332,36 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private void HandleKeys()
     {
         var input = Host.Input;
-        if (input.WasPressed(Key.Space))
+        if (GameKeys.StartOrCall.WasPressed(input))
         {
             var status = Session.GameStatus;
             if (!status.GameStarted)
             {
-                input.Consume(Key.Space);
+                GameKeys.StartOrCall.Consume(input);
                 StartGame();
             }
             else if (status.GamePaused && GameStatusOverlay.IsActive())
             {
-                input.Consume(Key.Space);
+                GameKeys.StartOrCall.Consume(input);
                 ResumeGame();
             }
             else if (foulMarker is not null && Host.TopModal is null)
             {
-                input.Consume(Key.Space);
+                GameKeys.StartOrCall.Consume(input);
                 StartFoulCheck();
             }
         }
 
-        if (input.WasPressed(Key.P) || input.WasPressed(Key.Escape))
+        if (GameKeys.Pause.WasPressed(input))
         {
             if (GameStatusOverlay.IsActive() && Session.GameStatus.GameStarted)
             {
-                input.Consume(Key.P);
-                input.Consume(Key.Escape);
+                GameKeys.Pause.Consume(input);
                 ResumeGame();
             }
             else if (Host.TopModal is null)
             {
-                input.Consume(Key.P);
-                input.Consume(Key.Escape);
+                GameKeys.Pause.Consume(input);
                 PauseGame();
             }
         }

@@ -3,10 +3,10 @@ using Core.Art;
 using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
+using Core.UI.Keys;
 using Core.UI.Widgets;
 using Core.Util;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Nodes;
 using Engine.Scenes;
 using Engine.Text;
@@ -80,7 +80,7 @@ public static class MainMenuScene
         BuildOurGameCard(root, sprites);
         BuildCorner(root, scene.Services.Get<LocalizationManager>());
         root.AddChild(dialogs);
-        scene.Shortcuts.Add(Key.Escape, quitDialog.Show);
+        GameKeys.Back.AddTo(scene.Shortcuts, quitDialog.Show);
         AudioController.AddTo(scene);
         SceneLoader.AddTo(scene);
     }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Core.Art;
 using Core.Audio;
 using Core.Localization;
+using Core.UI.Keys;
 using Core.UI.Widgets;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Nodes;
 using Engine.Platform;
 using Engine.Scenes;
@@ -35,7 +35,7 @@ public static class CreditsScene
         AudioController.AddTo(scene);
         var loader = SceneLoader.AddTo(scene, withLoading: false);
         back.Clicked += loader.LoadMainMenu;
-        scene.Shortcuts.Add(Key.Escape, loader.LoadMainMenu);
+        GameKeys.Back.AddTo(scene.Shortcuts, loader.LoadMainMenu);
     }
 
     /// <summary>Opens web addresses only; anything else in a link (a file, a command) is ignored.</summary>

@@ -1,6 +1,8 @@
+using Core.Audio;
 using Core.Localization;
 using Core.SaveFile;
 using Core.Simulation;
+using Core.UI.Keys;
 using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Storage;
@@ -10,7 +12,8 @@ namespace Core.UI.Settings;
 
 /// <summary>
 /// Sound, vibration and the language: the switches write into the saved game at once; the language cycles
-/// English, Russian. The grade after each call and the tips are kept in the settings file.
+/// English, Russian. The volume, fullscreen, the grade after each call and the tips are kept in the settings
+/// file; the volume is heard and the window switched as they change.
 /// </summary>
 public sealed class SettingsMenuController : Component
 {
@@ -18,8 +21,20 @@ public sealed class SettingsMenuController : Component
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
     private LearningSettings learning = null!;
+    private DesktopSettings desktop = null!;
 
     public Switch Sound { get; set; } = null!;
+
+    /// <summary>0 to 100 percent in steps of ten.</summary>
+    public Slider Volume { get; set; } = null!;
+
+    /// <summary>The volume in percent, beside its slider.</summary>
+    public Label VolumeValue { get; set; } = null!;
+
+    public Switch Fullscreen { get; set; } = null!;
+
+    /// <summary>Opens the list of keys (as F1 does anywhere).</summary>
+    public Button Keys { get; set; } = null!;
 
     public Switch Vibration { get; set; } = null!;
 
@@ -77,7 +92,27 @@ public sealed class SettingsMenuController : Component
         CallFeedback.IsOn = learning.CallFeedback;
         CallFeedback.Changed += on => learning.CallFeedback = on;
         TipsAgain.Clicked += ShowTipsAgain;
+        desktop = Host.Services.Get<DesktopSettings>();
+        Volume.Value = desktop.Volume;
+        VolumeValue.Localize("SETTINGS_VOLUME_VALUE", () => [desktop.Volume]);
+        Volume.ValueChanged += ChangeVolume;
+        Fullscreen.IsOn = desktop.Fullscreen;
+        Fullscreen.Changed += on => desktop.Fullscreen = on;
+        desktop.FullscreenChanged += ShowFullscreen;
+        Keys.Clicked += () => Host.Services.Get<KeysCard>().Show();
     }
+
+    protected override void OnDestroy() => desktop.FullscreenChanged -= ShowFullscreen;
+
+    /// <summary>The new volume is heard at once: a click at that level, unless the sound is off.</summary>
+    private void ChangeVolume(float value)
+    {
+        desktop.Volume = (int)MathF.Round(value);
+        AudioController.Of(Node).PlaySwitchButtonClick();
+    }
+
+    // F11 pressed while the card is open moves the switch with the window.
+    private void ShowFullscreen(bool on) => Fullscreen.IsOn = on;
 
     /// <summary>Every tip shows once more from the next match on; the button says so and is done.</summary>
     public void ShowTipsAgain()
