@@ -18,8 +18,13 @@ internal sealed class CareerEndLeg(TourContext tour)
     {
         // The home screen the interview led to has had its first frame, so it is not the one to tell.
         yield return TourContext.Pause(TourContext.SettleSeconds);
+        // The referee is moved up to the world cup he has refereed to its end, as a finished career leaves him.
+        var player = tour.Data.Player;
         PlayWorldCupToItsEnd(tour.Data.WorldCup);
-        tour.Data.Player.GameEndViewed = false;
+        player.Level = LevelManager.MaxLevel;
+        player.Points = 0;
+        player.NextGameInfo = tour.Levels.GenerateNextGame(player.NextGameInfo);
+        player.GameEndViewed = false;
         SceneLoader.Of(tour.Root).LoadGame();
         yield return tour.Scene(SceneNames.Game);
         var dialog = tour.Part<HomeGameController>().GameEndDialog;
