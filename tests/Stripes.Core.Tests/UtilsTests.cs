@@ -1,4 +1,5 @@
 using Core.Art;
+using Core.Localization;
 using Core.Util;
 using Engine.Graphics;
 using Engine.Nodes;
@@ -18,6 +19,38 @@ public class UtilsTests
     [InlineData(int.MinValue, "-2,147,483,648")]
     public void PrettyNumbersGroupDigitsByThree(int value, string text) =>
         Assert.Equal(text, Utils.ToPrettyNumber(value));
+
+    // Russian groups with a no-break space (written "_" here), so that "19 118 $" never wraps apart.
+    [Theory]
+    [InlineData(0, "0", "0")]
+    [InlineData(999, "999", "999")]
+    [InlineData(1000, "1,000", "1_000")]
+    [InlineData(19118, "19,118", "19_118")]
+    [InlineData(1234567, "1,234,567", "1_234_567")]
+    [InlineData(-999, "-999", "-999")]
+    [InlineData(-1234, "-1,234", "-1_234")]
+    [InlineData(int.MaxValue, "2,147,483,647", "2_147_483_647")]
+    [InlineData(int.MinValue, "-2,147,483,648", "-2_147_483_648")]
+    public void PrettyNumbersGroupDigitsAsTheLanguageWritesThem(int value, string english, string russian)
+    {
+        Assert.Equal(english, Utils.ToPrettyNumber(value, LanguageKind.English));
+        Assert.Equal(russian.Replace('_', '\u00A0'), Utils.ToPrettyNumber(value, LanguageKind.Russian));
+    }
+
+    [Theory]
+    [InlineData(0.0, "0.0", "0,0")]
+    [InlineData(4.5, "4.5", "4,5")]
+    [InlineData(4.25, "4.3", "4,3")]
+    [InlineData(3.96f, "4.0", "4,0")]
+    [InlineData(4.24f, "4.2", "4,2")]
+    [InlineData(82.75, "82.8", "82,8")]
+    [InlineData(-2.5, "-2.5", "-2,5")]
+    [InlineData(1234.56, "1,234.6", "1_234,6")]
+    public void DecimalsUseTheLanguagesDecimalMark(double value, string english, string russian)
+    {
+        Assert.Equal(english, Utils.ToDecimalText(value, LanguageKind.English));
+        Assert.Equal(russian.Replace('_', '\u00A0'), Utils.ToDecimalText(value, LanguageKind.Russian));
+    }
 
     [Theory]
     [InlineData(99_999, 10_000, 90_000)]

@@ -51,7 +51,7 @@ public abstract class EmailData
     /// <summary>What the answer does; most kinds do nothing. True when the email is done with.</summary>
     protected virtual bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager) => true;
 
-    protected static string Pretty(int value) => Utils.ToPrettyNumber(value);
+    protected static string Pretty(int value, LocalizationManager localizationManager) => localizationManager.Number(value);
 
     private static string Text(LocalizationManager localizationManager, string key, object?[]? data) =>
         data is null ? localizationManager.GetText(key) : localizationManager.GetText(key, data);

@@ -16,7 +16,7 @@ public sealed class HackerEmailData : EmailData
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money)];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money, localizationManager)];
 
     /// <summary>Paying the hacker takes what is asked, or all there is.</summary>
     protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)

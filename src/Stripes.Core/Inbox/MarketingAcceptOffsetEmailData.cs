@@ -15,5 +15,5 @@ public sealed class MarketingAcceptOffsetEmailData : EmailData
 
     public override string GetContentKey() => "MARKETING_ACCEPT_OFFER_CONTENT";
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(NewSubscribers), Pretty(Earn)];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(NewSubscribers, localizationManager), Pretty(Earn, localizationManager)];
 }

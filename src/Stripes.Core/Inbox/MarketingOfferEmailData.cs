@@ -20,7 +20,7 @@ public sealed class MarketingOfferEmailData : EmailData
 
     public override EmailActionKind GetActions() => EmailActionKind.Reject | EmailActionKind.Accept;
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Cost)];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Cost, localizationManager)];
 
     /// <summary>The campaign costs money up front and brings followers and earnings.</summary>
     protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)

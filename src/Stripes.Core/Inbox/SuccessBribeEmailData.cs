@@ -17,5 +17,5 @@ public sealed class SuccessBribeEmailData : EmailData
 
     public override object?[] GetSenderData(LocalizationManager localizationManager) => [TextUtils.GetPrettyEmailName(Team ?? string.Empty)];
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money)];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [Pretty(Money, localizationManager)];
 }

@@ -151,6 +151,12 @@ public sealed class LocalizationManager
     public string PersonName(string name) =>
         CurrentLanguage == LanguageKind.Russian ? NameTransliterator.Shipped.ToCyrillic(name) : name;
 
+    /// <summary>A whole number with its thousands grouped as the current language writes them ("19,118" or "19 118").</summary>
+    public string Number(int value) => Utils.ToPrettyNumber(value, CurrentLanguage);
+
+    /// <summary>A number with one decimal, written with the current language's decimal mark ("4.5" or "4,5").</summary>
+    public string Decimal(double value) => Utils.ToDecimalText(value, CurrentLanguage);
+
     /// <summary>Sets the language for this run only, without remembering it (the "--lang" option).</summary>
     public void UseLanguageForThisRun(LanguageKind language) => CurrentLanguage = language;
 

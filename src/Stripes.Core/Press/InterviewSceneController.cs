@@ -90,7 +90,7 @@ public sealed class InterviewSceneController : Component
             return;
         }
 
-        var number = string.Format(CultureInfo.InvariantCulture, "{0}{1}", subscribersDelta > 0 ? "+" : string.Empty, Utils.ToPrettyNumber(subscribersDelta));
+        var number = string.Format(CultureInfo.InvariantCulture, "{0}{1}", subscribersDelta > 0 ? "+" : string.Empty, localization.Number(subscribersDelta));
         SubscribersDeltaText.Text = localization.GetText("SUBSCRIBERS_DELTA_TEXT", Utils.ToColor(number, subscribersDelta > 0 ? "green" : "red"));
     }
 

@@ -43,8 +43,28 @@ public sealed class LoadingBar : Component
         return bar;
     }
 
-    protected override void Start()
+    /// <summary>Dims the screen and starts the dots from the beginning, every dot hidden until the first step.</summary>
+    public void Show()
     {
+        Restart();
+        Node.Visible = true;
+        Enabled = true;
+    }
+
+    /// <summary>Takes the indicator away; the next <see cref="Show"/> starts over.</summary>
+    public void Hide()
+    {
+        Enabled = false;
+        Node.Visible = false;
+        Restart();
+    }
+
+    protected override void Start() => Restart();
+
+    private void Restart()
+    {
+        time = 0;
+        startIndex = 0;
         foreach (var dot in Dots)
         {
             dot.Visible = false;

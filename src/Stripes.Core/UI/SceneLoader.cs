@@ -60,8 +60,7 @@ public sealed class SceneLoader : Component
         }
 
         // The indicator belongs to this scene: it covers it, takes the clicks, and goes with it.
-        Loading.Node.Visible = true;
-        Loading.Enabled = true;
+        Loading.Show();
         Host.Scenes.LoadInBackground(scene, showIndicator: false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Localization;
 using Engine.Graphics;
 using Engine.Nodes;
 
@@ -22,6 +23,14 @@ public static class Utils
         ["SLOVAKIA_TEAM"] = "Sprites/Flags/Slovakia",
         ["CZECH_TEAM"] = "Sprites/Flags/Czech",
     };
+
+    // Russian groups the thousands with a (no-break) space and marks the decimals with a comma.
+    private static readonly NumberFormatInfo RussianNumbers = NumberFormatInfo.ReadOnly(new NumberFormatInfo
+    {
+        NumberGroupSeparator = "\u00A0",
+        NumberDecimalSeparator = ",",
+        NegativeSign = "-",
+    });
 
     /// <summary>The flag paths of the national teams, by team key.</summary>
     public static IReadOnlyDictionary<string, string> CountryIconPaths => CountryIcons;
@@ -73,14 +82,28 @@ public static class Utils
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, maxValue);
 
     /// <summary>Digits with a comma between groups of three: 1234567 gives "1,234,567", −1234 gives "-1,234".</summary>
-    public static string ToPrettyNumber(int value)
+    public static string ToPrettyNumber(int value) => ToPrettyNumber(value, LanguageKind.English);
+
+    /// <summary>
+    /// Digits in groups of three as the language writes them: "1,234,567" in English, "1 234 567" in Russian,
+    /// with no-break spaces so that a number never wraps apart; a negative number starts with "-".
+    /// </summary>
+    public static string ToPrettyNumber(int value, LanguageKind language)
     {
         // Through a long, so the most negative int has an absolute value too.
         long number = value;
+        var format = NumberFormat(language);
         return number < 0
-            ? "-" + (-number).ToString("#,0", CultureInfo.InvariantCulture)
-            : number.ToString("#,0", CultureInfo.InvariantCulture);
+            ? "-" + (-number).ToString("#,0", format)
+            : number.ToString("#,0", format);
     }
+
+    /// <summary>
+    /// A number rounded to one digit after the decimal mark of the language, the thousands grouped as in
+    /// <see cref="ToPrettyNumber(int, LanguageKind)"/>: 4.25 gives "4.3" in English and "4,3" in Russian.
+    /// </summary>
+    public static string ToDecimalText(double value, LanguageKind language) =>
+        value.ToString("#,0.0", NumberFormat(language));
 
     /// <summary>Truncates toward zero to a multiple of <paramref name="round"/>: 56 789 by 1 000 is 56 000, −1 500 is −1 000.</summary>
     public static int Round(int value, int round)
@@ -92,6 +115,9 @@ public static class Utils
 
         return value / round * round;
     }
+
+    private static NumberFormatInfo NumberFormat(LanguageKind language) =>
+        language == LanguageKind.Russian ? RussianNumbers : CultureInfo.InvariantCulture.NumberFormat;
 
     public static string ToColor(string text, string color) =>
         string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", color, text);

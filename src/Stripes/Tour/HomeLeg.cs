@@ -74,21 +74,32 @@ internal sealed class HomeLeg(TourContext tour)
         tour.Press("LogsButton");
         yield return TourContext.Picture("logs");
         tour.Close(logs.Overlay);
+
+        foreach (var step in Loading())
+        {
+            yield return step;
+        }
     }
 
-    /// <summary>The inbox and an email that asks for an answer, if one does.</summary>
+    /// <summary>The inbox, an email that asks for an answer, and an offer whose match went by unanswered.</summary>
     private IEnumerable<TourStep> Mail()
     {
         var mail = tour.Part<EmailsOverlayPanel>();
         tour.Press("EmailsButton");
         yield return TourContext.Picture("inbox");
-        var email = mail.Previews.FirstOrDefault(p => p.EmailData.GetActions() != EmailActionKind.None && p.EmailData.SelectedAction == EmailActionKind.None)
-            ?? (mail.Previews.Count > 0 ? mail.Previews[0] : throw new TourException("the inbox is empty"));
-        tour.Press(email);
+        var open = Unanswered(mail, processed: false) ?? throw new TourException("no email asks for an answer");
+        tour.Press(open);
         yield return TourContext.Picture("email");
+        tour.Press(mail.EmailView.BackButton);
+        var expired = Unanswered(mail, processed: true) ?? throw new TourException("no offer has expired");
+        tour.Press(expired);
+        yield return TourContext.Picture("email-expired");
         tour.Press(mail.EmailView.BackButton);
         tour.Close(mail.Overlay);
     }
+
+    private static EmailPreviewObject? Unanswered(EmailsOverlayPanel mail, bool processed) =>
+        mail.Previews.FirstOrDefault(p => p.EmailData is { SelectedAction: EmailActionKind.None } email && email.GetActions() != EmailActionKind.None && email.IsProcessed == processed);
 
     /// <summary>Every page of the shop, then the purchase dialog of an item the referee can afford, left without buying.</summary>
     private IEnumerable<TourStep> Shop()
@@ -108,6 +119,25 @@ internal sealed class HomeLeg(TourContext tour)
         tour.Press(shown.Find(i => ShopItemObject.GetCost(i.MyItem) <= tour.Data.Statistics.Money) ?? shown[0]);
         yield return TourContext.Picture("shop-buy");
         tour.Press(shop.BuyDialog.OverlayContent.Find<Button>("CancelButton")!);
+
+        // A dimmed item still opens its dialog, which tells why it cannot be bought yet.
+        var tooDear = shown.Find(i => !i.IsAffordable) ?? throw new TourException("every item on the last page is affordable");
+        tour.Press(tooDear);
+        yield return TourContext.Picture("shop-too-dear");
+        tour.Press(shop.BuyDialog.OverlayContent.Find<Button>("CancelButton")!);
         tour.Close(shop.Overlay);
+    }
+
+    /// <summary>
+    /// The home screen's loading indicator, as a slow load of the match shows it. A real load is over before
+    /// the first dots light up, so the indicator is shown on its own, for three steps of its dots: the lit
+    /// group is then in the middle of the row.
+    /// </summary>
+    private IEnumerable<TourStep> Loading()
+    {
+        var loading = SceneLoader.Of(tour.Root).Loading ?? throw new TourException("the home screen has no loading indicator");
+        loading.Show();
+        yield return TourContext.Picture("loading", loading.BlinkTime * 3.5);
+        loading.Hide();
     }
 }

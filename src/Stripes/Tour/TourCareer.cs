@@ -82,12 +82,23 @@ internal static class TourCareer
         cup.GeneratePlayoffRounds();
     }
 
+    /// <summary>
+    /// The latest question is left new and unanswered, so the inbox offers its answers; an older one, a bribe
+    /// where there is one, is left unanswered past its match, so it shows as expired.
+    /// </summary>
     private static void LeaveLatestUnread(GameData data)
     {
-        if (data.Emails.LastOrDefault(e => e.GetActions() != EmailActionKind.None) is { } question)
+        var questions = data.Emails.Where(e => e.GetActions() != EmailActionKind.None).ToList();
+        if (questions is [.. var older, var latest])
         {
-            question.SelectedAction = EmailActionKind.None;
-            question.IsViewed = false;
+            latest.SelectedAction = EmailActionKind.None;
+            latest.IsProcessed = false;
+            latest.IsViewed = false;
+            if ((older.FindLast(e => e is BribeEmailData) ?? older.LastOrDefault()) is { } expired)
+            {
+                expired.SelectedAction = EmailActionKind.None;
+                expired.IsProcessed = true;
+            }
         }
 
         if (data.News.Count > 0)

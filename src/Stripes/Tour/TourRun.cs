@@ -78,6 +78,7 @@ internal sealed class TourRun(TourOptions options)
             new MatchLeg(tour).Visit(),
             new MatchEndLeg(tour).Visit(),
             new InterviewLeg(tour).Visit(),
+            new CareerEndLeg(tour).Visit(),
         ];
         return legs.SelectMany(leg => leg);
     }

@@ -98,6 +98,8 @@ public class HomeSceneTests
         Open();
 
         Assert.True(Find<Engine.Nodes.Node>("GameEndDialog").Visible);
+        Assert.True(Find<Engine.Nodes.Node>("GameEndDialog").Find<Button>("OkButton")!.IsVisibleInTree);
+        Assert.False(Find<Engine.Nodes.Node>("GameEndDialog").Find<Button>("CancelButton")!.Visible);
         Assert.False(Find<Engine.Widgets.Image>("RegionIcon").Visible);
         Assert.True(Data.Player.GameEndViewed);
 

@@ -69,4 +69,27 @@ public class SceneLoaderTests
         Assert.Equal("##..#", Lit());
         Assert.Equal(0, bar.StartIndex);
     }
+
+    [Fact]
+    public void AnIndicatorShownAgainAfterItWasTakenAwayStartsOverWithItsDotsHidden()
+    {
+        host.Scenes.Load("WithDots");
+        host.Step();
+        var loading = Loader.Loading!;
+        string Lit() => string.Concat(loading.Dots.Select(d => d.Visible ? '#' : '.'));
+        loading.Show();
+        host.Step(5);
+        Assert.Equal(".###...", Lit());
+
+        loading.Hide();
+        host.Step(3);
+        Assert.False(loading.Node.Visible);
+        Assert.Equal(".......", Lit());
+
+        loading.Show();
+        Assert.True(loading.Node.IsVisibleInTree);
+        Assert.Equal(".......", Lit());
+        host.Step(2);
+        Assert.Equal("###....", Lit());
+    }
 }

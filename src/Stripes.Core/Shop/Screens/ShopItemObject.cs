@@ -29,7 +29,7 @@ public sealed class ShopItemObject : Button
         ItemName.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -56), new Vector2(200, 22));
         Gain = AddChild(new Label(localization.GetText(GainKey(item)), Theme.SmallText, "Gain") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
         Gain.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -34), new Vector2(204, 22));
-        Price = AddChild(new Label(localization.GetText("SHOP_PRICE_TAG", Utils.ToPrettyNumber(GetCost(item))), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
+        Price = AddChild(new Label(localization.GetText("SHOP_PRICE_TAG", localization.Number(GetCost(item))), Theme.SmallText, "Price") { Wrap = false, Align = TextAlign.Center, Color = Palette.Accent });
         Price.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -12), new Vector2(200, 22));
         Check = AddChild(new Panel("Check") { Fill = Palette.Gain, Radius = 14, BlocksPointer = false });
         Check.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-10, 10), new Vector2(28, 28));

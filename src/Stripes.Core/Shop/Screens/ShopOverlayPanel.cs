@@ -82,7 +82,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
 
     public void UpdateUIElements()
     {
-        MoneyAvailableLabel.Text = localization.GetText("MONEY_AVAILABLE_LABEL", Utils.ToPrettyNumber(games.Data.Statistics.Money));
+        MoneyAvailableLabel.Text = localization.GetText("MONEY_AVAILABLE_LABEL", localization.Number(games.Data.Statistics.Money));
         var money = games.Data.Statistics.Money;
         items.ForEach(i => i.UpdateState(money));
     }
@@ -94,9 +94,9 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         var statistics = games.Data.Statistics;
         string? profit = item switch
         {
-            BusinessItem business => localization.GetText("BUSINESS_PROFIT", Utils.ToPrettyNumber(business.MinEarn), Utils.ToPrettyNumber(business.MaxEarn)),
-            BlogItem blog => localization.GetText("BLOG_PROFIT", Utils.ToPrettyNumber(blog.MinSubscribers), Utils.ToPrettyNumber(blog.MaxSubscribers)),
-            InvestItem invest => localization.GetText("INVEST_PROFIT", Utils.ToPrettyNumber(invest.MinEarn), Utils.ToPrettyNumber(invest.MaxEarn), Utils.ToPrettyNumber(invest.BoughtItems)),
+            BusinessItem business => localization.GetText("BUSINESS_PROFIT", localization.Number(business.MinEarn), localization.Number(business.MaxEarn)),
+            BlogItem blog => localization.GetText("BLOG_PROFIT", localization.Number(blog.MinSubscribers), localization.Number(blog.MaxSubscribers)),
+            InvestItem invest => localization.GetText("INVEST_PROFIT", localization.Number(invest.MinEarn), localization.Number(invest.MaxEarn), localization.Number(invest.BoughtItems)),
             _ => null,
         };
         var cost = ShopItemObject.GetCost(item);
@@ -112,7 +112,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
             localization.GetText(item.TitleKey),
             localization.GetText(item.DescriptionKey),
             profit,
-            localization.GetText("COST_LABEL", Utils.ToPrettyNumber(cost)),
+            localization.GetText("COST_LABEL", localization.Number(cost)),
             cost,
             bought,
             () =>
@@ -130,7 +130,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         base.Update(deltaTime);
         if (IsActive())
         {
-            MoneyAvailableLabel.Text = localization.GetText("MONEY_AVAILABLE_LABEL", Utils.ToPrettyNumber(games.Data.Statistics.Money));
+            MoneyAvailableLabel.Text = localization.GetText("MONEY_AVAILABLE_LABEL", localization.Number(games.Data.Statistics.Money));
         }
     }
 

@@ -100,7 +100,7 @@ public sealed class Scoreboard : Panel
     // The audience is fixed before the face-off, so only the language can change this text.
     private sealed class ViewersText(GameInfo info) : LanguageTextComponent
     {
-        public override string GetText() => LocalizationManager.GetText("VIEWERS_TEXT_LABEL", Utils.ToPrettyNumber(info.Viewers));
+        public override string GetText() => LocalizationManager.GetText("VIEWERS_TEXT_LABEL", LocalizationManager.Number(info.Viewers));
     }
 
     private sealed class GameKindText(GameInfo info, GameData gameData) : LanguageTextComponent

@@ -17,6 +17,7 @@ public sealed class SocialNetworkPanel : OverlayCanvas
     public const int Columns = 4;
     private readonly List<Button> previews = [];
     private GameDataController games = null!;
+    private LocalizationManager localization = null!;
 
     public Image Icon { get; private set; } = null!;
 
@@ -62,8 +63,8 @@ public sealed class SocialNetworkPanel : OverlayCanvas
         var data = games.Data;
         data.SocialNetwork.IsViewed = true;
         Icon.Sprite = Host.Sprites.Find(InterviewSceneController.PlayerIconPath(data.Player.TypeIndex));
-        SubscribersValue.Text = Utils.ToPrettyNumber(data.Statistics.SocialNetworkSubscribers);
-        PostsValue.Text = Utils.ToPrettyNumber(data.SocialNetwork.Posts.Count);
+        SubscribersValue.Text = localization.Number(data.Statistics.SocialNetworkSubscribers);
+        PostsValue.Text = localization.Number(data.SocialNetwork.Posts.Count);
         FillPosts(data.SocialNetwork.Posts);
         base.Show();
     }
@@ -100,7 +101,11 @@ public sealed class SocialNetworkPanel : OverlayCanvas
         PostDialog.Show();
     }
 
-    protected override void Awake() => games = Host.Services.Get<GameDataController>();
+    protected override void Awake()
+    {
+        games = Host.Services.Get<GameDataController>();
+        localization = Host.Services.Get<LocalizationManager>();
+    }
 
     private static Label AddCounter(Node body, string name, string titleKey, float x)
     {

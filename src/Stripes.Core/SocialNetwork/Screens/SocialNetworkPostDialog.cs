@@ -62,8 +62,8 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
         commentRows.Clear();
         Image.Sprite = Host.Sprites.Find(SocialNetworkData.GetPicture(post.Kind));
         Text.Text = post.Text is null ? string.Empty : localization.GetText(post.Text);
-        Likes.Text = localization.GetText("LIKES_LABEL", Utils.ToColor(Utils.ToPrettyNumber(post.Likes), "#FFA500"));
-        TotalComments.Text = localization.GetText("COMMENTS_LABEL", Utils.ToColor(Utils.ToPrettyNumber(post.TotalComments), "#FFA500"));
+        Likes.Text = localization.GetText("LIKES_LABEL", Utils.ToColor(localization.Number(post.Likes), "#FFA500"));
+        TotalComments.Text = localization.GetText("COMMENTS_LABEL", Utils.ToColor(localization.Number(post.TotalComments), "#FFA500"));
         for (var i = 0; i < post.Comments.Length; i++)
         {
             var comment = post.Comments[i];

@@ -17,6 +17,7 @@ public sealed class CareerSummaryCard : Component
 {
     private GameDataController games = null!;
     private LevelManager levels = null!;
+    private LocalizationManager localization = null!;
 
     public Label PointsLabel { get; private set; } = null!;
 
@@ -35,12 +36,12 @@ public sealed class CareerSummaryCard : Component
         var title = card.AddChild(new Label(string.Empty, Theme.SmallText, "CareerTitle") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("HOME_CAREER_TITLE");
         title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, 16), new Vector2(332, 20));
         summary.PointsLabel = card.AddChild(new Label(string.Empty, Theme.SmallText, "CareerPointsLabel") { Wrap = false })
-            .Localize("POINTS_TO_NEXT_LEVEL_TITLE", () => [summary.Points, summary.PointsNeeded]);
+            .Localize("POINTS_TO_NEXT_LEVEL_TITLE", () => [summary.localization.Number(summary.Points), summary.localization.Number(summary.PointsNeeded)]);
         summary.PointsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, 44), new Vector2(332, 22));
         summary.PointsSlider = card.AddChild(new Slider("CareerPointsSlider") { FillColor = Palette.Accent });
         summary.PointsSlider.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, 72), new Vector2(332, 12));
-        summary.MoneyLabel = Row(card, "CareerMoneyLabel", 98).Localize("MONEY_TITLE", () => [Utils.ToPrettyNumber(summary.games.Data.Statistics.Money)]);
-        summary.SubscribersLabel = Row(card, "CareerSubscribersLabel", 126).Localize("SUBSCRIBERS_TITLE", () => [Utils.ToPrettyNumber(summary.games.Data.Statistics.SocialNetworkSubscribers)]);
+        summary.MoneyLabel = Row(card, "CareerMoneyLabel", 98).Localize("MONEY_TITLE", () => [summary.localization.Number(summary.games.Data.Statistics.Money)]);
+        summary.SubscribersLabel = Row(card, "CareerSubscribersLabel", 126).Localize("SUBSCRIBERS_TITLE", () => [summary.localization.Number(summary.games.Data.Statistics.SocialNetworkSubscribers)]);
         summary.LastRatingLabel = Row(card, "CareerLastRatingLabel", 154).Localize("HOME_LAST_RATING", () => [summary.LastRating]);
         return summary;
     }
@@ -51,12 +52,13 @@ public sealed class CareerSummaryCard : Component
 
     /// <summary>The rating of the last match, or a dash before the first one.</summary>
     public string LastRating =>
-        games.Data.Statistics.Rates is [.., var last] ? last.ToString("0.0", CultureInfo.InvariantCulture) : "—";
+        games.Data.Statistics.Rates is [.., var last] ? localization.Decimal(last) : "—";
 
     protected override void Awake()
     {
         games = Host.Services.Get<GameDataController>();
         levels = LevelManager.GetOrCreate(Host.Services);
+        localization = Host.Services.Get<LocalizationManager>();
     }
 
     protected override void Start()

@@ -99,6 +99,9 @@ public static class HomeScene
         shop.BuyDialog = ShopBuyDialog.Create(overlays);
         achievements.InfoDialog = AchievementItemInfoDialog.Create(overlays);
         controller.GameEndDialog = MessageDialog.Create(overlays, "GameEndDialog", "GAME_END_DIALOG_TITLE", "GAME_END_DIALOG_TEXT", "BUTTON_OK", "BUTTON_CLOSE");
+
+        // The end of the career is told, not asked: a second button beside OK would do the same.
+        controller.GameEndDialog.CancelButton.Visible = false;
         AudioController.AddTo(scene);
         SceneLoader.AddTo(scene);
     }

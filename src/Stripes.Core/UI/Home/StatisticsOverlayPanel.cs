@@ -91,12 +91,12 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
         var statistics = data.Statistics;
         PlayerIcon.Sprite = Host.Sprites.Find(InterviewSceneController.PlayerIconPath(data.Player.TypeIndex));
         PlayerNameLabel.Text = data.Player.Name;
-        TotalGamesLabel.Text = localization.GetText("TOTAL_GAMES_TITLE", statistics.TotalGames);
+        TotalGamesLabel.Text = localization.GetText("TOTAL_GAMES_TITLE", localization.Number(statistics.TotalGames));
         var none = statistics.TotalGames == 0;
         var notAvailable = localization.GetText("N_A_TITLE");
         var rate = statistics.GetAverageRate();
         var rateColor = rate >= 4 ? "#006400" : rate < 3 ? "#8B0000" : "#FFA500";
-        AverageRatingLabel.Text = localization.GetText("AVG_RATING_TITLE", none ? notAvailable : string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", rateColor, rate.ToString("0.0", CultureInfo.InvariantCulture)));
+        AverageRatingLabel.Text = localization.GetText("AVG_RATING_TITLE", none ? notAvailable : string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", rateColor, localization.Decimal(rate)));
         CorrectDecisionsLabel.Text = localization.GetText("CORRECT_DECISIONS_TITLE", none ? notAvailable : Share(statistics.GetCorrectDecisionsPercent(), "#006400"));
         WrongDecisionsLabel.Text = localization.GetText("WRONG_DECISIONS_TITLE", none ? notAvailable : Share(statistics.GetWrongDecisionsPercent(), "#8B0000"));
         JudgeKindLabel.Text = localization.GetText("JUDGE_KIND_TITLE", none ? notAvailable : localization.GetText(data.Player.JudgeKind switch
@@ -113,8 +113,8 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
             RefereeStatus.Legend => "LEGEND_STATUS_TITLE",
             _ => "NONAME_STATUS_TITLE",
         }));
-        SubscribersLabel.Text = localization.GetText("SUBSCRIBERS_TITLE", Utils.ToPrettyNumber(statistics.SocialNetworkSubscribers));
-        MoneyLabel.Text = localization.GetText("MONEY_TITLE", Utils.ToPrettyNumber(statistics.Money));
+        SubscribersLabel.Text = localization.GetText("SUBSCRIBERS_TITLE", localization.Number(statistics.SocialNetworkSubscribers));
+        MoneyLabel.Text = localization.GetText("MONEY_TITLE", localization.Number(statistics.Money));
         Chart.Rates = [.. statistics.Rates];
     }
 
@@ -124,6 +124,6 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
         localization = Host.Services.Get<LocalizationManager>();
     }
 
-    private static string Share(float percent, string color) =>
-        string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}%</color>", color, percent.ToString("0.0", CultureInfo.InvariantCulture));
+    private string Share(float percent, string color) =>
+        string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}%</color>", color, localization.Decimal(percent));
 }
