@@ -368,14 +368,14 @@ internal sealed class NrbfWriter
         SavedValueKind.List => new MemberType(BinaryType.SystemClass, TypeName: ListName(type.Element!)),
         SavedValueKind.Dictionary => new MemberType(BinaryType.SystemClass, TypeName: DictionaryName),
         SavedValueKind.Array => ArrayMemberType(type.Element!),
-        _ => new MemberType(BinaryType.Class, TypeName: type.ClrType.FullName),
+        _ => new MemberType(BinaryType.Class, TypeName: SaveSchema.NameOf(type.ClrType)),
     };
 
     private static MemberType ArrayMemberType(SavedType element) => element switch
     {
         { IsPrimitive: true } => new MemberType(BinaryType.PrimitiveArray, PrimitiveOf(element)),
         { Kind: SavedValueKind.String } => new MemberType(BinaryType.StringArray),
-        _ => new MemberType(BinaryType.Class, TypeName: element.ClrType.FullName + "[]"),
+        _ => new MemberType(BinaryType.Class, TypeName: SaveSchema.NameOf(element.ClrType) + "[]"),
     };
 
     private static string ListName(SavedType element) => "System.Collections.Generic.List`1[[" + element.Kind switch
@@ -385,7 +385,7 @@ internal sealed class NrbfWriter
         SavedValueKind.Single => "System.Single, " + CoreLibrary,
         SavedValueKind.DateTime => "System.DateTime, " + CoreLibrary,
         SavedValueKind.String => StringTypeName,
-        SavedValueKind.Enum or SavedValueKind.Class => element.ClrType.FullName + ", " + SaveSchema.LibraryName,
+        SavedValueKind.Enum or SavedValueKind.Class => SaveSchema.NameOf(element.ClrType) + ", " + SaveSchema.LibraryName,
         _ => throw new NotSupportedException("Lists of collections are not saved"),
     } + "]]";
 

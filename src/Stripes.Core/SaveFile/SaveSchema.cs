@@ -10,6 +10,57 @@ namespace Core.SaveFile;
 /// </summary>
 internal static class SaveSchema
 {
+    /// <summary>
+    /// The names the file gives the game's types, as the saves already written have them: a type keeps its
+    /// name here wherever its namespace moves in the code.
+    /// </summary>
+    private static readonly Dictionary<Type, string> Names = new()
+    {
+        [typeof(GameData)] = "Core.GameData",
+        [typeof(SettingsData)] = "Core.SettingsData",
+        [typeof(PlayerData)] = "Core.PlayerData",
+        [typeof(StatisticsData)] = "Core.StatisticsData",
+        [typeof(NewspaperData)] = "Core.NewspaperData",
+        [typeof(DevsEmailData)] = "Core.DevsEmailData",
+        [typeof(SpamEmailData)] = "Core.SpamEmailData",
+        [typeof(CharityEmailData)] = "Core.CharityEmailData",
+        [typeof(CharitySuccessEmailData)] = "Core.CharitySuccessEmailData",
+        [typeof(BribeEmailData)] = "Core.BribeEmailData",
+        [typeof(SuccessBribeEmailData)] = "Core.SuccessBribeEmailData",
+        [typeof(FailBribeEmailData)] = "Core.FailBribeEmailData",
+        [typeof(RejectBribeEmailData)] = "Core.RejectBribeEmailData",
+        [typeof(HackerEmailData)] = "Core.HackerEmailData",
+        [typeof(LotteryEmailData)] = "Core.LotteryEmailData",
+        [typeof(MarketingOfferEmailData)] = "Core.MarketingOfferEmailData",
+        [typeof(MarketingAcceptOffsetEmailData)] = "Core.MarketingAcceptOffsetEmailData",
+        [typeof(RefereeConflictEmailData)] = "Core.RefereeConflictEmailData",
+        [typeof(RefereeConflictAnswerEmailData)] = "Core.RefereeConflictAnswerEmailData",
+        [typeof(SignAutographEmailData)] = "Core.SignAutographEmailData",
+        [typeof(SignAutographAcceptEmailData)] = "Core.SignAutographAcceptEmailData",
+        [typeof(AchievementsData)] = "Core.AchievementsData",
+        [typeof(Achievement)] = "Core.Achievement",
+        [typeof(InterviewData)] = "Core.InterviewData",
+        [typeof(SeasonData)] = "Core.SeasonData",
+        [typeof(PlayoffRoundSeries)] = "Core.PlayoffRoundSeries",
+        [typeof(GameInfo)] = "Core.GameInfo",
+        [typeof(WorldCupData)] = "Core.WorldCupData",
+        [typeof(WorldCupGroup)] = "Core.WorldCupGroup",
+        [typeof(WorldCupPlayoffRound)] = "Core.WorldCupPlayoffRound",
+        [typeof(PenaltyShootOutResult)] = "Core.Simulation.PenaltyShootOutResult",
+        [typeof(ShopData)] = "Core.ShopData",
+        [typeof(ShopItemBase)] = "Core.ShopItemBase",
+        [typeof(ShopItem)] = "Core.ShopItem",
+        [typeof(LotteryItem)] = "Core.LotteryItem",
+        [typeof(InvestItem)] = "Core.InvestItem",
+        [typeof(BusinessItem)] = "Core.BusinessItem",
+        [typeof(BlogItem)] = "Core.BlogItem",
+        [typeof(SocialNetworkData)] = "Core.SocialNetworkData",
+        [typeof(SocialNetworkPost)] = "Core.SocialNetworkPost",
+        [typeof(SocialNetworkPostComment)] = "Core.SocialNetworkPostComment",
+        [typeof(EmailData)] = "Core.EmailData",
+        [typeof(InterviewKind)] = "Core.InterviewKind",
+    };
+
     private static readonly string[] EmailBase = ["SelectedAction", "IsViewed", "isProcessed"];
 
     public static readonly IReadOnlyList<SavedClass> Classes =
@@ -71,6 +122,10 @@ internal static class SaveSchema
     /// <summary>True when values of <paramref name="declared"/> may be saved (it or one of its subclasses is listed).</summary>
     public static bool IsSavedClass(Type declared) => ByType.Keys.Any(declared.IsAssignableFrom);
 
+    /// <summary>The name the file gives a class, a list's class or a list's enumeration.</summary>
+    public static string NameOf(Type type) =>
+        Names.TryGetValue(type, out var name) ? name : throw new InvalidOperationException($"{type} has no name in the save file");
+
     private static SavedClass Class<[DynamicallyAccessedMembers(SavedClass.Reflected)] T>(params string[] members)
     {
         var type = typeof(T);
@@ -82,6 +137,6 @@ internal static class SaveSchema
                 ?? throw new InvalidOperationException($"{type.Name} has no property for saved member {name}");
             return new SavedMember(name, property, SavedType.Of(property.PropertyType));
         }).ToList();
-        return new SavedClass(type, type.FullName!, list);
+        return new SavedClass(type, NameOf(type), list);
     }
 }
