@@ -208,6 +208,7 @@ public class HomeSceneTests
         Assert.Contains(notAvailable, statistics.AverageRatingLabel.Text, StringComparison.Ordinal);
         Assert.Contains(notAvailable, statistics.JudgeKindLabel.Text, StringComparison.Ordinal);
         Assert.Contains("0", statistics.TotalGamesLabel.Text, StringComparison.Ordinal);
+        Assert.True(statistics.Chart.EmptyText.Visible);
 
         Data.Statistics.TotalGames = 1;
         Data.Statistics.Rates = [4.8f];
@@ -219,6 +220,7 @@ public class HomeSceneTests
         Assert.Contains("<color=#006400>90.0%</color>", statistics.CorrectDecisionsLabel.Text, StringComparison.Ordinal);
         Assert.Contains("<color=#8B0000>10.0%</color>", statistics.WrongDecisionsLabel.Text, StringComparison.Ordinal);
         Assert.Equal([4.8f], statistics.Chart.Rates);
+        Assert.False(statistics.Chart.EmptyText.Visible);
     }
 
     [Fact]
