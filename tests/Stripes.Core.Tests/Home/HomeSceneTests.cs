@@ -170,7 +170,7 @@ public class HomeSceneTests
         Assert.True(cup.IsActive());
         Assert.False(tile.Badge.Visible);
         Assert.NotNull(cup.Qualification[0].FirstCountryIcon.Sprite);
-        Assert.Equal(string.Empty, cup.Qualification[0].Score.Text);
+        Assert.Equal(string.Empty, cup.Qualification[0].FirstScore.Text + cup.Qualification[0].SecondScore.Text);
         Assert.Equal(4, cup.Groups[0].Rows.Count(r => r.Country.Visible));
     }
 
