@@ -17,12 +17,12 @@ namespace Core.UI.Home;
 /// </summary>
 public sealed class WorldCupOverlayPanel : OverlayCanvas
 {
-    private static readonly Vector2 CardSize = new(1180, 660);
     private const float GroupWidth = 290;
     private const float Top = 44;
+    private static readonly Vector2 CardSize = new(1180, 660);
 
     /// <summary>The bracket's part of the body: right of the groups, above the close button.</summary>
-    private static readonly Rect BracketArea = new(GroupWidth + 22, Top, CardSize.X - 48 - GroupWidth - 22, 464);
+    private static readonly Rect BracketArea = new(GroupWidth + 22, Top, CardSize.X - OverlayFrame.BodyPadding.Left - OverlayFrame.BodyPadding.Right - GroupWidth - 22, 464);
     private readonly Label[] headers = new Label[5];
     private GameDataController games = null!;
     private LocalizationManager localization = null!;

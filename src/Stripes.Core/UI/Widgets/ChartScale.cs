@@ -40,7 +40,7 @@ public readonly record struct ChartScale(float Min, float Max, float Step)
     public static ChartScale Fit(IEnumerable<float> values, float minimumSpan, float lowest = float.NegativeInfinity, float highest = float.PositiveInfinity, int maxTicks = 6)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(minimumSpan);
-        
+
         // Two ticks cannot hold a range across zero: zero itself is always a third.
         ArgumentOutOfRangeException.ThrowIfLessThan(maxTicks, 3);
         if (!(highest > lowest))
