@@ -1,7 +1,9 @@
 using Core;
 using Core.Logs;
+using Core.Simulation;
 using Core.UI;
 using Core.UI.Home;
+using Core.Util;
 using Engine.Widgets;
 
 namespace Stripes.Tour;
@@ -29,6 +31,14 @@ internal sealed class HomeLeg(TourContext tour)
         worldCup.Show();
         yield return TourContext.Picture("world-cup");
         tour.Close(worldCup.Overlay);
+
+        // The same cup played on to its final on a copy, for the whole bracket with winners and scores.
+        var cup = tour.Data.WorldCup;
+        tour.Data.WorldCup = PlayedToTheFinal(cup);
+        worldCup.Show();
+        yield return TourContext.Picture("world-cup-bracket");
+        tour.Close(worldCup.Overlay);
+        tour.Data.WorldCup = cup;
 
         foreach (var step in Mail())
         {
@@ -79,6 +89,41 @@ internal sealed class HomeLeg(TourContext tour)
         {
             yield return step;
         }
+    }
+
+    /// <summary>A copy of the cup with every stage still to come simulated, by draws of its own so the rest of the tour stays the same.</summary>
+    private static WorldCupData PlayedToTheFinal(WorldCupData cup)
+    {
+        static WorldCupGroup Group(WorldCupGroup group) => new() { Teams = [.. group.Teams], Points = [.. group.Points], TotalGames = group.TotalGames };
+        static WorldCupPlayoffRound Game(WorldCupPlayoffRound game) => new()
+        {
+            FirstTeam = game.FirstTeam,
+            SecondTeam = game.SecondTeam,
+            FirstTeamGoals = game.FirstTeamGoals,
+            SecondTeamGoals = game.SecondTeamGoals,
+            ShootOutResult = game.ShootOutResult,
+        };
+
+        var copy = new WorldCupData
+        {
+            Year = cup.Year,
+            GroupA = Group(cup.GroupA),
+            GroupB = Group(cup.GroupB),
+            GroupC = Group(cup.GroupC),
+            QualificationRound = cup.QualificationRound?.Select(Game).ToList(),
+            QuoterFinalRound = cup.QuoterFinalRound?.Select(Game).ToList(),
+            SemiFinalRound = cup.SemiFinalRound?.Select(Game).ToList(),
+            BronzeMedalGame = cup.BronzeMedalGame is null ? null : Game(cup.BronzeMedalGame),
+            FinalGame = cup.FinalGame is null ? null : Game(cup.FinalGame),
+        };
+        using var draws = GameRandom.Use(new SystemRandomSource(cup.Year));
+        for (var stage = 0; stage < 8 && !copy.IsCompleted; stage++)
+        {
+            copy.SimulateRound(new GameStatus(), new GameInfo());
+            copy.GeneratePlayoffRounds();
+        }
+
+        return copy;
     }
 
     /// <summary>The inbox, an email that asks for an answer, and an offer whose match went by unanswered.</summary>

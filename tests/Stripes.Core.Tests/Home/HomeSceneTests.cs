@@ -172,7 +172,7 @@ public class HomeSceneTests
         Assert.True(cup.IsActive());
         Assert.False(tile.Badge.Visible);
         Assert.NotNull(cup.Qualification[0].FirstCountryIcon.Sprite);
-        Assert.Equal(string.Empty, cup.Qualification[0].Score.Text);
+        Assert.Equal(string.Empty, cup.Qualification[0].FirstScore.Text + cup.Qualification[0].SecondScore.Text);
         Assert.Equal(4, cup.Groups[0].Rows.Count(r => r.Country.Visible));
     }
 
@@ -210,6 +210,7 @@ public class HomeSceneTests
         Assert.Contains(notAvailable, statistics.AverageRatingLabel.Text, StringComparison.Ordinal);
         Assert.Contains(notAvailable, statistics.JudgeKindLabel.Text, StringComparison.Ordinal);
         Assert.Contains("0", statistics.TotalGamesLabel.Text, StringComparison.Ordinal);
+        Assert.True(statistics.Chart.EmptyText.Visible);
 
         Data.Statistics.TotalGames = 1;
         Data.Statistics.Rates = [4.8f];
@@ -221,6 +222,7 @@ public class HomeSceneTests
         Assert.Contains("<color=#006400>90.0%</color>", statistics.CorrectDecisionsLabel.Text, StringComparison.Ordinal);
         Assert.Contains("<color=#8B0000>10.0%</color>", statistics.WrongDecisionsLabel.Text, StringComparison.Ordinal);
         Assert.Equal([4.8f], statistics.Chart.Rates);
+        Assert.False(statistics.Chart.EmptyText.Visible);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Core.Localization;
 using Core.Simulation;
+using Core.UI.Widgets;
 using Core.Util;
 using Engine.Graphics;
 using Engine.Text;
@@ -200,12 +202,16 @@ public class CallScreenTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePlayerCardShowsNumberNameFoulsAndTheSuperstarMark(bool superstar)
+    [InlineData(false, LanguageKind.English)]
+    [InlineData(true, LanguageKind.English)]
+    [InlineData(true, LanguageKind.Russian)]
+    public void ThePlayerCardIsTitledWithHisNameAndShowsNumberPositionTeamFoulsAndTheSuperstarMark(bool superstar, LanguageKind language)
     {
+        var localization = rig.Host.Services.Get<LocalizationManager>();
+        localization.ChangeLanguage(language);
         var foul = rig.Tripping();
         foul.Player.IsSuperStar = superstar;
+        foul.Player.SetName("Gord Fitzgerald");
         var earlier = new FoulDecisionOverview { FoulKind = FoulKind.Holding, IsIgnored = true };
         earlier.PlayerDecisions[foul.Player] = new PlayerDecision();
         var other = new FoulDecisionOverview { FoulKind = FoulKind.Elbow };
@@ -216,14 +222,62 @@ public class CallScreenTests
         rig.Host.Click(Panel.Player1ActionList.InfoButton);
 
         var dialog = Panel.InfoDialog;
+        var frame = (OverlayFrame)dialog.OverlayContent;
         Assert.True(dialog.IsOpen);
-        Assert.Equal($"{foul.Player.Number}. {foul.Player.Name}", dialog.PlayerName.Text);
+        Assert.Same(frame.Title, dialog.PlayerName);
+        Assert.Equal(localization.PersonName("Gord Fitzgerald"), frame.Title.Text);
+        Assert.Equal(language == LanguageKind.Russian, !frame.Title.Text.Any(char.IsAsciiLetter));
+        Assert.Equal(Panel.Player1ActionList.PlayerNameLabel.PlainText.Split(" (")[0], frame.Title.Text);
+        Assert.Equal($"#{foul.Player.Number} · {localization.GetText("DEFENDER_ROLE")}", dialog.DetailsLabel.Text);
+        Assert.Equal(localization.GetText(foul.Player.Team.Key), dialog.TeamLabel.PlainText);
         Assert.True(dialog.FoulsLabel.Visible);
-        Assert.Equal("Fouls this match: 2", dialog.FoulsLabel.PlainText);
+        Assert.Equal(localization.GetText("PLAYER_FOULS_LABEL", 2), dialog.FoulsLabel.PlainText);
+        Assert.Equal(language == LanguageKind.English, dialog.FoulsLabel.PlainText == "Fouls this match: 2");
         Assert.Equal(superstar, dialog.SuperStarLabel.Visible);
+        CardSpace.AssertNothingOverflows(frame, rig.Host.TextMeasurer);
+        Assert.True(CardSpace.LargestEmptyBand(frame.Body, rig.Host.TextMeasurer) <= CardSpace.MaxEmptyBand);
         rig.Host.Click(dialog.OkButton);
         Assert.False(dialog.IsOpen);
         Assert.True(Panel.IsActive());
+    }
+
+    [Theory]
+    [InlineData(FoulKind.Offside, LanguageKind.English)]
+    [InlineData(FoulKind.Injury, LanguageKind.English)]
+    [InlineData(FoulKind.Offside, LanguageKind.Russian)]
+    [InlineData(FoulKind.Injury, LanguageKind.Russian)]
+    public void AnOffsideOrInjuryCardIsAsTallAsItsTextPictureAndButtonsAndItsFaceOffPageHasTheWholeCard(FoulKind kind, LanguageKind language)
+    {
+        rig.Host.Services.Get<LocalizationManager>().ChangeLanguage(language);
+        var player = rig.Home.Players[3];
+        Open(kind == FoulKind.Offside ? rig.Controller.FoulEventProvider.GenerateOffsideEvent(player) : rig.Controller.FoulEventProvider.GenerateInjuryEvent(player));
+        var frame = (OverlayFrame)Panel.Overlay;
+        var measurer = rig.Host.TextMeasurer;
+
+        Assert.True(frame.Card.Size.Y < FoulOverlayPanel.CardSize.Y);
+        Assert.Equal(FoulOverlayPanel.CardSize.X, frame.Card.Size.X);
+        CardSpace.AssertNothingOverflows(frame, measurer);
+        Assert.True(CardSpace.LargestEmptyBand(Panel.FoulPage, measurer) <= CardSpace.MaxEmptyBand, $"an empty band of {CardSpace.LargestEmptyBand(Panel.FoulPage, measurer)}");
+
+        rig.Host.Click(Panel.InterruptGameButton);
+        rig.Host.Click(Panel.FinishEpisodeButton);
+        rig.Host.Step();
+
+        Assert.True(Panel.FaceOffPage.Visible);
+        Assert.Equal(FoulOverlayPanel.CardSize, frame.Card.Size);
+        CardSpace.AssertNothingOverflows(frame, measurer);
+    }
+
+    [Fact]
+    public void AFoulAfterAnOffsideHasTheWholeCardForItsPlayers()
+    {
+        Open(rig.Controller.FoulEventProvider.GenerateOffsideEvent(rig.Home.Players[3]));
+        Panel.Hide();
+        Open(rig.Fight());
+
+        var frame = (OverlayFrame)Panel.Overlay;
+        Assert.Equal(FoulOverlayPanel.CardSize, frame.Card.Size);
+        CardSpace.AssertNothingOverflows(frame, rig.Host.TextMeasurer);
     }
 
     [Fact]

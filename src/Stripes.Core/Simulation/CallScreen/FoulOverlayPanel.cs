@@ -24,6 +24,13 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private static readonly Vector2 PlayerCardSize = new((CardSize.X - 48 - 16) / 2, 200);
     private const float PlayerCardTop = 128;
     private static readonly Vector2 MapSize = new(640, 308);
+    private const float EpisodeIconGap = 20;
+    private const float EpisodeIconSize = 150;
+    private const float ButtonHeight = 52;
+
+    /// <summary>An offside or injury has its text, its picture and the buttons only: the card is no taller than those.</summary>
+    private static readonly float PicturePageHeight = PlayerCardTop + EpisodeIconGap + EpisodeIconSize + CardFit.FooterGap + ButtonHeight;
+    private OverlayFrame frame = null!;
     private MatchSession session = null!;
     private Log log = null!;
     private FoulEventBase? currentEvent;
@@ -70,7 +77,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     {
         var frame = parent.AddChild(new OverlayFrame(nameof(FoulOverlayPanel), string.Empty, CardSize) { Visible = false });
         frame.Title.Localize("CALL_SCREEN_TITLE");
-        var panel = frame.AddComponent(new FoulOverlayPanel { Overlay = frame, session = session });
+        var panel = frame.AddComponent(new FoulOverlayPanel { Overlay = frame, frame = frame, session = session });
         panel.BuildFoulPage(frame.Body);
         panel.BuildFaceOffPage(frame.Body, sprites);
         panel.InfoDialog = PlayerInfoDialog.Create(parent, session.GameStatus);
@@ -113,6 +120,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         // Offside and injury have no one to penalise: a picture of the episode fills the page instead.
         EpisodeIcon.Visible = currentEvent is OffsideEvent or InjuryEvent;
         EpisodeIcon.Sprite = Host.Sprites.Find(currentEvent is InjuryEvent ? Art.MatchIconSprites.Injury : Art.RefereeSprites.Warning("Yellow"));
+        frame.Resize(EpisodeIcon.Visible ? CardSize with { Y = OverlayFrame.CardHeightFor(PicturePageHeight) } : CardSize);
 
         foreach (var button in FaceOffButtons)
         {
@@ -160,6 +168,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
         FoulPage.Visible = false;
         FaceOffPage.Visible = true;
+        frame.Resize(CardSize);
         UpdateButtons();
     }
 
@@ -192,7 +201,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     {
         if (EpisodeReplay is { } replay && currentEvent is not null)
         {
-            replay.Play("REPLAY_FOUL_TITLE", currentEvent.InvolvedPlayers, (OverlayFrame)Overlay, focusAfterwards: ReplayButton);
+            replay.Play("REPLAY_FOUL_TITLE", currentEvent.InvolvedPlayers, frame, focusAfterwards: ReplayButton);
         }
     }
 
@@ -298,14 +307,14 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         Player1ActionList = PlayerFoulActionList.Create(FoulPage, "Player1ActionList", new Vector2(0, PlayerCardTop), PlayerCardSize);
         Player2ActionList = PlayerFoulActionList.Create(FoulPage, "Player2ActionList", new Vector2(PlayerCardSize.X + 16, PlayerCardTop), PlayerCardSize);
         EpisodeIcon = FoulPage.AddChild(new Image("EpisodeIcon") { Visible = false });
-        EpisodeIcon.Place(Anchors.Top, Anchors.Top, new Vector2(0, PlayerCardTop + 20), new Vector2(150, 150));
+        EpisodeIcon.Place(Anchors.Top, Anchors.Top, new Vector2(0, PlayerCardTop + EpisodeIconGap), new Vector2(EpisodeIconSize, EpisodeIconSize));
         IgnoreEpisodeButton = AddButton(FoulPage, "IgnoreEpisodeButton", "CALL_PLAY_ON", Anchors.BottomLeft, Vector2.Zero, Palette.CardAlternate, Ignore);
         InterruptGameButton = AddButton(FoulPage, "InterruptGameButton", "CALL_STOP_PLAY", Anchors.BottomRight, Vector2.Zero, Palette.Wrong, Interrupt);
         PenaltyShotGameButton = AddButton(FoulPage, "PenaltyShotGameButton", "CALL_PENALTY_SHOT", Anchors.BottomRight, Vector2.Zero, Palette.Wrong, SetPenaltyShot);
         FinishEpisodeButton = AddButton(FoulPage, "FinishEpisodeButton", "CALL_FINISH", Anchors.BottomRight, Vector2.Zero, Palette.Accent, ContinueToFaceOffPage);
         FinishEpisodeButton.Caption.Color = Palette.PanelSolid;
         ReplayButton = AddButton(FoulPage, "ReplayButton", "CALL_REPLAY", Anchors.Bottom, Vector2.Zero, Palette.RinkBlue, PlayReplay);
-        ReplayButton.Size = new Vector2(240, 52);
+        ReplayButton.Size = new Vector2(240, ButtonHeight);
     }
 
     private void BuildFaceOffPage(Node body, SpriteRegistry sprites)
@@ -354,7 +363,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private static Button AddButton(Node parent, string name, string key, Vector2 anchor, Vector2 offset, Color fill, Action action)
     {
         var button = parent.AddChild(new Button(string.Empty, name) { Fill = fill }).Localize(key);
-        button.Place(anchor, anchor, offset, new Vector2(260, 52));
+        button.Place(anchor, anchor, offset, new Vector2(260, ButtonHeight));
         button.Clicked += action;
         return button;
     }

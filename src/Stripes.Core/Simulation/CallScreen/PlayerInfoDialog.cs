@@ -11,15 +11,23 @@ using Engine.Widgets;
 
 namespace Core.Simulation;
 
-/// <summary>A judged player's card: number and name, his fouls in this match and the superstar mark.</summary>
+/// <summary>A judged player's card, titled with his name: his number, position and team, his fouls in this match and the superstar mark.</summary>
 public sealed class PlayerInfoDialog : ConfirmationDialog
 {
     private GameStatus gameStatus = null!;
     private LocalizationManager localization = null!;
+    private CardFit fit = null!;
 
     public Image Icon { get; private set; } = null!;
 
+    /// <summary>The dialog's title: the player's name, in the letters of the player's language.</summary>
     public Label PlayerName { get; private set; } = null!;
+
+    /// <summary>Number and position.</summary>
+    public Label DetailsLabel { get; private set; } = null!;
+
+    /// <summary>The player's team in its colour.</summary>
+    public Label TeamLabel { get; private set; } = null!;
 
     public Label FoulsLabel { get; private set; } = null!;
 
@@ -29,32 +37,47 @@ public sealed class PlayerInfoDialog : ConfirmationDialog
 
     public static PlayerInfoDialog Create(Node parent, GameStatus gameStatus)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(PlayerInfoDialog), string.Empty, new Vector2(520, 320)) { Visible = false });
-        frame.Title.Localize("CALL_PLAYER_INFO");
+        const float width = 520;
+        const float portraitSize = 120;
+        const float lineLeft = portraitSize + 20;
+        var frame = parent.AddChild(new OverlayFrame(nameof(PlayerInfoDialog), string.Empty, new Vector2(width, 320)) { Visible = false });
         var dialog = frame.AddComponent(new PlayerInfoDialog { OverlayContent = frame, gameStatus = gameStatus });
+        dialog.PlayerName = frame.Title;
         var portrait = frame.Body.AddChild(new Panel("Portrait") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
-        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
+        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(portraitSize, portraitSize));
         dialog.Icon = portrait.AddChild(new Image("Icon"));
         dialog.Icon.FillParent(new Insets(10, 10, 10, 10));
-        dialog.PlayerName = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "PlayerName") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
-        dialog.PlayerName.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(332, 64));
-        dialog.FoulsLabel = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "FoulsLabel") { Wrap = false, Color = Palette.TextSecondary });
-        dialog.FoulsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 70), new Vector2(332, 24));
-        dialog.SuperStarLabel = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "SuperStarLabel") { Wrap = false, Color = Palette.Gold, Style = FontStyle.Bold }).Localize("PLAYER_SUPERSTAR_NOTE");
-        dialog.SuperStarLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 98), new Vector2(332, 24));
+        Label Line(string name, Color color, FontStyle style) =>
+            (Label)frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, name) { Color = color, Style = style, VerticalAlign = VerticalAlign.Top })
+                .Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(lineLeft, 0), new Vector2(width - OverlayFrame.BodyPadding.Left - OverlayFrame.BodyPadding.Right - lineLeft, 0));
+        dialog.DetailsLabel = Line("DetailsLabel", Palette.Text, FontStyle.Bold);
+        dialog.TeamLabel = Line("TeamLabel", Palette.Text, FontStyle.Regular);
+        dialog.FoulsLabel = Line("FoulsLabel", Palette.TextSecondary, FontStyle.Regular);
+        dialog.SuperStarLabel = Line("SuperStarLabel", Palette.Gold, FontStyle.Bold).Localize("PLAYER_SUPERSTAR_NOTE");
         dialog.OkButton = frame.Body.AddChild(new Button(string.Empty, "OkButton")).Localize("BUTTON_OK");
         dialog.OkButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(160, 48));
         dialog.OkButton.Clicked += dialog.Ok;
+
+        // The lines beside the portrait, as many as they wrap to, then the button: the card is no taller than that.
+        dialog.fit = frame.AddComponent(new CardFit(frame, 48, (dialog.DetailsLabel, 0), (dialog.TeamLabel, 4), (dialog.FoulsLabel, 4), (dialog.SuperStarLabel, 4)) { MinimumContentHeight = portraitSize });
         return dialog;
     }
 
     public void Show(Player player)
     {
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
-        PlayerName.Text = string.Format(CultureInfo.InvariantCulture, "{0}. {1}", player.Number, localization.PersonName(player.Name));
+        PlayerName.Text = localization.PersonName(player.Name);
+        DetailsLabel.Text = string.Format(CultureInfo.InvariantCulture, "#{0} · {1}", player.Number, localization.GetText(player.Role switch
+        {
+            PlayerRole.Goalkeeper => "GOALKEEPER_ROLE",
+            PlayerRole.Defender => "DEFENDER_ROLE",
+            _ => "FORWARD_ROLE",
+        }));
+        TeamLabel.Text = player.Team.GetColoredTeamName(localization);
         FoulsLabel.Text = localization.GetText("PLAYER_FOULS_LABEL", GameUtil.GetFoulsCount(player, gameStatus));
         FoulsLabel.Visible = true;
         SuperStarLabel.Visible = player.IsSuperStar;
+        fit.Refit();
         Show();
         Host.Focus.Focus(OkButton);
     }

@@ -76,19 +76,21 @@ public static class PlayerCreationScene
         controller.RegionContinueButton = Next(regions.Body, "RegionContinueButton", "BUTTON_NEXT", controller.ShowAllNamesFictitiousPanel);
         Back(regions.Body, controller.ShowPlayerAppearancePanel);
 
-        var notice = Card(root, "AllNamesFictitiousPanel", "CREATION_FICTITIOUS_TITLE");
+        // The notice is a short text: its card is narrower and only as tall as the text and the buttons.
+        var notice = Card(root, "AllNamesFictitiousPanel", "CREATION_FICTITIOUS_TITLE", new Vector2(640, 300));
         controller.AllNamesFictitiousPanel = notice;
         var text = notice.Body.AddChild(new Label(string.Empty, Theme.BodyText, "FictitiousText") { VerticalAlign = VerticalAlign.Top, Align = TextAlign.Center }).Localize("CREATION_FICTITIOUS_TEXT");
-        text.Place(Anchors.Top, Anchors.Top, new Vector2(0, 40), new Vector2(640, 160));
+        text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(560, 0));
         Next(notice.Body, "StartButton", "CREATION_START", controller.CreatePlayerAndStartNewGame);
         Back(notice.Body, controller.ShowRegionsPanel);
+        notice.AddComponent(new CardFit(notice, 48, (text, 8)));
         AudioController.AddTo(scene);
         SceneLoader.AddTo(scene);
     }
 
-    private static OverlayFrame Card(Node root, string name, string titleKey)
+    private static OverlayFrame Card(Node root, string name, string titleKey, Vector2? size = null)
     {
-        var frame = root.AddChild(new OverlayFrame(name, string.Empty, new Vector2(800, 500)) { Visible = false, Fill = Color.Transparent });
+        var frame = root.AddChild(new OverlayFrame(name, string.Empty, size ?? new Vector2(800, 500)) { Visible = false, Fill = Color.Transparent });
         frame.Title.Localize(titleKey);
         return frame;
     }

@@ -16,6 +16,7 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
     private float breakingTime;
+    private Panel page = null!;
 
     public Label Title { get; private set; } = null!;
 
@@ -30,7 +31,7 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
         var frame = parent.AddChild(new OverlayFrame(nameof(NewspaperOverlayPanel), string.Empty, new Vector2(820, 560)) { Visible = false });
         frame.Title.Localize("HOME_NEWS");
         var panel = frame.AddComponent(new NewspaperOverlayPanel { Overlay = frame });
-        var page = frame.Body.AddChild(new Panel("Page") { Fill = Color.Hex("#F2EBDD"), Radius = 6, BlocksPointer = false });
+        var page = panel.page = frame.Body.AddChild(new Panel("Page") { Fill = Color.Hex("#F2EBDD"), Radius = 6, BlocksPointer = false });
         page.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(772, 400));
         var masthead = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Masthead") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold, Color = Color.Hex("#1B1F26") }).Localize("NEWSPAPER_MASTHEAD");
         masthead.Place(Anchors.Top, Anchors.Top, new Vector2(0, 12), new Vector2(740, 34));
@@ -41,7 +42,7 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
         panel.Content = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Content") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, MinimumTagLuminance = 0 });
         panel.Content.Place(Anchors.Top, Anchors.Top, new Vector2(0, 146), new Vector2(720, 240));
         panel.BreakingNewsPopup = frame.Body.AddChild(new Panel("BreakingNewsPopup") { Fill = Palette.Wrong, Radius = 8, BlocksPointer = false, Visible = false });
-        panel.BreakingNewsPopup.Place(Anchors.Top, Anchors.Top, new Vector2(0, 170), new Vector2(420, 64));
+        panel.BreakingNewsPopup.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(420, 64));
         var flash = panel.BreakingNewsPopup.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "BreakingNewsText") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold }).Localize("BREAKING_NEWS");
         flash.FillParent();
         var close = frame.Body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
@@ -65,7 +66,21 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
         BreakingNewsPopup.Visible = !article.IsViewed;
         breakingTime = 0;
         article.IsViewed = true;
+        FitToArticle();
         base.Show();
+    }
+
+    /// <summary>The headline and the story as tall as their lines, the page as tall as the story and the card as tall as the page.</summary>
+    private void FitToArticle()
+    {
+        var measurer = Host.TextMeasurer;
+        Title.Size = Title.Size with { Y = Title.GetLayout(measurer).Height };
+        var story = Content.Text.Length > 0;
+        Content.Position = Content.Position with { Y = Title.Position.Y + Title.Size.Y + (story ? 12 : 0) };
+        Content.Size = Content.Size with { Y = story ? Content.GetLayout(measurer).Height : 0 };
+        page.Size = page.Size with { Y = Content.Position.Y + Content.Size.Y + 24 };
+        var frame = (OverlayFrame)Overlay;
+        frame.Resize(frame.Card.Size with { Y = OverlayFrame.CardHeightFor(page.Size.Y + CardFit.FooterGap + 44) });
     }
 
     protected override void Awake()

@@ -14,6 +14,11 @@ namespace Core.UI.Home;
 /// <summary>The career in numbers: matches, average rating, right and wrong calls, judging style, fame, followers and money, with the ratings as a small chart.</summary>
 public sealed class StatisticsOverlayPanel : OverlayCanvas
 {
+    private const float BodyWidth = 900 - 48;
+    private const float ColumnWidth = 380;
+    private const float PortraitSize = 112;
+    private const float RowsTop = PortraitSize + 16;
+    private const float RowHeight = 36;
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
 
@@ -43,20 +48,20 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
 
     public static StatisticsOverlayPanel Create(Node parent)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(StatisticsOverlayPanel), string.Empty, new Vector2(900, 580)) { Visible = false });
+        var frame = parent.AddChild(new OverlayFrame(nameof(StatisticsOverlayPanel), string.Empty, new Vector2(BodyWidth + 48, 580)) { Visible = false });
         frame.Title.Localize("STATISTICS_PANEL_TITLE");
         var panel = frame.AddComponent(new StatisticsOverlayPanel { Overlay = frame });
         var body = frame.Body;
         var portrait = body.AddChild(new Panel("Portrait") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
-        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(140, 140));
+        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(PortraitSize, PortraitSize));
         panel.PlayerIcon = portrait.AddChild(new Image("PlayerIcon"));
         panel.PlayerIcon.FillParent(new Insets(8, 8, 8, 8));
-        panel.PlayerNameLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "PlayerNameLabel") { Wrap = false, Style = FontStyle.Bold });
-        panel.PlayerNameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 150), new Vector2(300, 32));
+        panel.PlayerNameLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "PlayerNameLabel") { Style = FontStyle.Bold });
+        panel.PlayerNameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(PortraitSize + 16, 0), new Vector2(ColumnWidth - PortraitSize - 16, PortraitSize));
         Label Row(string name, int index)
         {
             var row = body.AddChild(new Panel(name + "Row") { Fill = index % 2 == 0 ? Palette.Card : Palette.CardAlternate, BlocksPointer = false });
-            row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(320, index * 36), new Vector2(532, 36));
+            row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, RowsTop + (index * RowHeight)), new Vector2(ColumnWidth, RowHeight));
             var label = row.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, name) { Wrap = false });
             label.FillParent(new Insets(14, 0, 14, 0));
             return label;
@@ -70,8 +75,11 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
         panel.RefereeStatusLabel = Row("RefereeStatusLabel", 5);
         panel.SubscribersLabel = Row("SubscribersLabel", 6);
         panel.MoneyLabel = Row("MoneyLabel", 7);
-        panel.Chart = body.AddChild(new RatingChart());
-        panel.Chart.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 200), new Vector2(300, 180));
+
+        // The chart takes the right of the card, as tall as the portrait and the rows beside it.
+        var chartX = ColumnWidth + 20;
+        panel.Chart = body.AddChild(new RatingChart(new Vector2(BodyWidth - chartX, RowsTop + (8 * RowHeight))));
+        panel.Chart.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(chartX, 0), panel.Chart.Size);
         var close = body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
         close.Clicked += panel.Hide;

@@ -11,9 +11,19 @@ using Engine.Widgets;
 
 namespace Core.UI.Home;
 
-/// <summary>The world cup: the three groups with flags and points, and every knock-out game with flags, names and the score once played.</summary>
+/// <summary>
+/// The world cup: the three groups with flags and points, and the knock-out games as a bracket, with flags,
+/// names, the goals once played and the winner marked, joined by lines to the games their winners play next.
+/// </summary>
 public sealed class WorldCupOverlayPanel : OverlayCanvas
 {
+    private const float GroupWidth = 290;
+    private const float Top = 44;
+    private static readonly Vector2 CardSize = new(1180, 660);
+
+    /// <summary>The bracket's part of the body: right of the groups, above the close button.</summary>
+    private static readonly Rect BracketArea = new(GroupWidth + 22, Top, CardSize.X - OverlayFrame.BodyPadding.Left - OverlayFrame.BodyPadding.Right - GroupWidth - 22, 464);
+    private readonly Label[] headers = new Label[5];
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
 
@@ -31,22 +41,29 @@ public sealed class WorldCupOverlayPanel : OverlayCanvas
 
     public WorldCupPlayoffPairObject Final { get; private set; } = null!;
 
+    /// <summary>Where the knock-out games were placed when the panel was last shown.</summary>
+    public WorldCupBracketLayout Bracket { get; private set; } = null!;
+
+    public WorldCupBracketLines Lines { get; private set; } = null!;
+
     protected override bool ClosesOnEscape => true;
 
     public static WorldCupOverlayPanel Create(Node parent)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(WorldCupOverlayPanel), string.Empty, new Vector2(1180, 660)) { Visible = false });
+        var frame = parent.AddChild(new OverlayFrame(nameof(WorldCupOverlayPanel), string.Empty, CardSize) { Visible = false });
         frame.Title.Localize("HOME_WORLD_CUP");
         var panel = frame.AddComponent(new WorldCupOverlayPanel { Overlay = frame });
         var body = frame.Body;
         panel.Title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold });
         panel.Title.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(1000, 30));
         panel.Groups = [.. Enumerable.Range(0, 3).Select(i => AddGroup(body, i))];
-        panel.Qualification = Column(body, "Qualification", "STAGE_QUALIFICATION", 4, 0);
-        panel.QuoterFinal = Column(body, "QuoterFinal", "STAGE_QUARTER_FINALS", 4, 1);
-        panel.SemiFinal = Column(body, "SemiFinal", "STAGE_SEMI_FINALS", 2, 2);
-        panel.Bronze = Column(body, "Bronze", "STAGE_BRONZE", 1, 3)[0];
-        panel.Final = Column(body, "Final", "STAGE_FINAL", 1, 3, top: 120)[0];
+        panel.Lines = body.AddChild(new WorldCupBracketLines());
+        panel.Lines.FillParent();
+        panel.Qualification = Stage(panel, body, "Qualification", "STAGE_QUALIFICATION", 4, 0);
+        panel.QuoterFinal = Stage(panel, body, "QuoterFinal", "STAGE_QUARTER_FINALS", 4, 1);
+        panel.SemiFinal = Stage(panel, body, "SemiFinal", "STAGE_SEMI_FINALS", 2, 2);
+        panel.Final = Stage(panel, body, "Final", "STAGE_FINAL", 1, 3)[0];
+        panel.Bronze = Stage(panel, body, "Bronze", "STAGE_BRONZE", 1, 4)[0];
         var close = body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));
         close.Clicked += panel.Hide;
@@ -69,21 +86,51 @@ public sealed class WorldCupOverlayPanel : OverlayCanvas
         Fill(SemiFinal, cup.SemiFinalRound);
         Fill([Bronze], cup.BronzeMedalGame is null ? null : [cup.BronzeMedalGame]);
         Fill([Final], cup.FinalGame is null ? null : [cup.FinalGame]);
+        LayOutBracket(cup);
         base.Show();
     }
 
-    /// <summary>Pair object i shows game i of the stage, when the stage exists.</summary>
+    /// <summary>Pair object i shows game i of the stage, when the stage exists; the others wait for the draw.</summary>
     public void Fill(WorldCupPlayoffPairObject[] objects, List<WorldCupPlayoffRound>? rounds)
     {
-        if (rounds is null)
+        for (var i = 0; i < objects.Length; i++)
         {
-            return;
+            if (rounds is not null && i < rounds.Count)
+            {
+                objects[i].Fill(rounds[i], localization, Host.Sprites);
+            }
+            else
+            {
+                objects[i].Clear();
+            }
+        }
+    }
+
+    /// <summary>Moves every game to its place in the bracket, with the headers over them and the lines between them.</summary>
+    private void LayOutBracket(WorldCupData cup)
+    {
+        Bracket = WorldCupBracketLayout.Build(cup, BracketArea);
+        (BracketStage Stage, WorldCupPlayoffPairObject[] Objects)[] stages =
+        [
+            (BracketStage.Qualification, Qualification), (BracketStage.QuarterFinal, QuoterFinal), (BracketStage.SemiFinal, SemiFinal),
+            (BracketStage.Final, [Final]), (BracketStage.Bronze, [Bronze]),
+        ];
+        foreach (var (stage, objects) in stages)
+        {
+            for (var i = 0; i < objects.Length; i++)
+            {
+                objects[i].Position = Bracket.Of(stage, i).Position;
+            }
         }
 
-        for (var i = 0; i < objects.Length && i < rounds.Count; i++)
+        for (var column = 0; column < 3; column++)
         {
-            objects[i].Fill(rounds[i], localization, Host.Sprites);
+            headers[column].Position = Bracket.ColumnHeader(column).Position;
         }
+
+        headers[3].Position = Bracket.HeaderAbove(BracketStage.Final).Position;
+        headers[4].Position = Bracket.HeaderAbove(BracketStage.Bronze).Position;
+        Lines.Connectors = Bracket.Connectors;
     }
 
     protected override void Awake()
@@ -95,20 +142,21 @@ public sealed class WorldCupOverlayPanel : OverlayCanvas
     private static WorldCupGroupObject AddGroup(Node body, int index)
     {
         var group = body.AddChild(new WorldCupGroupObject($"Group{index}"));
-        group.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 44 + (index * 172)), new Vector2(330, 166));
+        group.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, Top + (index * 172)), new Vector2(GroupWidth, 166));
         return group;
     }
 
-    private static WorldCupPlayoffPairObject[] Column(Node body, string name, string titleKey, int count, int column, float top = 0)
+    /// <summary>A stage's header and its games; where they go is worked out when the panel is shown.</summary>
+    private static WorldCupPlayoffPairObject[] Stage(WorldCupOverlayPanel panel, Node body, string name, string titleKey, int count, int header)
     {
-        var x = 350 + (column * 200);
         var title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, name + "Title") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize(titleKey);
-        title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(x, 44 + top), new Vector2(190, 20));
+        title.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(WorldCupPlayoffPairObject.Width, WorldCupBracketLayout.HeaderHeight));
+        panel.headers[header] = title;
         var pairs = new WorldCupPlayoffPairObject[count];
         for (var i = 0; i < count; i++)
         {
             pairs[i] = body.AddChild(new WorldCupPlayoffPairObject($"{name}{i}"));
-            pairs[i].Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(x, 68 + top + (i * 86)), new Vector2(190, 76));
+            pairs[i].Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, pairs[i].Size);
         }
 
         return pairs;

@@ -12,7 +12,7 @@ using Engine.Widgets;
 
 namespace Core.UI.Settings;
 
-/// <summary>The credits; a link in the text opens only when it is an http or https address.</summary>
+/// <summary>The credits on a card as tall as their text; a link in the text opens only when it is an http or https address.</summary>
 public static class CreditsScene
 {
     public static void Build(Scene scene)
@@ -27,11 +27,12 @@ public static class CreditsScene
         card.IsModal = false;
         card.Title.Localize("CREDITS_TITLE");
         var text = card.Body.AddChild(new Label(string.Empty, Theme.BodyText, "CreditsText") { VerticalAlign = VerticalAlign.Top }).Localize("CREDITS_TEXT");
-        text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 360));
+        text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(712, 0));
         var platform = scene.Services.TryGet<IPlatformServices>(out var services) ? services : null;
         text.LinkClicked += address => OpenLink(platform, address);
         var back = card.Body.AddChild(new Button(string.Empty, "BackButton")).Localize("BUTTON_BACK");
         back.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
+        card.AddComponent(new CardFit(card, back.Size.Y, (text, 0)));
         AudioController.AddTo(scene);
         var loader = SceneLoader.AddTo(scene, withLoading: false);
         back.Clicked += loader.LoadMainMenu;
