@@ -48,22 +48,30 @@ public static class RefereePortraitSprites
 
     public static string Portrait(int number) => $"Sprites/Avatars/{number}";
 
+    /// <summary>The same referee without the backdrop, to stand in front of a scene such as the press room.</summary>
+    public static string Cutout(int number) => $"Sprites/Avatars/{number}/Cutout";
+
     public static void Register(SpriteRegistry sprites)
     {
         for (var i = 0; i < Referees.Length; i++)
         {
             var referee = Referees[i];
-            sprites.Register(Portrait(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee));
+            sprites.Register(Portrait(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee, backdrop: true));
+            sprites.Register(Cutout(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee, backdrop: false));
         }
     }
 
     private static Face Face(string skin, string hair, string eyes, int shape, int eyeStyle, int brows, int nose, int mouth, FacialHair beard, Mark mark = Mark.None) =>
         new(Color.Hex(skin), Color.Hex(hair), Color.Hex(eyes), shape, eyeStyle, 0.074f, brows, nose, mouth, beard, mark);
 
-    private static void Draw(ICanvas canvas, Frame f, Referee referee)
+    private static void Draw(ICanvas canvas, Frame f, Referee referee, bool backdrop)
     {
-        canvas.FillRoundedRect(f.Box(0, 0, 1, 1), f.L(0.16f), f.C(Color.Hex(referee.Backdrop)));
-        canvas.FillCircle(f.P(0.5f, 0.44f), f.L(0.4f), f.C(Color.White.WithAlpha(0.4f)));
+        if (backdrop)
+        {
+            canvas.FillRoundedRect(f.Box(0, 0, 1, 1), f.L(0.16f), f.C(Color.Hex(referee.Backdrop)));
+            canvas.FillCircle(f.P(0.5f, 0.44f), f.L(0.4f), f.C(Color.White.WithAlpha(0.4f)));
+        }
+
         canvas.PushClip(f.Box(0, 0, 1, 1));
         DrawHairBehind(canvas, f, referee);
         DrawJersey(canvas, f, referee.Face.Skin);
