@@ -102,7 +102,8 @@ public static class PressSprites
         p.Oval(x, y + 6, 22, 8, LogoInk);
         p.Box(x - 22, y - 2, 44, 8, LogoInk);
         p.Oval(x, y - 2, 22, 8, H("#9FB3C8"));
-        p.Poly(H("#FFA500"), V(x - 34, y + 2), V(x - 6, y - 16), V(x + 30, y - 22), V(x - 2, y - 10));
+        p.Tri(V(x - 34, y + 2), V(x - 6, y - 16), V(x + 30, y - 22), H("#FFA500"));
+        p.Tri(V(x - 34, y + 2), V(x + 30, y - 22), V(x - 2, y - 10), H("#FFA500"));
     }
 
     /// <summary>A shield with a star on it.</summary>

@@ -111,7 +111,13 @@ public static class RefereePortraitSprites
                 continue;
             }
 
-            canvas.FillPolygon([f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x1, Bottom - Corner(x1)), f.P(x0, Bottom - Corner(x0))], black);
+            // At the right edge the stripe closes to a point, so it is a triangle there.
+            var right = Corner(x1) < (Bottom - Top) / 2;
+            canvas.FillPolygon(
+                right
+                    ? [f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x1, Bottom - Corner(x1)), f.P(x0, Bottom - Corner(x0))]
+                    : [f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x0, Bottom - Corner(x0))],
+                black);
         }
 
         // Orange armbands and the black collar round the neck.
@@ -124,11 +130,12 @@ public static class RefereePortraitSprites
         canvas.FillTriangle(f.P(0.4f, 0.765f), f.P(0.6f, 0.765f), f.P(0.5f, 0.88f), black);
         canvas.FillTriangle(f.P(0.425f, 0.765f), f.P(0.575f, 0.765f), f.P(0.5f, 0.84f), f.C(skin.Lighten(-0.2f)));
 
-        // How far the rounded corners cut into the shoulders at a point across them.
+        // How far the rounded corners cut into the shoulders at a point across them; the shoulders are lower
+        // than two corners are tall, so the top and bottom cuts meet in the middle at the very edge.
         static float Corner(float x)
         {
             var dx = x < Left + Radius ? Left + Radius - x : x > Right - Radius ? x - (Right - Radius) : 0;
-            return Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx)));
+            return MathF.Min(Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx))), (Bottom - Top) / 2);
         }
     }
 
