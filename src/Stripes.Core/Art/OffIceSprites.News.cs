@@ -38,6 +38,72 @@ public static partial class OffIceSprites
         p.Poly(Color.White.WithAlpha(0.35f), V(40, 61), V(120, 61), V(150, 100), V(10, 100));
     }
 
+    /// <summary>Ready for the match: the referee walks down the players' tunnel towards the lit ice.</summary>
+    private static void DrawTunnel(Pen p)
+    {
+        p.Box(0, 0, 160, 100, H("#1A1F28"));
+
+        // Through the mouth of the tunnel: the stands, the boards and the ice in full light.
+        p.Clip(50, 22, 60, 56);
+        Rink(p.Zoom(80, 50, 0.56f), 100);
+        p.Unclip();
+        p.Glow(80, 58, 40, H("#FFF6DC"), 0.06f);
+
+        // The tunnel in perspective: ceiling, walls and the rubber floor running to the ice.
+        p.Poly(H("#2A303A"), V(0, 0), V(160, 0), V(110, 22), V(50, 22));
+        p.Poly(H("#232932"), V(0, 0), V(50, 22), V(50, 78), V(0, 100));
+        p.Poly(H("#1E242C"), V(160, 0), V(160, 100), V(110, 78), V(110, 22));
+        p.Poly(H("#14171C"), V(0, 100), V(50, 78), V(110, 78), V(160, 100));
+        p.Poly(H("#FFA500").WithAlpha(0.8f), V(78.5f, 78), V(81.5f, 78), V(86, 100), V(74, 100));
+        p.Poly(Color.White.WithAlpha(0.07f), V(50, 78), V(110, 78), V(150, 100), V(10, 100));
+        foreach (var (y, half) in new[] { (4f, 10f), (11f, 7f), (17f, 4.5f) })
+        {
+            p.Oval(80, y, half, half * 0.18f, H("#FFF6DC"));
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var t = i / 4f;
+            p.Line(50 * t, 22 * t, 50 * t, 100 - (22 * t), 0.6f, Color.Black.WithAlpha(0.25f));
+            p.Line(160 - (50 * t), 22 * t, 160 - (50 * t), 100 - (22 * t), 0.6f, Color.Black.WithAlpha(0.25f));
+        }
+
+        // The referee from behind, a few steps down the tunnel: skates, dark trousers, the striped shirt with
+        // its armbands, the helmet.
+        var q = p.Zoom(80, 60, 0.78f);
+        var white = H("#F4F6F8");
+        var black = H("#15181D");
+        q.Oval(80, 97, 14, 2, Color.Black.WithAlpha(0.4f));
+        q.Round(71, 92, 7, 4, 1.2f, black);
+        q.Round(82, 92, 7, 4, 1.2f, black);
+        q.Box(71, 95.6f, 8, 0.7f, H("#C9D1D9"));
+        q.Box(82, 95.6f, 8, 0.7f, H("#C9D1D9"));
+        q.Round(72, 72, 7, 21, 2, H("#1B1F26"));
+        q.Round(81, 72, 7, 21, 2, H("#1B1F26"));
+        q.Poly(white, V(69, 51), V(91, 51), V(93, 74), V(67, 74));
+        q.Clip(66, 50, 28, 25);
+        for (var x = 68.4f; x < 94; x += 5.2f)
+        {
+            q.Box(x, 50, 2.6f, 25, black);
+        }
+
+        q.Unclip();
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var shoulder = V(80 + (side * 10), 53);
+            var hand = V(80 + (side * 14), 71);
+            q.Line(shoulder, hand, 4.4f, white);
+            q.Line(shoulder + ((hand - shoulder) * 0.3f), shoulder + ((hand - shoulder) * 0.45f), 4.4f, black);
+            q.Line(shoulder + ((hand - shoulder) * 0.6f), shoulder + ((hand - shoulder) * 0.7f), 4.4f, H("#FFA500"));
+            q.Dot(hand, 2, H("#1B1F26"));
+        }
+
+        q.Box(77.5f, 46, 5, 5, H("#D9A47E"));
+        q.Dot(80, 42, 6, H("#1B1F26"));
+        q.Oval(80, 39, 6.2f, 3.6f, H("#2A3038"), 180, 360);
+        q.Line(76, 37.6f, 78, 37.2f, 0.6f, Color.White.WithAlpha(0.35f));
+    }
+
     /// <summary>A curl of snow thrown up by a skate.</summary>
     private static void Spray(Pen p, float x, float y, int seed)
     {

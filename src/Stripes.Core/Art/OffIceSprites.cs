@@ -32,6 +32,7 @@ public static partial class OffIceSprites
         Add(sprites, Hockey("Stick"), DrawSticks);
         Add(sprites, Hockey("Award"), DrawAward);
         Add(sprites, Hockey("Cup"), DrawCup);
+        Add(sprites, Hockey("Tunnel"), DrawTunnel);
         Add(sprites, Tarnwick, DrawTarnwick);
         RegisterNews(sprites);
     }
@@ -962,7 +963,7 @@ public static partial class OffIceSprites
         Sparkle(p, 86, 74.5f, 1.6f, Color.White);
     }
 
-    /// <summary>The banner of our sister game: a castle on a shield by a mountain lake, and a gold rule where its name goes.</summary>
+    /// <summary>The banner of our sister game: a castle on a shield by a mountain lake; the menu writes the name under it.</summary>
     private static void DrawTarnwick(Pen p)
     {
         p.Gradient(0, 0, 160, 100, H("#0E2A3A"), H("#1B4A5E"));
@@ -1010,17 +1011,12 @@ public static partial class OffIceSprites
         p.Box(71, 47, 18, 0.9f, H("#8FB8E0"));
         p.Box(75, 50, 10, 0.9f, H("#8FB8E0"));
 
-        // The name and the line under it are written over the banner by the menu, in the player's language;
-        // the banner keeps the gold rule between them.
-        foreach (var side in new[] { -1f, 1f })
+        // And the real lake along the bottom, rippling only at the shores where no words go over it.
+        p.Gradient(0, 88, 160, 12, H("#0E2A3A").WithAlpha(0), H("#08202C"));
+        foreach (var x in new[] { 10f, 22f, 128f, 142f })
         {
-            var near = 80 + (side * 5);
-            var far = 80 + (side * 44);
-            p.Line(near, 79, far, 79, 0.5f, gold);
-            p.Poly(gold, V(far, 77.8f), V(far + (side * 1.2f), 79), V(far, 80.2f), V(far - (side * 1.2f), 79));
+            p.Line(x, 93 + (x % 3), x + 8, 93 + (x % 3), 0.4f, H("#8FB8E0").WithAlpha(0.35f));
         }
-
-        p.Poly(gold, V(80, 77), V(82, 79), V(80, 81), V(78, 79));
     }
 
     /// <summary>A field of small stars in the sky above a height, with a few brighter ones that twinkle.</summary>

@@ -12,7 +12,7 @@ public class OffIceSpritesTests
     private static readonly string[] Paths =
     [
         .. new[] { "Night Camp", "Trip", "Blog", "Yacht", "Stocks", "Room", "Sky", "Bicycle", "House", "Mountain", "Island", "Videogame" }.Select(n => $"Sprites/Social Network Content/{n}/{n}"),
-        .. new[] { "Stick", "Award", "Cup" }.Select(n => $"Sprites/Hockey/Images/{n}/{n}"),
+        .. new[] { "Stick", "Award", "Cup", "Tunnel" }.Select(n => $"Sprites/Hockey/Images/{n}/{n}"),
         "Our Game Icons/TarnwickWide",
         NewspaperPictures.Debut,
         NewspaperPictures.Whistle,

@@ -89,6 +89,8 @@ public class SocialNetworkScreenTests
 
         image.Sprite!.Draw(canvas, frame, Color.White);
 
+        // Drawn into a place of other proportions, a picture either leaves bars or is cut.
+        Assert.Equal(image.Sprite.AspectRatio, frame.Width / frame.Height, 0.005f);
         var drawn = canvas.Clips[0];
         Assert.Equal(frame.Width, drawn.Width, 0.5f);
         Assert.Equal(frame.Height, drawn.Height, 0.5f);
