@@ -32,6 +32,8 @@ public static class StripesGame
         HomeIconSprites.Register(host.Sprites);
         MatchBackgroundSprites.Register(host.Sprites);
         OffIceSprites.Register(host.Sprites);
+        TrophySprites.Register(host.Sprites);
+        PressSprites.Register(host.Sprites);
         RefereePortraitSprites.Register(host.Sprites);
         ShopSprites.Register(host.Sprites);
         AchievementSprites.Register(host.Sprites);

@@ -24,6 +24,24 @@ public class MainMenuSceneTests
     private T Find<T>(string name)
         where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name) ?? throw new InvalidOperationException(name);
 
+    [Theory]
+    [InlineData(global::Core.Localization.LanguageKind.English, "TARNWICK", "THE LAKE KINGDOM")]
+    [InlineData(global::Core.Localization.LanguageKind.Russian, "TARNWICK", "ОЗЁРНОЕ КОРОЛЕВСТВО")]
+    public void TheSisterGamesBannerIsNamedInThePlayersLanguageOverItsPicture(global::Core.Localization.LanguageKind language, string name, string tagline)
+    {
+        host.Services.Get<global::Core.Localization.LocalizationManager>().ChangeLanguage(language);
+        host.Step();
+
+        var banner = Find<Image>("OurGameBanner");
+        foreach (var (label, text) in new[] { (Find<Label>("OurGameName"), name), (Find<Label>("OurGameTagline"), tagline) })
+        {
+            Assert.Equal(text, label.Text);
+            Assert.True(banner.WorldRect.X <= label.WorldRect.X && banner.WorldRect.Right >= label.WorldRect.Right && banner.WorldRect.Y <= label.WorldRect.Y && banner.WorldRect.Bottom >= label.WorldRect.Bottom, $"{label.Name} is off the banner");
+        }
+
+        Assert.Equal(banner.Sprite!.AspectRatio, banner.WorldRect.Width / banner.WorldRect.Height, 0.005f);
+    }
+
     [Fact]
     public void QuitAsksFirstAndStayKeepsTheGameRunning()
     {

@@ -478,6 +478,23 @@ public class InputAndWidgetTests
         Assert.Equal(Color.Hex("#0000FF"), drawn["Paper"]);
     }
 
+    [Fact]
+    public void OnPaperATagColourIsDarkenedOnlyAsFarAsItMustToRead()
+    {
+        var paper = Color.Hex("#F2EBDD");
+        var label = host.SceneLayer.AddChild(new Label("<color=#FFA500>Orange</color> <color=#1F5AA6>Blue</color>") { Paper = paper });
+        label.FillParent();
+        host.Backend.Canvas.RecordTexts = true;
+
+        host.Step();
+
+        var drawn = host.Backend.Canvas.DrawnTexts.Zip(host.Backend.Canvas.DrawnTextColors).ToDictionary(p => p.First.Trim(), p => p.Second);
+        var orange = drawn["Orange"];
+        Assert.InRange(Color.ContrastRatio(orange, paper), Theme.TextContrast, Theme.TextContrast + 0.3f);
+        Assert.True(orange.B == 0 && orange.R > orange.G && orange.G < 0xA5, $"the orange became {orange.ToHex()}, not a darker orange");
+        Assert.Equal(Color.Hex("#1F5AA6"), drawn["Blue"]);
+    }
+
     private (Button Button, Func<int> Clicks) AddButton(Vector2 position)
     {
         var button = host.SceneLayer.AddChild(new Button("Press"));

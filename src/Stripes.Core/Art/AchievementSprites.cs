@@ -335,7 +335,7 @@ public static class AchievementSprites
         p.Dot(X, 41, 10, Ink);
         p.Tri(46.5f, 35.5f, 46.5f, 46.5f, 56, 41, H("#4B3C9E"));
         p.Dot(28, 29, 1.8f, Crimson);
-        p.CenteredText("REPLAY", 38, 29.5f, 3.6f, FontStyle.Bold, Ink);
+        p.Round(31.5f, 28, 16, 3, 1.5f, Ink);
         p.Box(26, 55, 48, 1.6f, H("#9FB3C8"));
         p.Box(26, 55, 30, 1.6f, H("#FFA500"));
         p.Poly(Shine.WithAlpha(0.3f), 60, 25, 77, 25, 77, 34, 48, 59, 36, 59);

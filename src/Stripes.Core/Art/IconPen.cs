@@ -146,6 +146,11 @@ internal readonly struct IconPen(ICanvas canvas, Rect rect, Color tint, bool gre
         canvas.DrawText(text, P(cx - (measured.X / 2), cy - (measured.Y / 2)), size * scale, style, C(color));
     }
 
+    /// <summary>Restricts drawing to a rectangle in frame units until <see cref="Unclip"/>.</summary>
+    public void Clip(float x, float y, float w, float h) => canvas.PushClip(R(x, y, w, h));
+
+    public void Unclip() => canvas.PopClip();
+
     private static Vector2 Polar(float cx, float cy, float radius, float degrees) =>
         new(cx + (MathF.Cos(degrees * MathF.PI / 180) * radius), cy + (MathF.Sin(degrees * MathF.PI / 180) * radius));
 

@@ -4,10 +4,10 @@ using Engine.Graphics;
 namespace Core.Art;
 
 /// <summary>
-/// The pictures of the referee's posts on the social network: his life off the ice, the hockey keepsakes and
-/// the banner of our sister game. Each is a flat illustration laid out on a frame of 160 × 100 units (16:10).
+/// The pictures of the referee's posts on the social network: his life off the ice, the hockey keepsakes,
+/// the newspaper's photographs and the banner of our sister game. Each is a flat illustration laid out on a frame of 160 × 100 units (16:10).
 /// </summary>
-public static class OffIceSprites
+public static partial class OffIceSprites
 {
     public const float Ratio = 1.6f;
     public const string Tarnwick = "Our Game Icons/TarnwickWide";
@@ -32,7 +32,9 @@ public static class OffIceSprites
         Add(sprites, Hockey("Stick"), DrawSticks);
         Add(sprites, Hockey("Award"), DrawAward);
         Add(sprites, Hockey("Cup"), DrawCup);
+        Add(sprites, Hockey("Tunnel"), DrawTunnel);
         Add(sprites, Tarnwick, DrawTarnwick);
+        RegisterNews(sprites);
     }
 
     private static void Add(SpriteRegistry sprites, string path, Action<Pen> paint)
@@ -212,7 +214,9 @@ public static class OffIceSprites
         p.Dot(57.5f, 27, 0.8f, H("#28C840"));
         p.Round(62, 26, 34, 2, 1, Color.White);
         p.Box(50, 29, 60, 7, H("#1F5AA6"));
-        p.Text("REF DIARY", 53, 30.3f, 4.2f, FontStyle.Bold, Color.White);
+        p.Dot(54.5f, 32.5f, 2, Color.White);
+        p.Round(53.5f, 31.5f, 2, 2, 0.4f, H("#1F5AA6"));
+        p.Round(58.5f, 31.2f, 26, 2.6f, 1.3f, Color.White);
         p.Dot(105, 32.5f, 1.6f, H("#FFA500"));
         p.Round(53, 39, 25, 16, 1, H("#8CC7E8"));
         p.Clip(53, 39, 25, 16);
@@ -384,7 +388,8 @@ public static class OffIceSprites
         // The arrow up and the numbers that matter.
         p.Line(118, 40, 131, 24, 2.6f, H("#3CDC84"));
         p.Tri(V(135, 18), V(125.5f, 23), V(133.5f, 29.5f), H("#3CDC84"));
-        p.Text("SRPS", 21, 11.5f, 4.5f, FontStyle.Bold, H("#F4F8FB"));
+        p.Round(21, 11.8f, 10, 4.6f, 1, H("#1F5AA6"));
+        Star(p, 26, 14.1f, 2, 0.85f, H("#F4F8FB"));
         p.Text("+24.6%", 35, 11.5f, 4.5f, FontStyle.Bold, H("#3CDC84"));
         p.Round(114, 11, 25, 6.5f, 1.5f, H("#2E8B57"));
         p.Text("148.20", 117, 11.9f, 4.3f, FontStyle.Bold, Color.White);
@@ -580,7 +585,6 @@ public static class OffIceSprites
         p.Line(headTop, headBottom, 3, frame);
         p.Line(seat + V(0.6f, -0.8f), headTop + V(0, -0.8f), 0.5f, Color.White.WithAlpha(0.45f));
         p.Line(bracket + V(-0.5f, -1), headBottom + V(-0.8f, -1), 0.5f, Color.White.WithAlpha(0.45f));
-        p.Text("VELO", 86, 49.5f, 3.2f, FontStyle.Bold, Color.White);
         p.Line(V(88, 58), V(90, 53), 3, H("#2E8B57"));
 
         // Seat post and saddle, stem and the dropped handlebar.
@@ -959,7 +963,7 @@ public static class OffIceSprites
         Sparkle(p, 86, 74.5f, 1.6f, Color.White);
     }
 
-    /// <summary>The banner of our sister game: a castle on a shield by a mountain lake, the name in gold.</summary>
+    /// <summary>The banner of our sister game: a castle on a shield by a mountain lake; the menu writes the name under it.</summary>
     private static void DrawTarnwick(Pen p)
     {
         p.Gradient(0, 0, 160, 100, H("#0E2A3A"), H("#1B4A5E"));
@@ -1007,18 +1011,12 @@ public static class OffIceSprites
         p.Box(71, 47, 18, 0.9f, H("#8FB8E0"));
         p.Box(75, 50, 10, 0.9f, H("#8FB8E0"));
 
-        p.CenteredText("TARNWICK", 80.5f, 61.6f, 15, FontStyle.Bold, Color.Black.WithAlpha(0.4f), 1.4f);
-        p.CenteredText("TARNWICK", 80, 61, 15, FontStyle.Bold, H("#F2D27A"), 1.4f);
-        var width = p.TextWidth("TARNWICK", 15, FontStyle.Bold, 1.4f);
-        foreach (var side in new[] { -1f, 1f })
+        // And the real lake along the bottom, rippling only at the shores where no words go over it.
+        p.Gradient(0, 88, 160, 12, H("#0E2A3A").WithAlpha(0), H("#08202C"));
+        foreach (var x in new[] { 10f, 22f, 128f, 142f })
         {
-            var near = 80 + (side * ((width / 2) + 4));
-            var far = 80 + (side * ((width / 2) + 18));
-            p.Line(near, 69.5f, far, 69.5f, 0.5f, gold);
-            p.Poly(gold, V(near, 68.3f), V(near + (side * 1.2f), 69.5f), V(near, 70.7f), V(near - (side * 1.2f), 69.5f));
+            p.Line(x, 93 + (x % 3), x + 8, 93 + (x % 3), 0.4f, H("#8FB8E0").WithAlpha(0.35f));
         }
-
-        p.CenteredText("THE LAKE KINGDOM", 80, 81, 4.2f, FontStyle.Bold, H("#9FB3C8"), 0.9f);
     }
 
     /// <summary>A field of small stars in the sky above a height, with a few brighter ones that twinkle.</summary>

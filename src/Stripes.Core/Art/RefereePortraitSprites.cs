@@ -48,22 +48,30 @@ public static class RefereePortraitSprites
 
     public static string Portrait(int number) => $"Sprites/Avatars/{number}";
 
+    /// <summary>The same referee without the backdrop, to stand in front of a scene such as the press room.</summary>
+    public static string Cutout(int number) => $"Sprites/Avatars/{number}/Cutout";
+
     public static void Register(SpriteRegistry sprites)
     {
         for (var i = 0; i < Referees.Length; i++)
         {
             var referee = Referees[i];
-            sprites.Register(Portrait(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee));
+            sprites.Register(Portrait(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee, backdrop: true));
+            sprites.Register(Cutout(i + 1), 1, (c, r, t) => Draw(c, new Frame(r, t), referee, backdrop: false));
         }
     }
 
     private static Face Face(string skin, string hair, string eyes, int shape, int eyeStyle, int brows, int nose, int mouth, FacialHair beard, Mark mark = Mark.None) =>
         new(Color.Hex(skin), Color.Hex(hair), Color.Hex(eyes), shape, eyeStyle, 0.074f, brows, nose, mouth, beard, mark);
 
-    private static void Draw(ICanvas canvas, Frame f, Referee referee)
+    private static void Draw(ICanvas canvas, Frame f, Referee referee, bool backdrop)
     {
-        canvas.FillRoundedRect(f.Box(0, 0, 1, 1), f.L(0.16f), f.C(Color.Hex(referee.Backdrop)));
-        canvas.FillCircle(f.P(0.5f, 0.44f), f.L(0.4f), f.C(Color.White.WithAlpha(0.4f)));
+        if (backdrop)
+        {
+            canvas.FillRoundedRect(f.Box(0, 0, 1, 1), f.L(0.16f), f.C(Color.Hex(referee.Backdrop)));
+            canvas.FillCircle(f.P(0.5f, 0.44f), f.L(0.4f), f.C(Color.White.WithAlpha(0.4f)));
+        }
+
         canvas.PushClip(f.Box(0, 0, 1, 1));
         DrawHairBehind(canvas, f, referee);
         DrawJersey(canvas, f, referee.Face.Skin);
@@ -103,7 +111,13 @@ public static class RefereePortraitSprites
                 continue;
             }
 
-            canvas.FillPolygon([f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x1, Bottom - Corner(x1)), f.P(x0, Bottom - Corner(x0))], black);
+            // At the right edge the stripe closes to a point, so it is a triangle there.
+            var right = Corner(x1) < (Bottom - Top) / 2;
+            canvas.FillPolygon(
+                right
+                    ? [f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x1, Bottom - Corner(x1)), f.P(x0, Bottom - Corner(x0))]
+                    : [f.P(x0, Top + Corner(x0)), f.P(x1, Top + Corner(x1)), f.P(x0, Bottom - Corner(x0))],
+                black);
         }
 
         // Orange armbands and the black collar round the neck.
@@ -116,11 +130,12 @@ public static class RefereePortraitSprites
         canvas.FillTriangle(f.P(0.4f, 0.765f), f.P(0.6f, 0.765f), f.P(0.5f, 0.88f), black);
         canvas.FillTriangle(f.P(0.425f, 0.765f), f.P(0.575f, 0.765f), f.P(0.5f, 0.84f), f.C(skin.Lighten(-0.2f)));
 
-        // How far the rounded corners cut into the shoulders at a point across them.
+        // How far the rounded corners cut into the shoulders at a point across them; the shoulders are lower
+        // than two corners are tall, so the top and bottom cuts meet in the middle at the very edge.
         static float Corner(float x)
         {
             var dx = x < Left + Radius ? Left + Radius - x : x > Right - Radius ? x - (Right - Radius) : 0;
-            return Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx)));
+            return MathF.Min(Radius - MathF.Sqrt(MathF.Max(0, (Radius * Radius) - (dx * dx))), (Bottom - Top) / 2);
         }
     }
 

@@ -241,7 +241,7 @@ public static class ShopSprites
         p.Round(33, 37, 34, 26, 3, H("#A8C98E"));
         p.CenteredText("12:30", 50, 50, 13, FontStyle.Bold, H("#24331C"));
         p.Box(35, 39, 30, 2, Shine.WithAlpha(0.4f));
-        p.CenteredText("QUARTZ", 50, 31.5f, 3.2f, FontStyle.Bold, H("#C9D6E2"));
+        p.Poly(H("#C9D6E2"), 50, 30, 52, 31.6f, 50, 33.2f, 48, 31.6f);
     }
 
     /// <summary>A gold watch with a link bracelet, a cream dial and a glint.</summary>
@@ -791,7 +791,9 @@ public static class ShopSprites
         p.Round(10, 26, 80, 50, 4, H("#FFC94A"));
         p.Round(10, 26, 80, 12, 4, H("#D7263D"));
         p.Box(10, 34, 80, 4, H("#D7263D"));
-        p.CenteredText("LUCKY 7", 42, 32, 8, FontStyle.Bold, Ink);
+        p.Star(26, 32, 3.6f, H("#FFE08A"));
+        p.CenteredText("7", 42, 32, 8, FontStyle.Bold, Ink);
+        p.Star(58, 32, 3.6f, H("#FFE08A"));
         p.Star(80, 32, 6, H("#FFE08A"));
         for (var i = 0; i < 10; i++)
         {

@@ -17,6 +17,9 @@ public sealed class GameInfo
 
     public GameType Type { get; set; } = GameType.Street;
 
+    /// <summary>The shirt colour of one of the two teams: the home colour for the home team, else the away colour.</summary>
+    public TeamColor ColorOf(string teamKey) => teamKey == HomeTeam ? HomeTeamColor : AwayTeamColor;
+
     /// <summary>The kind of match as the scoreboard names it; a world-cup match names its stage.</summary>
     public string GetGameKind(LocalizationManager localizationManager, GameData gameData) => Type switch
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Core.Art;
 using Core.Audio;
 using Core.Localization;
-using Core.SaveFile;
 using Core.UI;
 using Core.UI.Widgets;
 using Engine.Graphics;
@@ -13,33 +12,43 @@ using Engine.Widgets;
 
 namespace Core;
 
-/// <summary>The press zone after a match: the referee's portrait, the reporter and the question, two answers, then the result.</summary>
+/// <summary>The press room after a match: the referee at the table, the reporter and the question, two answers, then the result.</summary>
 public static class InterviewScene
 {
+    /// <summary>The size of the referee's picture at the press table.</summary>
+    public const float SeatSize = 290;
+
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        var data = scene.Services.Get<GameDataController>().Data;
-        var background = root.AddChild(new Image("Background") { PreserveAspect = false, Sprite = scene.Host.Sprites.Find(MatchBackgroundSprites.Background(PictureFor(data))) });
+        var background = root.AddChild(new Image("Background") { PreserveAspect = false, Sprite = scene.Host.Sprites.Find(PressSprites.Room) });
         background.FillParent();
-        root.AddChild(new Panel("Shade") { Fill = Palette.Backdrop, BlocksPointer = false }).FillParent();
         var controller = root.AddComponent(new InterviewSceneController());
 
-        var panel = root.AddChild(new OverlayFrame("InterviewPanel", string.Empty, new Vector2(980, 560)) { Visible = false, Fill = Color.Transparent });
-        panel.Title.Localize("INTERVIEW_TITLE");
-        var portrait = panel.Body.AddChild(new Panel("Portrait") { Fill = Palette.Card, Radius = 16, BlocksPointer = false });
-        portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(220, 220));
-        controller.PlayerIcon = portrait.AddChild(new Image("PlayerIcon"));
-        controller.PlayerIcon.FillParent(new Insets(12, 12, 12, 12));
-        controller.Reporter = panel.Body.AddChild(new Label(string.Empty, Theme.SmallText, "Reporter") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
-        controller.Reporter.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(244, 0), new Vector2(688, 24));
-        controller.Text = panel.Body.AddChild(new Label(string.Empty, 22, "Text") { VerticalAlign = VerticalAlign.Top });
-        controller.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(244, 34), new Vector2(688, 190));
-        controller.LeftButton = AddAnswer(panel.Body, "LeftButton", Anchors.BottomLeft);
-        controller.RightButton = AddAnswer(panel.Body, "RightButton", Anchors.BottomRight);
+        // The referee sits between the sponsor wall and the press table; the question and the answers stand
+        // on solid cards over the room.
+        controller.PlayerIcon = root.AddChild(new Image("PlayerIcon") { BlocksPointer = false });
+        controller.PlayerIcon.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(640 - (SeatSize / 2), PressSprites.TableTop - SeatSize + 16), new Vector2(SeatSize, SeatSize));
+        var table = root.AddChild(new Image("Table") { PreserveAspect = false, BlocksPointer = false, Sprite = scene.Host.Sprites.Find(PressSprites.Table) });
+        table.FillParent();
+        var panel = root.AddChild(new Node("InterviewPanel") { Visible = false });
+        panel.FillParent();
+
+        var card = panel.AddChild(new Panel("QuestionCard") { Fill = Palette.PanelSolid, Radius = 14, Border = Palette.Divider, BorderThickness = 1.5f, BlocksPointer = false });
+        card.Place(Anchors.Top, Anchors.Top, new Vector2(0, 20), new Vector2(1000, 168));
+        var title = card.AddChild(new Label(string.Empty, Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold }).Localize("INTERVIEW_TITLE");
+        title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(28, 14), new Vector2(944, 32));
+        controller.Reporter = card.AddChild(new Label(string.Empty, Theme.SmallText, "Reporter") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
+        controller.Reporter.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(28, 50), new Vector2(944, 22));
+        controller.Text = card.AddChild(new Label(string.Empty, 22, "Text") { VerticalAlign = VerticalAlign.Top });
+        controller.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(28, 78), new Vector2(944, 80));
+        var answers = panel.AddChild(new Node("Answers"));
+        answers.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -36), new Vector2(952, 110));
+        controller.LeftButton = AddAnswer(answers, "LeftButton", Anchors.BottomLeft);
+        controller.RightButton = AddAnswer(answers, "RightButton", Anchors.BottomRight);
         controller.InterviewPanel = panel;
 
-        var result = root.AddChild(new OverlayFrame("InterviewResultPanel", string.Empty, new Vector2(640, 340)) { Visible = false, Fill = Color.Transparent });
+        var result = root.AddChild(new OverlayFrame("InterviewResultPanel", string.Empty, new Vector2(640, 340)) { Visible = false });
         result.Title.Localize("INTERVIEW_RESULT_TITLE");
         var text = result.Body.AddChild(new Label(string.Empty, Theme.BodyText, "ResultText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary }).Localize("INTERVIEW_RESULT_TEXT");
         text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(592, 56));
@@ -56,14 +65,6 @@ public static class InterviewScene
         AudioController.AddTo(scene);
         SceneLoader.AddTo(scene);
     }
-
-    /// <summary>The arena of the referee's level behind the press zone.</summary>
-    private static int PictureFor(GameData data) => data.Player.Level switch
-    {
-        1 => 3,
-        2 or 3 => 4,
-        _ => 2,
-    };
 
     private static Button AddAnswer(Node body, string name, Vector2 anchor)
     {

@@ -114,7 +114,7 @@ public sealed class InterviewSceneController : Component
         }
 
         Fill(interview.Kind, data);
-        PlayerIcon.Sprite = Host.Sprites.Find(PlayerIconPath(data.Player.TypeIndex));
+        PlayerIcon.Sprite = Host.Sprites.Find(Art.RefereePortraitSprites.Cutout(Math.Max(1, data.Player.TypeIndex)));
         InterviewPanel.Visible = true;
         InterviewResultPanel.Visible = false;
     }

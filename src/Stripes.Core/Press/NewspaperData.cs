@@ -9,6 +9,6 @@ public sealed class NewspaperData
 
     public bool IsViewed { get; set; }
 
-    /// <summary>Never set when an article is written; kept at its default.</summary>
+    /// <summary>The day the article was written; older saves keep the default, an article without a date.</summary>
     public DateTime Date { get; set; }
 }

@@ -10,12 +10,14 @@ namespace Core;
 /// ignored fouls, a rout, a blown penalty shot, an elimination, an injury, a superstar's bad night, a fight,
 /// a wrong goal call — or, for a match without a single foul call, only the piece on the clean game.
 /// </summary>
-public sealed class NewspaperDataController(GameDataController gameDataController)
+public sealed class NewspaperDataController(GameDataController gameDataController, Func<DateTime>? clock = null)
 {
+    private readonly Func<DateTime> clock = clock ?? (() => DateTime.Now);
+
     public static NewspaperDataController GetOrCreate(ServiceRegistry services) =>
         services.GetOrAdd(() => new NewspaperDataController(services.Get<GameDataController>()));
 
-    /// <summary>Writes the article of the finished match, if it earned one; street matches are not covered.</summary>
+    /// <summary>Writes the article of the finished match, dated the day it was played, if it earned one; street matches are not covered.</summary>
     public NewspaperData? GenerateNewsAfterGame(Team homeTeam, Team awayTeam, GameInfo gameInfo, GameStatus gameStatus)
     {
         var data = gameDataController.Data;
@@ -40,7 +42,7 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
             return null;
         }
 
-        var news = new NewspaperData { TitleKey = article.Title, ContentKey = article.Content };
+        var news = new NewspaperData { TitleKey = article.Title, ContentKey = article.Content, Date = clock() };
         data.AddNews(news);
         return news;
     }

@@ -57,6 +57,43 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// <summary>The relative luminance of the colour (0 black, 1 white), as contrast ratios are reckoned.</summary>
     public float Luminance() => (0.2126f * Linear(R)) + (0.7152f * Linear(G)) + (0.0722f * Linear(B));
 
+    /// <summary>The contrast ratio of two opaque colours, from 1 (the same brightness) to 21 (black on white).</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        var (lighter, darker) = (MathF.Max(a.Luminance(), b.Luminance()), MathF.Min(a.Luminance(), b.Luminance()));
+        return (lighter + 0.05f) / (darker + 0.05f);
+    }
+
+    /// <summary>
+    /// The colour moved away from the background's brightness (towards black on a light background, towards white
+    /// on a dark one) just far enough to reach the contrast; a colour that already reads stays as it is.
+    /// </summary>
+    public Color ContrastedWith(Color background, float minimumContrast)
+    {
+        if (ContrastRatio(this, background) >= minimumContrast)
+        {
+            return this;
+        }
+
+        // The middle grey that has the same contrast with black and with white decides the direction.
+        var away = (background.Luminance() > 0.18f ? Black : White) with { A = A };
+        float low = 0, high = 1;
+        for (var i = 0; i < 12; i++)
+        {
+            var middle = (low + high) / 2;
+            if (ContrastRatio(Lerp(this, away, middle), background) >= minimumContrast)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return Lerp(this, away, high);
+    }
+
     /// <summary>The colour moved towards white just far enough to reach the luminance; a brighter colour stays as it is.</summary>
     public Color LiftedTo(float minimumLuminance)
     {

@@ -79,6 +79,12 @@ public class Label : Node
     /// </summary>
     public float MinimumTagLuminance { get; set; } = Theme.MinimumTagLuminance;
 
+    /// <summary>
+    /// The colour of the paper or plate the label is printed on, when it is not one of the dark panels: colours
+    /// from tags are then darkened or lightened only as far as they need to read on it.
+    /// </summary>
+    public Color? Paper { get; set; }
+
     public override bool ReceivesPointer => LinkClicked is not null && runs.Any(r => r.Link is not null);
 
     /// <summary>The layout for the current rectangle (laid out on demand).</summary>
@@ -138,7 +144,7 @@ public class Label : Node
         {
             var run = laidOut.Runs[i];
             var position = origin + new Vector2(run.X, run.Y);
-            var color = (run.Color is { } tagged ? tagged.LiftedTo(MinimumTagLuminance) : Color).Multiply(Tint);
+            var color = (run.Color is { } tagged ? Readable(tagged) : Color).Multiply(Tint);
             if (Shadow)
             {
                 canvas.DrawText(run.Text, position + new Vector2(0, 2), run.Size, run.Style, Color.Black.WithAlpha(0.45f * opacity * color.A / 255f));
@@ -154,6 +160,9 @@ public class Label : Node
     }
 
     protected override void OnCloned() => layout = null;
+
+    private Color Readable(Color tagged) =>
+        Paper is { } paper ? tagged.ContrastedWith(paper, Theme.TextContrast) : tagged.LiftedTo(MinimumTagLuminance);
 
     private Vector2 TextOrigin(Rect rect, RichTextLayout laidOut)
     {

@@ -25,6 +25,9 @@ public static class Theme
     public const float ButtonHeight = 48;
     public const float RowHeight = 32;
 
+    /// <summary>The contrast that text needs with what lies behind it.</summary>
+    public const float TextContrast = 4.5f;
+
     /// <summary>Colours from text tags are drawn at least this bright on the dark panels (a contrast of about 4:1).</summary>
     public const float MinimumTagLuminance = 0.2f;
 }

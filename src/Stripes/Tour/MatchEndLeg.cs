@@ -79,7 +79,8 @@ internal sealed class MatchEndLeg(TourContext tour)
         var winners = match.Controller.WinnersOverlayPanel;
         var info = match.Session.GameInfo;
         match.Controller.GameEndOverviewPanel.Hide();
-        winners.Set(match.Status.GetWinner(info)!, info.GetTournamentKind(tour.Texts, tour.Data));
+        var winner = match.Status.GetWinner(info)!;
+        winners.Set(winner, info.GetTournamentKind(tour.Texts, tour.Data), info.ColorOf(winner));
         winners.Show();
         yield return TourContext.Picture("match-winners");
         tour.Press(winners.ContinueButton);

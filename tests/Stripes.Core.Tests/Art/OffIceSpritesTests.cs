@@ -12,8 +12,15 @@ public class OffIceSpritesTests
     private static readonly string[] Paths =
     [
         .. new[] { "Night Camp", "Trip", "Blog", "Yacht", "Stocks", "Room", "Sky", "Bicycle", "House", "Mountain", "Island", "Videogame" }.Select(n => $"Sprites/Social Network Content/{n}/{n}"),
-        .. new[] { "Stick", "Award", "Cup" }.Select(n => $"Sprites/Hockey/Images/{n}/{n}"),
+        .. new[] { "Stick", "Award", "Cup", "Tunnel" }.Select(n => $"Sprites/Hockey/Images/{n}/{n}"),
         "Our Game Icons/TarnwickWide",
+        NewspaperPictures.Debut,
+        NewspaperPictures.Whistle,
+        NewspaperPictures.Goal,
+        NewspaperPictures.Injury,
+        NewspaperPictures.Flashes,
+        NewspaperPictures.Fight,
+        NewspaperPictures.Replay,
     ];
 
     public static TheoryData<string> AllPictures => new(Paths);
@@ -92,15 +99,11 @@ public class OffIceSpritesTests
         Assert.Equal(first, Paths.Select(Signature));
     }
 
-    [Fact]
-    public void TheSisterGameBannerSpellsItsName()
-    {
-        var canvas = new ShapeLogCanvas();
+    public static TheoryData<string> NewspaperPicturesOfArticles => new(NewspaperPictures.All);
 
-        Sprites.Find(OffIceSprites.Tarnwick)!.Draw(canvas, new Rect(0, 0, 320, 200), Color.White);
-
-        Assert.Contains("TARNWICK", string.Concat(canvas.Texts));
-    }
+    [Theory]
+    [MemberData(nameof(NewspaperPicturesOfArticles))]
+    public void EveryPictureAnArticleCanCarryIsRegisteredWithTheArt(string path) => Assert.NotNull(Sprites.Find(path));
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - b.Y)) - ((b.Y - a.Y) * (c.X - b.X));
 

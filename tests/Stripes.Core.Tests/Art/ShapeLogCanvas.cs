@@ -20,6 +20,9 @@ internal sealed class ShapeLogCanvas : ICanvas
 
     public List<string> Texts { get; } = [];
 
+    /// <summary>The corners, centres and ends the shapes were drawn at.</summary>
+    public List<Vector2> Points { get; } = [];
+
     public List<Rect> Clips { get; } = [];
 
     public int Shapes { get; private set; }
@@ -40,11 +43,11 @@ internal sealed class ShapeLogCanvas : ICanvas
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) => Add("roundbox", color, rect.Position, rect.Position + rect.Size);
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Add("circle", color, center, new Vector2(radius));
+    public void FillCircle(Vector2 center, float radius, Color color) => Round("circle", color, center, new Vector2(radius));
 
-    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Add("ring", color, center, new Vector2(radius));
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Round("ring", color, center, new Vector2(radius));
 
-    public void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color) => Add("sector", color, center, new Vector2(radius, startAngle));
+    public void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color) => Round("sector", color, center, new Vector2(radius, startAngle));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Add("line", color, from, to);
 
@@ -80,10 +83,18 @@ internal sealed class ShapeLogCanvas : ICanvas
         Log.Append("unclip;");
     }
 
+    /// <summary>A round shape: its centre is a point it was drawn at, its size is not.</summary>
+    private void Round(string shape, Color color, Vector2 center, Vector2 size)
+    {
+        Add(shape, color, center, size);
+        Points.RemoveAt(Points.Count - 1);
+    }
+
     private void Add(string shape, Color color, params Vector2[] points)
     {
         Shapes++;
         Colors.Add(color);
+        Points.AddRange(points);
         Log.Append(shape).Append(' ').Append(color.ToHex());
         foreach (var point in points)
         {

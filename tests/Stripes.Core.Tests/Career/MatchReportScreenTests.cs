@@ -3,6 +3,7 @@ using Core.SaveFile;
 using Core.Simulation;
 using Core.UI;
 using Core.Util;
+using Engine.Graphics;
 using Engine.Hosting;
 
 namespace Stripes.Core.Tests.Career;
@@ -190,19 +191,38 @@ public class MatchReportScreenTests
         Assert.Equal(moveUp ? InterviewKind.Debut : null, data.Interview?.Kind);
     }
 
-    [Fact]
-    public void TheChampionsOfACompletedSeasonAreShownBeforeTheReport()
+    [Theory]
+    [InlineData(true, TeamColor.Green, TeamColor.Blue)]
+    [InlineData(false, TeamColor.Red, TeamColor.Yellow)]
+    [InlineData(false, TeamColor.White, TeamColor.Black)]
+    public void TheChampionsAreShownBeforeTheReportInTheirOwnColourOnAPlateItReadsOn(bool homeWins, TeamColor home, TeamColor away)
     {
         Open(points: 20, level: 1);
         var info = Controller.Session.GameInfo;
-        data.Season.FinalSeries = new PlayoffRoundSeries { FirstTeam = info.HomeTeam, SecondTeam = info.AwayTeam, FirstTeamWins = 4 };
+        info.HomeTeamColor = home;
+        info.AwayTeamColor = away;
+        data.Season.FinalSeries = new PlayoffRoundSeries { FirstTeam = info.HomeTeam, SecondTeam = info.AwayTeam, FirstTeamWins = homeWins ? 4 : 0, SecondTeamWins = homeWins ? 0 : 4 };
 
         Controller.ShowAfterMatch();
         host.Step();
 
-        Assert.True(Controller.WinnersOverlayPanel.IsActive());
-        Assert.Contains("#8B0000", Controller.WinnersOverlayPanel.Text.Text, StringComparison.Ordinal);
-        Controller.WinnersOverlayPanel.ContinueButton.Press();
+        var winners = Controller.WinnersOverlayPanel;
+        Assert.True(winners.IsActive());
+        Assert.True(Color.TryParse(global::Core.Localization.TextUtils.GetTeamColor(homeWins ? home : away), out var champion));
+        var ink = winners.Plate.Ink;
+        Assert.Contains($"<color={ink.ToHex()}>", winners.Text.Text, StringComparison.Ordinal);
+        Assert.Contains(host.Services.Get<global::Core.Localization.LocalizationManager>().GetText(homeWins ? info.HomeTeam! : info.AwayTeam!), winners.Text.PlainText, StringComparison.Ordinal);
+        Assert.Equal(winners.Plate.Plate, winners.PlatePanel.Fill);
+        Assert.True(Color.ContrastRatio(ink, winners.PlatePanel.Fill) >= 4.5f, $"{ink.ToHex()} on {winners.PlatePanel.Fill.ToHex()}");
+        Assert.True(Color.ContrastRatio(winners.Text.Color, winners.PlatePanel.Fill) >= 4.5f);
+        if (Color.ContrastRatio(champion, winners.PlatePanel.Fill) >= 4.5f)
+        {
+            Assert.Equal(champion, ink);
+        }
+
+        Assert.Same(host.Sprites.Find(global::Core.Art.TrophySprites.Cup(homeWins ? home : away)), winners.Trophy.Sprite);
+
+        winners.ContinueButton.Press();
         host.Step();
         Assert.True(Report.IsActive());
     }

@@ -73,6 +73,54 @@ public class InterviewTests
     }
 
     [Fact]
+    public void TheRefereeAnswersAtThePressTableAndEveryWordStandsOnASolidCard()
+    {
+        data.Player.TypeIndex = 4;
+        data.Interview = new InterviewData { Kind = InterviewKind.FightOpinion };
+        host.Scenes.Load(SceneNames.Interview);
+        host.Step(2);
+        var root = host.Scenes.Current!.Root;
+        var interview = root.GetComponent<InterviewSceneController>()!;
+
+        // The press room fills the whole canvas at its own proportions.
+        var room = root.Find<Engine.Widgets.Image>("Background")!;
+        Assert.Same(host.Sprites.Find(global::Core.Art.PressSprites.Room), room.Sprite);
+        Assert.Equal(new Engine.Graphics.Rect(0, 0, 1280, 720), room.WorldRect);
+        Assert.Equal(1280f / 720, room.Sprite!.AspectRatio, 0.001f);
+
+        // The referee sits behind the table: his picture ends under its top and is drawn before it.
+        var table = root.Find<Engine.Widgets.Image>("Table")!;
+        Assert.Same(host.Sprites.Find(global::Core.Art.RefereePortraitSprites.Cutout(4)), interview.PlayerIcon.Sprite);
+        Assert.True(interview.PlayerIcon.WorldRect.Bottom > global::Core.Art.PressSprites.TableTop);
+        Assert.True(root.Children.ToList().IndexOf(interview.PlayerIcon) < root.Children.ToList().IndexOf(table));
+
+        var labels = interview.InterviewPanel.Descendants().OfType<Engine.Widgets.Label>().Where(l => l.Visible && !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.Contains(interview.Text, labels);
+        Assert.Contains(interview.LeftButton.Caption, labels);
+        Assert.All(labels, label =>
+        {
+            var backing = Backing(label);
+            Assert.True(backing is not null, $"{label.Name} stands on the picture");
+            var rect = label.WorldRect;
+            Assert.True(backing.WorldRect.X <= rect.X && backing.WorldRect.Right >= rect.Right && backing.WorldRect.Y <= rect.Y && backing.WorldRect.Bottom >= rect.Bottom, $"{label.Name} runs off its card");
+        });
+    }
+
+    /// <summary>The nearest opaque card or button under a label.</summary>
+    private static Engine.Nodes.Node? Backing(Engine.Nodes.Node label)
+    {
+        for (var node = label.Parent; node is not null; node = node.Parent)
+        {
+            if ((node is Engine.Widgets.Panel { Fill.A: 255 }) || (node is Engine.Widgets.Button { Fill.A: 255 }))
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    [Fact]
     public void WithoutAnInterviewThePressZoneLeadsHome()
     {
         data.Interview = null;

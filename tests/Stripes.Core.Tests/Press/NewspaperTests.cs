@@ -28,6 +28,21 @@ public class NewspaperTests
         away.Players = [new Player(PlayerRole.Forward, away)];
     }
 
+    [Fact]
+    public void AnArticleIsDatedTheDayTheMatchWasPlayed()
+    {
+        games.Data.Player.Level = 2;
+        games.Data.Player.Points = 0;
+        var evening = new DateTime(2026, 3, 14, 21, 5, 0, DateTimeKind.Local);
+        var dated = new NewspaperDataController(games, () => evening);
+
+        var article = dated.GenerateNewsAfterGame(home, away, info, new GameStatus());
+
+        Assert.Equal("NEWS_DEBUT_TITLE", article!.TitleKey);
+        Assert.Equal(evening, article.Date);
+        Assert.Same(article, games.Data.News[^1]);
+    }
+
     public static TheoryData<int, int, string[]> Matches => new()
     {
         // A correct call that let play go on: a perfect judge who ignored every foul.

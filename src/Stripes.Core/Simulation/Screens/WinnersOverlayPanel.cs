@@ -1,45 +1,68 @@
 using System.Numerics;
+using Core.Art;
 using Core.Localization;
 using Core.UI;
 using Core.UI.Widgets;
+using Engine.Graphics;
 using Engine.Nodes;
 using Engine.Text;
 using Engine.Widgets;
 
 namespace Core.Simulation;
 
-/// <summary>The champions of a season or of the world cup, after the match that decided it; it leads on to the match report.</summary>
+/// <summary>
+/// The champions of a season or of the world cup, after the match that decided it: the cup with ribbons in
+/// the champion's colour and the name on a plate in that colour; it leads on to the match report.
+/// </summary>
 public sealed class WinnersOverlayPanel : OverlayCanvas
 {
-    public const string WinnerColor = "#8B0000";
     private LocalizationManager localization = null!;
+    private Image glory = null!;
 
     public Label Text { get; private set; } = null!;
 
+    public Image Trophy { get; private set; } = null!;
+
+    public Panel PlatePanel { get; private set; } = null!;
+
     public Button ContinueButton { get; private set; } = null!;
+
+    /// <summary>The colours the champion's name is written in on its plate.</summary>
+    public NamePlate Plate { get; private set; }
 
     /// <summary>Runs when the screen closes.</summary>
     public event Action? Closed;
 
     public static WinnersOverlayPanel Create(Node parent)
     {
-        var frame = parent.AddChild(new OverlayFrame(nameof(WinnersOverlayPanel), string.Empty, new Vector2(640, 360)) { Visible = false });
+        var frame = parent.AddChild(new OverlayFrame(nameof(WinnersOverlayPanel), string.Empty, new Vector2(720, 520)) { Visible = false });
         frame.Title.Localize("WINNERS_HEADER");
         var panel = frame.AddComponent(new WinnersOverlayPanel { Overlay = frame });
-        var trophy = frame.Body.AddChild(new Panel("Cup") { Fill = Palette.Gold, Radius = 30, BlocksPointer = false });
-        trophy.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(60, 60));
-        var star = trophy.AddChild(new Label("★", 36, "Star") { Align = TextAlign.Center, Color = Palette.PanelSolid, Wrap = false });
-        star.FillParent();
-        panel.Text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Text") { Align = TextAlign.Center });
-        panel.Text.Place(Anchors.Top, Anchors.Top, new Vector2(0, 72), new Vector2(592, 120));
+        panel.glory = frame.Body.AddChild(new Image("Glory") { BlocksPointer = false });
+        panel.glory.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), new Vector2(320, 320));
+        panel.Trophy = frame.Body.AddChild(new Image("Cup") { BlocksPointer = false });
+        panel.Trophy.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(230, 230));
+        panel.PlatePanel = frame.Body.AddChild(new Panel("NamePlate") { Radius = 12, Border = Palette.Gold, BorderThickness = 2, BlocksPointer = false });
+        panel.PlatePanel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 238), new Vector2(600, 108));
+        panel.Text = panel.PlatePanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Text") { Align = TextAlign.Center });
+        panel.Text.FillParent(new Insets(16, 8, 16, 8));
         panel.ContinueButton = frame.Body.AddChild(new Button(string.Empty, "ContinueButton")).Localize("BUTTON_CONTINUE");
         panel.ContinueButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(220, 48));
         panel.ContinueButton.Clicked += panel.Hide;
         return panel;
     }
 
-    public void Set(string teamName, string cupName) =>
-        Text.Text = localization.GetText("WINNERS_TITLE", WinnerColor, localization.GetText(teamName), cupName);
+    /// <summary>Names the champion in its own colour, made legible on its plate, and ties its ribbons on the cup.</summary>
+    public void Set(string teamName, string cupName, TeamColor teamColor)
+    {
+        var color = Color.TryParse(TextUtils.GetTeamColor(teamColor), out var parsed) ? parsed : Color.White;
+        Plate = NamePlate.For(color);
+        PlatePanel.Fill = Plate.Plate;
+        Text.Color = Plate.Text;
+        Text.Paper = Plate.Plate;
+        Text.Text = localization.GetText("WINNERS_TITLE", Plate.Ink.ToHex(), localization.GetText(teamName), cupName);
+        Trophy.Sprite = Host.Sprites.Find(TrophySprites.Cup(teamColor));
+    }
 
     public override void Show()
     {
@@ -53,5 +76,9 @@ public sealed class WinnersOverlayPanel : OverlayCanvas
         Closed?.Invoke();
     }
 
-    protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
+    protected override void Awake()
+    {
+        localization = Host.Services.Get<LocalizationManager>();
+        glory.Sprite = Host.Sprites.Find(TrophySprites.Glory);
+    }
 }

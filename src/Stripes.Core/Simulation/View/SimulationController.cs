@@ -647,7 +647,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         if (Career is { } career
             && GameUtil.TryGetTournamentWinner(Session.GameInfo, Session.GameStatus, career.GameData.Data) is { } winner)
         {
-            WinnersOverlayPanel.Set(winner, Session.GameInfo.GetTournamentKind(localization, career.GameData.Data));
+            WinnersOverlayPanel.Set(winner, Session.GameInfo.GetTournamentKind(localization, career.GameData.Data), Session.GameInfo.ColorOf(winner));
             WinnersOverlayPanel.Show();
             return;
         }

@@ -15,6 +15,10 @@ namespace Core;
 public sealed class SocialNetworkPanel : OverlayCanvas
 {
     public const int Columns = 4;
+    public const float PreviewInset = 4;
+
+    /// <summary>A preview's button: the picture inside its inset keeps the pictures' proportions (16:10) exactly.</summary>
+    public static readonly Vector2 PreviewSize = new(224, ((224 - (2 * PreviewInset)) / Art.OffIceSprites.Ratio) + (2 * PreviewInset));
     private readonly List<Button> previews = [];
     private GameDataController games = null!;
     private LocalizationManager localization = null!;
@@ -81,14 +85,14 @@ public sealed class SocialNetworkPanel : OverlayCanvas
             var index = posts.Count - 1 - i;
             if (index % Columns == 0)
             {
-                row = Posts.AddItem(new Node($"PostRow{index / Columns}") { Size = new Vector2(0, 140) });
+                row = Posts.AddItem(new Node($"PostRow{index / Columns}") { Size = new Vector2(0, PreviewSize.Y) });
             }
 
             var post = posts[i];
             var preview = row!.AddChild(new Button(string.Empty, $"Post{index}") { Fill = Palette.Card, Radius = 8 });
-            preview.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(index % Columns * 236, 0), new Vector2(224, 140));
+            preview.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(index % Columns * 236, 0), PreviewSize);
             var image = preview.AddChild(new Image("Image") { Sprite = Host.Sprites.Find(SocialNetworkData.GetPicture(post.Kind)), PreserveAspect = false, BlocksPointer = false });
-            image.FillParent(new Insets(4, 4, 4, 4));
+            image.FillParent(new Insets(PreviewInset, PreviewInset, PreviewInset, PreviewInset));
             preview.Clicked += () => ShowPost(post);
             previews.Add(preview);
         }

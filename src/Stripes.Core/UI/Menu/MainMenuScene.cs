@@ -104,9 +104,15 @@ public static class MainMenuScene
         var heading = card.AddChild(new Label(string.Empty, Theme.SmallText, "OurGameTitle") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold }).Localize("MENU_OUR_GAME_TITLE");
         heading.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 14), new Vector2(360, 24));
         var banner = card.AddChild(new Image("OurGameBanner") { Sprite = Utils.LoadSprite(sprites, OffIceSprites.Tarnwick) });
-        banner.Place(Anchors.Top, Anchors.Top, new Vector2(0, 44), new Vector2(360, 180));
+        banner.Place(Anchors.Top, Anchors.Top, new Vector2(0, 44), new Vector2(320, 200));
+
+        // The banner leaves room for the game's name and its line, written here in the player's language.
+        var name = banner.AddChild(new Label(string.Empty, 30, "OurGameName") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold, Color = Color.Hex("#F2D27A") }).Localize("MENU_OUR_GAME_NAME");
+        name.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 116), new Vector2(320, 38));
+        var tagline = banner.AddChild(new Label(string.Empty, Theme.SmallText, "OurGameTagline") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold, Color = Color.Hex("#C9D6E2") }).Localize("MENU_OUR_GAME_TAGLINE");
+        tagline.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 164), new Vector2(320, 20));
         var text = card.AddChild(new Label(string.Empty, Theme.SmallText, "OurGameText") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top }).Localize("MENU_OUR_GAME_TEXT");
-        text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 232), new Vector2(210, 80));
+        text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 254), new Vector2(210, 60));
         var button = card.AddChild(new Button(string.Empty, "OurGameButton") { Fill = Palette.Card, Border = Palette.Accent }).Localize("MENU_OUR_GAME");
         button.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-20, -20), new Vector2(140, 44));
         button.AddComponent(new OurGameButton());
