@@ -74,6 +74,14 @@ public sealed class SceneManager
         host.Routines.Start(LoadInStages(name, showIndicator));
     }
 
+    /// <summary>Destroys the current scene without a next one; a load still waiting is dropped.</summary>
+    internal void Close()
+    {
+        pending = null;
+        Current?.Root.Destroy();
+        Current = null;
+    }
+
     internal void ApplyPending()
     {
         if (pending is { } name)
