@@ -14,7 +14,6 @@ public sealed class CareerStepTests : IDisposable
     private static readonly PlayerNameController Names = PlayerNameController.GetOrCreate(new ServiceRegistry(), new Log());
     private readonly CareerFixture career = new();
     private readonly CareerStep step;
-    private readonly IDisposable random = GameRandom.Use(new SystemRandomSource(12));
 
     public CareerStepTests()
     {
@@ -26,7 +25,6 @@ public sealed class CareerStepTests : IDisposable
 
     public void Dispose()
     {
-        random.Dispose();
         var directory = Path.GetDirectoryName(career.Controller.GetDataPath())!;
         if (Directory.Exists(directory))
         {
@@ -37,6 +35,7 @@ public sealed class CareerStepTests : IDisposable
     [Fact]
     public void ASeasonGameCountsInTheStatisticsAndTheLeagueAndTheNextMatchIsSavedWithIt()
     {
+        using var _ = GameRandom.Use(new SystemRandomSource(12));
         var data = StartCareer(level: 2);
         var played = data.Player.NextGameInfo;
         var result = Result(homeGoals: 3, awayGoals: 1, points: 20, rate: 4.5f);
@@ -64,6 +63,7 @@ public sealed class CareerStepTests : IDisposable
     [Fact]
     public void AWorldCupGroupGameScoresInItsGroupAndLeavesTheSeasonAlone()
     {
+        using var _ = GameRandom.Use(new SystemRandomSource(12));
         var data = StartCareer(level: 5);
         var played = data.Player.NextGameInfo;
         Assert.Equal(GameType.WorldCup, played.Type);
@@ -83,6 +83,7 @@ public sealed class CareerStepTests : IDisposable
     [Fact]
     public void TheWorldCupFinalEndsTheCareerWithItsShootOutAndItsAchievementsAtTheWhistle()
     {
+        using var _ = GameRandom.Use(new SystemRandomSource(12));
         var data = StartCareer(level: 5);
         var cup = data.WorldCup;
         foreach (var group in new[] { cup.GroupA, cup.GroupB, cup.GroupC })
@@ -126,6 +127,7 @@ public sealed class CareerStepTests : IDisposable
     [MemberData(nameof(LevelCases))]
     public void LeavingTheReportChangesTheLevelAsThePointsTheSeasonAndTheChoiceAsk(LevelCase match)
     {
+        using var _ = GameRandom.Use(new SystemRandomSource(12));
         var data = StartCareer(match.Level);
         data.Player.Points = match.Points;
         if (match.Final)
@@ -155,6 +157,7 @@ public sealed class CareerStepTests : IDisposable
     [Fact]
     public void ThePressTheMailAndThePostFollowTheMatchAndItsNewLevel()
     {
+        using var _ = GameRandom.Use(new SystemRandomSource(12));
         var data = StartCareer(level: 1);
         data.Player.Points = 95;
 
