@@ -146,10 +146,15 @@ public class GameHost : IDisposable
     /// <summary>
     /// Leaves the current scene as loading another would, without a next one: its nodes are destroyed and
     /// its components' <c>OnDestroy</c> runs, so what a screen finishes when it is left is finished when the
-    /// window closes too.
+    /// window closes too. Between frames only.
     /// </summary>
     public void CloseScene()
     {
+        if (IsInFrame)
+        {
+            throw new InvalidOperationException("A scene is closed between frames; during one, load the next scene instead");
+        }
+
         Scenes.Close();
         DropDestroyed();
     }

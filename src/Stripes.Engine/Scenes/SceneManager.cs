@@ -74,10 +74,9 @@ public sealed class SceneManager
         host.Routines.Start(LoadInStages(name, showIndicator));
     }
 
-    /// <summary>Destroys the current scene without a next one; a load still waiting is dropped.</summary>
+    /// <summary>Destroys the current scene without a next one.</summary>
     internal void Close()
     {
-        pending = null;
         Current?.Root.Destroy();
         Current = null;
     }
