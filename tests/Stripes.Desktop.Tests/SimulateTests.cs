@@ -27,7 +27,8 @@ public sealed class SimulateTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains("Career of 2 matches", output, StringComparison.Ordinal);
         Assert.Contains("ERROR   Could not save game data: ", output, StringComparison.Ordinal);
-        Assert.Contains("5 errors were logged", output, StringComparison.Ordinal);
+        // The new referee's save and the one save of each match.
+        Assert.Contains("3 errors were logged", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -221,6 +221,28 @@ public class HostAndSceneTests
     }
 
     [Fact]
+    public void ClosingTheWindowLeavesTheSceneOnScreenAsALoadWould()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Scenes.Register("First", scene =>
+        {
+            var probe = scene.Root.AddChild(new Node()).AddComponent(new Probe("first", journal));
+            probe.OnUpdate = host.Backend.RequestClose;
+        });
+        host.Scenes.Load("First");
+        var root = host.Scenes.Current!.Root;
+        journal.Clear();
+
+        host.Run();
+
+        Assert.Equal(["first.start", "first.update", "first.destroy"], journal);
+        Assert.True(root.IsDestroyed);
+        Assert.Null(host.Scenes.Current);
+        Assert.Empty(host.SceneLayer.Children);
+    }
+
+    [Fact]
     public void ALoadAskedForDuringAFrameHappensAtTheEndOfThatFrame()
     {
         var host = new HeadlessHost();

@@ -17,8 +17,11 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
     public static NewspaperDataController GetOrCreate(ServiceRegistry services) =>
         services.GetOrAdd(() => new NewspaperDataController(services.Get<GameDataController>()));
 
-    /// <summary>Writes the article of the finished match, dated the day it was played, if it earned one; street matches are not covered.</summary>
-    public NewspaperData? GenerateNewsAfterGame(Team homeTeam, Team awayTeam, GameInfo gameInfo, GameStatus gameStatus)
+    /// <summary>
+    /// Writes the article of the finished match, dated the day it was played, if it earned one; street matches are not covered.
+    /// <paramref name="superStarsPlayed"/>: a superstar was on the ice for either team.
+    /// </summary>
+    public NewspaperData? GenerateNewsAfterGame(GameInfo gameInfo, GameStatus gameStatus, bool superStarsPlayed)
     {
         var data = gameDataController.Data;
         if (data.Player.Level == 1)
@@ -33,7 +36,7 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
         }
         else
         {
-            var candidates = GetCandidates(homeTeam, awayTeam, gameInfo, gameStatus, data);
+            var candidates = GetCandidates(superStarsPlayed, gameInfo, gameStatus, data);
             chosen = candidates.Count == 0 ? null : Utils.TakeRandom(candidates);
         }
 
@@ -48,7 +51,7 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
     }
 
     /// <summary>Every headline the match earned, in a fixed order.</summary>
-    public static List<(string Title, string Content)> GetCandidates(Team homeTeam, Team awayTeam, GameInfo gameInfo, GameStatus gameStatus, GameData data)
+    public static List<(string Title, string Content)> GetCandidates(bool superStarsPlayed, GameInfo gameInfo, GameStatus gameStatus, GameData data)
     {
         var fouls = gameStatus.FoulDecisions;
         var candidates = new List<(string Title, string Content)>();
@@ -96,7 +99,7 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
             candidates.Add(("INJURY_TITLE", "PROCESSED_INJURY_DESCRIPTION"));
         }
 
-        if (gameStatus.RefereeRate < 4.0f && (homeTeam.HasSuperStars() || awayTeam.HasSuperStars()))
+        if (gameStatus.RefereeRate < 4.0f && superStarsPlayed)
         {
             candidates.Add(("SUPERSTAR_SCANDAL_TITLE", "SUPERSTAR_SCANDAL_DESCRIPTION"));
         }

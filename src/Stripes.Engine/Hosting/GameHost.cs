@@ -135,7 +135,7 @@ public class GameHost : IDisposable
     /// <summary>The topmost visible modal node as of the start or the end of the last frame (or the last <see cref="UpdateLayout"/>), or null.</summary>
     public Node? TopModal => modals.Count == 0 ? null : modals[^1];
 
-    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
+    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called, then closes the scene on screen.</summary>
     public void Run(Func<bool>? afterFrame = null)
     {
         while (!quitRequested && !backend.CloseRequested)
@@ -146,6 +146,24 @@ public class GameHost : IDisposable
                 break;
             }
         }
+
+        CloseScene();
+    }
+
+    /// <summary>
+    /// Leaves the current scene as loading another would, without a next one: its nodes are destroyed and
+    /// its components' <c>OnDestroy</c> runs, so what a screen finishes when it is left is finished when the
+    /// window closes too. Between frames only.
+    /// </summary>
+    public void CloseScene()
+    {
+        if (IsInFrame)
+        {
+            throw new InvalidOperationException("A scene is closed between frames; during one, load the next scene instead");
+        }
+
+        Scenes.Close();
+        DropDestroyed();
     }
 
     public void Quit() => quitRequested = true;

@@ -74,6 +74,13 @@ public sealed class SceneManager
         host.Routines.Start(LoadInStages(name, showIndicator));
     }
 
+    /// <summary>Destroys the current scene without a next one.</summary>
+    internal void Close()
+    {
+        Current?.Root.Destroy();
+        Current = null;
+    }
+
     internal void ApplyPending()
     {
         if (pending is { } name)

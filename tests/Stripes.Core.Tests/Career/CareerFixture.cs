@@ -21,12 +21,15 @@ internal sealed class CareerFixture
     {
         Localization = localization ?? ShippedTexts.Value;
         Log = new Log(LogSink);
-        Controller = new GameDataController(TestGame.NewDataDirectory(), new Log(), new LogsManager(Settings)) { Data = new GameData() };
+        Controller = new GameDataController(TestGame.NewDataDirectory(), new Log(), new LogsManager(Settings), OpenSave) { Data = new GameData() };
         Levels = new LevelManager(Controller, Localization, Settings);
         Statistics = new StatisticsDataController(Controller, Levels);
     }
 
     public MemorySettingsStore Settings { get; } = new();
+
+    /// <summary>How many times the game was written to its data folder.</summary>
+    public int Saves { get; private set; }
 
     public MemoryLogSink LogSink { get; } = new();
 
@@ -41,6 +44,12 @@ internal sealed class CareerFixture
     public GameData Data => Controller.Data;
 
     public Log Log { get; }
+
+    private FileStream OpenSave(string path)
+    {
+        Saves++;
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    }
 
     /// <summary>A league of its own: the given team keys, tagged as the street league of level 1, and the level descriptions.</summary>
     public static LocalizationManager StreetLeague(IEnumerable<string> teams)

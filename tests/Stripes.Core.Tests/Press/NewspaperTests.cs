@@ -28,6 +28,8 @@ public class NewspaperTests
         away.Players = [new Player(PlayerRole.Forward, away)];
     }
 
+    private bool SuperStarsPlayed => home.HasSuperStars() || away.HasSuperStars();
+
     [Fact]
     public void AnArticleIsDatedTheDayTheMatchWasPlayed()
     {
@@ -36,7 +38,7 @@ public class NewspaperTests
         var evening = new DateTime(2026, 3, 14, 21, 5, 0, DateTimeKind.Local);
         var dated = new NewspaperDataController(games, () => evening);
 
-        var article = dated.GenerateNewsAfterGame(home, away, info, new GameStatus());
+        var article = dated.GenerateNewsAfterGame(info, new GameStatus(), SuperStarsPlayed);
 
         Assert.Equal("NEWS_DEBUT_TITLE", article!.TitleKey);
         Assert.Equal(evening, article.Date);
@@ -58,7 +60,7 @@ public class NewspaperTests
         var status = new GameStatus { HomeTeamGoals = homeGoals, AwayTeamGoals = awayGoals, RefereeRate = 5 };
         status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = FoulKind.BodyCheck, IsIgnored = true, DecisionKind = RefereeDecisionKind.Correct() });
 
-        var candidates = NewspaperDataController.GetCandidates(home, away, info, status, games.Data);
+        var candidates = NewspaperDataController.GetCandidates(SuperStarsPlayed, info, status, games.Data);
 
         Assert.Equal(titles, candidates.Select(c => c.Title));
     }
@@ -73,7 +75,7 @@ public class NewspaperTests
         status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = FoulKind.Fight, DecisionKind = RefereeDecisionKind.Correct() });
         status.GoalDecisions.Add(new GoalDecisionOverview { IsAccepted = true, DecisionKind = RefereeDecisionKind.CompletelyWrong("INCORRECT_ACCEPTED_GOAL_HINT") });
 
-        var candidates = NewspaperDataController.GetCandidates(home, away, info, status, games.Data);
+        var candidates = NewspaperDataController.GetCandidates(SuperStarsPlayed, info, status, games.Data);
 
         Assert.Equal(
             ["INCORRECT_PENALTY_SHOT_CONTENT", "IGNORED_INJURY_DESCRIPTION", "SUPERSTAR_SCANDAL_DESCRIPTION", "FIGHT_NEWS_DESCRIPTION", "ACCEPTED_WRONG_GOAL_DESCRIPTION"],
@@ -101,7 +103,7 @@ public class NewspaperTests
             status.GoalDecisions.Add(new GoalDecisionOverview { IsAccepted = true, DecisionKind = RefereeDecisionKind.CompletelyWrong("INCORRECT_ACCEPTED_GOAL_HINT") });
         }
 
-        var candidates = NewspaperDataController.GetCandidates(home, away, info, status, games.Data);
+        var candidates = NewspaperDataController.GetCandidates(SuperStarsPlayed, info, status, games.Data);
 
         Assert.Equal([("NEWS_NO_FOULS_TITLE", "NEWS_NO_FOULS_CONTENT")], candidates);
     }
@@ -113,11 +115,11 @@ public class NewspaperTests
         status.FoulDecisions.Add(new FoulDecisionOverview { DecisionKind = RefereeDecisionKind.Correct() });
         games.Data.Player.Level = 1;
 
-        Assert.Null(newspaper.GenerateNewsAfterGame(home, away, info, status));
+        Assert.Null(newspaper.GenerateNewsAfterGame(info, status, SuperStarsPlayed));
 
         games.Data.Player.Level = 2;
         games.Data.Player.Points = 0;
-        var debut = newspaper.GenerateNewsAfterGame(home, away, info, status);
+        var debut = newspaper.GenerateNewsAfterGame(info, status, SuperStarsPlayed);
 
         Assert.Equal("NEWS_DEBUT_TITLE", debut?.TitleKey);
         Assert.False(debut!.IsViewed);
@@ -131,7 +133,7 @@ public class NewspaperTests
         status.FoulDecisions.Add(new FoulDecisionOverview { DecisionKind = RefereeDecisionKind.Correct(), IsIgnored = true });
         using var _ = GameRandom.Use(new ScriptedRandom(2));
 
-        var article = newspaper.GenerateNewsAfterGame(home, away, info, status);
+        var article = newspaper.GenerateNewsAfterGame(info, status, SuperStarsPlayed);
 
         Assert.Equal("NEWS_BIG_WIN_TITLE", article?.TitleKey);
     }

@@ -11,7 +11,7 @@ using Engine.Storage;
 namespace Stripes.Core.Tests.SaveFile;
 
 /// <summary>
-/// A career match on a disk that takes no more writes — full, read-only or not ours: each save after the
+/// A career match on a disk that takes no more writes — full, read-only or not ours: the one save after the
 /// match says why it failed, the match goes on to the next screen, and the career saved before is untouched.
 /// </summary>
 public sealed class FailingDiskTests : IDisposable
@@ -55,9 +55,8 @@ public sealed class FailingDiskTests : IDisposable
 
         Assert.NotEqual(SceneNames.MatchDay, host.Scenes.Current!.Name);
         Assert.Equal(2, games.Data.Statistics.TotalGames);
-        var errors = sink.Errors.ToList();
-        Assert.Equal(2, errors.Count);
-        Assert.All(errors, e => Assert.StartsWith($"Could not save game data: {fault}", e, StringComparison.Ordinal));
+        var error = Assert.Single(sink.Errors);
+        Assert.StartsWith($"Could not save game data: {fault}", error, StringComparison.Ordinal);
         Assert.Contains("at Core.SaveFile.GameDataController.Save()", new LogsManager(settings).GetLogs(), StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
         Assert.Equal([GameDataController.SaveFileName], Directory.GetFiles(directory).Select(Path.GetFileName));

@@ -3,14 +3,10 @@ using Core.SaveFile;
 
 namespace Core.Simulation;
 
-/// <summary>What a match of a career reports to at its end: the points, the statistics, the saved game, the in-game log, the mail, the newspaper, the interviews and the names of the people who write.</summary>
+/// <summary>What a match of a career reports to: the points of its calls, the career step it hands its result to, the saved game, the levels and the in-game log.</summary>
 public sealed record MatchCareer(
     ProgressLevelManager Progress,
-    StatisticsDataController Statistics,
+    CareerStep Step,
     GameDataController GameData,
     LevelManager Levels,
-    LogsManager Logs,
-    EmailDataController Emails,
-    NewspaperDataController Newspaper,
-    PlayerNameController Names,
-    InterviewDataController Interviews);
+    LogsManager Logs);

@@ -1,6 +1,6 @@
 namespace Core.Simulation;
 
-/// <summary>What the built-in referee of a simulated career does when a promotion is offered in a running season.</summary>
+/// <summary>The referee's answer when a promotion is offered in a running season.</summary>
 public enum PromotionChoice
 {
     /// <summary>Moves up at once, leaving the season unfinished.</summary>

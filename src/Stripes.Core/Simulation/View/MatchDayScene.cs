@@ -64,16 +64,17 @@ public static class MatchDayScene
         if (!sample)
         {
             var levels = LevelManager.GetOrCreate(services);
-            controller.Career = new MatchCareer(
-                new ProgressLevelManager(session.GameStatus, data, levels),
-                StatisticsDataController.GetOrCreate(services),
-                services.Get<GameDataController>(),
+            var games = services.Get<GameDataController>();
+            var step = new CareerStep(
+                games,
                 levels,
-                services.Get<Core.Logs.LogsManager>(),
-                EmailDataController.GetOrCreate(services, scene.Host.Log),
+                StatisticsDataController.GetOrCreate(services),
                 NewspaperDataController.GetOrCreate(services),
+                EmailDataController.GetOrCreate(services, scene.Host.Log),
+                InterviewDataController.GetOrCreate(services),
                 names,
-                InterviewDataController.GetOrCreate(services));
+                scene.Host.Log);
+            controller.Career = new MatchCareer(new ProgressLevelManager(session.GameStatus, data, levels), step, games, levels, services.Get<Core.Logs.LogsManager>());
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);

@@ -25,6 +25,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private bool initialLoad;
     private bool finishing;
     private bool breakRunning;
+    private bool careerStepFinished;
     private PlayContext context = null!;
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
@@ -98,6 +99,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public Team? GoalUnderWay { get; private set; }
 
     public int Breaks { get; private set; }
+
+    /// <summary>What a career match handed over at its final whistle; none before, and none for a sample match.</summary>
+    public MatchResult? Result { get; private set; }
 
     public int PlaySteps { get; private set; }
 
@@ -283,12 +287,18 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
+    /// <summary>A match counted at its whistle is never lost: left or closed before its report was, it finishes the season first.</summary>
     protected override void OnDestroy()
     {
         localization.LanguageChanged -= OnLanguageChanged;
         if (platform is not null)
         {
             platform.KeepScreenAwake = false;
+        }
+
+        if (Finished)
+        {
+            FinishCareerStep(PromotionChoice.Decline);
         }
     }
 
@@ -621,8 +631,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             if (Career is { } career)
             {
                 career.Progress.UpdateProgressAfterGame();
-                career.Statistics.UpdateStatisticsData(Session.GameStatus);
-                UpdateGameData(career);
+                Result = TakeResult();
+                career.Step.Count(Result);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -656,74 +666,44 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     }
 
     /// <summary>
-    /// Leaving the match report takes the career step: down a level after a negative balance; at the end of a
-    /// season up a level or into a new season; in a running season the promotion choice when it is due.
+    /// Leaving the match report finishes the career step; in a running season with a promotion due the
+    /// referee is asked first whether he moves up now.
     /// </summary>
     public void OnReviewContinued()
     {
-        if (Career is not { } career)
+        if (Career is { } career && !careerStepFinished && career.Step.IsPromotionOffered())
         {
-            LoadNextScene();
+            LevelUpOverlayCanvas.Show(career.Levels.GetLevelInfo(career.GameData.Data.Player.Level + 1).Description);
             return;
         }
 
-        var data = career.GameData.Data;
-        if (data.IsLevelDown())
-        {
-            data.LevelDown(career.Levels);
-        }
-        else if (data.Season.IsSeasonCompleted)
-        {
-            data.Achievements.CompleteSeason.IsUnlocked = true;
-            if (data.IsLevelUp(career.Levels))
-            {
-                data.LevelUp(career.Levels);
-            }
-            else
-            {
-                data.Season.StartNewSeason(data, career.Levels);
-                data.WorldCup.StartWorldCup(data.Season.Year);
-            }
-        }
-        else if (data.IsLevelUp(career.Levels))
-        {
-            LevelUpOverlayCanvas.Show(career.Levels.GetLevelInfo(data.Player.Level + 1).Description);
-            return;
-        }
-
-        GenerateNextGame();
+        FinishCareerStep(PromotionChoice.Decline);
         LoadNextScene();
     }
 
     /// <summary>The promotion choice: up now, or finish the season first; either way on to the next match.</summary>
     public void OnLevelUpChosen(bool levelUp)
     {
-        if (Career is { } career && levelUp)
-        {
-            career.GameData.Data.LevelUp(career.Levels);
-        }
-
-        GenerateNextGame();
+        FinishCareerStep(levelUp ? PromotionChoice.Take : PromotionChoice.Decline);
         LoadNextScene();
     }
 
-    /// <summary>The referee's next match after this one, the newspaper, the mail, the interview and the post it brings, and the save.</summary>
-    public void GenerateNextGame()
+    /// <summary>The match as it stands, with the rating and the points of its calls already in its status.</summary>
+    private MatchResult TakeResult() => MatchResult.Take(Session.GameInfo, Session.GameStatus, Session.Teams);
+
+    /// <summary>
+    /// The second half of the career step with its save, once. A match whose result could not be taken at
+    /// the whistle hands over what it has now, so that the career still moves on to its next match.
+    /// </summary>
+    private void FinishCareerStep(PromotionChoice promotion)
     {
-        if (Career is not { } career)
+        if (Career is not { } career || careerStepFinished)
         {
             return;
         }
 
-        var player = career.GameData.Data.Player;
-        var played = player.NextGameInfo;
-        player.NextGameInfo = career.Levels.GenerateNextGame(played);
-        career.Newspaper.GenerateNewsAfterGame(Session.Teams.HomeTeam, Session.Teams.AwayTeam, played, Session.GameStatus);
-        career.Emails.ProcessEmailsAfterGame(Session.GameStatus, played, career.Levels);
-        career.Emails.GenerateEmailsAfterGame();
-        career.Interviews.GenerateInterview(Session.GameStatus);
-        career.GameData.Data.SocialNetwork.TryGenerateNewPost(career.GameData.Data, career.Names);
-        career.GameData.Save();
+        careerStepFinished = true;
+        career.Step.Finish(Result ?? TakeResult(), promotion);
     }
 
     /// <summary>The interview after a match, or the first screen there is on the way home.</summary>
@@ -739,31 +719,5 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
                 return;
             }
         }
-    }
-
-    /// <summary>The match into the career: points, fame, achievements and shop income, then the rest of the league or the world cup, then the save.</summary>
-    private void UpdateGameData(MatchCareer career)
-    {
-        var data = career.GameData.Data;
-        var info = Session.GameInfo;
-        data.ProcessGameEnd(Session.GameStatus, career.Levels);
-        if (GameDataUtil.IsSeasonGame(info.Type))
-        {
-            var rounds = data.Season.IsRegularChampionshipCompleted ? Util.GameRandom.Range(1, 4) : Util.GameRandom.Range(1, 8);
-            data.Season.SimulateSeasonGame(Session.GameStatus, info, rounds, Host.Log);
-        }
-        else
-        {
-            data.WorldCup.SimulateRound(Session.GameStatus, info);
-
-            // The final crowns the career at once, not only at the next match end.
-            if (data.WorldCup.IsCompleted)
-            {
-                data.Achievements.BestInTheWorld.IsUnlocked = true;
-                data.Achievements.WorldCup.IsUnlocked = true;
-            }
-        }
-
-        career.GameData.Save();
     }
 }
