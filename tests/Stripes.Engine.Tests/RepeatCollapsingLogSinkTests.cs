@@ -37,6 +37,16 @@ public sealed class RepeatCollapsingLogSinkTests
     }
 
     [Fact]
+    public void ALineWrittenTwiceIsCountedOnceMore()
+    {
+        Write(0, "Scene loaded: Game", LogLevel.Info);
+        Write(0.5, "Scene loaded: Game", LogLevel.Info);
+        Write(10, "Loaded data from: here", LogLevel.Info);
+
+        Assert.Equal(["Scene loaded: Game", "Scene loaded: Game (repeated once more)", "Loaded data from: here"], inner.Messages);
+    }
+
+    [Fact]
     public void ALongFloodIsCountedEveryTenSecondsAndTheRestAtTheEnd()
     {
         for (var frame = 0; frame <= 25 * 60; frame++)

@@ -70,7 +70,8 @@ public sealed class RepeatCollapsingLogSink(ILogSink inner) : ILogSink, IDisposa
     {
         if (repeat.Count > 0)
         {
-            inner.Write(new LogEntry(time, key.Level, $"{key.Message} (repeated {repeat.Count} times)"));
+            var times = repeat.Count == 1 ? "once more" : $"{repeat.Count} times";
+            inner.Write(new LogEntry(time, key.Level, $"{key.Message} (repeated {times})"));
         }
 
         repeat.Count = 0;
