@@ -38,14 +38,9 @@ public static class StripesGame
         ShopSprites.Register(host.Sprites);
         AchievementSprites.Register(host.Sprites);
         host.Services.GetOrAdd(() => settings);
-        var localization = LocalizationManager.GetOrCreate(host.Services, settings, host.Log);
+        var localization = host.Services.GetOrAdd(() => LocalizationManager.FromShippedTables(settings, host.Log));
         var logs = host.Services.GetOrAdd(() => new LogsManager(settings));
-        if (!host.Services.Contains<GameDataController>())
-        {
-            // Completed here, before any scene is built: a screen must never see a half-loaded game.
-            var games = GameDataController.GetOrCreate(host.Services, dataDirectory, host.Log, logs);
-            games.CompleteLoad(LevelManager.GetOrCreate(host.Services), localization);
-        }
+        AddCareer(host.Services, settings, dataDirectory, localization, logs, host.Log);
 
         if (host.Audio.IsAvailable)
         {
@@ -81,6 +76,38 @@ public static class StripesGame
         host.Scenes.Register(SceneNames.PlayerCreation, UI.Creation.PlayerCreationScene.Build);
         host.Scenes.Register(SceneNames.Settings, UI.Settings.SettingsScene.Build);
         host.Scenes.Register(SceneNames.Credits, UI.Settings.CreditsScene.Build);
+    }
+
+    /// <summary>
+    /// The career's long-lived services, in the order they need each other, each given what it works with
+    /// (a service already there, put in by a test or a tool, is kept). The save is read and completed here,
+    /// before any scene is built: a screen must never see a half-loaded game. The rest are made when a screen
+    /// first asks for them.
+    /// </summary>
+    private static void AddCareer(ServiceRegistry services, ISettingsStore settings, string dataDirectory, LocalizationManager localization, LogsManager logs, Engine.Logging.Log log)
+    {
+        var loaded = !services.Contains<GameDataController>();
+        var games = services.GetOrAdd(() => GameDataController.Loaded(dataDirectory, log, logs));
+        var levels = services.GetOrAdd(() => new LevelManager(games, localization, settings));
+        if (loaded)
+        {
+            games.CompleteLoad(levels, localization);
+        }
+
+        Lazily(services, () => Simulation.PlayerNameController.Shipped(log));
+        Lazily(services, () => new StatisticsDataController(games, levels));
+        Lazily(services, () => new EmailDataController(games, services.Get<Simulation.PlayerNameController>()));
+        Lazily(services, () => new NewspaperDataController(games));
+        Lazily(services, () => new InterviewDataController(games));
+    }
+
+    private static void Lazily<T>(ServiceRegistry services, Func<T> create)
+        where T : class
+    {
+        if (!services.Contains<T>())
+        {
+            services.AddLazy(create);
+        }
     }
 
     private static void WarmUpSounds(Engine.Logging.Log log) => Task.Run(() =>

@@ -14,7 +14,7 @@ public class CommonWidgetTests
 {
     private readonly HeadlessHost host = new();
 
-    public CommonWidgetTests() => LocalizationManager.GetOrCreate(host.Services, new MemorySettingsStore(), host.Log);
+    public CommonWidgetTests() => host.Services.Add(LocalizationManager.FromShippedTables(new MemorySettingsStore(), host.Log));
 
     [Theory]
     [InlineData(0, 0, false, false)]

@@ -310,6 +310,26 @@ public class HostAndSceneTests
     }
 
     [Fact]
+    public void ALazyServiceIsMadeOnceWhenFirstAskedForAndCountsAsRegisteredBefore()
+    {
+        var services = new ServiceRegistry();
+        var made = 0;
+        services.AddLazy(() => new List<int> { ++made });
+
+        Assert.True(services.Contains<List<int>>());
+        Assert.Equal(0, made);
+        var first = services.Get<List<int>>();
+        Assert.Same(first, services.GetOrAdd(() => new List<int> { 99 }));
+        Assert.Equal(1, made);
+        Assert.Throws<InvalidOperationException>(() => services.Add(new List<int>()));
+        Assert.Throws<InvalidOperationException>(() => services.AddLazy(() => new List<int>()));
+
+        services.AddLazy(() => "never asked for");
+        services.Replace("replaced");
+        Assert.Equal("replaced", services.Get<string>());
+    }
+
+    [Fact]
     public void ACloneCopiesTheSubtreeAndPointsInnerReferencesAtTheCopies()
     {
         var template = new Node("Row");

@@ -13,9 +13,6 @@ public sealed class EmailDataController(GameDataController gameDataController, P
 {
     private GameData Data => gameDataController.Data;
 
-    public static EmailDataController GetOrCreate(ServiceRegistry services, Engine.Logging.Log log) =>
-        services.GetOrAdd(() => new EmailDataController(services.Get<GameDataController>(), PlayerNameController.GetOrCreate(services, log)));
-
     /// <summary>Every email not yet processed takes effect, oldest first; follow-ups that arrive meanwhile wait for the next match.</summary>
     public void ProcessEmailsAfterGame(GameStatus gameStatus, GameInfo info, LevelManager levelManager)
     {

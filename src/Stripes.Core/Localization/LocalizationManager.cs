@@ -73,12 +73,8 @@ public sealed class LocalizationManager
 
     public IReadOnlyList<string> LocalizationFiles { get; private set; } = [];
 
-    /// <summary>
-    /// The manager of the run: the one already registered, or a new one started with the shipped tables
-    /// and registered, so a scene that is loaded again never makes a second one.
-    /// </summary>
-    public static LocalizationManager GetOrCreate(ServiceRegistry services, ISettingsStore settings, Log log) =>
-        services.GetOrAdd(() => CopyOf(Shipped.Value, settings, log));
+    /// <summary>A manager started with the shipped tables (read once per process), in the stored language.</summary>
+    public static LocalizationManager FromShippedTables(ISettingsStore settings, Log log) => CopyOf(Shipped.Value, settings, log);
 
     /// <summary>A manager started from the shipped tables as <paramref name="read"/> gives them, to show how the game copes with damaged resources.</summary>
     internal static LocalizationManager FromResources(Func<string, string?> read, ISettingsStore settings, Log log) =>

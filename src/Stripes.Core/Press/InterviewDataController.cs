@@ -14,9 +14,6 @@ public sealed class InterviewDataController(GameDataController gameDataControlle
 {
     private GameData Data => gameDataController.Data;
 
-    public static InterviewDataController GetOrCreate(ServiceRegistry services) =>
-        services.GetOrAdd(() => new InterviewDataController(services.Get<GameDataController>()));
-
     public void GenerateInterview(GameStatus gameStatus)
     {
         var data = Data;

@@ -98,7 +98,7 @@ public sealed class InterviewSceneController : Component
     {
         games = Host.Services.Get<GameDataController>();
         localization = Host.Services.Get<LocalizationManager>();
-        names = PlayerNameController.GetOrCreate(Host.Services, Host.Log);
+        names = Host.Services.Get<PlayerNameController>();
         LeftButton.Clicked += OnLeftButtonClick;
         RightButton.Clicked += OnRightButtonClick;
         HomeButton.Clicked += GoHome;

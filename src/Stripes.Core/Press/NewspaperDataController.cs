@@ -14,9 +14,6 @@ public sealed class NewspaperDataController(GameDataController gameDataControlle
 {
     private readonly Func<DateTime> clock = clock ?? (() => DateTime.Now);
 
-    public static NewspaperDataController GetOrCreate(ServiceRegistry services) =>
-        services.GetOrAdd(() => new NewspaperDataController(services.Get<GameDataController>()));
-
     /// <summary>
     /// Writes the article of the finished match, dated the day it was played, if it earned one; street matches are not covered.
     /// <paramref name="superStarsPlayed"/>: a superstar was on the ice for either team.

@@ -34,9 +34,6 @@ public sealed class StatisticsDataController(GameDataController gameDataControll
         [(100, 199), (200, 499), (500, 999), (1_000, 1_999), (2_000, 2_999)],
     ];
 
-    public static StatisticsDataController GetOrCreate(ServiceRegistry services) =>
-        services.GetOrAdd(() => new StatisticsDataController(services.Get<GameDataController>(), LevelManager.GetOrCreate(services)));
-
     /// <summary>The match into the statistics: games, rating, penalties, calls, then followers and money.</summary>
     public void UpdateStatisticsData(GameStatus gameStatus)
     {

@@ -34,14 +34,13 @@ public sealed class GameDataController
     /// <summary>When on, loading ignores an existing save and starts from the default game.</summary>
     public bool ForceCreateNewData { get; set; }
 
-    /// <summary>The controller of the run: the registered one, or a new one that loads the save at once.</summary>
-    public static GameDataController GetOrCreate(ServiceRegistry services, string dataDirectory, Log log, LogsManager logs) =>
-        services.GetOrAdd(() =>
-        {
-            var controller = new GameDataController(dataDirectory, log, logs);
-            controller.Load();
-            return controller;
-        });
+    /// <summary>A controller of the saves in <paramref name="dataDirectory"/> that has read the save there (or begun a new game).</summary>
+    public static GameDataController Loaded(string dataDirectory, Log log, LogsManager logs)
+    {
+        var controller = new GameDataController(dataDirectory, log, logs);
+        controller.Load();
+        return controller;
+    }
 
     public string GetDataPath() => Path.Combine(dataDirectory, SaveFileName);
 

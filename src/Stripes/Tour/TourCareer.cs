@@ -48,7 +48,7 @@ internal static class TourCareer
     {
         var games = host.Services.Get<GameDataController>();
         var data = games.Data;
-        PlayLeagueIntoSemiFinals(data, LevelManager.GetOrCreate(host.Services), host.Log);
+        PlayLeagueIntoSemiFinals(data, host.Services.Get<LevelManager>(), host.Log);
         PlayWorldCupGroups(data.WorldCup);
         LeaveLatestUnread(data);
         games.Save();

@@ -21,7 +21,7 @@ internal sealed class TourContext(GameHost host)
 
     public LocalizationManager Texts => host.Services.Get<LocalizationManager>();
 
-    public LevelManager Levels => LevelManager.GetOrCreate(host.Services);
+    public LevelManager Levels => host.Services.Get<LevelManager>();
 
     public static TourStep Picture(string name, double settleSeconds = SettleSeconds) => new TourStep.Picture(name, settleSeconds);
 

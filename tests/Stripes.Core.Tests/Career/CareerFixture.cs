@@ -15,7 +15,7 @@ namespace Stripes.Core.Tests.Career;
 internal sealed class CareerFixture
 {
     private static readonly Lazy<LocalizationManager> ShippedTexts =
-        new(() => LocalizationManager.GetOrCreate(new ServiceRegistry(), new MemorySettingsStore(), new Log()));
+        new(() => LocalizationManager.FromShippedTables(new MemorySettingsStore(), new Log()));
 
     public CareerFixture(LocalizationManager? localization = null)
     {

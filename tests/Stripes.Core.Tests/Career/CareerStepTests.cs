@@ -11,7 +11,7 @@ namespace Stripes.Core.Tests.Career;
 /// <summary>A match's result into the career without a screen: what each half of the step changes, and the one save.</summary>
 public sealed class CareerStepTests : IDisposable
 {
-    private static readonly PlayerNameController Names = PlayerNameController.GetOrCreate(new ServiceRegistry(), new Log());
+    private static readonly PlayerNameController Names = PlayerNameController.Shipped(new Log());
     private readonly CareerFixture career = new();
     private readonly CareerStep step;
 

@@ -31,7 +31,7 @@ public sealed class MatchEndScreenTests : IDisposable
         games = new GameDataController(directory, host.Log, new LogsManager(settings), OpenSave) { Data = new GameData() };
         host.Services.Add(games);
         TestGame.Install(host, settings);
-        levels = LevelManager.GetOrCreate(host.Services);
+        levels = host.Services.Get<LevelManager>();
     }
 
     public enum Exit

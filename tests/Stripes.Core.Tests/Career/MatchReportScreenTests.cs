@@ -20,7 +20,7 @@ public class MatchReportScreenTests
         TestGame.Install(host);
         var games = host.Services.Get<GameDataController>();
         data = games.Data;
-        levels = LevelManager.GetOrCreate(host.Services);
+        levels = host.Services.Get<LevelManager>();
         using var _ = GameRandom.Use(new SystemRandomSource(4));
         data.Season.StartNewSeason(data, levels);
         data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
@@ -235,8 +235,8 @@ public class MatchReportScreenTests
         TestGame.Install(logged);
         var games = logged.Services.Get<GameDataController>();
         using var _ = GameRandom.Use(new SystemRandomSource(6));
-        games.Data.Season.StartNewSeason(games.Data, LevelManager.GetOrCreate(logged.Services));
-        games.Data.CreateNewPlayer("Lena Berg", 1, Region.Norway, LevelManager.GetOrCreate(logged.Services).GenerateNextGame(null));
+        games.Data.Season.StartNewSeason(games.Data, logged.Services.Get<LevelManager>());
+        games.Data.CreateNewPlayer("Lena Berg", 1, Region.Norway, logged.Services.Get<LevelManager>().GenerateNextGame(null));
         logged.Scenes.Load(SceneNames.MatchDay);
         logged.Step();
         var controller = logged.Scenes.Current!.Root.GetComponent<SimulationController>()!;

@@ -80,7 +80,7 @@ public class CardFitTests
     {
         var games = host.Services.Get<GameDataController>();
         var data = games.Data;
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         using (GameRandom.Use(new SystemRandomSource(3)))
         {
             data.Season.StartNewSeason(data, levels);

@@ -18,7 +18,7 @@ public class HomeSceneTests
     {
         TestGame.Install(host);
         games = host.Services.Get<GameDataController>();
-        levels = LevelManager.GetOrCreate(host.Services);
+        levels = host.Services.Get<LevelManager>();
         using var _ = GameRandom.Use(new SystemRandomSource(2));
         var data = games.Data;
         data.Season.StartNewSeason(data, levels);

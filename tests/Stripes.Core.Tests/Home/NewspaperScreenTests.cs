@@ -19,7 +19,7 @@ public class NewspaperScreenTests
     {
         TestGame.Install(host);
         games = host.Services.Get<GameDataController>();
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         using var _ = GameRandom.Use(new SystemRandomSource(2));
         games.Data.Season.StartNewSeason(games.Data, levels);
         games.Data.CreateNewPlayer("Lena Berg", 2, Region.Norway, levels.GenerateNextGame(null));

@@ -128,8 +128,8 @@ public class WorldCupBracketTests
         var data = host.Services.Get<global::Core.SaveFile.GameDataController>().Data;
         using (GameRandom.Use(new SystemRandomSource(5)))
         {
-            data.Season.StartNewSeason(data, LevelManager.GetOrCreate(host.Services));
-            data.CreateNewPlayer("Lena Berg", 1, Region.Norway, LevelManager.GetOrCreate(host.Services).GenerateNextGame(null));
+            data.Season.StartNewSeason(data, host.Services.Get<LevelManager>());
+            data.CreateNewPlayer("Lena Berg", 1, Region.Norway, host.Services.Get<LevelManager>().GenerateNextGame(null));
         }
 
         data.WorldCup = Cup(5, stages: 3);

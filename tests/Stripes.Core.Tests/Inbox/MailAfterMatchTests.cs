@@ -17,7 +17,7 @@ public class MailAfterMatchTests
     {
         TestGame.Install(host);
         data = host.Services.Get<GameDataController>().Data;
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         using var _ = GameRandom.Use(new SystemRandomSource(8));
         data.Season.StartNewSeason(data, levels);
         data.CreateNewPlayer(Mailbox.RefereeName, 1, Region.Norway, levels.GenerateNextGame(null));

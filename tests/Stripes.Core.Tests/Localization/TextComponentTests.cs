@@ -141,9 +141,8 @@ public class TextComponentTests
     public void InstallingTheGameAgainKeepsTheFirstManager()
     {
         TestGame.Install(new HeadlessHost(), settings);
-        var again = LocalizationManager.GetOrCreate(host.Services, new MemorySettingsStore(), host.Log);
 
-        Assert.Same(localization, again);
+        Assert.Same(localization, host.Services.Get<LocalizationManager>());
     }
 
     private sealed class NoLauncher : IProcessLauncher

@@ -23,7 +23,7 @@ public class InterviewTests
         data.Player.Points = 40;
         data.Player.NextGameInfo = new GameInfo { Type = GameType.Division2 };
         data.Season.MatchDay = 5;
-        interviews = InterviewDataController.GetOrCreate(host.Services);
+        interviews = host.Services.Get<InterviewDataController>();
     }
 
     [Fact]

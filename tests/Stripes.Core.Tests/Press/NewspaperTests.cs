@@ -23,7 +23,7 @@ public class NewspaperTests
         games.Data.Player.Level = 3;
         games.Data.Player.Points = 40;
         games.Data.Season.TeamPoints = new() { ["OSLO_TEAM"] = 0, ["HELSINKI_TEAM"] = 0 };
-        newspaper = NewspaperDataController.GetOrCreate(host.Services);
+        newspaper = host.Services.Get<NewspaperDataController>();
         home.Players = [new Player(PlayerRole.Forward, home)];
         away.Players = [new Player(PlayerRole.Forward, away)];
     }

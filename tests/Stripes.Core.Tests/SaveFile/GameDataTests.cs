@@ -83,7 +83,7 @@ public class GameDataTests
     [Fact]
     public void EveryRegionHasItsNameAndAnythingElseIsOutOfRange()
     {
-        var localization = LocalizationManager.GetOrCreate(new Engine.Hosting.ServiceRegistry(), new MemorySettingsStore(), new Log());
+        var localization = LocalizationManager.FromShippedTables(new MemorySettingsStore(), new Log());
 
         var names = Enum.GetValues<Region>().Select(r => GameDataUtil.GetRegionText(r, localization)).ToList();
 

@@ -127,7 +127,7 @@ public class PartialSaveTests
         Assert.Equal(100, data.Shop.Sneakers.Cost);
         Assert.Equal(0, data.Statistics.TotalGames);
         Assert.NotNull(data.Statistics.Rates);
-        var teams = LevelManager.GetOrCreate(host.Services).GetAllTeamsInLeague(3, Region.Norway);
+        var teams = host.Services.Get<LevelManager>().GetAllTeamsInLeague(3, Region.Norway);
         Assert.Equal(teams.Order(), data.Season.TeamPoints.Keys.Order());
         Assert.Contains(data.Player.NextGameInfo.HomeTeam, teams);
         Assert.Contains(data.Player.NextGameInfo.AwayTeam, teams);
@@ -219,7 +219,7 @@ public class PartialSaveTests
         TestGame.Install(host);
         using var _ = GameRandom.Use(new SystemRandomSource(2));
         var data = host.Services.Get<GameDataController>().Data;
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         data.CreateNewPlayer("Lena Berg", 1, Region.Norway, new GameInfo());
         data.Player.Level = 3;
         data.Player.MaxAchievedLevel = 3;

@@ -82,7 +82,7 @@ public class CatalogueTests
     [Fact]
     public void TheShippedListsLoadWithoutBlankNames()
     {
-        var names = PlayerNameController.GetOrCreate(new Engine.Hosting.ServiceRegistry(), new Log());
+        var names = PlayerNameController.Shipped(new Log());
 
         Assert.All(PlayerNameController.NameLists, list => Assert.DoesNotContain(string.Empty, names.GetNames(list.Nationality)));
         Assert.Equal("region", Assert.Throws<ArgumentOutOfRangeException>(() => PlayerNameController.GetNationalityFromRegion((Region)9)).ParamName);

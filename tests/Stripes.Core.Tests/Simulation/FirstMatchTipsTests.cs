@@ -137,7 +137,7 @@ public class FirstMatchTipsTests
     private void NewCareer()
     {
         var data = host.Services.Get<GameDataController>().Data;
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         data.Season.StartNewSeason(data, levels);
         data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
     }

@@ -8,7 +8,7 @@ namespace Stripes.Core.Tests.Simulation;
 
 public class GameKindTests
 {
-    private readonly LocalizationManager localization = LocalizationManager.GetOrCreate(new ServiceRegistry(), new MemorySettingsStore(), new Log());
+    private readonly LocalizationManager localization = LocalizationManager.FromShippedTables(new MemorySettingsStore(), new Log());
 
     [Theory]
     [InlineData(GameType.Street, "Street hockey")]

@@ -73,7 +73,7 @@ public class MatchDaySceneTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(1));
         var data = host.Services.Get<GameDataController>().Data;
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         data.Season.StartNewSeason(data, levels);
         data.CreateNewPlayer("Lena Berg", 1, Region.Norway, levels.GenerateNextGame(null));
         var rosters = new List<string[]>();

@@ -36,9 +36,6 @@ public sealed class LevelManager(GameDataController gameDataController, Localiza
     /// <summary>The name whose matches bring a fixed bonus of points and money; a setting, never logged.</summary>
     public string DeveloperName => settings.GetString(DeveloperNameKey, DefaultDeveloperName);
 
-    public static LevelManager GetOrCreate(ServiceRegistry services) =>
-        services.GetOrAdd(() => new LevelManager(services.Get<GameDataController>(), services.Get<LocalizationManager>(), services.Get<ISettingsStore>()));
-
     public bool IsDeveloper(string playerName) => string.Equals(playerName, DeveloperName, StringComparison.Ordinal);
 
     public LevelInfo GetLevelInfo(int level)

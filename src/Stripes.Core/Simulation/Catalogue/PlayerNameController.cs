@@ -66,9 +66,8 @@ public sealed class PlayerNameController
         }
     }
 
-    /// <summary>The controller of the run, on the shipped name lists (read once per process).</summary>
-    public static PlayerNameController GetOrCreate(ServiceRegistry services, Log log) =>
-        services.GetOrAdd(() => new PlayerNameController(ShippedLists.Value, log));
+    /// <summary>A controller on the shipped name lists (read once per process).</summary>
+    public static PlayerNameController Shipped(Log log) => new(ShippedLists.Value, log);
 
     public IReadOnlyList<string> GetNames(string nationality) => playersByNationality[nationality];
 

@@ -37,7 +37,7 @@ public static class CareerSimulator
         new LearningSettings(settings).MarkAllShown();
         StripesGame.Install(host, settings, dataDirectory);
         var games = host.Services.Get<GameDataController>();
-        var levels = LevelManager.GetOrCreate(host.Services);
+        var levels = host.Services.Get<LevelManager>();
         var localization = host.Services.Get<LocalizationManager>();
         games.Reset();
         var data = games.Data;

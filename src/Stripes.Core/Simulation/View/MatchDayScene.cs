@@ -25,7 +25,7 @@ public static class MatchDayScene
         var sample = data.IsDefault() || next.HomeTeam is null || next.AwayTeam is null;
         var gameInfo = sample ? MatchSession.SampleGame(localization) : next;
         var region = sample ? Region.USA : data.Player.Region;
-        var names = PlayerNameController.GetOrCreate(services, scene.Host.Log);
+        var names = services.Get<PlayerNameController>();
         var session = new MatchSession(gameInfo, region, names, scene.Host.Log);
 
         var root = scene.Root;
@@ -63,15 +63,15 @@ public static class MatchDayScene
         controller.Achievements = data.Achievements;
         if (!sample)
         {
-            var levels = LevelManager.GetOrCreate(services);
+            var levels = services.Get<LevelManager>();
             var games = services.Get<GameDataController>();
             var step = new CareerStep(
                 games,
                 levels,
-                StatisticsDataController.GetOrCreate(services),
-                NewspaperDataController.GetOrCreate(services),
-                EmailDataController.GetOrCreate(services, scene.Host.Log),
-                InterviewDataController.GetOrCreate(services),
+                services.Get<StatisticsDataController>(),
+                services.Get<NewspaperDataController>(),
+                services.Get<EmailDataController>(),
+                services.Get<InterviewDataController>(),
                 names,
                 scene.Host.Log);
             controller.Career = new MatchCareer(new ProgressLevelManager(session.GameStatus, data, levels), step, games, levels, services.Get<Core.Logs.LogsManager>());
@@ -190,7 +190,7 @@ public static class MatchDayScene
         root.AddChild(powerPlay.AwayTeamPenaltyInfoPanel).At(Anchors.TopRight, new Vector2(-6, 110));
         controller.PowerPlayController = powerPlay;
 
-        var names = PlayerNameController.GetOrCreate(scene.Services, scene.Host.Log);
+        var names = scene.Services.Get<PlayerNameController>();
         var region = data.IsDefault() ? Region.USA : data.Player.Region;
         var substitutions = new SubstitutionController(session, names, region, scene.Host.Log)
         {

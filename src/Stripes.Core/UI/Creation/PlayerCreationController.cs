@@ -87,7 +87,7 @@ public sealed class PlayerCreationController : Component
     public void CreatePlayerAndStartNewGame()
     {
         var games = Host.Services.Get<GameDataController>();
-        var levels = LevelManager.GetOrCreate(Host.Services);
+        var levels = Host.Services.Get<LevelManager>();
         var data = games.Data;
         data.CreateNewPlayer(PlayerName.Text, selectedPlayerIndex + 1, selectedRegion ?? Region.USA, levels.GenerateNextGame(null));
         games.Save();

@@ -57,7 +57,7 @@ public sealed class CareerSummaryCard : Component
     protected override void Awake()
     {
         games = Host.Services.Get<GameDataController>();
-        levels = LevelManager.GetOrCreate(Host.Services);
+        levels = Host.Services.Get<LevelManager>();
         localization = Host.Services.Get<LocalizationManager>();
     }
 

@@ -119,6 +119,6 @@ public sealed class GoalsOverlayPanel : OverlayCanvas
     {
         games = Host.Services.Get<GameDataController>();
         localization = Host.Services.Get<LocalizationManager>();
-        levels = LevelManager.GetOrCreate(Host.Services);
+        levels = Host.Services.Get<LevelManager>();
     }
 }

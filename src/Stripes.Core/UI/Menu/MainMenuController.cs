@@ -38,7 +38,7 @@ public sealed class MainMenuController : Component
     public void ResetGame()
     {
         games.Reset();
-        games.Data.Season.StartNewSeason(games.Data, LevelManager.GetOrCreate(Host.Services));
+        games.Data.Season.StartNewSeason(games.Data, Host.Services.Get<LevelManager>());
     }
 
     public void ContinueGame()
