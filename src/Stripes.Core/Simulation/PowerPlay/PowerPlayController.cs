@@ -36,7 +36,7 @@ public sealed class PowerPlayController(
 
     public PenaltyInfo? GetPenalty(Player player) => playersWithPenalty.GetValueOrDefault(player);
 
-    /// <summary>The team's players in the box in the order they were sent off, each with the game seconds of his penalty still to serve.</summary>
+    /// <summary>The team's players in the box in the order they went in, each with the game seconds of his penalty still to serve.</summary>
     public IReadOnlyList<PlayerInBox> InBox(Team team)
     {
         var players = new List<PlayerInBox>();

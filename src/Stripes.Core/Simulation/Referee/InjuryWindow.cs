@@ -15,10 +15,10 @@ public sealed class InjuryWindow
     private readonly InjuryProvider injuries;
     private readonly IGameSounds audio;
     private readonly IRefereeCalls calls;
-    private bool isProcessed;
 
     // Made once: the cry is asked for every second of the clock while a player lies hurt.
     private readonly Func<bool> isCrying;
+    private bool isProcessed;
 
     public InjuryWindow(GameStatus gameStatus, GameTime gameTime, GameEventProcessor eventProcessor, TeamsController teams, InjuryProvider injuries, IGameSounds audio, IRefereeCalls calls)
     {
