@@ -108,7 +108,7 @@ internal sealed class MatchLeg(TourContext tour)
     private IEnumerable<TourStep> Offside(MatchParts match)
     {
         yield return PlayRunning(match);
-        match.Offside.Show(match.Home.Players[5]);
+        match.Offside.Window.Open(match.Home.Players[5]);
         yield return TourContext.Until("the offside button", () => match.Offside.Button.IsVisibleInTree, 5);
 
         // The button offers the call for two seconds of play only.

@@ -201,12 +201,12 @@ public class EpisodeTextTests
     private static string Entry(string tag, string story, string? fits) =>
         $"<text key=\"{tag.ToUpperInvariant()}_{story.ToUpperInvariant()}\" tag=\"{tag}\"{(fits is null ? string.Empty : $" fits=\"{fits}\"")}><en>{tag} {story}</en></text>";
 
-    private sealed class NoOffside : IOffsideButtonController
+    private sealed class NoOffside : IOffsideWindow
     {
-        public void Show(Player player)
+        public bool IsOpen => false;
+
+        public void Open(Player player)
         {
         }
-
-        public bool IsSomePlayerInOffside() => false;
     }
 }

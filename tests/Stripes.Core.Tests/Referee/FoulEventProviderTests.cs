@@ -423,12 +423,12 @@ public class FoulEventProviderTests
     private static ScriptedRandom Script(int[]? draws = null, int rest = 0) =>
         new([.. draws ?? [], .. Enumerable.Repeat(rest, 1000)]);
 
-    private sealed class PendingOffside : IOffsideButtonController
+    private sealed class PendingOffside : IOffsideWindow
     {
         public bool Pending { get; set; }
 
-        public void Show(Player player) => Pending = true;
+        public bool IsOpen => Pending;
 
-        public bool IsSomePlayerInOffside() => Pending;
+        public void Open(Player player) => Pending = true;
     }
 }

@@ -1,5 +1,6 @@
 using Core.Simulation;
 using Core.Util;
+using Engine.Widgets;
 using Stripes.Core.Tests.Simulation;
 
 namespace Stripes.Core.Tests.Referee;
@@ -118,7 +119,9 @@ public class InjuryProviderTests
     [Fact]
     public void TheHurtPlayerHealsWhileTheMatchRuns()
     {
-        match.Host.SceneLayer.AddComponent(injuries);
+        // The injury button's frames give the healing its turn.
+        var window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, new RecordingCalls());
+        match.Host.SceneLayer.AddComponent(new InjuryButtonController(window, injuries, match.Host.SceneLayer.AddChild(new Button("Injury", "InjuryButton") { Visible = false })));
         Injure(3, 30);
         match.Clock.Minutes = 4;
         match.Clock.Seconds = 30;

@@ -149,7 +149,7 @@ public class LearningTheCallsTests
         using var _ = GameRandom.Use(new SystemRandomSource(10));
         var rig = Started();
         rig.Host.StepUntil(() => !rig.Status.GamePaused && rig.Processor.Count == 0, 600);
-        rig.Offside.Show(rig.Home.Players[3]);
+        rig.Offside.Window.Open(rig.Home.Players[3]);
         rig.Host.Step(2);
         Assert.True(rig.Offside.Button.IsVisibleInTree);
         var bar = rig.Offside.TimeBar!;
@@ -157,7 +157,7 @@ public class LearningTheCallsTests
         Assert.Equal(1, bar.Fraction, 0.05);
 
         rig.Host.Step(60);
-        Assert.Equal(rig.Offside.TimeLeft, bar.Fraction);
+        Assert.Equal(rig.Offside.Window.TimeLeft, bar.Fraction);
         Assert.InRange(bar.Fraction, 0.35, 0.55);
     }
 

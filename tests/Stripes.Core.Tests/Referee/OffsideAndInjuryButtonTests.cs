@@ -20,19 +20,19 @@ public class OffsideAndInjuryButtonTests
         var offside = NewOffsideButton();
         var player = match.Home.Players[4];
 
-        offside.Show(player);
+        offside.Window.Open(player);
         match.Host.Step();
         Assert.True(offside.Button.IsVisibleInTree);
-        Assert.True(offside.IsSomePlayerInOffside());
+        Assert.True(offside.Window.IsOpen);
         Assert.Contains("offside", match.Sounds.Played);
-        match.Host.StepSeconds(OffsideButtonController.MaxTime - 0.1);
+        match.Host.StepSeconds(OffsideWindow.MaxTime - 0.1);
         Assert.Empty(calls.Made);
 
         match.Host.StepSeconds(0.15);
 
         Assert.Equal([$"offside {player.Name} let go"], calls.Made);
         Assert.False(offside.Button.IsVisibleInTree);
-        Assert.False(offside.IsSomePlayerInOffside());
+        Assert.False(offside.Window.IsOpen);
         match.Host.StepSeconds(3);
         Assert.Single(calls.Made);
     }
@@ -41,7 +41,7 @@ public class OffsideAndInjuryButtonTests
     public void TimeWhilePausedOrWithAFoulOnTheQueueDoesNotCount()
     {
         var offside = NewOffsideButton();
-        offside.Show(match.Home.Players[4]);
+        offside.Window.Open(match.Home.Players[4]);
         match.Host.StepSeconds(1.2);
 
         match.Status.GamePaused = true;
@@ -65,10 +65,10 @@ public class OffsideAndInjuryButtonTests
     public void ANewOffsideReplacesThePendingOneWithTwoFreshSeconds()
     {
         var offside = NewOffsideButton();
-        offside.Show(match.Home.Players[4]);
+        offside.Window.Open(match.Home.Players[4]);
         match.Host.StepSeconds(1.5);
 
-        offside.Show(match.Away.Players[5]);
+        offside.Window.Open(match.Away.Players[5]);
         match.Host.StepSeconds(1.5);
         Assert.Empty(calls.Made);
         match.Host.StepSeconds(0.6);
@@ -81,7 +81,7 @@ public class OffsideAndInjuryButtonTests
     {
         var offside = NewOffsideButton();
         var player = match.Home.Players[4];
-        offside.Show(player);
+        offside.Window.Open(player);
         match.Host.Step();
         match.Clock.Minutes = 19;
         match.Clock.Seconds = 59;
@@ -90,7 +90,7 @@ public class OffsideAndInjuryButtonTests
 
         Assert.Equal(20, match.Clock.Minutes);
         Assert.Equal([$"offside {player.Name} let go"], calls.Made);
-        Assert.False(offside.IsSomePlayerInOffside());
+        Assert.False(offside.Window.IsOpen);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class OffsideAndInjuryButtonTests
     {
         var offside = NewOffsideButton();
         var player = match.Home.Players[4];
-        offside.Show(player);
+        offside.Window.Open(player);
         match.Host.Step();
 
         if (key)
@@ -203,7 +203,7 @@ public class OffsideAndInjuryButtonTests
         rig.Controller.StartGame();
         rig.Host.Step(3);
 
-        rig.Offside.Show(rig.Home.Players[4]);
+        rig.Offside.Window.Open(rig.Home.Players[4]);
         rig.Host.StepUntil(() => rig.Status.FoulDecisions.Exists(d => d.FoulKind == FoulKind.Offside), 600);
 
         var record = rig.Status.FoulDecisions.Find(d => d.FoulKind == FoulKind.Offside)!;
@@ -221,7 +221,7 @@ public class OffsideAndInjuryButtonTests
         rig.Host.Step(3);
         rig.Clock.Minutes = 19;
         rig.Clock.Seconds = 59;
-        rig.Offside.Show(rig.Home.Players[4]);
+        rig.Offside.Window.Open(rig.Home.Players[4]);
 
         rig.Host.StepUntil(rig.Controller.HalfTimeOverlayPanel.IsActive, 600);
         rig.Host.StepSeconds(2);
@@ -258,30 +258,24 @@ public class OffsideAndInjuryButtonTests
     {
         var button = match.Host.SceneLayer.AddChild(new Button("Offside", "OffsideButton") { Visible = false });
         button.Place(Anchors.Bottom, Anchors.Bottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 48));
-        return button.AddComponent(new OffsideButtonController(match.Status, match.Processor, match.Sounds, match.Clock) { Button = button, SimulationController = calls });
+        var window = new OffsideWindow(match.Status, match.Processor, match.Sounds, match.Clock, calls);
+        return button.AddComponent(new OffsideButtonController(window, button));
     }
 
     private InjuryButtonController NewInjuryButton()
     {
         var button = match.Host.SceneLayer.AddChild(new Button("Injury", "InjuryButton") { Visible = false });
         button.Place(Anchors.Bottom, Anchors.Bottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 48));
-        return button.AddComponent(new InjuryButtonController(match.Status, match.Clock, match.Processor, match.Teams, match.Sounds) { Button = button, SimulationController = calls });
+        var injuries = new InjuryProvider(match.Clock, match.Processor);
+        var window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, calls);
+        return button.AddComponent(new InjuryButtonController(window, injuries, button));
     }
 
     /// <summary>One game second on the clock, which tells its listeners.</summary>
     private void TickClock() => match.Clock.Tick(match.Clock.SecondsPerGameTime);
 
-    private sealed class RecordingCalls : IRefereeCalls
-    {
-        public List<string> Made { get; } = [];
-
-        public void ProcessOffside(Player playerInOffside, bool ignored) => Made.Add($"offside {playerInOffside.Name} {(ignored ? "let go" : "called")}");
-
-        public void ProcessInjury(Player player, bool ignored) => Made.Add($"injury {player.Name} {(ignored ? "let go" : "called")}");
-    }
-
     /// <summary>A whistled foul that stays on the queue until it is cancelled.</summary>
-    private sealed class StandingFoul(RefereeContext context) : FoulEventBase(FoulKind.Holding, "Holding", FoulAreaZone.NeutralZone, context)
+    internal sealed class StandingFoul(RefereeContext context) : FoulEventBase(FoulKind.Holding, "Holding", FoulAreaZone.NeutralZone, context)
     {
         public override IceRinkCell GetFoulWhistleCell() => IceRink.Info.MiddleCell;
 

@@ -1,28 +1,24 @@
 using Core;
-using Core.Localization;
 using Core.Simulation;
 using Core.Util;
 using Stripes.Core.Tests.Simulation;
 
 namespace Stripes.Core.Tests.Referee;
 
-/// <summary>The penalty box on a small rink: who goes off, for how long, who comes back, and what the panels and team chances show.</summary>
+/// <summary>The penalty box on a small rink, without a screen: who goes off, for how long, who comes back, what it tells the panels, and the team chances.</summary>
 public class PowerPlayTests
 {
     private readonly MatchFixture match = new();
     private readonly AchievementsData achievements = new();
     private readonly PowerPlayController box;
+    private int changes;
 
     public PowerPlayTests()
     {
-        box = new PowerPlayController(
-            match.Clock,
-            match.Rink,
-            match.Teams,
-            Texts.With(("POWER_PLAY_LABEL", "Power play: {0} on {1}", null), ("EMPTY_NET_LABEL", "Empty net", null)),
-            achievements);
+        box = new PowerPlayController(match.Clock, match.Rink, match.Teams, achievements);
         match.Clock.Minutes = 10;
         match.Clock.Seconds = 50;
+        box.Changed += () => changes++;
     }
 
     [Fact]
@@ -224,137 +220,80 @@ public class PowerPlayTests
         Assert.False(player.IsDeleted);
     }
 
-    [Theory]
-    [InlineData(0, 0, "", "", "")]
-    [InlineData(0, 1, "Power play: 5 on 4", "", "")]
-    [InlineData(0, 2, "Power play: 5 on 3", "", "")]
-    [InlineData(1, 0, "", "Power play: 5 on 4", "")]
-    [InlineData(2, 1, "", "", "3-4")]
-    [InlineData(1, 1, "", "", "4-4")]
-    [InlineData(1, 2, "", "", "4-3")]
-    [InlineData(2, 2, "", "", "3-3")]
-    public void ThePanelsShowTheStrengthOnTheIce(int homeOff, int awayOff, string home, string away, string both)
-    {
-        box.ProcessPenalties(Decisions([.. SentOff(match.Home, homeOff), .. SentOff(match.Away, awayOff)]));
-
-        Assert.Equal(home, Shown(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal(away, Shown(box.AwayTeamPenaltyInfoPanel));
-        Assert.Equal(both, Shown(box.BothTeamsPenaltyInfoPanel));
-    }
-
     [Fact]
-    public void ThePanelsFollowPlayersComingBack()
+    public void TheBoxListsItsPlayersWithTheSecondsTheyStillServeAndTellsOfEachChange()
     {
-        box.ProcessPenalties(Decisions((match.Home.Players[3], Call.TwoMinutes), (match.Away.Players[3], Call.FiveMinutes), (match.Away.Players[4], Call.FiveMinutes)));
-        Assert.Equal("4-3", Shown(box.BothTeamsPenaltyInfoPanel));
+        var first = match.Away.Players[3];
+        var second = match.Away.Players[1];
+        box.ProcessPenalties(Decisions((first, Call.TwoMinutes)));
+        match.Clock.Seconds = 55;
+        box.ProcessPenalties(Decisions((second, Call.FiveMinutes)));
 
-        match.Clock.Minutes = 13;
-        box.ProcessTimeChange();
+        Assert.Equal(2, changes);
+        Assert.Equal([new PlayerInBox(first, 115), new PlayerInBox(second, 300)], box.InBox(match.Away));
+        Assert.Empty(box.InBox(match.Home));
+        Assert.Equal((5, 3), (PowerPlayController.SkatersOnIce(match.Home), PowerPlayController.SkatersOnIce(match.Away)));
 
-        Assert.Equal("Power play: 5 on 3", Shown(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
-
-        box.ProcessGoal(match.Home);
-        match.Clock.Minutes = 16;
-        box.ProcessTimeChange();
-
-        Assert.Equal(string.Empty, Shown(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
-    }
-
-    [Fact]
-    public void ThePenalisedPlayerIsListedWithHisTimeCountingDownUntilHeIsBack()
-    {
-        var player = match.Away.Players[3];
-        player.SetName("Gus Lindqvist");
-
-        box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
-
-        Assert.Equal($"#{player.Number} · 2:00\nLindqvist", Listed(box.AwayTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Listed(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal("Power play: 5 on 4", Shown(box.HomeTeamPenaltyInfoPanel));
-
+        // Every step counts the time down while anyone is in the box.
         match.Clock.Minutes = 11;
         match.Clock.Seconds = 35;
         box.ProcessTimeChange();
-        Assert.Equal($"#{player.Number} · 1:15\nLindqvist", Listed(box.AwayTeamPenaltyInfoPanel));
+        Assert.Equal(3, changes);
+        Assert.Equal([new PlayerInBox(first, 75), new PlayerInBox(second, 260)], box.InBox(match.Away));
 
         match.Clock.Minutes = 12;
         match.Clock.Seconds = 50;
         box.ProcessTimeChange();
+        Assert.Equal(4, changes);
+        Assert.Equal([new PlayerInBox(second, 185)], box.InBox(match.Away));
+        Assert.Equal(4, PowerPlayController.SkatersOnIce(match.Away));
 
-        Assert.False(player.IsDeleted);
-        foreach (var panel in new[] { box.HomeTeamPenaltyInfoPanel, box.AwayTeamPenaltyInfoPanel, box.BothTeamsPenaltyInfoPanel })
-        {
-            Assert.False(panel.Visible, panel.Name);
-            Assert.Equal(string.Empty, Listed(panel));
-        }
+        box.ProcessGoal(match.Home);
+        Assert.Equal(5, changes);
+        Assert.Equal([new PlayerInBox(second, 185)], box.InBox(match.Away));
     }
 
     [Fact]
-    public void InRussianThePenalisedPlayerIsListedInCyrillicLetters()
+    public void NothingIsToldWhileNobodyIsInTheBoxAndBothNetsAreGuarded()
     {
-        var russian = Texts.With(("POWER_PLAY_LABEL", "Большинство: {0} на {1}", null));
-        russian.UseLanguageForThisRun(LanguageKind.Russian);
-        var russianBox = new PowerPlayController(match.Clock, match.Rink, match.Teams, russian, achievements);
-        var player = match.Away.Players[3];
-        player.SetName("Gus Lindqvist");
+        box.ProcessPenalties(Decisions((match.Home.Players[3], Call.None)));
+        box.ProcessTimeChange();
+        match.Clock.Minutes = 30;
+        box.ProcessTimeChange();
 
-        russianBox.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
-
-        var surname = Listed(russianBox.AwayTeamPenaltyInfoPanel).Split('\n')[1];
-        Assert.Equal(russian.PersonName("Lindqvist"), surname);
-        Assert.DoesNotContain(surname, char.IsAsciiLetter);
+        Assert.Equal(0, changes);
     }
 
     [Fact]
-    public void AtFourOnFourEachTeamListsItsOwnPlayersBelowTheStrengthAndAGoalClearsNone()
-    {
-        var home = match.Home.Players[2];
-        var away = match.Away.Players[4];
-        home.SetName("Ari Koskinen-Väisänen");
-        box.HomeTeamPenaltyInfoPanel.Above = box.BothTeamsPenaltyInfoPanel;
-
-        box.ProcessPenalties(Decisions((home, Call.TwoMinutes), (away, Call.FiveMinutes)));
-        box.ProcessGoal(match.Away);
-
-        Assert.Equal("4-4", Shown(box.BothTeamsPenaltyInfoPanel));
-        Assert.Equal($"#{home.Number} · 2:00\nKoskinen-V…", Listed(box.HomeTeamPenaltyInfoPanel));
-        Assert.StartsWith($"#{away.Number} · 5:00\n", Listed(box.AwayTeamPenaltyInfoPanel), StringComparison.Ordinal);
-        var both = box.BothTeamsPenaltyInfoPanel;
-        Assert.True(box.HomeTeamPenaltyInfoPanel.Position.Y >= both.Position.Y + both.Size.Y, "the home list sits below the 4-4 line");
-    }
-
-    [Fact]
-    public void AnEmptyNetShowsOnItsTeamsPanelAndSlowsTheClock()
+    public void AnEmptyNetSlowsTheClockAndCountsAsAChangeEachStepUntilTheGoalkeeperIsBack()
     {
         match.Away.Players[0].Role = PlayerRole.Forward;
 
         box.ProcessEmptyNet(true);
-
-        Assert.Equal(string.Empty, Shown(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal("Empty net", Shown(box.AwayTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Shown(box.BothTeamsPenaltyInfoPanel));
-        Assert.Equal(3, match.Clock.SlowDownDelta);
+        Assert.Equal((3, 1), (match.Clock.SlowDownDelta, changes));
+        box.ProcessTimeChange();
+        Assert.Equal((3, 2), (match.Clock.SlowDownDelta, changes));
 
         match.Away.Players[0].Role = PlayerRole.Goalkeeper;
         box.ProcessEmptyNet(false);
-
-        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
-        Assert.Equal(1, match.Clock.SlowDownDelta);
+        box.ProcessTimeChange();
+        Assert.Equal((1, 3), (match.Clock.SlowDownDelta, changes));
     }
 
     [Fact]
-    public void TheHomeTeamsEmptyNetComesFirst()
+    public void TheClockStaysSlowWhenTheGoalkeeperIsBackWhileSomeoneIsInTheBox()
     {
         match.Home.Players[0].Role = PlayerRole.Forward;
-        match.Away.Players[0].Role = PlayerRole.Forward;
-
         box.ProcessEmptyNet(true);
+        box.ProcessPenalties(Decisions((match.Away.Players[3], Call.TwoMinutes)));
 
-        Assert.Equal("Empty net", Shown(box.HomeTeamPenaltyInfoPanel));
-        Assert.Equal(string.Empty, Shown(box.AwayTeamPenaltyInfoPanel));
+        match.Home.Players[0].Role = PlayerRole.Goalkeeper;
+        box.ProcessEmptyNet(false);
+        Assert.Equal(3, match.Clock.SlowDownDelta);
+
+        match.Clock.Minutes = 13;
+        box.ProcessTimeChange();
+        Assert.Equal(1, match.Clock.SlowDownDelta);
     }
 
     [Theory]
@@ -411,7 +350,7 @@ public class PowerPlayTests
         Assert.Equal(0, box.GetMaxPenaltyMinutes(match.Away));
     }
 
-    private static FoulDecisionOverview Decisions(params (Player Player, Call Call)[] calls)
+    internal static FoulDecisionOverview Decisions(params (Player Player, Call Call)[] calls)
     {
         var overview = new FoulDecisionOverview();
         foreach (var (player, call) in calls)
@@ -421,12 +360,6 @@ public class PowerPlayTests
 
         return overview;
     }
-
-    private static IEnumerable<(Player, Call)> SentOff(Team team, int count) => team.Players.Skip(1).Take(count).Select(p => (p, Call.TwoMinutes));
-
-    private static string Shown(PenaltyInfoPanel panel) => panel.Visible ? panel.Text.Text : string.Empty;
-
-    private static string Listed(PenaltyInfoPanel panel) => panel.Visible ? panel.Players.Text : string.Empty;
 
     private static int[] Chances(TeamInfo info) =>
     [

@@ -55,7 +55,7 @@ public class FastForwardTests
         Assert.True(fast.IsOn);
 
         rig.Host.StepUntil(() => !fast.IsAsking(), 600);
-        rig.Offside.Show(rig.Home.Players[3]);
+        rig.Offside.Window.Open(rig.Home.Players[3]);
         rig.Host.StepUntil(() => rig.Offside.Button.Visible, 60);
         rig.Host.Step();
         Assert.False(fast.IsOn);

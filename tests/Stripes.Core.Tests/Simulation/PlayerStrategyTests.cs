@@ -181,13 +181,13 @@ public class PlayerStrategyTests
         Assert.Equal((expectedColumn, 6), (move.TargetCell.X, move.TargetCell.Y));
     }
 
-    internal sealed class RecordingOffside : IOffsideButtonController
+    internal sealed class RecordingOffside : IOffsideWindow
     {
         public List<Player> Shown { get; } = [];
 
-        public void Show(Player player) => Shown.Add(player);
+        public bool IsOpen => false;
 
-        public bool IsSomePlayerInOffside() => false;
+        public void Open(Player player) => Shown.Add(player);
     }
 
     internal sealed class NoInjuries : IInjuryProvider

@@ -59,7 +59,7 @@ public sealed class MatchTips(SimulationController controller, LearningSettings 
     public string GetText(MatchTip tip) => tip switch
     {
         MatchTip.FoulMarker => localization.GetText("TIP_FOUL_MARKER", Seconds(controller.FoulWaitTime)),
-        MatchTip.Offside => localization.GetText("TIP_OFFSIDE", Seconds(OffsideButtonController.MaxTime)),
+        MatchTip.Offside => localization.GetText("TIP_OFFSIDE", Seconds(OffsideWindow.MaxTime)),
         _ => localization.GetText(TextKey(tip)),
     };
 

@@ -1,19 +1,17 @@
-using Core.Localization;
 using Core.Util;
 
 namespace Core.Simulation;
 
 /// <summary>
 /// The penalty box: sends penalised players off, times their penalties on the match clock, lets a goal end
-/// a minor early, brings players back, shows both teams' strength and, while one team has more skaters,
-/// makes the power-play team better and the short-handed team worse. The clock runs three times slower
-/// while anyone is in the box or a net is empty.
+/// a minor early, brings players back and, while one team has more skaters, makes the power-play team
+/// better and the short-handed team worse. The clock runs three times slower while anyone is in the box or
+/// a net is empty. It tells when the strength on the ice or the time left in the box changes, for the panels.
 /// </summary>
 public sealed class PowerPlayController(
     GameTime gameTime,
     IceRink iceRink,
     TeamsController teamsController,
-    LocalizationManager localizationManager,
     AchievementsData achievements) : IPowerPlayController
 {
     /// <summary>Where returning players come back on the ice: the bench side of the neutral zone.</summary>
@@ -27,16 +25,47 @@ public sealed class PowerPlayController(
     private Team? shortHandPlayTeam;
     private bool hasEmptyNet;
 
-    public PenaltyInfoPanel HomeTeamPenaltyInfoPanel { get; init; } = new(nameof(HomeTeamPenaltyInfoPanel));
-
-    public PenaltyInfoPanel AwayTeamPenaltyInfoPanel { get; init; } = new(nameof(AwayTeamPenaltyInfoPanel));
-
-    public PenaltyInfoPanel BothTeamsPenaltyInfoPanel { get; init; } = new(nameof(BothTeamsPenaltyInfoPanel));
+    /// <summary>
+    /// Players went off or came back, a net was emptied or filled, or a step went by while anyone is in the
+    /// box or a net is empty: what the strength panels show may have changed.
+    /// </summary>
+    public event Action? Changed;
 
     /// <summary>Someone serves a penalty.</summary>
     public bool HasPenalties => penaltyOrder.Count > 0;
 
     public PenaltyInfo? GetPenalty(Player player) => playersWithPenalty.GetValueOrDefault(player);
+
+    /// <summary>The team's players in the box in the order they went in, each with the game seconds of his penalty still to serve.</summary>
+    public IReadOnlyList<PlayerInBox> InBox(Team team)
+    {
+        var players = new List<PlayerInBox>();
+        foreach (var player in penaltyOrder)
+        {
+            if (player.Team == team)
+            {
+                var info = playersWithPenalty[player];
+                players.Add(new PlayerInBox(player, (info.StartMinute * 60) + info.StartSeconds + (info.Length * 60) - gameTime.TotalSeconds));
+            }
+        }
+
+        return players;
+    }
+
+    /// <summary>The team's skaters on the ice: its players other than the goalkeeper who are not sent off.</summary>
+    public static int SkatersOnIce(Team team)
+    {
+        var count = 0;
+        foreach (var player in team.Players)
+        {
+            if (!player.IsDeleted && player.Role != PlayerRole.Goalkeeper)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>Sends off the players the call penalised; a player already in the box starts his new penalty afresh.</summary>
     public void ProcessPenalties(FoulDecisionOverview decisionOverview)
@@ -57,7 +86,7 @@ public sealed class PowerPlayController(
 
         if (HasPenalties)
         {
-            UpdateTeamStatusInfoUI();
+            Changed?.Invoke();
             gameTime.SlowDownDelta = 3;
             UpdateTeamPenaltyStrength();
         }
@@ -75,7 +104,7 @@ public sealed class PowerPlayController(
             earliest.IsDeleted = false;
         }
 
-        UpdateTeamStatusInfoUI();
+        Changed?.Invoke();
         UpdateTeamPenaltyStrength();
     }
 
@@ -113,66 +142,21 @@ public sealed class PowerPlayController(
 
         if (anyBack)
         {
-            UpdateTeamStatusInfoUI();
+            Changed?.Invoke();
             UpdateTeamPenaltyStrength();
         }
         else if (hasEmptyNet || HasPenalties)
         {
-            // The time left in the box counts down on the panels.
-            UpdateTeamStatusInfoUI();
+            // The time left in the box counts down.
+            Changed?.Invoke();
         }
     }
 
     public void ProcessEmptyNet(bool isEmptyNet)
     {
         hasEmptyNet = isEmptyNet;
-        UpdateTeamStatusInfoUI();
+        Changed?.Invoke();
         gameTime.SlowDownDelta = isEmptyNet || HasPenalties ? 3 : 1;
-    }
-
-    /// <summary>Shows each team's strength and its players in the box with their time left; hides what no longer applies.</summary>
-    public void UpdateTeamStatusInfoUI()
-    {
-        var home = teamsController.HomeTeam;
-        var away = teamsController.AwayTeam;
-        var homePanel = HomeTeamPenaltyInfoPanel;
-        var awayPanel = AwayTeamPenaltyInfoPanel;
-        homePanel.Text.Text = string.Empty;
-        awayPanel.Text.Text = string.Empty;
-        BothTeamsPenaltyInfoPanel.Text.Text = string.Empty;
-        if (home.IsEmptyNet())
-        {
-            homePanel.SetEmptyNetText(localizationManager);
-        }
-        else if (away.IsEmptyNet())
-        {
-            awayPanel.SetEmptyNetText(localizationManager);
-        }
-        else
-        {
-            var h = SkatersOnIce(home);
-            var a = SkatersOnIce(away);
-            if (h <= 4 && a <= 4)
-            {
-                BothTeamsPenaltyInfoPanel.SetText(false, h, a, localizationManager);
-            }
-            else if (a < h)
-            {
-                homePanel.SetText(true, h, a, localizationManager);
-            }
-            else if (h < a)
-            {
-                awayPanel.SetText(true, a, h, localizationManager);
-            }
-        }
-
-        homePanel.SetPlayers(InBox(home), localizationManager);
-        awayPanel.SetPlayers(InBox(away), localizationManager);
-        foreach (var panel in (ReadOnlySpan<PenaltyInfoPanel>)[BothTeamsPenaltyInfoPanel, homePanel, awayPanel])
-        {
-            panel.Show();
-            panel.Arrange();
-        }
     }
 
     /// <summary>Applies the power-play adjustments when strength becomes unequal and undoes them when it is equal again.</summary>
@@ -254,21 +238,6 @@ public sealed class PowerPlayController(
         return max;
     }
 
-    private List<(Player Player, int SecondsLeft)> InBox(Team team)
-    {
-        var players = new List<(Player, int)>();
-        foreach (var player in penaltyOrder)
-        {
-            if (player.Team == team)
-            {
-                var info = playersWithPenalty[player];
-                players.Add((player, (info.StartMinute * 60) + info.StartSeconds + (info.Length * 60) - gameTime.TotalSeconds));
-            }
-        }
-
-        return players;
-    }
-
     private void StartPowerPlay(Team powerPlay, Team shortHanded)
     {
         var minutes = GetMaxPenaltyMinutes(shortHanded);
@@ -323,20 +292,6 @@ public sealed class PowerPlayController(
     {
         playersWithPenalty.Remove(player);
         penaltyOrder.Remove(player);
-    }
-
-    private static int SkatersOnIce(Team team)
-    {
-        var count = 0;
-        foreach (var player in team.Players)
-        {
-            if (!player.IsDeleted && player.Role != PlayerRole.Goalkeeper)
-            {
-                count++;
-            }
-        }
-
-        return count;
     }
 
     /// <summary>The four amounts of a power-play adjustment.</summary>

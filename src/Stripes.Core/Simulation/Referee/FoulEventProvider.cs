@@ -10,7 +10,7 @@ namespace Core.Simulation;
 public sealed class FoulEventProvider : IFoulEventProvider
 {
     private readonly RefereeContext context;
-    private readonly IOffsideButtonController offside;
+    private readonly IOffsideWindow offside;
     private readonly LocalizationManager localization;
     private readonly int maxFoulsDuring15Minutes;
     private readonly int maxFoulsDuring30Minutes;
@@ -24,7 +24,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
     private int generatedFoulsIn60Minutes;
     private int generatedFoulInOverTime;
 
-    public FoulEventProvider(RefereeContext context, IOffsideButtonController offside, LocalizationManager localization)
+    public FoulEventProvider(RefereeContext context, IOffsideWindow offside, LocalizationManager localization)
     {
         this.context = context;
         this.offside = offside;
@@ -171,7 +171,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
 
         var processor = context.EventProcessor;
-        if (GameUtil.IsFoulEventInQueue(processor) || GameUtil.IsShotEventInQueue(processor) || offside.IsSomePlayerInOffside())
+        if (GameUtil.IsFoulEventInQueue(processor) || GameUtil.IsShotEventInQueue(processor) || offside.IsOpen)
         {
             return true;
         }

@@ -1,5 +1,4 @@
 using Core.Util;
-using Engine.Nodes;
 
 namespace Core.Simulation;
 
@@ -7,7 +6,7 @@ namespace Core.Simulation;
 /// At most one injury a match, tried once a match minute early in each period; the hurt player lies on
 /// the ice for a game minute, then plays on with a light injury until he is substituted.
 /// </summary>
-public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventProcessor) : Component, IInjuryProvider
+public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventProcessor) : IInjuryProvider
 {
     /// <summary>Game seconds a hard-injured player lies on the ice.</summary>
     public const int LyingSeconds = 60;
@@ -38,17 +37,21 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
 
         injuredPlayers[player] = new InjuryInfo(minute, gameTime.Seconds);
         alreadyGeneratedInjury = true;
-        Enabled = true;
         return InjuryKind.Hard;
     }
 
     /// <summary>
-    /// A hard injury turns light a full game minute after it happened. The clock is compared in whole
-    /// seconds, so an injury at 10:50 heals at the first reading from 11:50 on, even when the clock skips
-    /// over the minute mark.
+    /// Once a frame: a hard injury turns light a full game minute after it happened. The clock is compared
+    /// in whole seconds, so an injury at 10:50 heals at the first reading from 11:50 on, even when the clock
+    /// skips over the minute mark.
     /// </summary>
     public void RestoreFromInjury()
     {
+        if (injuredPlayers.Count == 0)
+        {
+            return;
+        }
+
         foreach (var (player, info) in injuredPlayers)
         {
             if (player.Injury == InjuryKind.None)
@@ -74,17 +77,4 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
         player.Injury == InjuryKind.Hard && injuredPlayers.TryGetValue(player, out var info)
             ? Math.Clamp((info.TotalSeconds + LyingSeconds - gameTime.TotalSeconds) / (float)LyingSeconds, 0, 1)
             : 0;
-
-    protected override void Update(float deltaTime)
-    {
-        if (injuredPlayers.Count > 0)
-        {
-            RestoreFromInjury();
-        }
-        else
-        {
-            // No one to heal until the next injury.
-            Enabled = false;
-        }
-    }
 }

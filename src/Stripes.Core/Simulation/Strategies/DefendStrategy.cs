@@ -28,7 +28,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         Decide(wasOffside);
         if (!wasOffside && IceRink.Info.IsInOffside(MyPlayer))
         {
-            Context.OffsideButtonController.Show(MyPlayer);
+            Context.Offside.Open(MyPlayer);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed record PlayContext(
     TeamsController TeamsController,
     IShotOutcomeListener SimulationController,
     IGameSounds Audio,
-    IOffsideButtonController OffsideButtonController,
+    IOffsideWindow Offside,
     IInjuryProvider InjuryProvider,
     IFoulEventProvider FoulEventProvider,
     GameTime GameTime,

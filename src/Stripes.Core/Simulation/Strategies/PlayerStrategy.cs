@@ -243,7 +243,7 @@ public abstract class PlayerStrategy
         var info = IceRink.Info;
         if (info.IsInAttackZone(targetPlayer) && !info.IsInAttackZone(MyPlayer))
         {
-            Context.OffsideButtonController.Show(targetPlayer);
+            Context.Offside.Open(targetPlayer);
         }
     }
 
@@ -259,7 +259,7 @@ public abstract class PlayerStrategy
         var beyond = MyPlayer.Team.Placement == TeamPlacement.Left ? targetCell.X > info.NeutralZoneRight : targetCell.X < info.NeutralZoneLeft;
         if (beyond && AnyTeamMateInAttackZone(info))
         {
-            Context.OffsideButtonController.Show(MyPlayer);
+            Context.Offside.Open(MyPlayer);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         Decide(wasOffside);
         if (!wasOffside && IceRink.Info.IsInOffside(MyPlayer))
         {
-            Context.OffsideButtonController.Show(MyPlayer);
+            Context.Offside.Open(MyPlayer);
         }
     }
 

@@ -150,7 +150,7 @@ public static class MatchDayScene
         controller.Tips = tips;
         if (scene.Root.GetComponent<OffsideButtonController>() is { } offside)
         {
-            offside.IsHeld = () => controller.IsHeld;
+            offside.Window.IsHeld = () => controller.IsHeld;
         }
     }
 
@@ -173,21 +173,21 @@ public static class MatchDayScene
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
         offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
         offsideButton.Tooltip = localization.GetText("MATCH_OFFSIDE_HINT");
-        var offside = root.AddComponent(new OffsideButtonController(session.GameStatus, processor, audio, session.GameTime) { Button = offsideButton, SimulationController = controller, TimeBar = TimeLeftBar.AddTo(offsideButton) });
+        var offside = new OffsideWindow(session.GameStatus, processor, audio, session.GameTime, controller);
+        root.AddComponent(new OffsideButtonController(offside, offsideButton) { TimeBar = TimeLeftBar.AddTo(offsideButton) });
         var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
         injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
         injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
         var injuries = new InjuryProvider(session.GameTime, processor);
-        root.AddComponent(new InjuryButtonController(session.GameStatus, session.GameTime, processor, session.Teams, audio) { Button = injuryButton, SimulationController = controller, Injuries = injuries, TimeBar = TimeLeftBar.AddTo(injuryButton) });
-        controller.InjuryProvider = root.AddComponent(injuries);
-        controller.OffsideButtonController = offside;
+        var injury = new InjuryWindow(session.GameStatus, session.GameTime, processor, session.Teams, injuries, audio, controller);
+        root.AddComponent(new InjuryButtonController(injury, injuries, injuryButton) { TimeBar = TimeLeftBar.AddTo(injuryButton) });
+        controller.InjuryProvider = injuries;
+        controller.OffsideWindow = offside;
         controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
 
         var sides = new Vector2(6, 0);
-        var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, localization, data.Achievements);
-        root.AddChild(powerPlay.BothTeamsPenaltyInfoPanel).At(Anchors.TopLeft, sides + new Vector2(0, 110));
-        root.AddChild(powerPlay.HomeTeamPenaltyInfoPanel).At(Anchors.TopLeft, sides + new Vector2(0, 110)).Above = powerPlay.BothTeamsPenaltyInfoPanel;
-        root.AddChild(powerPlay.AwayTeamPenaltyInfoPanel).At(Anchors.TopRight, new Vector2(-6, 110));
+        var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, data.Achievements);
+        new PenaltyPanels(powerPlay, session.Teams, localization).AddTo(root, sides + new Vector2(0, 110), new Vector2(-6, 110));
         controller.PowerPlayController = powerPlay;
 
         var names = scene.Services.Get<PlayerNameController>();

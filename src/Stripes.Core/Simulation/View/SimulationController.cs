@@ -61,7 +61,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public IInjuryProvider InjuryProvider { get; set; } = null!;
 
-    public IOffsideButtonController OffsideButtonController { get; set; } = null!;
+    public IOffsideWindow OffsideWindow { get; set; } = null!;
 
     public IGameSounds Audio { get; set; } = new SilentGameSounds();
 
@@ -272,7 +272,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         Session.GameTime.OnHalftime += HalfTime;
         Session.GameTime.OnFinish += FinishGame;
         localization.LanguageChanged += OnLanguageChanged;
-        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideButtonController, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
+        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideWindow, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
         UpdateRateLabel();
         platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
         keysCard = Host.Services.TryGet<KeysCard>(out var keys) ? keys : null;

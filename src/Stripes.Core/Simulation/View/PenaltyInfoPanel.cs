@@ -52,7 +52,7 @@ public sealed class PenaltyInfoPanel : Panel
     public void SetEmptyNetText(LocalizationManager localizationManager) => Text.Text = localizationManager.GetText("EMPTY_NET_LABEL");
 
     /// <summary>Lists the players in the box with their seconds left; an empty list clears it.</summary>
-    public void SetPlayers(IReadOnlyList<(Player Player, int SecondsLeft)> players, LocalizationManager localizationManager)
+    public void SetPlayers(IReadOnlyList<PlayerInBox> players, LocalizationManager localizationManager)
     {
         var measurer = Host?.TextMeasurer ?? new ApproximateTextMeasurer();
         var width = Size.X - (2 * Pad);

@@ -1,0 +1,58 @@
+using Core.UI.Keys;
+using Engine.Nodes;
+using Engine.Widgets;
+
+namespace Core.Simulation;
+
+/// <summary>
+/// The offside button: shown while the offside window offers the call, with a bar that drains over its two
+/// seconds; the button or the O key makes the call.
+/// </summary>
+public sealed class OffsideButtonController : Component
+{
+    public OffsideButtonController(OffsideWindow window, Button button)
+    {
+        Window = window;
+        Button = button;
+        Button.Clicked += window.Call;
+
+        // Sleeps between offsides: it has nothing to show until the next one.
+        window.Opened += () => Enabled = true;
+        window.Closed += () => Button.Visible = false;
+    }
+
+    public OffsideWindow Window { get; }
+
+    public Button Button { get; }
+
+    /// <summary>The bar on the button that drains over the two seconds; none on a screen without it.</summary>
+    public TimeLeftBar? TimeBar { get; init; }
+
+    protected override void Update(float deltaTime)
+    {
+        Button.Visible = Window.UpdateOffer();
+        if (!Window.IsOpen)
+        {
+            Enabled = false;
+            return;
+        }
+
+        if (!Window.IsOffered)
+        {
+            return;
+        }
+
+        if (GameKeys.Offside.WasPressed(Host.Input) && Host.TopModal is null)
+        {
+            GameKeys.Offside.Consume(Host.Input);
+            Window.Call();
+            return;
+        }
+
+        Window.Run(deltaTime);
+        if (TimeBar is not null)
+        {
+            TimeBar.Fraction = Window.TimeLeft;
+        }
+    }
+}
