@@ -47,7 +47,6 @@ internal sealed class DesktopRun(LaunchOptions options)
         host.Services.Add<IPlatformServices>(platform);
         host.Services.Add(environment.Directories);
         StripesGame.Install(host, environment.Settings, environment.Directories.DataDirectory);
-        backend.SetIcon(host.Sprites.Find(MenuSprites.AppIcon)!);
         if (options.Language is { } language)
         {
             host.Services.Get<LocalizationManager>().UseLanguageForThisRun(language);
@@ -89,6 +88,9 @@ internal sealed class DesktopRun(LaunchOptions options)
             {
                 first = false;
                 log.Info("First frame after {0} ms", started.ElapsedMilliseconds);
+
+                // Drawing the icon takes a round trip through the graphics card: the menu comes first.
+                backend.SetIcon(host.Sprites.Find(MenuSprites.AppIcon)!);
                 loop.Restart();
             }
 
