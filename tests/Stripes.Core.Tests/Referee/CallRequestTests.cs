@@ -65,7 +65,7 @@ public class CallRequestTests
 
     private CallRequest Request(FoulEventBase episode)
     {
-        var request = new CallRequest(episode, match.Clock, markerWaits: true);
+        var request = new CallRequest(episode, match.Clock);
         request.Answered += answered.Add;
         return request;
     }

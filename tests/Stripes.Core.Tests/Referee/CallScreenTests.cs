@@ -190,8 +190,7 @@ public class CallScreenTests
 
         Assert.False(list.PenaltyFor2Minutes.IsVisibleInTree);
         Assert.False(list.PenaltyFor5Minutes.IsVisibleInTree);
-        var decision = list.GetRefereeDecision();
-        Assert.Equal((twoMinutes, !twoMinutes), (decision.IsDeletedFor2Minutes, decision.IsDeletedFor5Minutes));
+        Assert.Equal(twoMinutes ? Penalty.TwoMinutes : Penalty.FiveMinutes, list.Penalty);
 
         rig.Ask(rig.Tripping());
         Assert.True(list.PenaltyFor2Minutes.IsVisibleInTree);

@@ -85,7 +85,7 @@ internal sealed class MatchDayRig
     /// <summary>The call screen taking a request for a call on the episode, as the match hands it over.</summary>
     public CallRequest Ask(FoulEventBase episode)
     {
-        var request = new CallRequest(episode, Clock, markerWaits: false);
+        var request = new CallRequest(episode, Clock);
         Panel.SetFoulEvent(request);
         return request;
     }

@@ -63,9 +63,6 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
     public PlayerInfoDialog InfoDialog { get; private set; } = null!;
 
-    /// <summary>The request on the screen, or the last one.</summary>
-    public CallRequest? Request => request;
-
     public FoulEventBase? CurrentEvent => request?.Episode;
 
     public static FoulOverlayPanel Create(Node parent, MatchSession session, SpriteRegistry sprites)

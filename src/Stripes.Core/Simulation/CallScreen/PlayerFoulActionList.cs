@@ -96,8 +96,6 @@ public sealed class PlayerFoulActionList : Component
 
     public bool IsAnyActionPerformed() => Penalty != Penalty.None;
 
-    public PlayerDecision GetRefereeDecision() => new(Penalty);
-
     public void ShowInfo()
     {
         if (myPlayer is not null)

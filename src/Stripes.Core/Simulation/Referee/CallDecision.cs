@@ -17,8 +17,5 @@ public abstract record CallDecision
     public sealed record StopPlay(Restart Restart) : CallDecision;
 
     /// <summary>A penalty for each judged player (none for one let off), then the restart.</summary>
-    public sealed record Penalise(IReadOnlyDictionary<Player, Penalty> Penalties, Restart Restart) : CallDecision
-    {
-        public Penalty For(Player player) => Penalties.GetValueOrDefault(player);
-    }
+    public sealed record Penalise(IReadOnlyDictionary<Player, Penalty> Penalties, Restart Restart) : CallDecision;
 }

@@ -5,12 +5,9 @@ namespace Core.Simulation;
 /// open in front of the referee) until it is answered with a <see cref="CallDecision"/>, which it grades by
 /// the episode's rules; or until a later episode takes the call over, which withdraws it unanswered.
 /// </summary>
-public sealed class CallRequest(FoulEventBase episode, GameTime clock, bool markerWaits)
+public sealed class CallRequest(FoulEventBase episode, GameTime clock)
 {
     public FoulEventBase Episode { get; } = episode;
-
-    /// <summary>A foul's marker waits on the rink for the referee to open the call; offsides and injuries go straight to it.</summary>
-    public bool MarkerWaits { get; } = markerWaits;
 
     /// <summary>The call is in front of the referee (the call screen shows it).</summary>
     public bool IsOpen { get; private set; }

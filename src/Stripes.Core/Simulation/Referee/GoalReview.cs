@@ -15,18 +15,18 @@ public sealed class GoalReview
     private static readonly string[] IncorrectGoalTitles = ["INCORRECT_GOAL_TITLE_1", "INCORRECT_GOAL_TITLE_2", "INCORRECT_GOAL_TITLE_3"];
     private readonly GameTime clock;
 
-    private GoalReview(Team scoredTeam, Player? scorer, Player protester, bool isRegular, string verdictKey, int scoreDifferenceBefore, GameTime clock)
+    // The goal difference before this goal counted: goals after the protest do not make the match less close.
+    private readonly int scoreDifferenceBefore;
+
+    private GoalReview(Player? scorer, Player protester, bool isRegular, string verdictKey, int scoreDifferenceBefore, GameTime clock)
     {
-        ScoredTeam = scoredTeam;
         Scorer = scorer;
         Protester = protester;
         IsRegular = isRegular;
         VerdictKey = verdictKey;
-        ScoreDifferenceBefore = scoreDifferenceBefore;
+        this.scoreDifferenceBefore = scoreDifferenceBefore;
         this.clock = clock;
     }
-
-    public Team ScoredTeam { get; }
 
     /// <summary>The scorer, marked in the replay; none when unknown.</summary>
     public Player? Scorer { get; }
@@ -39,9 +39,6 @@ public sealed class GoalReview
 
     /// <summary>The text key of the assistant's verdict: the goal was regular, or one of three ways of saying it was not.</summary>
     public string VerdictKey { get; }
-
-    /// <summary>The goal difference before this goal counted.</summary>
-    public int ScoreDifferenceBefore { get; }
 
     /// <summary>The referee's call, once made.</summary>
     public GoalCall? Call { get; private set; }
@@ -70,7 +67,7 @@ public sealed class GoalReview
             ?? conceding.Players[^1];
         var regular = Percent.TakeChance(RegularChance);
         var verdict = regular ? CorrectGoalTitle : Utils.TakeRandom(IncorrectGoalTitles);
-        return new GoalReview(scoredTeam, scorer, protester, regular, verdict, status.GetScoreDifference(), clock);
+        return new GoalReview(scorer, protester, regular, verdict, status.GetScoreDifference(), clock);
     }
 
     /// <summary>Makes the call; a call once made stands.</summary>
@@ -104,7 +101,7 @@ public sealed class GoalReview
 
         decision.ScoreKind = IsRegular ? GoalScoreKind.Correct : GoalScoreKind.Incorrect;
         var hint = accepted ? "INCORRECT_ACCEPTED_GOAL_HINT" : "INCORRECT_CANCELED_GOAL_HINT";
-        decision.DecisionKind = ScoreDifferenceBefore <= 1 && clock.IsThirdPeriod
+        decision.DecisionKind = scoreDifferenceBefore <= 1 && clock.IsThirdPeriod
             ? RefereeDecisionKind.CompletelyWrong(hint)
             : GameUtil.GetRandomDecision([RefereeDecisionKind.SlightlyWrong(hint), RefereeDecisionKind.CompletelyWrong(hint)]);
         return decision;

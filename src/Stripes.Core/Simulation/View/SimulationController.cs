@@ -454,7 +454,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/> or until it is opened; a foul not opened by then is let go.</summary>
     private IEnumerator FoulSequence(FoulEventBase foul)
     {
-        var request = Ask(foul, markerWaits: true);
+        var request = Ask(foul);
         RemoveFoulMarker();
         var marker = foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
         SetKeysHint(MarkerHintKey);
@@ -479,10 +479,10 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     }
 
     /// <summary>Asks the referee for a call on the episode; a call still waiting for an earlier episode is withdrawn, the screen going on with this one.</summary>
-    private CallRequest Ask(FoulEventBase episode, bool markerWaits)
+    private CallRequest Ask(FoulEventBase episode)
     {
         CallRequest?.Withdraw();
-        var request = new CallRequest(episode, Session.GameTime, markerWaits);
+        var request = new CallRequest(episode, Session.GameTime);
         CallRequest = request;
         FoulOverlayPanel.SetFoulEvent(request);
         return request;
@@ -491,7 +491,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private CallRequest PrepareCall(FoulEventBase call, bool ignored)
     {
         Feedback?.OnEpisodeStarted();
-        var request = Ask(call, markerWaits: false);
+        var request = Ask(call);
         if (!ignored)
         {
             FoulOverlayPanel.Show();
