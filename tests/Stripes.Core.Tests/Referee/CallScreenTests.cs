@@ -138,7 +138,7 @@ public class CallScreenTests
     {
         Open(rig.Fight());
         rig.Host.Click(Panel.PenaltyShotGameButton);
-        Panel.SetFoulEvent(rig.Tripping());
+        rig.Ask(rig.Tripping());
         rig.Host.Click(Panel.Player1ActionList.PenaltyFor2Minutes);
         rig.Host.Click(Panel.FinishEpisodeButton);
         rig.Host.Click(Panel.FaceOffButtons[2]);
@@ -192,10 +192,9 @@ public class CallScreenTests
 
         Assert.False(list.PenaltyFor2Minutes.IsVisibleInTree);
         Assert.False(list.PenaltyFor5Minutes.IsVisibleInTree);
-        var decision = list.GetRefereeDecision();
-        Assert.Equal((twoMinutes, !twoMinutes), (decision.IsDeletedFor2Minutes, decision.IsDeletedFor5Minutes));
+        Assert.Equal(twoMinutes ? Penalty.TwoMinutes : Penalty.FiveMinutes, list.Penalty);
 
-        Panel.SetFoulEvent(rig.Tripping());
+        rig.Ask(rig.Tripping());
         Assert.True(list.PenaltyFor2Minutes.IsVisibleInTree);
         Assert.True(list.PenaltyFor5Minutes.IsVisibleInTree);
         Assert.False(list.IsAnyActionPerformed());
@@ -397,7 +396,7 @@ public class CallScreenTests
 
     private void Open(FoulEventBase episode)
     {
-        Panel.SetFoulEvent(episode);
+        rig.Ask(episode);
         Panel.Show();
         rig.Host.Step();
     }

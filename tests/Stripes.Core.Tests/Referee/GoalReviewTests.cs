@@ -153,7 +153,7 @@ public class GoalReviewTests
         GoalDecisionOverview decision;
         using (GameRandom.Use(new ScriptedRandom(pick)))
         {
-            decision = Replay.GetDecision();
+            decision = Replay.Review!.GetDecision();
         }
 
         var kind = decision.DecisionKind;
@@ -167,7 +167,7 @@ public class GoalReviewTests
     private bool TryShow(Team scoredTeam, params int[] draws)
     {
         using var _ = GameRandom.Use(new ScriptedRandom(draws));
-        var opened = Replay.TryShow(scoredTeam);
+        var opened = rig.OpenReview(scoredTeam) is not null;
         rig.Host.Step();
         return opened;
     }

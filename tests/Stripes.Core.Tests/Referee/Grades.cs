@@ -9,11 +9,12 @@ internal static class Grades
     public static string Describe(RefereeDecisionKind kind) =>
         kind.IsCorrect ? "correct" : (kind.IsSlightlyWrong ? "SW:" : "CW:") + kind.HintKey;
 
-    public static PlayerDecision Decision(Call call) => new()
+    public static PlayerDecision Decision(Call call) => new(call switch
     {
-        IsDeletedFor2Minutes = call == Call.TwoMinutes,
-        IsDeletedFor5Minutes = call == Call.FiveMinutes,
-    };
+        Call.TwoMinutes => Penalty.TwoMinutes,
+        Call.FiveMinutes => Penalty.FiveMinutes,
+        _ => Penalty.None,
+    });
 
     public static GameResumeKind Resume(Call call) => call == Call.PenaltyShot ? GameResumeKind.PenaltyShot : GameResumeKind.FaceOff;
 

@@ -200,6 +200,45 @@ public class MatchCallSequenceTests
     }
 
     [Fact]
+    public void EachInterruptionSaysWhyPlayIsHaltedUntilPlayRunsAgain()
+    {
+        var random = new SteeredRandom(19);
+        using var _ = GameRandom.Use(random);
+        var rig = new MatchDayRig();
+        rig.Controller.StartGame();
+        rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
+        var seen = new List<PauseReason>();
+        void See() => seen.Add(rig.Status.PausedFor);
+
+        rig.Host.Click(rig.Root.Find<Engine.Widgets.Button>("PauseButton")!);
+        See();
+        rig.Host.Click(rig.Controller.GameStatusOverlay.ContinueGameButton);
+        See();
+        rig.Controller.OnFoul(rig.Tripping());
+        rig.Host.Step();
+        See();
+        rig.Host.Click(rig.Controller.FoulMarker!);
+        rig.Host.Click(rig.Panel.IgnoreEpisodeButton);
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
+        See();
+        rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
+        See();
+        random.Force(0, 0);
+        rig.Host.StepUntil(rig.Replay.IsActive, 300);
+        See();
+        rig.Host.Click(rig.Replay.IgnoreButton);
+        rig.Host.StepUntil(() => rig.Status.PausedFor != PauseReason.Review, 200);
+        See();
+        rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
+        rig.Clock.Minutes = 19;
+        rig.Clock.Seconds = 59;
+        rig.Host.StepUntil(rig.Controller.HalfTimeOverlayPanel.IsActive, 600);
+        See();
+
+        Assert.Equal([PauseReason.Player, PauseReason.None, PauseReason.Call, PauseReason.None, PauseReason.Goal, PauseReason.Review, PauseReason.Goal, PauseReason.Break], seen);
+    }
+
+    [Fact]
     public void AGoalFromAPenaltyShotIsNeverReviewed()
     {
         var random = new SteeredRandom(12);

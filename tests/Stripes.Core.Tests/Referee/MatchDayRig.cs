@@ -70,6 +70,26 @@ internal sealed class MatchDayRig
     public ShotEvent Goal(Player shooter) =>
         new(shooter, ShotKind.Score, false, Session.IceRink, Session.Puck, Session.Teams, Controller, new SilentGameSounds(), GameType.Division1, Status);
 
+    /// <summary>Asks for a goal review as the goal sequence does and shows it when a protest opens it.</summary>
+    public GoalReview? OpenReview(Team scoredTeam, Player? scorer = null)
+    {
+        var review = GoalReview.TryOpen(scoredTeam, scorer, Session.Teams, Status, Clock);
+        if (review is not null)
+        {
+            Replay.Show(review);
+        }
+
+        return review;
+    }
+
+    /// <summary>The call screen taking a request for a call on the episode, as the match hands it over.</summary>
+    public CallRequest Ask(FoulEventBase episode)
+    {
+        var request = new CallRequest(episode, Clock);
+        Panel.SetFoulEvent(request);
+        return request;
+    }
+
     /// <summary>Runs the clock over the period breaks into the given period (2 second, 3 third, 4 overtime), closing each intermission.</summary>
     public void PlayInto(int period)
     {

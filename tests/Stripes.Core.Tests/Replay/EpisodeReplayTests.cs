@@ -206,7 +206,7 @@ public class EpisodeReplayTests
         var review = rig.Controller.VideoReplayOverlay;
         using (GameRandom.Use(new ScriptedRandom(0)))
         {
-            review.TryShow(rig.Home, rig.Home.Players[3]);
+            rig.OpenReview(rig.Home, rig.Home.Players[3]);
         }
 
         rig.Host.Step();

@@ -176,6 +176,29 @@ public class ClockTests
         Assert.Equal(2, RefereeDecisionKind.CompletelyWrong("INCORRECT_FACE_OFF").GetMistakeLevel());
     }
 
+    [Fact]
+    public void PlayIsHaltedForAReasonAndRunsWithNone()
+    {
+        var seen = new List<(bool, PauseReason)>();
+        void See() => seen.Add((status.GamePaused, status.PausedFor));
+
+        See();
+        status.ChangePauseReason(PauseReason.Review);
+        See();
+        status.Pause(PauseReason.Goal);
+        See();
+        status.ChangePauseReason(PauseReason.Review);
+        status.GamePaused = true;
+        See();
+        status.GamePaused = false;
+        See();
+        status.GamePaused = true;
+        See();
+
+        Assert.Equal([(false, PauseReason.None), (false, PauseReason.None), (true, PauseReason.Goal), (true, PauseReason.Review), (false, PauseReason.None), (true, PauseReason.Halted)], seen);
+        Assert.Throws<ArgumentOutOfRangeException>(() => status.Pause(PauseReason.None));
+    }
+
     private void GoToThirdPeriod()
     {
         clock.Minutes = 19;

@@ -15,7 +15,7 @@ namespace Core.Simulation;
 /// The call screen: the episode's text, a card per judged player with the 2- and 5-minute buttons, and
 /// Ignore, Stop play, Penalty shot and Finish, and a replay of the last seconds before the whistle (R); then a
 /// page with a small rink map to pick the face-off spot.
-/// The episode grades the call; the record waits here for the match controller.
+/// It answers the match's <see cref="CallRequest"/> with the call the clicks make, and closes once the call is made.
 /// </summary>
 public sealed class FoulOverlayPanel : OverlayCanvas
 {
@@ -33,8 +33,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private OverlayFrame frame = null!;
     private MatchSession session = null!;
     private Log log = null!;
-    private FoulEventBase? currentEvent;
-    private FoulDecisionOverview? decisionOverview;
+    private CallRequest? request;
     private bool interrupted;
     private bool isPenaltyShotSet;
 
@@ -71,7 +70,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
     public PlayerInfoDialog InfoDialog { get; private set; } = null!;
 
-    public FoulEventBase? CurrentEvent => currentEvent;
+    public FoulEventBase? CurrentEvent => request?.Episode;
 
     public static FoulOverlayPanel Create(Node parent, MatchSession session, SpriteRegistry sprites)
     {
@@ -86,17 +85,31 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         return panel;
     }
 
-    public void SetFoulEvent(FoulEventBase foulEvent)
+    /// <summary>Takes the match's request for a call; while the screen is open it goes on with the new episode at once.</summary>
+    public void SetFoulEvent(CallRequest callRequest)
     {
-        currentEvent = foulEvent;
+        ArgumentNullException.ThrowIfNull(callRequest);
+        if (request is not null)
+        {
+            request.Answered -= OnAnswered;
+            request.Close();
+        }
+
+        request = callRequest;
+        request.Answered += OnAnswered;
+        if (IsActive())
+        {
+            request.Open();
+        }
+
         ResetUI();
     }
 
-    /// <summary>Starts the current episode afresh: its text, the panels of its judged players, no spot, no record yet, the call page.</summary>
+    /// <summary>Starts the current episode afresh: its text, the panels of its judged players, no spot, the call page.</summary>
     public void ResetUI()
     {
+        var currentEvent = CurrentEvent;
         FoulText.Text = currentEvent?.Text ?? string.Empty;
-        decisionOverview = null;
         interrupted = false;
         isPenaltyShotSet = false;
         switch (currentEvent)
@@ -132,15 +145,13 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         FaceOffPage.Visible = false;
     }
 
-    /// <summary>Lets the episode go: the record holds the grade for letting it go.</summary>
+    /// <summary>Lets the episode go.</summary>
     public void Ignore()
     {
-        if (currentEvent is not null)
+        if (request?.Answer(new CallDecision.LetGo()) != true)
         {
-            decisionOverview = GetRefereeDecision(currentEvent.Ignore());
+            Hide();
         }
-
-        Hide();
     }
 
     public void Interrupt()
@@ -172,37 +183,51 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         UpdateButtons();
     }
 
-    /// <summary>Grades the call by the episode's kind and closes the screen.</summary>
+    /// <summary>Makes the call the clicks have built; an episode the screen knows no call for is logged and closes it without one.</summary>
     public void Finish()
     {
-        var resume = GetResumeKind();
-        var spot = GetFaceOffPlacementKind();
-        RefereeDecisionKind? grade = currentEvent switch
+        if (request is { IsAnswered: true })
         {
-            OffsideEvent offside => offside.Process(resume, spot),
-            InjuryEvent injury => injury.Process(resume, spot),
-            PlayerFoulEvent foul => foul.Process(Player1ActionList.GetRefereeDecision(), resume, spot),
-            PlayerToPlayerFoulEvent fight => fight.Process(Player1ActionList.GetRefereeDecision(), Player2ActionList.GetRefereeDecision(), resume, spot),
-            _ => null,
-        };
-        if (grade is null)
-        {
-            log.Error("Unknown foul event: {0}", currentEvent?.GetType().Name ?? "none");
             Hide();
             return;
         }
 
-        decisionOverview = GetRefereeDecision(grade);
-        Hide();
+        if (request?.Answer(GetCallDecision()) != true)
+        {
+            log.Error("Unknown foul event: {0}", CurrentEvent?.GetType().Name ?? "none");
+            Hide();
+        }
+    }
+
+    /// <summary>
+    /// The call the clicks make: penalties for the judged players (with a penalty shot or the chosen spot), or
+    /// for offside and injury, play stopped.
+    /// </summary>
+    public CallDecision GetCallDecision()
+    {
+        var restart = isPenaltyShotSet ? Restart.PenaltyShot : Restart.FaceOff(GetFaceOffPlacementKind());
+        return CurrentEvent switch
+        {
+            PlayerFoulEvent foul => new CallDecision.Penalise(new Dictionary<Player, Penalty> { [foul.Player] = Player1ActionList.Penalty }, restart),
+            PlayerToPlayerFoulEvent fight => new CallDecision.Penalise(new Dictionary<Player, Penalty> { [fight.Defender] = Player1ActionList.Penalty, [fight.Forward] = Player2ActionList.Penalty }, restart),
+            _ => new CallDecision.StopPlay(restart),
+        };
     }
 
     /// <summary>The episode's last seconds at half speed with its players marked, the call screen stepping aside meanwhile.</summary>
     public void PlayReplay()
     {
-        if (EpisodeReplay is { } replay && currentEvent is not null)
+        if (EpisodeReplay is { } replay && CurrentEvent is { } currentEvent)
         {
             replay.Play("REPLAY_FOUL_TITLE", currentEvent.InvolvedPlayers, frame, focusAfterwards: ReplayButton);
         }
+    }
+
+    /// <summary>The request's call is in front of the referee while the screen is open.</summary>
+    public override void Show()
+    {
+        base.Show();
+        request?.Open();
     }
 
     /// <summary>A replay still running goes with the screen.</summary>
@@ -210,6 +235,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     {
         EpisodeReplay?.Stop();
         base.Hide();
+        request?.Close();
     }
 
     public GameResumeKind GetResumeKind() => isPenaltyShotSet ? GameResumeKind.PenaltyShot : GameResumeKind.FaceOff;
@@ -227,42 +253,16 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         return FaceOffPlacementKind.None;
     }
 
-    public FoulDecisionOverview? GetPlayerDecisionOverview() => decisionOverview;
+    /// <summary>The record of the call on the current request, once made.</summary>
+    public FoulDecisionOverview? GetPlayerDecisionOverview() => request?.Record;
 
     /// <summary>A call was made: a penalty on a judged player's panel or a penalty shot; for offside and injury, play stopped.</summary>
-    public bool IsAnyActionPerformed() => currentEvent switch
+    public bool IsAnyActionPerformed() => CurrentEvent switch
     {
         PlayerToPlayerFoulEvent => Player1ActionList.IsAnyActionPerformed() || Player2ActionList.IsAnyActionPerformed() || isPenaltyShotSet,
         PlayerFoulEvent => Player1ActionList.IsAnyActionPerformed() || isPenaltyShotSet,
         _ => interrupted || isPenaltyShotSet,
     };
-
-    public FoulDecisionOverview GetRefereeDecision(RefereeDecisionKind decisionKind)
-    {
-        var overview = new FoulDecisionOverview
-        {
-            DecisionKind = decisionKind,
-            FoulKind = currentEvent!.Kind,
-            FoulArea = currentEvent.Area,
-            IsIgnored = !IsAnyActionPerformed(),
-            Minute = session.GameTime.Minutes,
-            ResumeKind = GetResumeKind(),
-            FaceOffPlacementKind = GetFaceOffPlacementKind(),
-            RightCall = currentEvent.RightCall,
-        };
-        switch (currentEvent)
-        {
-            case PlayerToPlayerFoulEvent fight:
-                overview.PlayerDecisions[fight.Defender] = Player1ActionList.GetRefereeDecision();
-                overview.PlayerDecisions[fight.Forward] = Player2ActionList.GetRefereeDecision();
-                break;
-            case PlayerFoulEvent foul:
-                overview.PlayerDecisions[foul.Player] = Player1ActionList.GetRefereeDecision();
-                break;
-        }
-
-        return overview;
-    }
 
     protected override void Awake() => log = Host.Log;
 
@@ -287,7 +287,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private void UpdateButtons()
     {
         var acted = IsAnyActionPerformed();
-        var playerFoul = currentEvent is PlayerFoulEvent or PlayerToPlayerFoulEvent;
+        var playerFoul = CurrentEvent is PlayerFoulEvent or PlayerToPlayerFoulEvent;
         IgnoreEpisodeButton.Visible = !acted;
         InterruptGameButton.Visible = !playerFoul && !acted;
         PenaltyShotGameButton.Visible = playerFoul && !acted;
@@ -345,6 +345,9 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         FaceOffContinueButton = AddButton(FaceOffPage, "FaceOffContinueButton", "CALL_FACE_OFF_CONFIRM", Anchors.BottomRight, Vector2.Zero, Palette.Accent, Finish);
         FaceOffContinueButton.Caption.Color = Palette.PanelSolid;
     }
+
+    /// <summary>The screen closes once its call is made, whoever made it.</summary>
+    private void OnAnswered(CallRequest answered) => Hide();
 
     /// <summary>Only one spot is selected at a time.</summary>
     private void Select(FaceOffButton selected)

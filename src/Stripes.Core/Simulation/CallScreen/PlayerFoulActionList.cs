@@ -15,8 +15,6 @@ public sealed class PlayerFoulActionList : Component
 {
     private LocalizationManager localization = null!;
     private Player? myPlayer;
-    private bool penaltyFor2Minutes;
-    private bool penaltyFor5Minutes;
 
     public Panel Card { get; private set; } = null!;
 
@@ -37,6 +35,9 @@ public sealed class PlayerFoulActionList : Component
     public PlayerInfoDialog InfoDialog { get; set; } = null!;
 
     public Player? Player => myPlayer;
+
+    /// <summary>The penalty chosen for the player; none until one is.</summary>
+    public Penalty Penalty { get; private set; }
 
     public static PlayerFoulActionList Create(Node parent, string name, Vector2 offset, Vector2 size)
     {
@@ -72,8 +73,7 @@ public sealed class PlayerFoulActionList : Component
     public void ResetState(Player player)
     {
         myPlayer = player;
-        penaltyFor2Minutes = false;
-        penaltyFor5Minutes = false;
+        Penalty = Penalty.None;
         Card.Visible = true;
         Icon.Sprite = player.Type is null ? null : Utils.LoadSprite(Host.Sprites, player.Type);
         PlayerNameLabel.Text = localization.PersonName(player.Name) + " " + TeamInBrackets(player.Team);
@@ -90,13 +90,11 @@ public sealed class PlayerFoulActionList : Component
 
     public void Hide() => Card.Visible = false;
 
-    public void DoPenaltyFor2Minutes() => Choose(two: true);
+    public void DoPenaltyFor2Minutes() => Choose(Penalty.TwoMinutes);
 
-    public void DoPenaltyFor5Minutes() => Choose(two: false);
+    public void DoPenaltyFor5Minutes() => Choose(Penalty.FiveMinutes);
 
-    public bool IsAnyActionPerformed() => penaltyFor2Minutes || penaltyFor5Minutes;
-
-    public PlayerDecision GetRefereeDecision() => new() { IsDeletedFor2Minutes = penaltyFor2Minutes, IsDeletedFor5Minutes = penaltyFor5Minutes };
+    public bool IsAnyActionPerformed() => Penalty != Penalty.None;
 
     public void ShowInfo()
     {
@@ -115,10 +113,10 @@ public sealed class PlayerFoulActionList : Component
 
     protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
 
-    private void Choose(bool two)
+    private void Choose(Penalty penalty)
     {
-        penaltyFor2Minutes = two;
-        penaltyFor5Minutes = !two;
+        var two = penalty == Penalty.TwoMinutes;
+        Penalty = penalty;
         PenaltyFor2Minutes.Visible = false;
         PenaltyFor5Minutes.Visible = false;
         ChoiceLabel.Text = localization.GetText(two ? "CALL_2_MINUTES" : "CALL_5_MINUTES");

@@ -6,7 +6,14 @@ public sealed class GameStatus
     public bool GameStarted { get; set; }
 
     /// <summary>Play is halted: a break, a goal, a call, or the player's pause.</summary>
-    public bool GamePaused { get; set; }
+    public bool GamePaused
+    {
+        get => PausedFor != PauseReason.None;
+        set => PausedFor = !value ? PauseReason.None : PausedFor == PauseReason.None ? PauseReason.Halted : PausedFor;
+    }
+
+    /// <summary>Why play is halted; <see cref="PauseReason.None"/> while it runs.</summary>
+    public PauseReason PausedFor { get; private set; }
 
     public bool GameFinished { get; set; }
 
@@ -24,6 +31,26 @@ public sealed class GameStatus
     public float RefereeRate { get; set; }
 
     public int PointsDelta { get; set; }
+
+    /// <summary>Halts play for the given reason, or gives the reason it stays halted for.</summary>
+    public void Pause(PauseReason reason)
+    {
+        if (reason == PauseReason.None)
+        {
+            throw new ArgumentOutOfRangeException(nameof(reason), "A pause needs a reason");
+        }
+
+        PausedFor = reason;
+    }
+
+    /// <summary>Gives a halt that goes on a new reason (a goal going to review); running play is left running.</summary>
+    public void ChangePauseReason(PauseReason reason)
+    {
+        if (GamePaused)
+        {
+            Pause(reason);
+        }
+    }
 
     public bool IsDraw() => HomeTeamGoals == AwayTeamGoals;
 

@@ -11,24 +11,17 @@ using Engine.Widgets;
 namespace Core.Simulation;
 
 /// <summary>
-/// The goal review: now and then a player of the conceding team protests a goal; the referee lets it stand
-/// or watches the replay of the seconds before the goal on the rink, waits for the assistant's verdict (or
-/// not) and allows or cancels the goal.
+/// The goal review's screen: who protests the goal; the referee lets it stand or watches the replay of the
+/// seconds before the goal on the rink, waits for the assistant's verdict (or not) and allows or cancels the
+/// goal. The review itself (<see cref="GoalReview"/>) holds the truth and grades the call.
 /// </summary>
 public sealed class VideoReplayOverlay : OverlayCanvas
 {
     public const float AssistantWaitSeconds = 7;
     public const float DotSeconds = 0.2f;
-    private static readonly string[] IncorrectGoalTitles = ["INCORRECT_GOAL_TITLE_1", "INCORRECT_GOAL_TITLE_2", "INCORRECT_GOAL_TITLE_3"];
-    private MatchSession session = null!;
     private AchievementsData achievements = null!;
     private LocalizationManager localization = null!;
-    private Player? askingPlayer;
-    private Player? scorer;
-    private GoalScoreKind scoreKind;
-    private bool isIgnored;
-    private bool isAccepted;
-    private int scoreDifferenceBefore;
+    private GoalReview? review;
     private float elapsedAssistantRefereeWaitTime;
     private float assistantRefereeDotUpdateTime;
     private int assistantRefereeDots = 1;
@@ -46,8 +39,11 @@ public sealed class VideoReplayOverlay : OverlayCanvas
 
     public Node ActionsPanel2 { get; private set; } = null!;
 
+    /// <summary>The review on the screen, or the last one.</summary>
+    public GoalReview? Review => review;
+
     /// <summary>The truth of the reviewed goal, which the assistant's verdict tells.</summary>
-    public bool IsGoalRegular => scoreKind == GoalScoreKind.Correct;
+    public bool IsGoalRegular => review?.IsRegular == true;
 
     /// <summary>The card that holds the verdict; shown once the assistant has decided.</summary>
     public Panel VerdictCard => verdictCard;
@@ -63,11 +59,11 @@ public sealed class VideoReplayOverlay : OverlayCanvas
     /// <summary>The match screen's replay of the last seconds; without it the review shows only the assistant's wait.</summary>
     public EpisodeReplay? EpisodeReplay { get; set; }
 
-    public static VideoReplayOverlay Create(Node parent, MatchSession session, AchievementsData achievements)
+    public static VideoReplayOverlay Create(Node parent, AchievementsData achievements)
     {
         var frame = parent.AddChild(new OverlayFrame(nameof(VideoReplayOverlay), string.Empty, new Vector2(760, 400)) { Visible = false });
         frame.Title.Localize("REPLAY_TITLE");
-        var overlay = frame.AddComponent(new VideoReplayOverlay { Overlay = frame, session = session, achievements = achievements });
+        var overlay = frame.AddComponent(new VideoReplayOverlay { Overlay = frame, achievements = achievements });
         var body = frame.Body;
         var portrait = body.AddChild(new Panel("Portrait") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
         portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
@@ -95,44 +91,37 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         return overlay;
     }
 
-    /// <summary>On a 5 % chance a player protests: the screen opens and true comes back; otherwise the goal simply counts. The scorer is marked in the replay.</summary>
-    public bool TryShow(Team scoredTeam, Player? scoringPlayer = null)
+    /// <summary>Shows a protested goal: who protests, and the buttons to let it stand or to watch the replay (which marks the scorer).</summary>
+    public void Show(GoalReview goalReview)
     {
-        if (!Percent.TakeChance(5))
+        ArgumentNullException.ThrowIfNull(goalReview);
+        if (review is not null)
         {
-            return false;
+            review.Answered -= OnAnswered;
         }
 
+        review = goalReview;
+        goalReview.Answered += OnAnswered;
         achievements.VAR.IsUnlocked = true;
-        scorer = scoringPlayer;
-        var conceding = session.Teams.GetOpponentTeam(scoredTeam);
-        askingPlayer = Array.Find(conceding.Players, p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard)
-            ?? conceding.Players[^1];
-        scoreKind = Percent.TakeChance(70) ? GoalScoreKind.Correct : GoalScoreKind.Incorrect;
-        scoreDifferenceBefore = session.GameStatus.GetScoreDifference();
-        isIgnored = false;
-        isAccepted = false;
+        var protester = goalReview.Protester;
+        var conceding = protester.Team;
         elapsedAssistantRefereeWaitTime = 0;
         assistantRefereeDotUpdateTime = 0;
-        PlayerIcon.Sprite = askingPlayer.Type is null ? null : Utils.LoadSprite(Host.Sprites, askingPlayer.Type);
-        Text.Text = localization.GetText("VIDEO_REPLAY_PLAYER_ASK_TITLE", localization.PersonName(askingPlayer.Name), conceding.GetColoredTeamName(localization));
+        PlayerIcon.Sprite = protester.Type is null ? null : Utils.LoadSprite(Host.Sprites, protester.Type);
+        Text.Text = localization.GetText("VIDEO_REPLAY_PLAYER_ASK_TITLE", localization.PersonName(protester.Name), conceding.GetColoredTeamName(localization));
         SetAssistantText(0);
-        GoalScoreVerdictText.Text = scoreKind == GoalScoreKind.Correct
-            ? TextUtils.ToColor(localization.GetText("CORRECT_GOAL_TITLE"), "#006400")
-            : TextUtils.ToColor(localization.GetText(Utils.TakeRandom(IncorrectGoalTitles)), "#8B0000");
+        GoalScoreVerdictText.Text = TextUtils.ToColor(localization.GetText(goalReview.VerdictKey), goalReview.IsRegular ? "#006400" : "#8B0000");
         AssistantRefereeText.Visible = false;
         verdictCard.Visible = false;
         ActionsPanel1.Visible = true;
         ActionsPanel2.Visible = false;
         Show();
         Host.Focus.Focus(ReplayButton);
-        return true;
     }
 
     /// <summary>Watch the replay: the assistant starts studying it; the goal can be allowed or cancelled at once.</summary>
     public void OnReplayCheck()
     {
-        isIgnored = false;
         AssistantRefereeText.Visible = true;
         verdictCard.Visible = false;
         ActionsPanel1.Visible = false;
@@ -141,19 +130,14 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         if (EpisodeReplay is { } replay)
         {
             // The goal can be allowed or cancelled while it plays: the two buttons go down into the replay's bar.
-            Player[] marked = scorer is null ? [] : [scorer];
+            Player[] marked = review?.Scorer is { } scorer ? [scorer] : [];
             replay.Play("REPLAY_GOAL_TITLE", marked, (OverlayFrame)Overlay, ActionsPanel2, AcceptButton);
             Host.Focus.Focus(AcceptButton);
         }
     }
 
     /// <summary>Let the goal stand without looking.</summary>
-    public void Ignore()
-    {
-        isIgnored = true;
-        isAccepted = true;
-        Hide();
-    }
+    public void Ignore() => Answer(GoalCall.LetStand);
 
     /// <summary>A replay still running goes with the screen.</summary>
     public override void Hide()
@@ -162,40 +146,9 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         base.Hide();
     }
 
-    public void Accept()
-    {
-        isAccepted = true;
-        Hide();
-    }
+    public void Accept() => Answer(GoalCall.Allow);
 
-    public void Cancel()
-    {
-        isAccepted = false;
-        Hide();
-    }
-
-    /// <summary>
-    /// Right when a regular goal stands or an irregular one is cancelled after a look at the replay. A wrong
-    /// call in a close third period is a big mistake; otherwise a small or a big one with equal chance.
-    /// </summary>
-    public GoalDecisionOverview GetDecision()
-    {
-        var decision = new GoalDecisionOverview { Minute = session.GameTime.Minutes, IsAccepted = isAccepted, IsIgnored = isIgnored };
-        var correct = scoreKind == GoalScoreKind.Correct ? isIgnored || isAccepted : !isIgnored && !isAccepted;
-        if (correct)
-        {
-            decision.ScoreKind = GoalScoreKind.Correct;
-            decision.DecisionKind = RefereeDecisionKind.Correct();
-            return decision;
-        }
-
-        decision.ScoreKind = scoreKind;
-        var hint = isAccepted ? "INCORRECT_ACCEPTED_GOAL_HINT" : "INCORRECT_CANCELED_GOAL_HINT";
-        decision.DecisionKind = scoreDifferenceBefore <= 1 && session.GameTime.IsThirdPeriod
-            ? RefereeDecisionKind.CompletelyWrong(hint)
-            : GameUtil.GetRandomDecision([RefereeDecisionKind.SlightlyWrong(hint), RefereeDecisionKind.CompletelyWrong(hint)]);
-        return decision;
-    }
+    public void Cancel() => Answer(GoalCall.Cancel);
 
     protected override void Awake() => localization = Host.Services.Get<LocalizationManager>();
 
@@ -221,6 +174,25 @@ public sealed class VideoReplayOverlay : OverlayCanvas
             AssistantRefereeText.Visible = false;
             verdictCard.Visible = true;
         }
+    }
+
+    private void Answer(GoalCall call)
+    {
+        if (review is { IsAnswered: false } open)
+        {
+            open.Answer(call);
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
+    /// <summary>The screen closes once the call is made.</summary>
+    private void OnAnswered(GoalReview answered)
+    {
+        answered.Answered -= OnAnswered;
+        Hide();
     }
 
     private void SetAssistantText(int dots) =>

@@ -118,7 +118,7 @@ public static class MatchDayScene
         controller.LevelUpOverlayCanvas = LevelUpOverlayCanvas.Create(overlays);
         controller.LevelUpOverlayCanvas.Chosen += controller.OnLevelUpChosen;
         controller.FoulOverlayPanel = FoulOverlayPanel.Create(overlays, session, scene.Host.Sprites);
-        controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, session, data.Achievements);
+        controller.VideoReplayOverlay = VideoReplayOverlay.Create(overlays, data.Achievements);
         AddTips(scene, controller, sample ? null : data);
         var replay = EpisodeReplay.Create(overlays, recorder, replayView, rink.PitchArea);
         controller.FoulOverlayPanel.EpisodeReplay = replay;

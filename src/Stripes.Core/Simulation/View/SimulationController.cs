@@ -113,6 +113,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The foul marker while it waits on the rink.</summary>
     public FoulEventButton? FoulMarker => foulMarker;
 
+    /// <summary>The call the referee was asked for last: the episode whose marker waits or whose call is open, and its answer.</summary>
+    public CallRequest? CallRequest { get; private set; }
+
     public void StartGame()
     {
         Session.GameStatus.GameStarted = true;
@@ -127,7 +130,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             return;
         }
 
-        status.GamePaused = true;
+        status.Pause(PauseReason.Player);
         GameStatusOverlay.Show();
     }
 
@@ -169,7 +172,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public void OnGoalScore(Team team, ShotEvent shot)
     {
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Goal);
         Feedback?.OnEpisodeStarted();
         Vibration?.Vibrate();
         StartRoutine(GoalSequence(team, shot));
@@ -177,13 +180,13 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public void OnPenaltyShotSave(Player shooter)
     {
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Save);
         StartRoutine(PenaltyShotSaveSequence(shooter));
     }
 
     public void OnFoul(FoulEventBase foulEvent)
     {
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Call);
         Feedback?.OnEpisodeStarted();
         Vibration?.Vibrate();
         StartRoutine(FoulSequence(foulEvent));
@@ -200,23 +203,22 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public void ProcessOffside(Player playerInOffside, bool ignored)
     {
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Call);
         var offside = FoulEventProvider.GenerateOffsideEvent(playerInOffside);
-        PrepareCall(offside, ignored);
+        var request = PrepareCall(offside, ignored);
         if (!ignored)
         {
             Achievements.OffsideCall.IsUnlocked = true;
         }
 
-        StartRoutine(ProcessCall(offside));
+        StartRoutine(ProcessCall(request));
     }
 
     public void ProcessInjury(Player player, bool ignored)
     {
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Call);
         var injury = FoulEventProvider.GenerateInjuryEvent(player);
-        PrepareCall(injury, ignored);
-        StartRoutine(ProcessCall(injury));
+        StartRoutine(ProcessCall(PrepareCall(injury, ignored)));
     }
 
     /// <summary>
@@ -396,14 +398,20 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         GoalAnimation.Visible = false;
 
         var counts = true;
-        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot && VideoReplayOverlay.TryShow(team, shot.Player))
+        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot
+            && GoalReview.TryOpen(team, shot.Player, Session.Teams, Session.GameStatus, Session.GameTime) is { } review)
         {
-            while (VideoReplayOverlay.IsActive())
+            Session.GameStatus.ChangePauseReason(PauseReason.Review);
+            VideoReplayOverlay.Show(review);
+
+            // The screen stays open until the call is made.
+            while (!review.IsAnswered)
             {
                 yield return Wait.Seconds(0.5);
             }
 
-            var decision = VideoReplayOverlay.GetDecision();
+            Session.GameStatus.ChangePauseReason(PauseReason.Goal);
+            var decision = review.GetDecision();
             Session.GameStatus.GoalDecisions.Add(decision);
             counts = decision.IsIgnored || decision.IsAccepted;
         }
@@ -456,12 +464,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/> or until it is opened; a foul not opened by then is let go.</summary>
     private IEnumerator FoulSequence(FoulEventBase foul)
     {
-        FoulOverlayPanel.SetFoulEvent(foul);
+        var request = Ask(foul);
         RemoveFoulMarker();
-        foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
+        var marker = foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
         SetKeysHint(MarkerHintKey);
         var waited = 0f;
-        while (waited < FoulWaitTime && !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null)
+        while (waited < FoulWaitTime && !request.IsOpen && !request.IsAnswered && !request.IsWithdrawn)
         {
             yield return null;
             waited += IsHeld ? 0 : Host.DeltaTime;
@@ -469,46 +477,71 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             foulMarker?.SetWaited(waited, FoulWaitTime);
         }
 
-        var missed = !FoulOverlayPanel.IsActive() && FoulOverlayPanel.GetPlayerDecisionOverview() is null;
-        RemoveFoulMarker();
-        yield return ProcessCall(foul, missed);
+        var missed = !request.IsOpen && !request.IsAnswered && !request.IsWithdrawn;
+
+        // A later episode's marker stays for it.
+        if (foulMarker == marker)
+        {
+            RemoveFoulMarker();
+        }
+
+        yield return ProcessCall(request, missed);
     }
 
-    private void PrepareCall(FoulEventBase call, bool ignored)
+    /// <summary>Asks the referee for a call on the episode; a call still waiting for an earlier episode is withdrawn, the screen going on with this one.</summary>
+    private CallRequest Ask(FoulEventBase episode)
+    {
+        CallRequest?.Withdraw();
+        var request = new CallRequest(episode, Session.GameTime);
+        CallRequest = request;
+        FoulOverlayPanel.SetFoulEvent(request);
+        return request;
+    }
+
+    private CallRequest PrepareCall(FoulEventBase call, bool ignored)
     {
         Feedback?.OnEpisodeStarted();
-        FoulOverlayPanel.SetFoulEvent(call);
+        var request = Ask(call);
         if (!ignored)
         {
             FoulOverlayPanel.Show();
         }
+
+        return request;
     }
 
     /// <summary>
-    /// Waits for the call screen, records the call, sends players off and restarts play as the call says;
+    /// Waits for the call, records it, sends players off and restarts play as the call says;
     /// <paramref name="missed"/> when the foul marker ran out before anyone opened it.
     /// </summary>
-    private IEnumerator ProcessCall(FoulEventBase call, bool missed = false)
+    private IEnumerator ProcessCall(CallRequest request, bool missed = false)
     {
         // A call already finished (quickly, from the marker) stands; only an episode never opened is let go.
-        var screenShown = FoulOverlayPanel.IsActive() || FoulOverlayPanel.GetPlayerDecisionOverview() is not null;
+        var screenShown = request.IsOpen || request.IsAnswered;
         if (!screenShown)
         {
-            FoulOverlayPanel.Ignore();
+            request.Answer(new CallDecision.LetGo());
         }
 
-        while (FoulOverlayPanel.IsActive())
+        while (request.IsOpen)
         {
             yield return Wait.Seconds(0.5);
         }
 
-        // A screen closed without a call for this episode (an episode it does not know) leaves play as it was.
-        if (FoulOverlayPanel.GetPlayerDecisionOverview() is not { } record || FoulOverlayPanel.CurrentEvent != call)
+        // A later episode took the call over: its own sequence restarts play.
+        if (request.IsWithdrawn)
+        {
+            yield break;
+        }
+
+        // A call closed without a call made (an episode the screen does not know) leaves play as it was.
+        if (request.Record is not { } record)
         {
             ResumePlay();
             yield break;
         }
 
+        var call = request.Episode;
         Session.GameStatus.FoulDecisions.Add(record);
         Feedback?.OnCallRecorded(call, record, screenShown, missed);
         if (record.ResumeKind != GameResumeKind.PenaltyShot)
@@ -586,7 +619,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         Breaks++;
         breakRunning = true;
-        Session.GameStatus.GamePaused = true;
+        Session.GameStatus.Pause(PauseReason.Break);
         StartRoutine(BreakSequence());
     }
 

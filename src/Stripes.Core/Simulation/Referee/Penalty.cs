@@ -1,0 +1,9 @@
+namespace Core.Simulation;
+
+/// <summary>The penalty the referee gives one judged player of a foul.</summary>
+public enum Penalty
+{
+    None = 0,
+    TwoMinutes = 2,
+    FiveMinutes = 5,
+}
