@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Core;
-using Core.Simulation;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Benchmarks;
 

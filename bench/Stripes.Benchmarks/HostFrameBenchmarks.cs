@@ -1,10 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Core;
-using Core.UI;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Benchmarks;
 
@@ -38,7 +37,7 @@ public class HostFrameBenchmarks
         idle.Step(10);
 
         menu = new HeadlessHost();
-        StripesGame.Install(menu, new Engine.Storage.MemorySettingsStore(), Path.Combine(Path.GetTempPath(), "stripes-bench-none"));
+        StripesGame.Install(menu, new Stripes.Engine.Storage.MemorySettingsStore(), Path.Combine(Path.GetTempPath(), "stripes-bench-none"));
         menu.Scenes.Load(SceneNames.MainMenu);
         menu.Step(10);
 

@@ -17,7 +17,7 @@ internal static class ReferenceBinaryFormatter
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
         var selector = new SurrogateSelector();
         var context = new StreamingContext(StreamingContextStates.All);
-        var game = typeof(Core.GameData).Assembly;
+        var game = typeof(Stripes.Core.Career.GameData).Assembly;
         var classes = game.GetTypes().Where(t => t.IsClass && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null).ToList();
         foreach (var type in classes)
         {

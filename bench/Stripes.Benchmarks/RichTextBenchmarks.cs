@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Graphics;
-using Engine.Text;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Text;
 
 namespace Stripes.Benchmarks;
 

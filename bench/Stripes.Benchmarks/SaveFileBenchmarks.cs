@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Core;
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Benchmarks;
 
@@ -88,7 +87,7 @@ public class SaveFileBenchmarks
             groups[g].TotalGames = 3;
         }
 
-        WorldCupPlayoffRound Game(int i) => new() { FirstTeam = teams[i % 12], SecondTeam = teams[(i + 5) % 12], FirstTeamGoals = 2, SecondTeamGoals = 2, ShootOutResult = new Core.Simulation.PenaltyShootOutResult { HomeTeamGoals = 3 } };
+        WorldCupPlayoffRound Game(int i) => new() { FirstTeam = teams[i % 12], SecondTeam = teams[(i + 5) % 12], FirstTeamGoals = 2, SecondTeamGoals = 2, ShootOutResult = new Stripes.Core.Simulation.PenaltyShootOutResult { HomeTeamGoals = 3 } };
         data.WorldCup.QualificationRound = [.. Enumerable.Range(0, 4).Select(Game)];
         data.WorldCup.QuoterFinalRound = [.. Enumerable.Range(4, 4).Select(Game)];
         data.WorldCup.SemiFinalRound = [.. Enumerable.Range(8, 2).Select(Game)];

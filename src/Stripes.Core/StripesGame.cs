@@ -1,18 +1,18 @@
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.Logs;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Keys;
-using Core.UI.Menu;
-using Core.UI.Settings;
-using Core.UI.Widgets;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Storage;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Menu;
+using Stripes.Core.UI.Settings;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
 
-namespace Core;
+namespace Stripes.Core;
 
 /// <summary>Puts the game onto a host: its pictures, its scenes and its long-lived services.</summary>
 public static class StripesGame
@@ -62,7 +62,7 @@ public static class StripesGame
             GameKeys.KeysCard.AddTo(host.GlobalShortcuts, keys.Toggle);
         }
 
-        if (host.PersistentLayer.Find<Engine.Widgets.Panel>(ScreenshotToastName) is null)
+        if (host.PersistentLayer.Find<Stripes.Engine.Widgets.Panel>(ScreenshotToastName) is null)
         {
             // Above every scene, so F12 is answered on any screen.
             var screenshotToast = Toast.Create(host.PersistentLayer, ScreenshotToastName, "SCREENSHOT_SAVED_TOAST", Palette.Text);
@@ -70,12 +70,12 @@ public static class StripesGame
         }
 
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
-        host.Scenes.Register(SceneNames.MatchDay, Simulation.MatchDayScene.Build);
+        host.Scenes.Register(SceneNames.MatchDay, Stripes.Core.Simulation.View.MatchDayScene.Build);
         host.Scenes.Register(SceneNames.Interview, InterviewScene.Build);
-        host.Scenes.Register(SceneNames.Game, UI.Home.HomeScene.Build);
-        host.Scenes.Register(SceneNames.PlayerCreation, UI.Creation.PlayerCreationScene.Build);
-        host.Scenes.Register(SceneNames.Settings, UI.Settings.SettingsScene.Build);
-        host.Scenes.Register(SceneNames.Credits, UI.Settings.CreditsScene.Build);
+        host.Scenes.Register(SceneNames.Game, Stripes.Core.UI.Home.HomeScene.Build);
+        host.Scenes.Register(SceneNames.PlayerCreation, Stripes.Core.UI.Creation.PlayerCreationScene.Build);
+        host.Scenes.Register(SceneNames.Settings, Stripes.Core.UI.Settings.SettingsScene.Build);
+        host.Scenes.Register(SceneNames.Credits, Stripes.Core.UI.Settings.CreditsScene.Build);
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ public static class StripesGame
     /// before any scene is built: a screen must never see a half-loaded game. The rest are made when a screen
     /// first asks for them.
     /// </summary>
-    private static void AddCareer(ServiceRegistry services, ISettingsStore settings, string dataDirectory, LocalizationManager localization, LogsManager logs, Engine.Logging.Log log)
+    private static void AddCareer(ServiceRegistry services, ISettingsStore settings, string dataDirectory, LocalizationManager localization, LogsManager logs, Stripes.Engine.Logging.Log log)
     {
         var loaded = !services.Contains<GameDataController>();
         var games = services.GetOrAdd(() => GameDataController.Loaded(dataDirectory, log, logs));
@@ -94,9 +94,9 @@ public static class StripesGame
             games.CompleteLoad(levels, localization);
         }
 
-        Lazily(services, () => Simulation.PlayerNameController.Shipped(log));
+        Lazily(services, () => Stripes.Core.Simulation.Catalogue.PlayerNameController.Shipped(log));
         Lazily(services, () => new StatisticsDataController(games, levels));
-        Lazily(services, () => new EmailDataController(games, services.Get<Simulation.PlayerNameController>()));
+        Lazily(services, () => new EmailDataController(games, services.Get<Stripes.Core.Simulation.Catalogue.PlayerNameController>()));
         Lazily(services, () => new NewspaperDataController(games));
         Lazily(services, () => new InterviewDataController(games));
     }
@@ -110,7 +110,7 @@ public static class StripesGame
         }
     }
 
-    private static void WarmUpSounds(Engine.Logging.Log log) => Task.Run(() =>
+    private static void WarmUpSounds(Stripes.Engine.Logging.Log log) => Task.Run(() =>
     {
         try
         {

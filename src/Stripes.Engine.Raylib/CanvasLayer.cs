@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Engine.Graphics;
 using Raylib_cs;
-using Color = Engine.Graphics.Color;
+using Stripes.Engine.Graphics;
+using Color = Stripes.Engine.Graphics.Color;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 internal enum DrawKind
 {
@@ -48,7 +48,7 @@ internal readonly record struct DrawCommand(
     int Count = 0);
 
 /// <summary>
-/// What a node marked <see cref="Nodes.Node.CacheAsLayer"/> drew in this frame and in the last, and the
+/// What a node marked <see cref="Stripes.Engine.Nodes.Node.CacheAsLayer"/> drew in this frame and in the last, and the
 /// bitmap of it once it has drawn the same twice running (or for longer, see <see cref="Restless"/>).
 /// </summary>
 internal sealed class CanvasLayer

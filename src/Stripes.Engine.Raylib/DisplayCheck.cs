@@ -1,4 +1,4 @@
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// Whether there is a display to open the window on. Without one raylib's window setup crashes the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// A connection of the game's own to the X display (DISPLAY), as raylib's window uses on Linux. An X server

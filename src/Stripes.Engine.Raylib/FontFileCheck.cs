@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// Looks through a TrueType file the way raylib's font loader (stb_truetype) will, before it does. That

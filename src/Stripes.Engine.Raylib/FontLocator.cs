@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// Finds DejaVu Sans on the system: a path given in the settings first, then the usual font folders, then

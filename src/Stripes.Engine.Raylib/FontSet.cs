@@ -1,10 +1,11 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Logging;
-using Engine.Storage;
 using Raylib_cs;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
+using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// DejaVu Sans at every pixel size the game asks for, loaded on first use with Latin, Latin Extended and
@@ -72,16 +73,16 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Dispose();
         }
 
-        font = files[style] is { } file ? LoadSize(file, pixels) : Raylib.GetFontDefault();
+        font = files[style] is { } file ? LoadSize(file, pixels) : Rl.GetFontDefault();
         if (font.Texture.Id == 0)
         {
             log.Error("Failed to load font {0} at {1}px; using the built-in font", files[style], pixels);
-            font = Raylib.GetFontDefault();
+            font = Rl.GetFontDefault();
         }
         else
         {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            if (font.Texture.Id != Rl.GetFontDefault().Texture.Id)
             {
                 FreeGlyphImages(font);
                 MarkWhiteCorner(font.Texture);
@@ -128,7 +129,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
 
         var font = Get(size, style);
-        return Raylib.MeasureTextEx(font, text.ToString(), size, 0);
+        return Rl.MeasureTextEx(font, text.ToString(), size, 0);
     }
 
     public float LineHeight(float size) => size * 1.22f;
@@ -164,12 +165,12 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
 
         ReadOnlySpan<byte> white = [255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255];
-        Raylib.UpdateTextureRec(atlas, new Rectangle(atlas.Width - 3, atlas.Height - 3, 3, 3), white);
+        Rl.UpdateTextureRec(atlas, new Rectangle(atlas.Width - 3, atlas.Height - 3, 3, 3), white);
     }
 
     private static bool HasWhiteCorner(Texture2D atlas) =>
         atlas.Format == PixelFormat.UncompressedGrayAlpha && atlas.Width >= 3 && atlas.Height >= 3
-        && atlas.Id != Raylib.GetFontDefault().Texture.Id;
+        && atlas.Id != Rl.GetFontDefault().Texture.Id;
 
     /// <summary>
     /// One size of a font file, like raylib's LoadFontEx but in an atlas of its own packing (see
@@ -181,7 +182,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         // Read by raylib into native memory and let go at once: a managed copy of the file would land
         // in the large-object heap on every new size.
         var size = 0;
-        var bytes = Raylib.LoadFileData(file, ref size);
+        var bytes = Rl.LoadFileData(file, ref size);
         if (bytes == null)
         {
             return default;
@@ -192,12 +193,12 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         {
             fixed (int* codepoints = Codepoints)
             {
-                glyphs = Raylib.LoadFontData(bytes, size, pixels, codepoints, Codepoints.Length, FontType.Default);
+                glyphs = Rl.LoadFontData(bytes, size, pixels, codepoints, Codepoints.Length, FontType.Default);
             }
         }
         finally
         {
-            Raylib.UnloadFileData(bytes);
+            Rl.UnloadFileData(bytes);
         }
 
         if (glyphs == null)
@@ -206,8 +207,8 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
 
         var atlas = PackAtlas(glyphs, Codepoints.Length, out var recs);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        var texture = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
         var font = new Font
         {
             BaseSize = pixels,
@@ -219,7 +220,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         };
         if (texture.Id == 0)
         {
-            Raylib.UnloadFont(font);
+            Rl.UnloadFont(font);
             return default;
         }
 
@@ -273,13 +274,13 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
 
         var height = y + shelf + Corner;
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        var pixels = (byte*)Rl.MemAlloc((uint)(width * height * 2));
         for (var p = 0; p < width * height; p++)
         {
             pixels[2 * p] = 255;
         }
 
-        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        recs = (Rectangle*)Rl.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++)
         {
             var image = glyphs[i].Image;
@@ -312,7 +313,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     {
         for (var i = 0; i < font.GlyphCount; i++)
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
+            Rl.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
     }
@@ -341,10 +342,10 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     private void Unload(Font font)
     {
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        if (font.Texture.Id != Rl.GetFontDefault().Texture.Id)
         {
             Unloading?.Invoke(font.Texture.Id);
-            Raylib.UnloadFont(font);
+            Rl.UnloadFont(font);
         }
     }
 

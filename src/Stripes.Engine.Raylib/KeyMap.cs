@@ -1,7 +1,7 @@
-using Engine.Input;
 using Raylib_cs;
+using Stripes.Engine.Input;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 internal static class KeyMap
 {

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// How the C heap under raylib and the software renderer hands out big blocks. glibc serves a block from

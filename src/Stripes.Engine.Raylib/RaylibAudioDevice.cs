@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Engine.Audio;
 using Raylib_cs;
+using Stripes.Engine.Audio;
+using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// Plays synthesized clips through one raylib audio stream that the sound card's thread fills from the
@@ -20,10 +21,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public RaylibAudioDevice()
     {
-        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        stream = Rl.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
         Volatile.Write(ref current, mixer);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
-        Raylib.PlayAudioStream(stream);
+        Rl.SetAudioStreamCallback(stream, &Fill);
+        Rl.PlayAudioStream(stream);
     }
 
     public bool IsAvailable => true;
@@ -49,8 +50,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         mixer.StopAll();
         if (stream.Buffer != IntPtr.Zero)
         {
-            Raylib.StopAudioStream(stream);
-            Raylib.UnloadAudioStream(stream);
+            Rl.StopAudioStream(stream);
+            Rl.UnloadAudioStream(stream);
             stream = default;
         }
 

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Engine.Audio;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Logging;
 using Raylib_cs;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
 using RColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// The desktop window. The 1280×720 canvas is scaled uniformly into the window and letterboxed; the
@@ -44,9 +45,9 @@ public sealed class RaylibBackend : IHostBackend
 
         screenSaver = new ScreenSaverInhibitor(log);
         NativeHeap.MapLargeBlocksApart(log);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.Hidden ? ConfigFlags.HiddenWindow : 0);
-        Raylib.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);
+        Rl.SetConfigFlags(options.Antialiasing ? flags | ConfigFlags.Msaa4xHint : flags);
 
         Task<FontSet> fontFiles;
         Task sound;
@@ -55,13 +56,13 @@ public sealed class RaylibBackend : IHostBackend
             // Finding and checking the font files and opening the sound device need no window, and the window
             // takes the longest part of the start: once a display answers, they are done side by side with it.
             fontFiles = Task.Run(() => new FontSet(log, options.FontPath, options.BoldFontPath));
-            sound = Task.Run(Raylib.InitAudioDevice);
+            sound = Task.Run(Rl.InitAudioDevice);
             OpenWindow(options);
         }
 
-        Raylib.SetWindowMinSize(960, 540);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Rl.SetWindowMinSize(960, 540);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
         if (options.Fullscreen)
         {
             Fullscreen = true;
@@ -70,7 +71,7 @@ public sealed class RaylibBackend : IHostBackend
         fonts = fontFiles.GetAwaiter().GetResult();
         canvas = new RaylibCanvas(fonts);
         sound.GetAwaiter().GetResult();
-        if (Raylib.IsAudioDeviceReady())
+        if (Rl.IsAudioDeviceReady())
         {
             audio = new RaylibAudioDevice();
             Audio = audio;
@@ -88,11 +89,11 @@ public sealed class RaylibBackend : IHostBackend
 
     public IClipboard Clipboard { get; } = new RaylibClipboard();
 
-    public bool CloseRequested => closeRequested || Raylib.WindowShouldClose();
+    public bool CloseRequested => closeRequested || Rl.WindowShouldClose();
 
     public bool HasSystemFont => fonts.HasSystemFont;
 
-    /// <summary>How many layers the last frame drew from bitmaps kept from an earlier frame (see <see cref="Engine.Nodes.Node.CacheAsLayer"/>).</summary>
+    /// <summary>How many layers the last frame drew from bitmaps kept from an earlier frame (see <see cref="Stripes.Engine.Nodes.Node.CacheAsLayer"/>).</summary>
     public int LayersFromBitmaps => canvas.LayersFromBitmaps;
 
     /// <summary>How many pictures are kept as bitmaps now.</summary>
@@ -117,7 +118,7 @@ public sealed class RaylibBackend : IHostBackend
     public void RequestClose() => closeRequested = true;
 
     /// <summary>Shakes the picture for a moment; the desktop stand-in for a phone's vibration.</summary>
-    public void Shake(int milliseconds) => shakeUntil = Math.Max(shakeUntil, Raylib.GetTime() + (milliseconds / 1000.0));
+    public void Shake(int milliseconds) => shakeUntil = Math.Max(shakeUntil, Rl.GetTime() + (milliseconds / 1000.0));
 
     /// <summary>
     /// A borderless window the size of the monitor rather than a change of the display's mode: the canvas is
@@ -126,7 +127,7 @@ public sealed class RaylibBackend : IHostBackend
     /// </summary>
     public bool Fullscreen
     {
-        get => OperatingSystem.IsMacOS() ? Raylib.IsWindowFullscreen() : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        get => OperatingSystem.IsMacOS() ? Rl.IsWindowFullscreen() : Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
         set
         {
             if (value == Fullscreen)
@@ -136,11 +137,11 @@ public sealed class RaylibBackend : IHostBackend
 
             if (OperatingSystem.IsMacOS())
             {
-                Raylib.ToggleFullscreen();
+                Rl.ToggleFullscreen();
             }
             else
             {
-                Raylib.ToggleBorderlessWindowed();
+                Rl.ToggleBorderlessWindowed();
             }
         }
     }
@@ -151,17 +152,17 @@ public sealed class RaylibBackend : IHostBackend
         canvas.Scale = scale;
         canvas.Offset = offset;
 
-        var mouse = (Raylib.GetMousePosition() - offset) / scale;
+        var mouse = (Rl.GetMousePosition() - offset) / scale;
         input.PointerPosition = mouse;
-        input.PointerInside = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < CanvasSize.Width && mouse.Y < CanvasSize.Height;
-        input.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        input.Wheel = Raylib.GetMouseWheelMove();
+        input.PointerInside = Rl.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < CanvasSize.Width && mouse.Y < CanvasSize.Height;
+        input.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
+        input.PointerPressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerReleased = Rl.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Rl.GetMouseWheelMove();
 
         var modifiers = Modifiers();
         var pressed = new HashSet<KeyboardKey>();
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        for (var key = (KeyboardKey)Rl.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Rl.GetKeyPressed())
         {
             pressed.Add(key);
             if (!HandleWindowKey(key, modifiers) && KeyMap.Map(key) is var mapped and not Key.None)
@@ -172,14 +173,14 @@ public sealed class RaylibBackend : IHostBackend
 
         foreach (var key in KeyMap.Repeating)
         {
-            if (!pressed.Contains(key) && Raylib.IsKeyPressedRepeat(key))
+            if (!pressed.Contains(key) && Rl.IsKeyPressedRepeat(key))
             {
                 input.AddKey(new KeyPress(KeyMap.Map(key), modifiers));
             }
         }
 
         var typed = new System.Text.StringBuilder();
-        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        for (var codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())
         {
             if (codepoint is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
             {
@@ -192,16 +193,16 @@ public sealed class RaylibBackend : IHostBackend
         // Told a frame after the picture was taken, so the notice is never in the picture itself.
         input.ScreenshotSaved = savedScreenshot;
         savedScreenshot = null;
-        return Raylib.GetFrameTime();
+        return Rl.GetFrameTime();
     }
 
     public void Render(Action<ICanvas> draw)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Letterbox);
         canvas.BeginFrame();
         var offset = canvas.Offset;
-        if (Raylib.GetTime() < shakeUntil)
+        if (Rl.GetTime() < shakeUntil)
         {
             canvas.Offset = offset + new Vector2(shakeRandom.Next(-6, 7), shakeRandom.Next(-6, 7)) * canvas.Scale;
         }
@@ -215,7 +216,7 @@ public sealed class RaylibBackend : IHostBackend
             savedScreenshot = path;
         }
 
-        Raylib.EndDrawing();
+        Rl.EndDrawing();
     }
 
     /// <summary>Holds the screensaver and the display's sleep off while true, where the system allows it.</summary>
@@ -229,8 +230,8 @@ public sealed class RaylibBackend : IHostBackend
     {
         if (canvas.RenderImage(sprite, IconPixels) is { } image)
         {
-            Raylib.SetWindowIcon(image);
-            Raylib.UnloadImage(image);
+            Rl.SetWindowIcon(image);
+            Rl.UnloadImage(image);
         }
     }
 
@@ -244,11 +245,11 @@ public sealed class RaylibBackend : IHostBackend
 
         try
         {
-            return Raylib.ExportImage(image, path);
+            return Rl.ExportImage(image, path);
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Rl.UnloadImage(image);
         }
     }
 
@@ -258,14 +259,14 @@ public sealed class RaylibBackend : IHostBackend
         FinishScreenshots();
         screenSaver.Dispose();
         audio?.Dispose();
-        if (Raylib.IsAudioDeviceReady())
+        if (Rl.IsAudioDeviceReady())
         {
-            Raylib.CloseAudioDevice();
+            Rl.CloseAudioDevice();
         }
 
         canvas.Dispose();
         fonts.Dispose();
-        Raylib.CloseWindow();
+        Rl.CloseWindow();
     }
 
     /// <summary>
@@ -280,8 +281,8 @@ public sealed class RaylibBackend : IHostBackend
 
     private static void OpenWindow(RaylibBackendOptions options)
     {
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
         {
             throw NoWindow();
         }
@@ -303,17 +304,17 @@ public sealed class RaylibBackend : IHostBackend
     private static KeyModifiers Modifiers()
     {
         var modifiers = KeyModifiers.None;
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        if (Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift))
         {
             modifiers |= KeyModifiers.Shift;
         }
 
-        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+        if (Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl))
         {
             modifiers |= KeyModifiers.Control;
         }
 
-        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        if (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt))
         {
             modifiers |= KeyModifiers.Alt;
         }
@@ -330,8 +331,8 @@ public sealed class RaylibBackend : IHostBackend
 
     private static (float Scale, Vector2 Offset) Fit()
     {
-        float width = Raylib.GetScreenWidth();
-        float height = Raylib.GetScreenHeight();
+        float width = Rl.GetScreenWidth();
+        float height = Rl.GetScreenHeight();
         var scale = MathF.Min(width / CanvasSize.Width, height / CanvasSize.Height);
         if (scale <= 0)
         {
@@ -349,15 +350,15 @@ public sealed class RaylibBackend : IHostBackend
     private void SaveCanvas(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = Rl.LoadImageFromScreen();
         var (scale, offset) = Fit();
 
         // The screen image is in render pixels, which differ from window units on high-DPI displays.
-        var dpi = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
-        Raylib.ImageCrop(ref image, new Rectangle(offset.X * dpi, offset.Y * dpi, CanvasSize.Width * scale * dpi, CanvasSize.Height * scale * dpi));
+        var dpi = image.Width / (float)Math.Max(1, Rl.GetScreenWidth());
+        Rl.ImageCrop(ref image, new Rectangle(offset.X * dpi, offset.Y * dpi, CanvasSize.Width * scale * dpi, CanvasSize.Height * scale * dpi));
         if (image.Width != CanvasSize.Width || image.Height != CanvasSize.Height)
         {
-            Raylib.ImageResize(ref image, CanvasSize.Width, CanvasSize.Height);
+            Rl.ImageResize(ref image, CanvasSize.Width, CanvasSize.Height);
         }
 
         savingScreenshots.RemoveAll(task => task.IsCompleted);
@@ -374,7 +375,7 @@ public sealed class RaylibBackend : IHostBackend
                 Directory.CreateDirectory(directory);
             }
 
-            if (Raylib.ExportImage(image, path))
+            if (Rl.ExportImage(image, path))
             {
                 log.Info("Screenshot saved: {0}", path);
             }
@@ -389,7 +390,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Rl.UnloadImage(image);
         }
     }
 }

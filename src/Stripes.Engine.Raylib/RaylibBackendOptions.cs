@@ -1,4 +1,4 @@
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 public sealed record RaylibBackendOptions
 {

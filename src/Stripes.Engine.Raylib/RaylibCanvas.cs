@@ -1,10 +1,11 @@
 using System.Numerics;
-using Engine.Graphics;
 using Raylib_cs;
-using Color = Engine.Graphics.Color;
+using Stripes.Engine.Graphics;
+using Color = Stripes.Engine.Graphics.Color;
 using RColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>Draws canvas units onto the window: scaled uniformly and shifted into the letterboxed area.</summary>
 internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
@@ -62,7 +63,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.DrawRectangleRec(ToScreen(rect), Convert(color));
+        Rl.DrawRectangleRec(ToScreen(rect), Convert(color));
     }
 
     public void FillRectGradient(Rect rect, Color top, Color bottom)
@@ -74,7 +75,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
 
         var r = ToScreen(rect);
-        Raylib.DrawRectangleGradientV((int)Snap(r.X), (int)Snap(r.Y), (int)Snap(r.Width), (int)Snap(r.Height), Convert(top), Convert(bottom));
+        Rl.DrawRectangleGradientV((int)Snap(r.X), (int)Snap(r.Y), (int)Snap(r.Width), (int)Snap(r.Height), Convert(top), Convert(bottom));
     }
 
     public void StrokeRect(Rect rect, float thickness, Color color)
@@ -85,7 +86,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.DrawRectangleLinesEx(ToScreen(rect), MathF.Max(1, thickness * Scale), Convert(color));
+        Rl.DrawRectangleLinesEx(ToScreen(rect), MathF.Max(1, thickness * Scale), Convert(color));
     }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
@@ -97,7 +98,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
 
         var r = ToScreen(rect);
-        Raylib.DrawRectangleRounded(r, Roundness(r, radius * Scale), Segments(radius * Scale), Convert(color));
+        Rl.DrawRectangleRounded(r, Roundness(r, radius * Scale), Segments(radius * Scale), Convert(color));
     }
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
@@ -109,7 +110,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
 
         var r = ToScreen(rect);
-        Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius * Scale), Segments(radius * Scale), MathF.Max(1, thickness * Scale), Convert(color));
+        Rl.DrawRectangleRoundedLinesEx(r, Roundness(r, radius * Scale), Segments(radius * Scale), MathF.Max(1, thickness * Scale), Convert(color));
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
@@ -121,7 +122,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
 
         var pixels = radius * Scale;
-        Raylib.DrawCircleSector(ToScreen(center), pixels, 0, 360, CircleSides.For(pixels), Convert(color));
+        Rl.DrawCircleSector(ToScreen(center), pixels, 0, 360, CircleSides.For(pixels), Convert(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color)
@@ -134,7 +135,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         var outer = radius * Scale;
         var inner = MathF.Max(0, outer - MathF.Max(1, thickness * Scale));
-        Raylib.DrawRing(ToScreen(center), inner, outer, 0, 360, Segments(outer) * 2, Convert(color));
+        Rl.DrawRing(ToScreen(center), inner, outer, 0, 360, Segments(outer) * 2, Convert(color));
     }
 
     public void FillSector(Vector2 center, float radius, float startAngle, float endAngle, Color color)
@@ -145,7 +146,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.DrawCircleSector(ToScreen(center), radius * Scale, startAngle, endAngle, Segments(radius * Scale), Convert(color));
+        Rl.DrawCircleSector(ToScreen(center), radius * Scale, startAngle, endAngle, Segments(radius * Scale), Convert(color));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
@@ -178,7 +179,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             (polygon[1], polygon[3]) = (polygon[3], polygon[1]);
         }
 
-        Raylib.DrawTriangleFan(polygon, 4, Convert(color));
+        Rl.DrawTriangleFan(polygon, 4, Convert(color));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -195,7 +196,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             (b, c) = (c, b);
         }
 
-        Raylib.DrawTriangle(ToScreen(a), ToScreen(b), ToScreen(c), Convert(color));
+        Rl.DrawTriangle(ToScreen(a), ToScreen(b), ToScreen(c), Convert(color));
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
@@ -220,7 +221,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             polygon[i] = ToScreen(reverse ? points[points.Length - 1 - i] : points[i]);
         }
 
-        Raylib.DrawTriangleFan(polygon, points.Length, Convert(color));
+        Rl.DrawTriangleFan(polygon, points.Length, Convert(color));
     }
 
     public void DrawText(string text, Vector2 position, float size, FontStyle style, Color color)
@@ -239,7 +240,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         var pixels = size * Scale;
         var font = fonts.Get(pixels, style);
         var at = ToScreen(position);
-        Raylib.DrawTextEx(font, text, new Vector2(Snap(at.X), Snap(at.Y)), MathF.Round(pixels), 0, Convert(color));
+        Rl.DrawTextEx(font, text, new Vector2(Snap(at.X), Snap(at.Y)), MathF.Round(pixels), 0, Convert(color));
         ShapesFrom(font.Texture);
     }
 
@@ -290,7 +291,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         // A plain texture with plain alpha, drawn in the batch like any shape; the fade is the tint's alpha.
         bitmap.LastFrame = frame;
-        Raylib.DrawTexturePro(
+        Rl.DrawTexturePro(
             bitmap.Texture,
             new Rectangle(0, 0, width, -height), // read back from a render target, so upside down
             new Rectangle(Snap(screen.X), Snap(screen.Y), width, height),
@@ -361,7 +362,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         ShapesFromOwnPixel();
         foreach (var bitmap in bitmaps.Values)
         {
-            Raylib.UnloadTexture(bitmap.Texture);
+            Rl.UnloadTexture(bitmap.Texture);
         }
 
         bitmaps.Clear();
@@ -406,7 +407,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             }
 
             // Read back from a render target, so upside down.
-            Raylib.ImageFlipVertical(ref image);
+            Rl.ImageFlipVertical(ref image);
             return image;
         }
         finally
@@ -430,19 +431,19 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
 
         try
         {
-            var texture = Raylib.LoadTextureFromImage(image);
+            var texture = Rl.LoadTextureFromImage(image);
             if (texture.Id == 0)
             {
                 return null;
             }
 
             // Drawn at exactly its own size, so each pixel lands on one pixel: no filtering wanted.
-            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            Rl.SetTextureFilter(texture, TextureFilter.Point);
             return texture;
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Rl.UnloadImage(image);
         }
     }
 
@@ -460,26 +461,26 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         clips = new Stack<Rect>();
         if (outerClips.Count > 0)
         {
-            Raylib.EndScissorMode();
+            Rl.EndScissorMode();
         }
 
         var screenOffset = Offset;
         Offset = offset;
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(new RColor(0, 0, 0, 0));
 
         // Colours are multiplied by their alpha on the way in and the alpha itself adds up as on the
         // screen, so the target holds the drawing exactly, soft edges and glows included.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
         try
         {
             draw();
         }
         finally
         {
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            Rl.EndBlendMode();
+            Rl.EndTextureMode();
             Offset = screenOffset;
             clips = outerClips;
             if (clips.Count > 0)
@@ -488,14 +489,14 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             }
         }
 
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
+        var image = Rl.LoadImageFromTexture(target.Texture);
+        Rl.UnloadRenderTexture(target);
         if (Unpremultiply(image))
         {
             return image;
         }
 
-        Raylib.UnloadImage(image);
+        Rl.UnloadImage(image);
         return null;
     }
 
@@ -522,7 +523,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (target.Texture.Id == 0 || !Rlgl.FramebufferComplete(target.Id))
         {
-            Raylib.UnloadRenderTexture(target);
+            Rl.UnloadRenderTexture(target);
             return default;
         }
 
@@ -535,8 +536,8 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         var bounds = ToScreen(CanvasLayer.Bounds(layer.LastCommands, layer.LastPoints, fonts));
         var x0 = Math.Max(0, (int)MathF.Floor(bounds.X));
         var y0 = Math.Max(0, (int)MathF.Floor(bounds.Y));
-        var x1 = Math.Min(Raylib.GetRenderWidth(), (int)MathF.Ceiling(bounds.X + bounds.Width));
-        var y1 = Math.Min(Raylib.GetRenderHeight(), (int)MathF.Ceiling(bounds.Y + bounds.Height));
+        var x1 = Math.Min(Rl.GetRenderWidth(), (int)MathF.Ceiling(bounds.X + bounds.Width));
+        var y1 = Math.Min(Rl.GetRenderHeight(), (int)MathF.Ceiling(bounds.Y + bounds.Height));
         var width = x1 - x0;
         var height = y1 - y0;
         if (width <= 0 || height <= 0 || width > 4096 || height > 4096)
@@ -574,7 +575,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     {
         var at = layer.PixelRect;
         var to = new Rectangle(at.X + moved.X, at.Y + moved.Y, at.Width, at.Height);
-        Raylib.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), to, Vector2.Zero, 0, RColor.White);
+        Rl.DrawTexturePro(layer.Bitmap!.Value, new Rectangle(0, 0, at.Width, -at.Height), to, Vector2.Zero, 0, RColor.White);
     }
 
     private static bool MovedByWholePixels(Vector2 moved) => moved.X == MathF.Round(moved.X) && moved.Y == MathF.Round(moved.Y);
@@ -592,7 +593,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         {
             if (bitmap.LastFrame < since)
             {
-                Raylib.UnloadTexture(bitmap.Texture);
+                Rl.UnloadTexture(bitmap.Texture);
                 cachedPixels -= bitmap.Pixels;
                 bitmaps.Remove(key);
             }
@@ -623,7 +624,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     {
         if (layer.Bitmap is { } bitmap)
         {
-            Raylib.UnloadTexture(bitmap);
+            Rl.UnloadTexture(bitmap);
             layer.Bitmap = null;
         }
 
@@ -673,7 +674,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
                 break;
             }
 
-            Raylib.UnloadTexture(old.Texture);
+            Rl.UnloadTexture(old.Texture);
             bitmaps.Remove(key);
             cachedPixels -= old.Pixels;
             if (bitmaps.Count < MaxCachedBitmaps && cachedPixels + pixels <= MaxCachedPixels)
@@ -713,7 +714,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
         }
         else
         {
-            Raylib.EndScissorMode();
+            Rl.EndScissorMode();
         }
     }
 
@@ -767,7 +768,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             listening = true;
         }
 
-        Raylib.SetShapesTexture(atlas, white);
+        Rl.SetShapesTexture(atlas, white);
         shapesTexture = atlas.Id;
     }
 
@@ -778,7 +779,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
             return;
         }
 
-        Raylib.SetShapesTexture(default, default);
+        Rl.SetShapesTexture(default, default);
         shapesTexture = 0;
     }
 
@@ -793,7 +794,7 @@ internal sealed class RaylibCanvas(FontSet fonts) : ICanvas, IDisposable
     private void ApplyClip(Rect clip)
     {
         var r = ToScreen(clip);
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Rl.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
     /// <summary>

@@ -1,11 +1,12 @@
-using Engine.Input;
 using Raylib_cs;
+using Stripes.Engine.Input;
+using Rl = Raylib_cs.Raylib;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 internal sealed class RaylibClipboard : IClipboard
 {
-    public string GetText() => Raylib.GetClipboardText_() ?? string.Empty;
+    public string GetText() => Rl.GetClipboardText_() ?? string.Empty;
 
-    public void SetText(string text) => Raylib.SetClipboardText(text ?? string.Empty);
+    public void SetText(string text) => Rl.SetClipboardText(text ?? string.Empty);
 }

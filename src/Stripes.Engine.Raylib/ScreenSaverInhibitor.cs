@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
-namespace Engine.Desktop;
+namespace Stripes.Engine.Raylib;
 
 /// <summary>
 /// Keeps the screensaver and the display's sleep away while asked to: on X11 through the screensaver

@@ -1,8 +1,6 @@
 using System.CommandLine;
-using Core;
-using Core.Localization;
-using Core.Simulation;
-using Core.UI;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
 
 namespace Stripes;
 
@@ -73,7 +71,7 @@ internal static class CommandLine
         var tourOut = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
         var views = new Option<int?>("--views") { Description = "Stop after this many pictures (for a quick check)" };
         var tour = new Command("tour", "Open a career prepared in a temporary folder in the window, visit every screen and write a PNG of each") { tourOut, views };
-        tour.SetAction(result => new Tour.TourRun(new Tour.TourOptions
+        tour.SetAction(result => new Stripes.Tour.TourRun(new Stripes.Tour.TourOptions
         {
             OutDirectory = result.GetValue(tourOut)!,
             Language = ParseLanguage(result.GetValue(language)),

@@ -1,10 +1,9 @@
 using System.Diagnostics;
-using Core;
-using Core.Art;
-using Core.Localization;
-using Engine.Desktop;
-using Engine.Hosting;
-using Engine.Platform;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Raylib;
 
 namespace Stripes;
 
@@ -60,7 +59,7 @@ internal sealed class DesktopRun(LaunchOptions options)
 
         if (options.AutoStart)
         {
-            host.Scenes.SceneLoaded += scene => scene.Root.GetComponent<Core.Simulation.SimulationController>()?.StartGame();
+            host.Scenes.SceneLoaded += scene => scene.Root.GetComponent<Stripes.Core.Simulation.View.SimulationController>()?.StartGame();
         }
 
         // A new screen leaves the old one's objects behind; collecting them here, where the frame already

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
 
 namespace Stripes;
 

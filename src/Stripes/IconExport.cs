@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
-using Core.Art;
-using Engine.Desktop;
-using Engine.Graphics;
-using Engine.Logging;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Raylib;
 
 namespace Stripes;
 

@@ -6,7 +6,7 @@ internal sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
-    public string Scene { get; init; } = Core.UI.SceneNames.MainMenu;
+    public string Scene { get; init; } = Stripes.Core.UI.SceneNames.MainMenu;
 
     public string? ScreenshotPath { get; init; }
 
@@ -20,5 +20,5 @@ internal sealed record LaunchOptions
 
     public string? UiProbePath { get; init; }
 
-    public Core.Localization.LanguageKind? Language { get; init; }
+    public Stripes.Core.Localization.LanguageKind? Language { get; init; }
 }

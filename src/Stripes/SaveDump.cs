@@ -1,5 +1,5 @@
-using Core.SaveFile;
-using Engine.Storage;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Storage;
 
 namespace Stripes;
 

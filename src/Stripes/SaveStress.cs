@@ -1,9 +1,8 @@
 using System.Globalization;
-using Core;
-using Core.Logs;
-using Core.SaveFile;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Core;
-using Core.Simulation;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
 namespace Stripes;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Core.Audio;
-using Engine.Audio;
+using Stripes.Core.Audio;
+using Stripes.Engine.Audio;
 
 namespace Stripes;
 

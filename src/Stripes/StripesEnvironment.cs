@@ -1,6 +1,6 @@
-using Core.Util;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
-using Engine.Desktop;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Raylib;
+using Stripes.Engine.Widgets;
 
 namespace Stripes;
 

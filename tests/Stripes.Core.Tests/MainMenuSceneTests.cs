@@ -1,12 +1,11 @@
-using Core;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Menu;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Platform;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Menu;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests;
 
@@ -22,14 +21,14 @@ public class MainMenuSceneTests
     }
 
     private T Find<T>(string name)
-        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name) ?? throw new InvalidOperationException(name);
+        where T : Stripes.Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name) ?? throw new InvalidOperationException(name);
 
     [Theory]
-    [InlineData(global::Core.Localization.LanguageKind.English, "TARNWICK", "THE LAKE KINGDOM")]
-    [InlineData(global::Core.Localization.LanguageKind.Russian, "TARNWICK", "ОЗЁРНОЕ КОРОЛЕВСТВО")]
-    public void TheSisterGamesBannerIsNamedInThePlayersLanguageOverItsPicture(global::Core.Localization.LanguageKind language, string name, string tagline)
+    [InlineData(Stripes.Core.Localization.LanguageKind.English, "TARNWICK", "THE LAKE KINGDOM")]
+    [InlineData(Stripes.Core.Localization.LanguageKind.Russian, "TARNWICK", "ОЗЁРНОЕ КОРОЛЕВСТВО")]
+    public void TheSisterGamesBannerIsNamedInThePlayersLanguageOverItsPicture(Stripes.Core.Localization.LanguageKind language, string name, string tagline)
     {
-        host.Services.Get<global::Core.Localization.LocalizationManager>().ChangeLanguage(language);
+        host.Services.Get<Stripes.Core.Localization.LocalizationManager>().ChangeLanguage(language);
         host.Step();
 
         var banner = Find<Image>("OurGameBanner");

@@ -1,7 +1,6 @@
-using Core;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests;
 

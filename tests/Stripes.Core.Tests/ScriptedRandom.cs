@@ -1,4 +1,4 @@
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests;
 

@@ -1,6 +1,5 @@
-using Core;
-using Engine.Hosting;
-using Engine.Storage;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests;
 

@@ -1,8 +1,8 @@
-using Core.Art;
-using Core.Localization;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests;
 

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Engine.Desktop;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Widgets;
 using Raylib_cs;
-using Color = Engine.Graphics.Color;
-using ICanvas = Engine.Graphics.ICanvas;
-using Image = Engine.Widgets.Image;
-using Rect = Engine.Graphics.Rect;
-using Sprite = Engine.Graphics.Sprite;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Raylib;
+using Stripes.Engine.Widgets;
+using Color = Stripes.Engine.Graphics.Color;
+using ICanvas = Stripes.Engine.Graphics.ICanvas;
+using Image = Stripes.Engine.Widgets.Image;
+using Rect = Stripes.Engine.Graphics.Rect;
+using Sprite = Stripes.Engine.Graphics.Sprite;
 
 namespace Stripes.Desktop.Tests;
 

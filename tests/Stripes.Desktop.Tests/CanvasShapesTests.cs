@@ -1,15 +1,15 @@
 using System.Numerics;
-using Engine.Desktop;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Widgets;
 using Raylib_cs;
-using Color = Engine.Graphics.Color;
-using Image = Engine.Widgets.Image;
-using Rect = Engine.Graphics.Rect;
-using Sprite = Engine.Graphics.Sprite;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Raylib;
+using Stripes.Engine.Widgets;
+using Color = Stripes.Engine.Graphics.Color;
+using Image = Stripes.Engine.Widgets.Image;
+using Rect = Stripes.Engine.Graphics.Rect;
+using Sprite = Stripes.Engine.Graphics.Sprite;
 
 namespace Stripes.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Engine.Desktop;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using Engine.Desktop;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Desktop.Tests;
 

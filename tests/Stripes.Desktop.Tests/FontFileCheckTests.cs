@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Engine.Desktop;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Desktop.Tests;
 

@@ -1,7 +1,7 @@
-using Engine.Desktop;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Desktop.Tests;
 

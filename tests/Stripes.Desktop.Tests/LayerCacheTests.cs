@@ -1,14 +1,14 @@
 using System.Numerics;
-using Engine.Desktop;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
 using Raylib_cs;
-using Color = Engine.Graphics.Color;
-using Image = Engine.Widgets.Image;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Raylib;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
+using Color = Stripes.Engine.Graphics.Color;
+using Image = Stripes.Engine.Widgets.Image;
 
 namespace Stripes.Desktop.Tests;
 

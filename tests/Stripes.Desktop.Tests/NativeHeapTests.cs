@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Engine.Desktop;
-using Engine.Logging;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Desktop.Tests;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Core;
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 using Stripes.Testing;
 
 namespace Stripes.Desktop.Tests;

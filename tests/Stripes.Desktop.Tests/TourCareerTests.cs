@@ -1,6 +1,5 @@
-using Core;
-using Core.SaveFile;
-using Engine.Logging;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Logging;
 using Stripes.Tour;
 
 namespace Stripes.Desktop.Tests;

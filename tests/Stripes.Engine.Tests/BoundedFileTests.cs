@@ -1,4 +1,4 @@
-using Engine.Storage;
+using Stripes.Engine.Storage;
 using Stripes.Testing;
 
 namespace Stripes.Engine.Tests;

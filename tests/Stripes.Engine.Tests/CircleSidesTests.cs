@@ -1,4 +1,4 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Engine.Tests;
 

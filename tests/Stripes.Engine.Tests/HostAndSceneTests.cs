@@ -1,8 +1,8 @@
 using System.Collections;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Scenes;
-using Engine.Widgets;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Engine.Tests;
 
@@ -127,7 +127,7 @@ public class HostAndSceneTests
         var seen = new List<(float Step, bool Pressed)>();
         host.SceneLayer.AddChild(new Node()).AddComponent(new KeyWatcher(seen));
         host.UpdatesPerFrame = 2;
-        host.PressKey(global::Engine.Input.Key.F);
+        host.PressKey(Stripes.Engine.Input.Key.F);
         host.Step();
 
         Assert.Equal([(0.02f, true), (0.02f, false), (0.02f, false), (0.02f, false)], seen);
@@ -139,7 +139,7 @@ public class HostAndSceneTests
 
     private sealed class KeyWatcher(List<(float Step, bool Pressed)> seen) : Component
     {
-        protected override void Update(float deltaTime) => seen.Add((deltaTime, Host.Input.WasPressed(global::Engine.Input.Key.F)));
+        protected override void Update(float deltaTime) => seen.Add((deltaTime, Host.Input.WasPressed(Stripes.Engine.Input.Key.F)));
     }
 
     private class TickerBase(Action tick) : Component
@@ -154,7 +154,7 @@ public class HostAndSceneTests
         protected override void Update(float deltaTime)
         {
             tick();
-            _ = Host.Input.WasPressed(global::Engine.Input.Key.Space);
+            _ = Host.Input.WasPressed(Stripes.Engine.Input.Key.Space);
         }
     }
 

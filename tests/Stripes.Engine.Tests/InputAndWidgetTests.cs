@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Engine.Tests;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Engine.Tests;
 

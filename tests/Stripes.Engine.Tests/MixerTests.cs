@@ -1,4 +1,4 @@
-using Engine.Audio;
+using Stripes.Engine.Audio;
 
 namespace Stripes.Engine.Tests;
 

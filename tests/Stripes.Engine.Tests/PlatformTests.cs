@@ -1,5 +1,5 @@
-using Engine.Logging;
-using Engine.Platform;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Platform;
 
 namespace Stripes.Engine.Tests;
 

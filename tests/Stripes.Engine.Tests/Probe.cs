@@ -1,4 +1,4 @@
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Engine.Tests;
 

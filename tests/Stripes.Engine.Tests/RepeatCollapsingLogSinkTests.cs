@@ -1,4 +1,4 @@
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Engine.Tests;
 

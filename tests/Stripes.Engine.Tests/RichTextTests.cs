@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Engine.Tests;
 

@@ -1,8 +1,8 @@
 using System.Collections;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Routines;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Routines;
 
 namespace Stripes.Engine.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 using Stripes.Testing;
 
 namespace Stripes.Engine.Tests;

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// The achievement medals: a gold-rimmed round badge on a ribbon with the deed's symbol in the middle.

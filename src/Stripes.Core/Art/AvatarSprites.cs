@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// Player portraits: head and shoulders in a helmet and the team's shirt. Every number has its own face,

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using static Core.Art.AvatarSprites;
+using Stripes.Engine.Graphics;
+using static Stripes.Core.Art.AvatarSprites;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The ten coaches: head and shoulders in a suit or a team jacket, each face drawn by hand.</summary>
 public static class CoachSprites

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The flags of the twelve national teams, drawn with plain shapes at a 3:2 ratio.</summary>
 public static class FlagSprites

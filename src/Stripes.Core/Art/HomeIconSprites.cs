@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The home screen's tile icons: light line-and-fill pictograms with an orange accent, one per panel.</summary>
 public static class HomeIconSprites

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// Draws square icons in frame units (100 × 100) centred in the sprite's rectangle, every colour tinted.

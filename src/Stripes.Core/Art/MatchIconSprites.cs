@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>Small marks used during a match: the star player, an injury and the puck on the rink.</summary>
 public static class MatchIconSprites

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Core.UI;
-using Engine.Graphics;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The main menu's arena picture and small icons.</summary>
 public static class MenuSprites

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The newspaper's photographs: what the article is about, shot at the rink, in the same 16:10 frame.</summary>
 public static partial class OffIceSprites

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// The pictures of the referee's posts on the social network: his life off the ice, the hockey keepsakes,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// The press room of the interview, on a 1280 × 720 frame: a sponsor wall of wordless logos under a lighting

@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using static Core.Art.AvatarSprites;
+using Stripes.Engine.Graphics;
+using static Stripes.Core.Art.AvatarSprites;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// The ten referees a player can be: head and shoulders in the black-and-white striped jersey with orange

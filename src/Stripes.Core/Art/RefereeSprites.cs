@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The foul markers (round badges in the warning colours of the fouls) and the whistles of the match report.</summary>
 public static class RefereeSprites

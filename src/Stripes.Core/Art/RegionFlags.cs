@@ -1,4 +1,4 @@
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>The flag of each home region: the national flags of those countries.</summary>
 public static class RegionFlags

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// One square picture per shop item: a flat object with soft highlights on a faint round backdrop,

@@ -1,7 +1,6 @@
-using Core.Simulation;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Art;
+namespace Stripes.Core.Art;
 
 /// <summary>
 /// The champions' cup: a gold bowl with two handles on a stem and a two-tier plinth, once plain and once with
@@ -27,7 +26,7 @@ public static class TrophySprites
         sprites.Register(Cup(), 1, (canvas, rect, tint) => DrawCup(new IconPen(canvas, rect, tint), null));
         foreach (var color in Enum.GetValues<TeamColor>())
         {
-            var ribbon = Color.TryParse(Localization.TextUtils.GetTeamColor(color), out var parsed) ? parsed : Color.White;
+            var ribbon = Color.TryParse(Stripes.Core.Localization.TextUtils.GetTeamColor(color), out var parsed) ? parsed : Color.White;
             sprites.Register(Cup(color), 1, (canvas, rect, tint) => DrawCup(new IconPen(canvas, rect, tint), ribbon));
         }
 

@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// The loops under a match: an arena full of people, or the open air of a street rink. Each runs half a minute

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>A click that makes a sound through the scene's audio controller.</summary>
 public abstract class AudioButtonClickBase : ButtonClickBase

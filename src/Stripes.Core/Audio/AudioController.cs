@@ -1,11 +1,11 @@
-using Core.SaveFile;
-using Core.UI;
-using Core.Util;
-using Engine.Audio;
-using Engine.Nodes;
-using Engine.Scenes;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// Plays the game's sounds while the player has sound switched on. Looped clips keep playing as long as

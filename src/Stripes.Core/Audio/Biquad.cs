@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// A second-order filter (the audio cookbook's low-pass, high-pass and band-pass), in transposed direct form.

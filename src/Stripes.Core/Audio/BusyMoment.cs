@@ -1,6 +1,6 @@
-using Engine.Audio;
+using Stripes.Engine.Audio;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// The loudest moment a match has: a shot goes in over the arena's crowd, the horn blares with the roar, and

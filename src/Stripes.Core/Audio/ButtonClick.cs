@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The ordinary click of a button.</summary>
 public class ButtonClick : AudioButtonClickBase

@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Something that happens on every click of the button (or flip of the switch) it sits on.</summary>
 public abstract class ButtonClickBase : Component

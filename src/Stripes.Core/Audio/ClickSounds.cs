@@ -1,8 +1,8 @@
-using Core.UI.Creation;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.UI.Creation;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Gives every button and switch under a node its click sound, unless it already has a click of its own.</summary>
 public static class ClickSounds

@@ -1,9 +1,9 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Sample buffers, mixing, and the finishing steps every synthesized clip goes through.</summary>
 internal static class ClipSynth
 {
-    public const int SampleRate = Engine.Audio.AudioClip.DefaultSampleRate;
+    public const int SampleRate = Stripes.Engine.Audio.AudioClip.DefaultSampleRate;
 
     public static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -76,8 +76,8 @@ internal static class ClipSynth
     public static float[] Level(float[] samples, double target, float ceiling, int rate = SampleRate)
     {
         // Loudness follows a plain gain exactly, so only a clip that had its peaks rounded off is measured again.
-        var loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
-        for (var round = 0; round < 6 && loudness > Engine.Audio.Loudness.Silence && Math.Abs(loudness - target) >= 0.05; round++)
+        var loudness = Stripes.Engine.Audio.Loudness.MomentaryMax(samples, rate);
+        for (var round = 0; round < 6 && loudness > Stripes.Engine.Audio.Loudness.Silence && Math.Abs(loudness - target) >= 0.05; round++)
         {
             var gain = (float)Math.Pow(10, (target - loudness) / 20);
             var loudest = 0f;
@@ -93,7 +93,7 @@ internal static class ClipSynth
             }
 
             Limit(samples, ceiling);
-            loudness = Engine.Audio.Loudness.MomentaryMax(samples, rate);
+            loudness = Stripes.Engine.Audio.Loudness.MomentaryMax(samples, rate);
         }
 
         return samples;

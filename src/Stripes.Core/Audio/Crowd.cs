@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// Too many voices to pick one out: pink noise through the broad bands of human speech, each band

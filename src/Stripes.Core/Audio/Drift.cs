@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// A slow random control signal: smooth steps between random targets, never a jump. It is read at times

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Loudness over time, as plain functions of the seconds since a sound began.</summary>
 internal static class Envelope

@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>A goal: in an arena the horn blares over a rising roar; on the street a few friends cheer and clap.</summary>
 internal static class GoalSounds

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The match sounds the play events and the referee's calls ask for; silent when the player switched sound off.</summary>
 public interface IGameSounds

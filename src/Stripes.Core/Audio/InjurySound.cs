@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// A hurt player's "aah... ow": a voice whose pitch breaks upward and then sinks as the cry runs out of breath.

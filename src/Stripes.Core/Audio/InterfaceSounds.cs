@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The menu's sounds: quiet and short, so that a hundred clicks never tire the ear.</summary>
 internal static class InterfaceSounds

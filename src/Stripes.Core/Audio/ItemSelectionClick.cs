@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The soft blip of picking one of several choices.</summary>
 public sealed class ItemSelectionClick : AudioButtonClickBase

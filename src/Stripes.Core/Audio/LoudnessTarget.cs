@@ -1,6 +1,6 @@
-using Engine.Audio;
+using Stripes.Engine.Audio;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// How loud each kind of sound is made, as the <see cref="Loudness.MomentaryMax"/> of its loudest 400 ms in

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Seeded noise and random draws: one seed per clip keeps every clip the same from run to run.</summary>
 internal sealed class Noise(int seed)

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The gentlest filter: one pole, 6 dB per octave. Its high-pass is what the low-pass leaves out.</summary>
 internal struct OnePole(double frequency)

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// A phase-accumulating oscillator: the phase carries over from sample to sample, so pitch sweeps and

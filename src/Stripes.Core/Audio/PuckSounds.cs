@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Stick on puck and puck on rink: a wooden knock, a slap shot's crack, the boards and the post.</summary>
 internal static class PuckSounds

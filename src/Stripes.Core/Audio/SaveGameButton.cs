@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The save button's chime.</summary>
 public sealed class SaveGameButton : ButtonClick

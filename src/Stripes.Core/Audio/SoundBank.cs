@@ -1,6 +1,6 @@
-using Engine.Audio;
+using Stripes.Engine.Audio;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>
 /// Every sound of the game, made in code. Each clip or list of variations is synthesized the first time it is

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>What a sound is for, which sets how loud it plays: each kind has its own <see cref="LoudnessTarget"/>.</summary>
 public enum SoundKind

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The toggle sound of a switch.</summary>
 public sealed class SwitchButtonClick : AudioButtonClickBase

@@ -1,6 +1,6 @@
-using Engine.Platform;
+using Stripes.Engine.Platform;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>Buzzes the device on fouls and goals when vibration is on; the desktop shakes the picture instead.</summary>
 public sealed class VibrationController(SettingsData settings, IPlatformServices? platform)

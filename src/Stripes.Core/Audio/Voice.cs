@@ -1,6 +1,6 @@
-using static Core.Audio.ClipSynth;
+using static Stripes.Core.Audio.ClipSynth;
 
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>A throat in code: a band-limited saw with a little breath, shaped by the three formants of a vowel.</summary>
 internal sealed class Voice(Noise noise)

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The mouth's shape for one vowel, as its three lowest resonances (formants) in hertz.</summary>
 internal readonly record struct Vowel(double F1, double F2, double F3)

@@ -1,4 +1,4 @@
-namespace Core.Audio;
+namespace Stripes.Core.Audio;
 
 /// <summary>The shapes an <see cref="Oscillator"/> can sing in.</summary>
 internal enum Waveform

@@ -1,9 +1,8 @@
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>
 /// A match into the career, in two halves around the match report. At the final whistle the match counts:

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The referee's progress: points, levels, fame and judging style.</summary>
 public sealed partial class GameData
@@ -50,7 +50,7 @@ public sealed partial class GameData
     public bool IsLevelDown() => Player.Points < 0;
 
     /// <summary>The career after a match: its points (the level changes only when the review is left), fame, style and achievements.</summary>
-    public void ProcessGameEnd(Simulation.GameStatus gameStatus, LevelManager levelManager)
+    public void ProcessGameEnd(Stripes.Core.Simulation.Clock.GameStatus gameStatus, LevelManager levelManager)
     {
         UpdateProgress(gameStatus.PointsDelta, levelManager, changeLevel: false);
         Player.Status = UpdatePlayerStatus();
@@ -60,7 +60,7 @@ public sealed partial class GameData
     }
 
     /// <summary>The milestones a match end can reach; an unlocked achievement stays unlocked, except the long career of <c>Pulse</c>.</summary>
-    public void UpdateAchievements(Simulation.GameStatus gameStatus)
+    public void UpdateAchievements(Stripes.Core.Simulation.Clock.GameStatus gameStatus)
     {
         Achievements.FirstGame.IsUnlocked = true;
         if (gameStatus.RefereeRate > 4.95f)
@@ -115,7 +115,7 @@ public sealed partial class GameData
         if (Shop.Lottery.IsBought && !Shop.Lottery.IsProcessed)
         {
             Shop.Lottery.IsProcessed = true;
-            Shop.Lottery.IsWon = Util.Percent.TakeChance(5);
+            Shop.Lottery.IsWon = Stripes.Core.Util.Percent.TakeChance(5);
             if (Shop.Lottery.IsWon)
             {
                 statistics.AddMoney(LotteryPrize);

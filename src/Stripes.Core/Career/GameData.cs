@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>
 /// The saved game: everything that outlives a match. The game data controller owns the one instance;
@@ -82,7 +82,7 @@ public sealed partial class GameData
     /// Gives a game loaded from an older save the parts it lacks. Returns true when a season had to be
     /// created, so the caller starts it.
     /// </summary>
-    public bool Fix(Engine.Logging.Log log)
+    public bool Fix(Stripes.Engine.Logging.Log log)
     {
         var seasonCreated = false;
         if (Season is null)

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Career;
 
 public static class GameDataUtil
 {

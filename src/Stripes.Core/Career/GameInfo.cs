@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>One match of the referee: the two teams and their shirt colours, the audience and the kind of match.</summary>
 public sealed class GameInfo
@@ -41,7 +41,7 @@ public sealed class GameInfo
     };
 
     /// <summary>The winner of the referee's match once a playoff stage has been decided; none before.</summary>
-    public string? GetPlayoffWinner(Simulation.GameStatus gameStatus, GameData gameData)
+    public string? GetPlayoffWinner(Stripes.Core.Simulation.Clock.GameStatus gameStatus, GameData gameData)
     {
         bool decided;
         if (Type == GameType.WorldCup)
@@ -61,7 +61,7 @@ public sealed class GameInfo
         return decided ? gameStatus.GetWinner(this) : null;
     }
 
-    public string? GetPlayoffLooser(Simulation.GameStatus gameStatus, GameData gameData) =>
+    public string? GetPlayoffLooser(Stripes.Core.Simulation.Clock.GameStatus gameStatus, GameData gameData) =>
         GetPlayoffWinner(gameStatus, gameData) is null ? null : gameStatus.GetLooser(this);
 
     private static string WorldCupStage(LocalizationManager localization, WorldCupData cup)

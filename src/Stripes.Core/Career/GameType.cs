@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The kind of a match, one per career level. Stored in the save as a whole number.</summary>
 public enum GameType

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The referee: name, looks, region and the career so far.</summary>
 public sealed class PlayerData

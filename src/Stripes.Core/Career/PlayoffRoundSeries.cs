@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>A best-of-seven playoff series; the first team is the higher seed and plays at home.</summary>
 public sealed class PlayoffRoundSeries

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>How famous the referee is, from the highest level reached. Stored in the save as a whole number.</summary>
 public enum RefereeStatus

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The referee's home region; it picks the leagues and the player names. Stored in the save as a whole number.</summary>
 public enum Region

@@ -1,8 +1,7 @@
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>
 /// How a season goes: every team plays once a match day, the top eight go to best-of-seven playoffs, and

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The league season: match days, the standings and the playoffs.</summary>
 public sealed partial class SeasonData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The switches that live in the saved game.</summary>
 public sealed class SettingsData

@@ -1,7 +1,6 @@
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>
 /// How the world cup goes: three groups of two strong and two weak teams, then single knock-out games

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>The world cup of twelve national teams: three groups, then the knock-out stages.</summary>
 public sealed partial class WorldCupData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>Points in a group and its standings.</summary>
 public sealed partial class WorldCupGroup

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>A world-cup group: its teams with their points, and the group rounds played.</summary>
 public sealed partial class WorldCupGroup

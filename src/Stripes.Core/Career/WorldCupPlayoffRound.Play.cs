@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>Who won a knock-out game: more goals, or at equal goals the shoot-out (the first team is its home side).</summary>
 public sealed partial class WorldCupPlayoffRound

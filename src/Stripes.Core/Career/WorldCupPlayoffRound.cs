@@ -1,6 +1,4 @@
-using Core.Simulation;
-
-namespace Core;
+namespace Stripes.Core.Career;
 
 /// <summary>One knock-out game of the world cup; the first team plays at home.</summary>
 public sealed partial class WorldCupPlayoffRound

@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>A team manager offers money for a favour.</summary>
 public sealed class BribeEmailData : EmailData
@@ -48,7 +47,7 @@ public sealed class BribeEmailData : EmailData
                 gameData.Emails.Add(new SuccessBribeEmailData { Money = Money, Team = Team });
             }
 
-            if (Util.Percent.TakeChance(30))
+            if (Stripes.Core.Util.Percent.TakeChance(30))
             {
                 gameData.UpdateProgress(PointsOnFail, levelManager, changeLevel: false);
                 gameData.Emails.Add(new FailBribeEmailData { Delta = PointsOnFail });

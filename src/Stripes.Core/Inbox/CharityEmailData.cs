@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>A charity asks for a donation.</summary>
 public sealed class CharityEmailData : EmailData

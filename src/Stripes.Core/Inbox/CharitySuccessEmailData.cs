@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The charity thanks the referee.</summary>
 public sealed class CharitySuccessEmailData : EmailData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The developers' welcome letter.</summary>
 public sealed class DevsEmailData : EmailData

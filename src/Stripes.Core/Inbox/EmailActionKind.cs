@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The answers of an email, as bit flags: an email offers <c>Reject | Accept</c> or none.</summary>
 [Flags]

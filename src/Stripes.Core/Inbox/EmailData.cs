@@ -1,8 +1,7 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>
 /// An email in the referee's inbox. Each kind knows its sender, title and content keys and the answers it

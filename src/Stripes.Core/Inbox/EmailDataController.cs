@@ -1,9 +1,8 @@
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>
 /// The referee's mail between matches: applies the answers of the emails after the next match and delivers

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The police found out about a bribe.</summary>
 public sealed class FailBribeEmailData : EmailData

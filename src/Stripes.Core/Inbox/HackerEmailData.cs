@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>A hacker demands money.</summary>
 public sealed class HackerEmailData : EmailData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The lottery result.</summary>
 public sealed class LotteryEmailData : EmailData

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The promotion's result.</summary>
 public sealed class MarketingAcceptOffsetEmailData : EmailData

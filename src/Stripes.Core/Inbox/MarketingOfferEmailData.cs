@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>An offer to promote the referee's profile.</summary>
 public sealed class MarketingOfferEmailData : EmailData

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The other referee answers.</summary>
 public sealed class RefereeConflictAnswerEmailData : EmailData

@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The league warns about a conflict with another referee.</summary>
 public sealed class RefereeConflictEmailData : EmailData

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The police thank the referee for refusing a bribe.</summary>
 public sealed class RejectBribeEmailData : EmailData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The fan thanks the referee.</summary>
 public sealed class SignAutographAcceptEmailData : EmailData

@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>A fan asks for an autograph.</summary>
 public sealed class SignAutographEmailData : EmailData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>Junk mail.</summary>
 public sealed class SpamEmailData : EmailData

@@ -1,6 +1,6 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core;
+namespace Stripes.Core.Inbox;
 
 /// <summary>The manager pays for the favour.</summary>
 public sealed class SuccessBribeEmailData : EmailData

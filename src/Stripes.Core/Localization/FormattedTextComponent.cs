@@ -1,4 +1,4 @@
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>A dynamic label whose text is formatted with values read every frame.</summary>
 public sealed class FormattedTextComponent(string key, Func<object?[]> arguments) : DynamicTextComponent

@@ -1,6 +1,6 @@
-using Engine.Widgets;
+using Stripes.Engine.Widgets;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>
 /// A label showing the text of one key. That text changes only with the key, the language or the tables, so

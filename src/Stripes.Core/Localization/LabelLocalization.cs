@@ -1,6 +1,6 @@
-using Engine.Widgets;
+using Stripes.Engine.Widgets;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>Binds labels and button captions to text keys, so they follow the current language.</summary>
 public static class LabelLocalization

@@ -1,4 +1,4 @@
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 public enum LanguageKind
 {

@@ -1,4 +1,4 @@
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>
 /// A text label that is written on its first frame and again whenever the language changes: for texts that

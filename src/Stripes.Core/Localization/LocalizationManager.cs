@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>
 /// Every text of the game by key, in English and Russian. Loaded once at start and kept for the whole run;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>
 /// Writes a Latin-letter name in Cyrillic the way a Russian sports page would: by sound, with a table of

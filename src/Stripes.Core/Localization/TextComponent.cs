@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>
 /// Writes the text of <see cref="Key"/> into a label once, on its first frame. The label is

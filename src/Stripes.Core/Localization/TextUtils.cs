@@ -1,8 +1,7 @@
 using System.Globalization;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>Small text helpers of the screens.</summary>
 public static class TextUtils

@@ -1,6 +1,6 @@
-using Engine.Platform;
+using Stripes.Engine.Platform;
 
-namespace Core.Localization;
+namespace Stripes.Core.Localization;
 
 /// <summary>The application's version in its localized frame ("Version {0}").</summary>
 public sealed class VersionTextLabel : DynamicTextComponent

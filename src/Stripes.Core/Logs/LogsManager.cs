@@ -1,7 +1,7 @@
 using System.Globalization;
-using Engine.Storage;
+using Stripes.Engine.Storage;
 
-namespace Core.Logs;
+namespace Stripes.Core.Logs;
 
 /// <summary>
 /// The in-game log: the errors met while loading, saving or updating the game, kept in the settings store

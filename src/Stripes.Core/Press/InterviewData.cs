@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>The interview waiting for the referee after a match.</summary>
 public sealed class InterviewData

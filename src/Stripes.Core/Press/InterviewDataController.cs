@@ -1,9 +1,8 @@
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>
 /// Picks the interview after a match: the debut after the first promotion, otherwise one topic drawn from

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>The topic of an interview. Stored in the save as a whole number.</summary>
 public enum InterviewKind

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Scenes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>The press room after a match: the referee at the table, the reporter and the question, two answers, then the result.</summary>
 public static class InterviewScene

@@ -1,13 +1,12 @@
 using System.Globalization;
-using Core.Localization;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>
 /// The interview after a match: the reporter's question and two answers, each worth a change of followers
@@ -114,7 +113,7 @@ public sealed class InterviewSceneController : Component
         }
 
         Fill(interview.Kind, data);
-        PlayerIcon.Sprite = Host.Sprites.Find(Art.RefereePortraitSprites.Cutout(Math.Max(1, data.Player.TypeIndex)));
+        PlayerIcon.Sprite = Host.Sprites.Find(Stripes.Core.Art.RefereePortraitSprites.Cutout(Math.Max(1, data.Player.TypeIndex)));
         InterviewPanel.Visible = true;
         InterviewResultPanel.Visible = false;
     }

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>A newspaper article about the last match.</summary>
 public sealed class NewspaperData

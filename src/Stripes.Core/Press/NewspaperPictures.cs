@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Press;
 
 /// <summary>The photograph printed with an article, chosen by its headline.</summary>
 public static class NewspaperPictures

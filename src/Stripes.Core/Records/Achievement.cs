@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Records;
 
 /// <summary>One milestone of the career, by key.</summary>
 public sealed class Achievement

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Records;
 
 /// <summary>The fifteen achievements of a career; a new game has each locked.</summary>
 public sealed class AchievementsData

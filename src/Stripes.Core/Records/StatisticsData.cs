@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Records;
 
 /// <summary>The referee's career statistics, money and subscribers.</summary>
 public sealed class StatisticsData
@@ -38,7 +38,7 @@ public sealed class StatisticsData
     public float GetWrongDecisionsPercent() => Percent(WrongDecisions);
 
     /// <summary>A random share from <paramref name="min"/> to <paramref name="max"/> of the subscribers, truncated.</summary>
-    public int GetSubscribersDelta(float min, float max) => (int)(Util.GameRandom.Range(min, max) * SocialNetworkSubscribers);
+    public int GetSubscribersDelta(float min, float max) => (int)(Stripes.Core.Util.GameRandom.Range(min, max) * SocialNetworkSubscribers);
 
     private float Percent(int count)
     {

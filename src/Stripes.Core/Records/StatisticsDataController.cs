@@ -1,9 +1,8 @@
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
-namespace Core;
+namespace Stripes.Core.Records;
 
 /// <summary>Counts every match into the career statistics and pays the referee's fee and his new followers.</summary>
 public sealed class StatisticsDataController(GameDataController gameDataController, LevelManager levelManager)

@@ -1,10 +1,10 @@
-using Core.Localization;
-using Core.Logs;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>
 /// Owns the one saved game of the run: loads it at start, saves it when asked, replaces it for a new

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Core.Localization;
-using Core.UI.Creation;
-using Engine.Logging;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI.Creation;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Widgets;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>
 /// Makes a loaded game whole before any screen reads it. A member the file lacks or holds empty gets its

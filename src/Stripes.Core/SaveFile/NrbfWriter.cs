@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>
 /// Writes the saved game in the MS-NRBF record format, in the shapes .NET's binary serializer used: class

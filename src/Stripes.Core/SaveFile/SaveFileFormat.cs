@@ -1,4 +1,4 @@
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>Turns a game into save-file bytes and back.</summary>
 public static class SaveFileFormat

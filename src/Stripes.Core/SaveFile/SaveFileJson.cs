@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>A readable JSON view of a saved game, member by member in file order, with each object's class.</summary>
 public static class SaveFileJson

@@ -5,7 +5,7 @@ using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>
 /// Reads a saved game with the framework's NRBF decoder and maps its records onto the saved classes by

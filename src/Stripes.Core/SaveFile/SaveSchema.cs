@@ -1,8 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Core.Simulation;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>
 /// Every class the save file may hold, with its members in order. Reading maps records onto this list by

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>A class of the saved game: its name in the file and its members in file order (base members first).</summary>
 internal sealed record SavedClass(

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>One member of a saved class: its name in the file and the property that holds it.</summary>
 internal sealed record SavedMember(string Name, PropertyInfo Property, SavedType Type)

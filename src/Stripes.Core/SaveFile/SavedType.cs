@@ -1,4 +1,4 @@
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>The shape of a value in the save file: a primitive, a string, one of the game's classes or a collection of them.</summary>
 internal sealed record SavedType(SavedValueKind Kind, Type ClrType, SavedType? Element = null)

@@ -1,4 +1,4 @@
-namespace Core.SaveFile;
+namespace Stripes.Core.SaveFile;
 
 /// <summary>How a member's value is written in the save file.</summary>
 internal enum SavedValueKind

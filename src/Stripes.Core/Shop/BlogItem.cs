@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>A blog bought once; it changes the subscribers by <see cref="MinSubscribers"/> to <see cref="MaxSubscribers"/> percent per match.</summary>
 public sealed class BlogItem : ShopItemBase

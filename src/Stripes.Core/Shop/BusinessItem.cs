@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>A business bought once; it changes the money by <see cref="MinEarn"/> to <see cref="MaxEarn"/> percent per match.</summary>
 public sealed class BusinessItem : ShopItemBase

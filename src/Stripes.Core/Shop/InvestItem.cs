@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>An investment bought unit by unit; each unit pays from <see cref="MinEarn"/> to <see cref="MaxEarn"/> per match.</summary>
 public sealed class InvestItem : ShopItemBase

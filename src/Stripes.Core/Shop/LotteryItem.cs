@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>The lottery ticket, drawn once after the next match.</summary>
 public sealed class LotteryItem : ShopItem

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>The shop: twenty-one goods, two investments, a business, a blog and a lottery ticket.</summary>
 public sealed class ShopData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>A good bought once.</summary>
 public class ShopItem : ShopItemBase

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Shop;
 
 /// <summary>Something sold in the shop; its title and description are the texts of <see cref="Name"/> + "_TITLE" / "_DESCRIPTION".</summary>
 public class ShopItemBase

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation;
 
 /// <summary>The drawn result of a shoot-out; never level, never more than five goals a side.</summary>
 public sealed class PenaltyShootOutResult

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.SocialNetwork;
 
 /// <summary>What a social-network post is about. Stored in the save as a whole number.</summary>
 public enum PostKind

@@ -1,7 +1,6 @@
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core;
+namespace Stripes.Core.SocialNetwork;
 
 /// <summary>
 /// What the referee posts after a match: the first of a list of life events that is new and whose chance

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.SocialNetwork;
 
 /// <summary>The referee's social-network profile: posts oldest first, and whether the newest was seen.</summary>
 public sealed partial class SocialNetworkData

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.SocialNetwork;
 
 /// <summary>A post on the referee's profile with its likes and up to three comments.</summary>
 public sealed class SocialNetworkPost

@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.SocialNetwork;
 
 /// <summary>A comment under a post: who wrote it and the comment's text key.</summary>
 public sealed class SocialNetworkPostComment

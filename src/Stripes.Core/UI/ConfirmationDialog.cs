@@ -1,7 +1,7 @@
-using Core.UI.Keys;
-using Engine.Nodes;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Nodes;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// The base of every dialog: <see cref="OverlayContent"/> is shown by <see cref="Show"/> and hidden by

@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// Three bars drawn over each other that show a value before and after a change: the gain bar under the

@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// A home-screen button with a notification mark. Every frame the button is enabled when

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// The loading indicator's animation: a group of lit dots that runs along a row, one dot per step.

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// A plate that a team's name is written on in the team's own colour. The plate is light or dark, whichever

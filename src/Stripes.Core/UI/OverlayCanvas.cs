@@ -1,7 +1,7 @@
-using Core.UI.Keys;
-using Engine.Nodes;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Nodes;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// The base of every full-screen panel. <see cref="Overlay"/> is the panel's root; showing it fades it in

@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// Shows one page of several. The previous button shows unless on the first page, the next button unless on

@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>The game's colours; those the widgets share come from their theme.</summary>
 public static class Palette

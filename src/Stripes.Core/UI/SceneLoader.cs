@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Scenes;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>
 /// Switches scenes. With a loading indicator the next scene is built in the background behind it;

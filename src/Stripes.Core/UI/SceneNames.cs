@@ -1,4 +1,4 @@
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>The scenes of the game, by the names the game loads them with.</summary>
 public static class SceneNames

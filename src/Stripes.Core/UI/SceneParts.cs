@@ -1,6 +1,6 @@
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>Finds the parts every scene carries (its loader, its audio) from any node inside the scene.</summary>
 public static class SceneParts

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>Fits one line of plain text into a width by cutting it and ending it with "…".</summary>
 public static class TextFit

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Core.Localization;
+using Stripes.Core.Localization;
 
-namespace Core.UI;
+namespace Stripes.Core.UI;
 
 /// <summary>Texts several screens write the same way.</summary>
 public static class UIUtil

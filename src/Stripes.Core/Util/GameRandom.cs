@@ -1,4 +1,4 @@
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 /// <summary>
 /// The two random primitives every draw of the game goes through, on one replaceable source: unseeded in

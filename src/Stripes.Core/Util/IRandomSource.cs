@@ -1,4 +1,4 @@
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 /// <summary>The generator behind every random draw of the game.</summary>
 public interface IRandomSource

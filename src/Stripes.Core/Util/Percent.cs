@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 /// <summary>A chance in whole percent, always within 0..100, with its draw.</summary>
 public sealed class Percent

@@ -1,4 +1,4 @@
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 public sealed class SystemRandomSource : IRandomSource
 {

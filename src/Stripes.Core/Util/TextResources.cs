@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 /// <summary>
 /// The text resources shipped inside the game (tables, name lists), by resource path such as

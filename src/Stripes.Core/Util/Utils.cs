@@ -1,9 +1,9 @@
 using System.Globalization;
-using Core.Localization;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Util;
+namespace Stripes.Core.Util;
 
 /// <summary>Random choices and small text and screen helpers shared by the whole game.</summary>
 public static class Utils

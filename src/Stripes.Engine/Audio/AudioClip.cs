@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>A sound made in code: mono samples in -1..1 at a sample rate.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>Plays clips. Without a sound card the backend hands out a silent device; nothing else changes.</summary>
 public interface IAudioDevice

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>
 /// How loud a sound is to the ear rather than how high its peaks go: the broadcast K-weighting (a high shelf

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>
 /// Mixes the voices that sound now into one mono stream. The clips' own samples are read in place, at their

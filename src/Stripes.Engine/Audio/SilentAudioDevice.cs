@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>Plays nothing, but remembers what was asked for so tests can read it.</summary>
 public sealed class SilentAudioDevice : IAudioDevice

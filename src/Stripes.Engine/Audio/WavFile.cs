@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine.Audio;
+namespace Stripes.Engine.Audio;
 
 /// <summary>Writes a clip as a mono 16-bit PCM WAV file, the format every player and editor opens.</summary>
 public static class WavFile

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>
 /// Fixed-advance metrics close to DejaVu Sans, for the headless host where no font is loaded.

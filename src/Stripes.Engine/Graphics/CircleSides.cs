@@ -1,4 +1,4 @@
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>How many sides a drawn circle needs.</summary>
 public static class CircleSides

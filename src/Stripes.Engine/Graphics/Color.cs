@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>An 8-bit RGBA colour.</summary>
 public readonly record struct Color(byte R, byte G, byte B, byte A = 255)

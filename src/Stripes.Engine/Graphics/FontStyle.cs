@@ -1,4 +1,4 @@
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 [Flags]
 public enum FontStyle

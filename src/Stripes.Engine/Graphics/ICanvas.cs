@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>
 /// Drawing surface in canvas units (1280×720). The desktop backend maps it onto the window;

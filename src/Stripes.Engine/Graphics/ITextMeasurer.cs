@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>Font metrics in canvas units, used to lay out text before it is drawn.</summary>
 public interface ITextMeasurer

@@ -1,4 +1,4 @@
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>The colour names that rich text accepts in colour tags.</summary>
 public static class NamedColors

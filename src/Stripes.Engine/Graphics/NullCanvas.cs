@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>A canvas that draws nothing and counts the calls; the headless host draws into it.</summary>
 public sealed class NullCanvas(ITextMeasurer text) : ICanvas

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>An axis-aligned rectangle in canvas units; Y grows downwards.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

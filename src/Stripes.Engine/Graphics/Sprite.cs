@@ -1,4 +1,4 @@
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>
 /// A picture drawn by code into a rectangle. <see cref="AspectRatio"/> (width / height) lets images keep

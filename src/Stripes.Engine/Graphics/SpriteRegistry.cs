@@ -1,4 +1,4 @@
-namespace Engine.Graphics;
+namespace Stripes.Engine.Graphics;
 
 /// <summary>All pictures of the game, by resource path ("Sprites/Flags/Sweden/Sweden").</summary>
 public sealed class SpriteRegistry

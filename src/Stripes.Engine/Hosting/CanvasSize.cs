@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>The virtual canvas every layout is written for; windows scale it uniformly.</summary>
 public static class CanvasSize

@@ -1,13 +1,13 @@
-using Engine.Audio;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Platform;
-using Engine.Routines;
-using Engine.Scenes;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Routines;
+using Stripes.Engine.Scenes;
 
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>
 /// Owns the loop. One frame: input → component updates (creation order) → routines → end-of-frame waits →

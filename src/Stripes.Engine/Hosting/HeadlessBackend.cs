@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Audio;
-using Engine.Graphics;
-using Engine.Input;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
 
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>
 /// A backend without a window: a fixed time step, input queued by the test or tool, and a canvas that

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Input;
-using Engine.Logging;
-using Engine.Nodes;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>
 /// A host for tests and tools: frames run on a fixed virtual time step as fast as the CPU allows, and

@@ -1,4 +1,4 @@
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 public sealed record HostOptions
 {

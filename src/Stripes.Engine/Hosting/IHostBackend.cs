@@ -1,8 +1,8 @@
-using Engine.Audio;
-using Engine.Graphics;
-using Engine.Input;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
 
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>What a host needs from a platform: a frame clock, input, a canvas, sound, a clipboard and the window's mode.</summary>
 public interface IHostBackend : IDisposable

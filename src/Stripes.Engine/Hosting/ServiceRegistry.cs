@@ -1,4 +1,4 @@
-namespace Engine.Hosting;
+namespace Stripes.Engine.Hosting;
 
 /// <summary>
 /// Long-lived objects of the run (game data, texts, controllers), one per type. They survive scene loads;

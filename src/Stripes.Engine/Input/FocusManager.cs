@@ -1,6 +1,6 @@
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>Which node receives keys and typed text; Tab and Shift+Tab move through focusable nodes.</summary>
 public sealed class FocusManager

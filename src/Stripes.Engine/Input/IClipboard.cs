@@ -1,4 +1,4 @@
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 public interface IClipboard
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>
 /// What the player did since the last frame, in canvas coordinates. Backends fill it at the start of a

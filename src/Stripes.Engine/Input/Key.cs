@@ -1,4 +1,4 @@
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>The keys the game reacts to; backends map their own key codes onto these.</summary>
 public enum Key

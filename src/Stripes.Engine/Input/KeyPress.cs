@@ -1,4 +1,4 @@
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>One key going down (or repeating) in a frame, with the modifiers held at the time.</summary>
 public readonly record struct KeyPress(Key Key, KeyModifiers Modifiers = KeyModifiers.None)

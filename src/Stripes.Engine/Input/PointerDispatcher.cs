@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>
 /// Delivers pointer input to the topmost node under the pointer that receives or blocks it. A click is a

@@ -1,6 +1,6 @@
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>
 /// Keyboard shortcuts of one scene. A shortcut with an owner fires only while the owner is visible;

@@ -1,4 +1,4 @@
-namespace Engine.Input;
+namespace Stripes.Engine.Input;
 
 /// <summary>The keys a window backend answers itself, before the game sees them.</summary>
 public static class WindowKeys

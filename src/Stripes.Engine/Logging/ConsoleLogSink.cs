@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 /// <summary>Information to standard output, warnings and errors to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink

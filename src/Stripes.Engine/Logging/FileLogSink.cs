@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 /// <summary>
 /// Appends lines to a log file. The previous run's file is kept once as "*.previous.log".

@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 public interface ILogSink
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 /// <summary>
 /// The engine's log: information, warning and error lines with composite formats ("Loaded data from: {0}"),

@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 public readonly record struct LogEntry(DateTime Time, LogLevel Level, string Message)
 {

@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 /// <summary>Keeps every entry in memory; tests read the lines back.</summary>
 public sealed class MemoryLogSink : ILogSink

@@ -1,4 +1,4 @@
-namespace Engine.Logging;
+namespace Stripes.Engine.Logging;
 
 /// <summary>
 /// Passes lines on to another sink, but a line that comes again within <see cref="Window"/> of its last

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Nodes;
+namespace Stripes.Engine.Nodes;
 
 /// <summary>Common anchor and pivot points, as fractions of a rectangle.</summary>
 public static class Anchors

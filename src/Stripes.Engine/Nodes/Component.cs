@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Engine.Hosting;
-using Engine.Routines;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Routines;
 
-namespace Engine.Nodes;
+namespace Stripes.Engine.Nodes;
 
 /// <summary>
 /// Behaviour attached to a node. <see cref="Awake"/> runs when the node joins a running host (look up

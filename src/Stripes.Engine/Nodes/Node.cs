@@ -1,11 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Input;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
 
-namespace Engine.Nodes;
+namespace Stripes.Engine.Nodes;
 
 /// <summary>
 /// A screen object: a rectangle placed relative to its parent, with children and components.

@@ -1,7 +1,7 @@
 using System.Reflection;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
-namespace Engine.Platform;
+namespace Stripes.Engine.Platform;
 
 /// <summary>The desktop's services; <paramref name="keepScreenAwake"/> is how the window holds the screensaver off, if it can.</summary>
 public sealed class DesktopPlatformServices(Log log, IProcessLauncher launcher, Action<bool>? keepScreenAwake = null) : IPlatformServices

@@ -1,4 +1,4 @@
-namespace Engine.Platform;
+namespace Stripes.Engine.Platform;
 
 /// <summary>What the game asks of the operating system besides drawing and input.</summary>
 public interface IPlatformServices

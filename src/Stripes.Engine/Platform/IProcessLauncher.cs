@@ -1,4 +1,4 @@
-namespace Engine.Platform;
+namespace Stripes.Engine.Platform;
 
 /// <summary>Starts a program with separate arguments, never through a shell.</summary>
 public interface IProcessLauncher

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Engine.Platform;
+namespace Stripes.Engine.Platform;
 
 public sealed class ProcessLauncher : IProcessLauncher
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Engine.Platform;
+namespace Stripes.Engine.Platform;
 
 /// <summary>
 /// The processor time the calling thread has used so far. On a busy machine a stopwatch also counts the

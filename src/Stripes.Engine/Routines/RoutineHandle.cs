@@ -1,4 +1,4 @@
-namespace Engine.Routines;
+namespace Stripes.Engine.Routines;
 
 /// <summary>A running routine; stopping it means it never resumes.</summary>
 public class RoutineHandle

@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
-namespace Engine.Routines;
+namespace Stripes.Engine.Routines;
 
 /// <summary>
 /// Runs routines (C# iterators) on the host's frames. A new routine runs at once up to its first yield.

@@ -1,4 +1,4 @@
-namespace Engine.Routines;
+namespace Stripes.Engine.Routines;
 
 /// <summary>
 /// What a routine can yield besides <c>null</c> (the next frame), another routine (run it to its end

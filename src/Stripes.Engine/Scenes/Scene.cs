@@ -1,8 +1,8 @@
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Nodes;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Scenes;
+namespace Stripes.Engine.Scenes;
 
 /// <summary>One loaded scene: its root node (the whole canvas) and its keyboard shortcuts.</summary>
 public sealed class Scene

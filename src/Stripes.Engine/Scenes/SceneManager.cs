@@ -1,8 +1,8 @@
 using System.Collections;
-using Engine.Hosting;
-using Engine.Nodes;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Scenes;
+namespace Stripes.Engine.Scenes;
 
 /// <summary>
 /// Builds scenes by name. A scene is built off-screen and then replaces the current one, whose nodes are
@@ -26,7 +26,7 @@ public sealed class SceneManager
     public IReadOnlyCollection<string> Names => definitions.Keys;
 
     /// <summary>Makes the node shown while a scene loads in the background.</summary>
-    public Func<Node> LoadingIndicator { get; set; } = () => new Widgets.LoadingDots();
+    public Func<Node> LoadingIndicator { get; set; } = () => new Stripes.Engine.Widgets.LoadingDots();
 
     /// <summary>Registers a scene built in one go.</summary>
     public void Register(string name, Action<Scene> build) =>

@@ -1,4 +1,4 @@
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>
 /// Where the game keeps its files. The data directory (saves, logs, screenshots) is the user's data

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>
 /// Reads the files the game finds on the disk (saves, settings, fonts), which anything could have been

@@ -1,4 +1,4 @@
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>A persistent key-value store of strings and integers.</summary>
 public interface ISettingsStore

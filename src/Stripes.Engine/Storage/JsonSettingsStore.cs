@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>
 /// Settings kept in a JSON object of strings and integers. Every change is written at once, through a

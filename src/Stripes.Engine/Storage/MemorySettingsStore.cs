@@ -1,4 +1,4 @@
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>A settings store that lives as long as the object; for tests and tools.</summary>
 public class MemorySettingsStore : ISettingsStore

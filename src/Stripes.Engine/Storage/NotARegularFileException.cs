@@ -1,4 +1,4 @@
-namespace Engine.Storage;
+namespace Stripes.Engine.Storage;
 
 /// <summary>A path that leads to a pipe, a device, a socket or a folder where a file was expected.</summary>
 public sealed class NotARegularFileException(string path, string kind)

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Engine.Text;
+namespace Stripes.Engine.Text;
 
 /// <summary>A laid-out piece of text, relative to the label's top-left corner.</summary>
 public readonly record struct PlacedRun(string Text, float X, float Y, float Width, float Height, float Size, FontStyle Style, Color? Color, string? Link, int Line)

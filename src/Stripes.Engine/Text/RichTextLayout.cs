@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Engine.Text;
+namespace Stripes.Engine.Text;
 
 public enum TextAlign
 {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Engine.Text;
+namespace Stripes.Engine.Text;
 
 /// <summary>
 /// Splits rich text into styled runs. Understands &lt;color=#RRGGBB&gt; (or #RRGGBBAA, or a colour name),

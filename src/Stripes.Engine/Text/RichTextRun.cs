@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Engine.Text;
+namespace Stripes.Engine.Text;
 
 /// <summary>
 /// A piece of text with one style. <see cref="Size"/> is an absolute size from a size tag, else the

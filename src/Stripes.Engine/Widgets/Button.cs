@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Nodes;
-using Engine.Text;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>
 /// A rounded button with a rich-text caption. Hover lightens it, pressing darkens and shrinks it a little,

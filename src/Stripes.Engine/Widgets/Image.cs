@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>Draws a sprite into the node's rectangle, tinted; keeps the sprite's proportions when asked.</summary>
 public class Image : Node

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 public enum VerticalAlign
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>Three pulsing dots over a dimmed canvas, shown while a scene loads.</summary>
 public sealed class LoadingDots : Node

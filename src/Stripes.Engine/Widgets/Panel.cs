@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>A filled, optionally rounded and bordered rectangle; blocks the pointer by default.</summary>
 public class Panel : Node

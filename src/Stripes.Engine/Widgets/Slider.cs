@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>
 /// A horizontal bar from <see cref="MinValue"/> to <see cref="MaxValue"/>. Display-only by default (progress

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>An on/off switch: a track with a sliding knob. Click, Enter or Space flips it.</summary>
 public class Switch : Node

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>
 /// A one-line text field that edits like any desktop field: typing replaces the selection, Shift with the

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Engine.Widgets;
+namespace Stripes.Engine.Widgets;
 
 /// <summary>Default looks of the widgets; every widget copies what it needs and can be changed one by one.</summary>
 public static class Theme

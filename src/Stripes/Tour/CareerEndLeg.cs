@@ -1,7 +1,5 @@
-using Core;
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Home;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
 
 namespace Stripes.Tour;
 

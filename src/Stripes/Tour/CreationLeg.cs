@@ -1,5 +1,5 @@
-using Core.UI;
-using Core.UI.Creation;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Creation;
 
 namespace Stripes.Tour;
 

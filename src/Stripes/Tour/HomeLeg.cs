@@ -1,10 +1,8 @@
-using Core;
-using Core.Logs;
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Home;
-using Core.Util;
-using Engine.Widgets;
+using Stripes.Core.Logs;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Core.Util;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Tour;
 

@@ -1,5 +1,4 @@
-using Core;
-using Core.UI;
+using Stripes.Core.UI;
 
 namespace Stripes.Tour;
 

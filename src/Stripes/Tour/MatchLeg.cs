@@ -1,8 +1,7 @@
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Keys;
-using Core.Util;
-using Engine.Storage;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.Util;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Tour;
 

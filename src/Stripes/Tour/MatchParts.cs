@@ -1,5 +1,4 @@
-using Core.Simulation;
-using Engine.Widgets;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Tour;
 

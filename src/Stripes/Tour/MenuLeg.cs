@@ -1,6 +1,6 @@
-using Core.UI;
-using Core.UI.Keys;
-using Core.UI.Menu;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Menu;
 
 namespace Stripes.Tour;
 

@@ -1,7 +1,7 @@
-using Engine.Audio;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Input;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
 
 namespace Stripes.Tour;
 

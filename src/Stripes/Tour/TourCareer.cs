@@ -1,9 +1,7 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Tour;
 

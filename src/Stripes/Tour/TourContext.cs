@@ -1,9 +1,8 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Tour;
 

@@ -1,6 +1,6 @@
-using Engine.Desktop;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Tour;
 

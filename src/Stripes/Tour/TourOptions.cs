@@ -1,4 +1,4 @@
-using Core.Localization;
+using Stripes.Core.Localization;
 
 namespace Stripes.Tour;
 

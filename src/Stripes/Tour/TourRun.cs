@@ -1,9 +1,8 @@
-using Core;
-using Core.Localization;
-using Core.UI;
-using Engine.Desktop;
-using Engine.Hosting;
-using Engine.Platform;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Raylib;
 
 namespace Stripes.Tour;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Core.Art;
-using Engine.Graphics;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Core.Art;
-using Engine.Graphics;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Art;
 

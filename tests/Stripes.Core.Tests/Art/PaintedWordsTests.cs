@@ -1,6 +1,6 @@
-using Core.Art;
-using Engine.Graphics;
-using Engine.Hosting;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Art;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Art;
 

@@ -1,6 +1,5 @@
-using Core;
-using Core.Art;
-using Engine.Graphics;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Art;
 

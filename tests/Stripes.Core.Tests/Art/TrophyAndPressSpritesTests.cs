@@ -1,8 +1,7 @@
 using System.Numerics;
-using Core;
-using Core.Art;
-using Core.Localization;
-using Engine.Graphics;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Art;
 

@@ -1,5 +1,5 @@
-using Core.Audio;
-using Engine.Audio;
+using Stripes.Core.Audio;
+using Stripes.Engine.Audio;
 
 namespace Stripes.Core.Tests.Audio;
 

@@ -1,4 +1,3 @@
-using Core;
 using static Stripes.Core.Tests.Career.Calls;
 
 namespace Stripes.Core.Tests.Career;

@@ -1,6 +1,3 @@
-using Core;
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Career;
 
 /// <summary>Made-up calls and matches: the records a match leaves behind, graded 0 (correct), 1 (slightly wrong) or 2 (completely wrong).</summary>

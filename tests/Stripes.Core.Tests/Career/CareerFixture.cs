@@ -1,10 +1,9 @@
-using Core;
-using Core.Localization;
-using Core.Logs;
-using Core.SaveFile;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Career;
 

@@ -1,7 +1,5 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Engine.Logging;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Career;
 

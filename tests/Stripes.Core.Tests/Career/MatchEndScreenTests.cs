@@ -1,11 +1,9 @@
-using Core;
-using Core.Logs;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Storage;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Career;
 

@@ -1,5 +1,3 @@
-using Core;
-using Core.Simulation;
 using static Stripes.Core.Tests.Career.Calls;
 
 namespace Stripes.Core.Tests.Career;

@@ -1,10 +1,8 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Career;
 
@@ -95,7 +93,7 @@ public class MatchReportScreenTests
 
         var laidOut = row.Hint.GetLayout(host.TextMeasurer);
         Assert.True(laidOut.Height <= row.Hint.WorldRect.Height, "the hint runs out of its row");
-        Assert.True(row.Hint.WorldRect.Height - laidOut.Height < Engine.Widgets.Theme.SmallText, "the row leaves an empty line under its hint");
+        Assert.True(row.Hint.WorldRect.Height - laidOut.Height < Stripes.Engine.Widgets.Theme.SmallText, "the row leaves an empty line under its hint");
     }
 
     [Fact]
@@ -208,10 +206,10 @@ public class MatchReportScreenTests
 
         var winners = Controller.WinnersOverlayPanel;
         Assert.True(winners.IsActive());
-        Assert.True(Color.TryParse(global::Core.Localization.TextUtils.GetTeamColor(homeWins ? home : away), out var champion));
+        Assert.True(Color.TryParse(Stripes.Core.Localization.TextUtils.GetTeamColor(homeWins ? home : away), out var champion));
         var ink = winners.Plate.Ink;
         Assert.Contains($"<color={ink.ToHex()}>", winners.Text.Text, StringComparison.Ordinal);
-        Assert.Contains(host.Services.Get<global::Core.Localization.LocalizationManager>().GetText(homeWins ? info.HomeTeam! : info.AwayTeam!), winners.Text.PlainText, StringComparison.Ordinal);
+        Assert.Contains(host.Services.Get<Stripes.Core.Localization.LocalizationManager>().GetText(homeWins ? info.HomeTeam! : info.AwayTeam!), winners.Text.PlainText, StringComparison.Ordinal);
         Assert.Equal(winners.Plate.Plate, winners.PlatePanel.Fill);
         Assert.True(Color.ContrastRatio(ink, winners.PlatePanel.Fill) >= 4.5f, $"{ink.ToHex()} on {winners.PlatePanel.Fill.ToHex()}");
         Assert.True(Color.ContrastRatio(winners.Text.Color, winners.PlatePanel.Fill) >= 4.5f);
@@ -220,7 +218,7 @@ public class MatchReportScreenTests
             Assert.Equal(champion, ink);
         }
 
-        Assert.Same(host.Sprites.Find(global::Core.Art.TrophySprites.Cup(homeWins ? home : away)), winners.Trophy.Sprite);
+        Assert.Same(host.Sprites.Find(Stripes.Core.Art.TrophySprites.Cup(homeWins ? home : away)), winners.Trophy.Sprite);
 
         winners.ContinueButton.Press();
         host.Step();
@@ -230,8 +228,8 @@ public class MatchReportScreenTests
     [Fact]
     public void AFailingCareerUpdateIsLoggedAndTheMatchCanStillBeLeft()
     {
-        var sink = new Engine.Logging.MemoryLogSink();
-        var logged = new HeadlessHost(new Engine.Logging.Log(sink));
+        var sink = new Stripes.Engine.Logging.MemoryLogSink();
+        var logged = new HeadlessHost(new Stripes.Engine.Logging.Log(sink));
         TestGame.Install(logged);
         var games = logged.Services.Get<GameDataController>();
         using var _ = GameRandom.Use(new SystemRandomSource(6));
@@ -252,9 +250,9 @@ public class MatchReportScreenTests
 
         // The in-game log keeps its last characters only, so where the checkout's paths make the stack trace
         // long, the entry's head with the exception's name is what falls out.
-        var inGame = logged.Services.Get<global::Core.Logs.LogsManager>().GetLogs();
+        var inGame = logged.Services.Get<Stripes.Core.Logs.LogsManager>().GetLogs();
         Assert.True(
-            inGame.Contains("KeyNotFoundException", StringComparison.Ordinal) || (inGame.Length == global::Core.Logs.LogsManager.MaxLogLength && inGame.Contains("   at ", StringComparison.Ordinal)),
+            inGame.Contains("KeyNotFoundException", StringComparison.Ordinal) || (inGame.Length == Stripes.Core.Logs.LogsManager.MaxLogLength && inGame.Contains("   at ", StringComparison.Ordinal)),
             inGame);
         Assert.Equal(1, games.Data.Statistics.TotalGames);
         Assert.False(games.Exist());

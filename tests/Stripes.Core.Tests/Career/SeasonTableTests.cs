@@ -1,6 +1,5 @@
-using Core;
-using Core.Localization;
-using Engine.Hosting;
+using Stripes.Core.Localization;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Career;
 
@@ -37,11 +36,11 @@ public class SeasonTableTests
         var host = new HeadlessHost();
         TestGame.Install(host);
         var table = host.SceneLayer.AddChild(new SeasonTable());
-        table.Place(Engine.Nodes.Anchors.TopLeft, Engine.Nodes.Anchors.TopLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400, 300));
+        table.Place(Stripes.Engine.Nodes.Anchors.TopLeft, Stripes.Engine.Nodes.Anchors.TopLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400, 300));
         table.FillTable(new SeasonData(2030) { TeamPoints = new() { ["OSLO_TEAM"] = 4 } }, host.Services.Get<LocalizationManager>());
         host.Step();
 
-        var header = table.Header.Descendants().OfType<Engine.Widgets.Label>().Select(l => l.Text);
+        var header = table.Header.Descendants().OfType<Stripes.Engine.Widgets.Label>().Select(l => l.Text);
         Assert.Equal(["#", "Team", "Pts"], header);
         Assert.True(table.Rows.WorldRect.Y >= table.Header.WorldRect.Bottom);
         Assert.Equal(400, table.Header.WorldRect.Width);

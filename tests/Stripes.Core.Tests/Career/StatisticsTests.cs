@@ -1,6 +1,4 @@
-using Core;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 using static Stripes.Core.Tests.Career.Calls;
 
 namespace Stripes.Core.Tests.Career;

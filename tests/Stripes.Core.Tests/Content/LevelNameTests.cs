@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using Core.Localization;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Content;
 

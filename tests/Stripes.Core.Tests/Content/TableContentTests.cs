@@ -1,10 +1,9 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Content;
 

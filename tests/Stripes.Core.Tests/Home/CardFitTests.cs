@@ -1,13 +1,12 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Creation;
-using Core.UI.Home;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Creation;
+using Stripes.Core.UI.Home;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Home;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Audio;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Settings;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Logging;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Settings;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -171,7 +171,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(directory, recursive: true);
 
-    private static global::Engine.Nodes.Node OpenSettings(HeadlessHost host)
+    private static Stripes.Engine.Nodes.Node OpenSettings(HeadlessHost host)
     {
         host.Scenes.Load(SceneNames.Settings);
         host.Step(2);

@@ -1,10 +1,9 @@
-using Core;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Home;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -29,7 +28,7 @@ public class HomeSceneTests
     private GameData Data => games.Data;
 
     private T Find<T>(string name)
-        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+        where T : Stripes.Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
 
     private void Open()
     {
@@ -44,7 +43,7 @@ public class HomeSceneTests
 
         Assert.Equal("Lena Berg", Find<Label>("PlayerNameLabel").Text);
         Assert.Contains(" - ", Find<Label>("NextGameTeamsLabel").Text, StringComparison.Ordinal);
-        Assert.True(Find<Engine.Widgets.Image>("RegionIcon").Visible);
+        Assert.True(Find<Stripes.Engine.Widgets.Image>("RegionIcon").Visible);
 
         Find<Button>("MatchGameButton").Press();
         host.Step();
@@ -97,14 +96,14 @@ public class HomeSceneTests
         Data.Player.NextGameInfo = new GameInfo { HomeTeam = "CANADA_TEAM", AwayTeam = "SWEDEN_TEAM", Type = GameType.WorldCup };
         Open();
 
-        Assert.True(Find<Engine.Nodes.Node>("GameEndDialog").Visible);
-        Assert.True(Find<Engine.Nodes.Node>("GameEndDialog").Find<Button>("OkButton")!.IsVisibleInTree);
-        Assert.False(Find<Engine.Nodes.Node>("GameEndDialog").Find<Button>("CancelButton")!.Visible);
-        Assert.False(Find<Engine.Widgets.Image>("RegionIcon").Visible);
+        Assert.True(Find<Stripes.Engine.Nodes.Node>("GameEndDialog").Visible);
+        Assert.True(Find<Stripes.Engine.Nodes.Node>("GameEndDialog").Find<Button>("OkButton")!.IsVisibleInTree);
+        Assert.False(Find<Stripes.Engine.Nodes.Node>("GameEndDialog").Find<Button>("CancelButton")!.Visible);
+        Assert.False(Find<Stripes.Engine.Widgets.Image>("RegionIcon").Visible);
         Assert.True(Data.Player.GameEndViewed);
 
         Open();
-        Assert.False(Find<Engine.Nodes.Node>("GameEndDialog").Visible);
+        Assert.False(Find<Stripes.Engine.Nodes.Node>("GameEndDialog").Visible);
     }
 
     [Fact]
@@ -162,7 +161,7 @@ public class HomeSceneTests
         Data.Player.NextGameInfo = new GameInfo { HomeTeam = "CANADA_TEAM", AwayTeam = "SWEDEN_TEAM", Type = GameType.WorldCup };
         Data.WorldCup.QualificationRound = [new WorldCupPlayoffRound { FirstTeam = "CANADA_TEAM", SecondTeam = "SWEDEN_TEAM" }];
         Open();
-        var tile = Find<global::Core.UI.Widgets.FlatTile>("SeasonButton");
+        var tile = Find<Stripes.Core.UI.Widgets.FlatTile>("SeasonButton");
         Assert.True(tile.Badge.Visible);
 
         tile.Press();
@@ -181,7 +180,7 @@ public class HomeSceneTests
     {
         Data.AddNews(new NewspaperData { TitleKey = "NEWS_DEBUT_TITLE", ContentKey = "NEWS_DEBUT_CONTENT" });
         Open();
-        var tile = Find<global::Core.UI.Widgets.FlatTile>("NewsButton");
+        var tile = Find<Stripes.Core.UI.Widgets.FlatTile>("NewsButton");
         Assert.True(tile.Interactable);
         Assert.True(tile.Badge.Visible);
 
@@ -206,7 +205,7 @@ public class HomeSceneTests
         Open();
         var statistics = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<StatisticsOverlayPanel>()).First(p => p is not null)!;
         statistics.Fill();
-        var notAvailable = host.Services.Get<global::Core.Localization.LocalizationManager>().GetText("N_A_TITLE");
+        var notAvailable = host.Services.Get<Stripes.Core.Localization.LocalizationManager>().GetText("N_A_TITLE");
         Assert.Contains(notAvailable, statistics.AverageRatingLabel.Text, StringComparison.Ordinal);
         Assert.Contains(notAvailable, statistics.JudgeKindLabel.Text, StringComparison.Ordinal);
         Assert.Contains("0", statistics.TotalGamesLabel.Text, StringComparison.Ordinal);
@@ -230,9 +229,9 @@ public class HomeSceneTests
     {
         Open();
         var logs = host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<LogsOverlayPanel>()).First(p => p is not null)!;
-        var manager = host.Services.Get<global::Core.Logs.LogsManager>();
+        var manager = host.Services.Get<Stripes.Core.Logs.LogsManager>();
         logs.Show();
-        Assert.Equal(host.Services.Get<global::Core.Localization.LocalizationManager>().GetText("LOGS_EMPTY"), logs.LogsText.Text);
+        Assert.Equal(host.Services.Get<Stripes.Core.Localization.LocalizationManager>().GetText("LOGS_EMPTY"), logs.LogsText.Text);
 
         manager.LogException(new InvalidOperationException("disk full"), "Save Data");
         logs.Show();

@@ -1,8 +1,7 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Engine.Hosting;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -34,7 +33,7 @@ public class InboxScreenTests
         data.AddEmail(new DevsEmailData { IsViewed = true });
         data.AddEmail(new LongTitleEmail());
         var inbox = Open();
-        var tile = host.Scenes.Current!.Root.Find<global::Core.UI.Widgets.FlatTile>("EmailsButton")!;
+        var tile = host.Scenes.Current!.Root.Find<Stripes.Core.UI.Widgets.FlatTile>("EmailsButton")!;
         host.Step();
         Assert.True(tile.Badge.Visible);
         Assert.Equal("lenaberg@" + EmailsOverlayPanel.DefaultMailDomain, inbox.MyEmailBoxTitle.Text);

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Keys;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Referee;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -141,7 +141,7 @@ public sealed class KeysCardTests
         host.Step(2);
         host.UpdateLayout();
 
-        var canvas = new global::Engine.Graphics.Rect(0, 0, CanvasSize.Width, CanvasSize.Height);
+        var canvas = new Stripes.Engine.Graphics.Rect(0, 0, CanvasSize.Width, CanvasSize.Height);
         var rows = card.Descriptions.Values.Select(d => d.Parent!.WorldRect).ToList();
         Assert.Equal(card.Frame.Card.WorldRect, canvas.Intersect(card.Frame.Card.WorldRect));
         var hint = card.Frame.Find<Label>("KeysHint")!.WorldRect;

@@ -1,11 +1,10 @@
-using Core;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Creation;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Creation;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -18,7 +17,7 @@ public class NewCareerFlowTests
     public NewCareerFlowTests() => TestGame.Install(host, settings);
 
     private T Find<T>(string name)
-        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+        where T : Stripes.Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
 
     [Fact]
     public void TheProposedNameIsSelectedWhenTheFieldGetsTheFocusSoTypingReplacesIt()
@@ -90,6 +89,6 @@ public class NewCareerFlowTests
         Find<Button>("NewGameButton").Press();
         host.Step();
         Assert.Equal(SceneNames.MainMenu, host.Scenes.Current!.Name);
-        Assert.True(Find<Engine.Nodes.Node>("NewGameDialog").Visible);
+        Assert.True(Find<Stripes.Engine.Nodes.Node>("NewGameDialog").Visible);
     }
 }

@@ -1,11 +1,10 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Home;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Hosting;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
 

@@ -1,10 +1,9 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Home;
-using Engine.Hosting;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -79,8 +78,8 @@ public class NumberTextScreenTests
     }
 
     private T Find<T>(string name)
-        where T : Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
+        where T : Stripes.Engine.Nodes.Node => host.Scenes.Current!.Root.Find<T>(name)!;
 
     private T Panel<T>()
-        where T : Engine.Nodes.Component => host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<T>()).First(p => p is not null)!;
+        where T : Stripes.Engine.Nodes.Component => host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<T>()).First(p => p is not null)!;
 }

@@ -1,7 +1,7 @@
-using Core.UI;
-using Core.UI.Creation;
-using Engine.Hosting;
-using Engine.Storage;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Creation;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -39,8 +39,8 @@ public class PlayerNameRulesTests
     {
         var creation = OpenCreation();
         host.Click(creation.PlayerName);
-        host.PressKey(Engine.Input.Key.A, Engine.Input.KeyModifiers.Control);
-        host.PressKey(Engine.Input.Key.Backspace);
+        host.PressKey(Stripes.Engine.Input.Key.A, Stripes.Engine.Input.KeyModifiers.Control);
+        host.PressKey(Stripes.Engine.Input.Key.Backspace);
         host.TypeText(typed);
         host.Step();
 

@@ -1,6 +1,6 @@
-using Core.UI.Home;
-using Core.UI.Widgets;
-using Engine.Graphics;
+using Stripes.Core.UI.Home;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Tests.Home;
 

@@ -1,13 +1,12 @@
-using Core;
-using Core.Art;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Settings;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Platform;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Settings;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 

@@ -1,8 +1,7 @@
-using Core;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -21,7 +20,7 @@ public class ShopAndAchievementsScreenTests
     }
 
     private T Panel<T>()
-        where T : Engine.Nodes.Component => host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<T>()).First(p => p is not null)!;
+        where T : Stripes.Engine.Nodes.Component => host.Scenes.Current!.Root.Descendants().Select(n => n.GetComponent<T>()).First(p => p is not null)!;
 
     [Fact]
     public void TheLotteryTicketCanBeBoughtOnceAndOnlyWithEnoughMoney()

@@ -1,10 +1,9 @@
-using Core;
-using Core.SaveFile;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
 using Stripes.Core.Tests.Art;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -30,7 +29,7 @@ public class SocialNetworkScreenTests
         data.SocialNetwork.IsViewed = false;
         host.Scenes.Load(SceneNames.Game);
         host.Step(2);
-        var tile = host.Scenes.Current!.Root.Find<global::Core.UI.Widgets.FlatTile>("SocialNetworkButton")!;
+        var tile = host.Scenes.Current!.Root.Find<Stripes.Core.UI.Widgets.FlatTile>("SocialNetworkButton")!;
         Assert.True(tile.Badge.Visible);
 
         tile.Press();

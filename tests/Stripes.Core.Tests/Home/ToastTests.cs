@@ -1,8 +1,7 @@
-using Core;
-using Core.Localization;
-using Core.UI;
-using Engine.Hosting;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Home;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Core;
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Home;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Hosting;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Home;
 
@@ -125,7 +123,7 @@ public class WorldCupBracketTests
     {
         var host = new HeadlessHost();
         TestGame.Install(host);
-        var data = host.Services.Get<global::Core.SaveFile.GameDataController>().Data;
+        var data = host.Services.Get<Stripes.Core.SaveFile.GameDataController>().Data;
         using (GameRandom.Use(new SystemRandomSource(5)))
         {
             data.Season.StartNewSeason(data, host.Services.Get<LevelManager>());

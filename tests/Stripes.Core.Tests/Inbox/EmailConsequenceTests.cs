@@ -1,5 +1,4 @@
-using Core;
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Inbox;
 

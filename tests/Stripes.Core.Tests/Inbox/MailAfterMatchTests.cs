@@ -1,9 +1,7 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Inbox;
 

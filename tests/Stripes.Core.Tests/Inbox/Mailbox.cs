@@ -1,11 +1,9 @@
-using Core;
-using Core.Localization;
-using Core.Logs;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Inbox;
 

@@ -1,11 +1,10 @@
-using Core;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Localization;
 

@@ -1,6 +1,6 @@
-using Core.Localization;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Localization;
 

@@ -1,5 +1,5 @@
-using Core.Localization;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Localization;
 
@@ -58,7 +58,7 @@ public class NameTransliteratorTests
     [InlineData(LanguageKind.Russian, "Дрю Форбс")]
     public void APersonsNameIsShownInTheLettersOfThePlayersLanguage(LanguageKind language, string shown)
     {
-        var host = new Engine.Hosting.HeadlessHost();
+        var host = new Stripes.Engine.Hosting.HeadlessHost();
         TestGame.Install(host);
         var localization = host.Services.Get<LocalizationManager>();
         localization.UseLanguageForThisRun(language);

@@ -1,10 +1,9 @@
-using Core;
-using Core.Localization;
-using Core.UI;
-using Engine.Hosting;
-using Engine.Platform;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Localization;
 
@@ -84,7 +83,7 @@ public class TextComponentTests
     [Fact]
     public void ATextComponentWithoutALabelFailsWhenItWrites()
     {
-        var component = host.SceneLayer.AddChild(new Engine.Nodes.Node()).AddComponent(new TextComponent { Key = "MENU_QUIT" });
+        var component = host.SceneLayer.AddChild(new Stripes.Engine.Nodes.Node()).AddComponent(new TextComponent { Key = "MENU_QUIT" });
 
         var error = Assert.Throws<InvalidOperationException>(component.UpdateText);
 

@@ -1,6 +1,5 @@
-using Core;
-using Core.Localization;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Localization;
 

@@ -1,9 +1,7 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Press;
 
@@ -83,18 +81,18 @@ public class InterviewTests
         var interview = root.GetComponent<InterviewSceneController>()!;
 
         // The press room fills the whole canvas at its own proportions.
-        var room = root.Find<Engine.Widgets.Image>("Background")!;
-        Assert.Same(host.Sprites.Find(global::Core.Art.PressSprites.Room), room.Sprite);
-        Assert.Equal(new Engine.Graphics.Rect(0, 0, 1280, 720), room.WorldRect);
+        var room = root.Find<Stripes.Engine.Widgets.Image>("Background")!;
+        Assert.Same(host.Sprites.Find(Stripes.Core.Art.PressSprites.Room), room.Sprite);
+        Assert.Equal(new Stripes.Engine.Graphics.Rect(0, 0, 1280, 720), room.WorldRect);
         Assert.Equal(1280f / 720, room.Sprite!.AspectRatio, 0.001f);
 
         // The referee sits behind the table: his picture ends under its top and is drawn before it.
-        var table = root.Find<Engine.Widgets.Image>("Table")!;
-        Assert.Same(host.Sprites.Find(global::Core.Art.RefereePortraitSprites.Cutout(4)), interview.PlayerIcon.Sprite);
-        Assert.True(interview.PlayerIcon.WorldRect.Bottom > global::Core.Art.PressSprites.TableTop);
+        var table = root.Find<Stripes.Engine.Widgets.Image>("Table")!;
+        Assert.Same(host.Sprites.Find(Stripes.Core.Art.RefereePortraitSprites.Cutout(4)), interview.PlayerIcon.Sprite);
+        Assert.True(interview.PlayerIcon.WorldRect.Bottom > Stripes.Core.Art.PressSprites.TableTop);
         Assert.True(root.Children.ToList().IndexOf(interview.PlayerIcon) < root.Children.ToList().IndexOf(table));
 
-        var labels = interview.InterviewPanel.Descendants().OfType<Engine.Widgets.Label>().Where(l => l.Visible && !string.IsNullOrEmpty(l.Text)).ToList();
+        var labels = interview.InterviewPanel.Descendants().OfType<Stripes.Engine.Widgets.Label>().Where(l => l.Visible && !string.IsNullOrEmpty(l.Text)).ToList();
         Assert.Contains(interview.Text, labels);
         Assert.Contains(interview.LeftButton.Caption, labels);
         Assert.All(labels, label =>
@@ -107,11 +105,11 @@ public class InterviewTests
     }
 
     /// <summary>The nearest opaque card or button under a label.</summary>
-    private static Engine.Nodes.Node? Backing(Engine.Nodes.Node label)
+    private static Stripes.Engine.Nodes.Node? Backing(Stripes.Engine.Nodes.Node label)
     {
         for (var node = label.Parent; node is not null; node = node.Parent)
         {
-            if ((node is Engine.Widgets.Panel { Fill.A: 255 }) || (node is Engine.Widgets.Button { Fill.A: 255 }))
+            if ((node is Stripes.Engine.Widgets.Panel { Fill.A: 255 }) || (node is Stripes.Engine.Widgets.Button { Fill.A: 255 }))
             {
                 return node;
             }

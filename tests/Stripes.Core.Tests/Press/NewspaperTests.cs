@@ -1,8 +1,6 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Press;
 

@@ -1,5 +1,3 @@
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Referee;
 
 /// <summary>An episode of a kind with no rules for a call: only letting it go is graded, and badly.</summary>

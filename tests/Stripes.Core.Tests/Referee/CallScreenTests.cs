@@ -1,9 +1,8 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Text;
+using Stripes.Core.Localization;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Text;
 
 namespace Stripes.Core.Tests.Referee;
 
@@ -162,7 +161,7 @@ public class CallScreenTests
         rig.Host.Click(Panel.Player1ActionList.PenaltyFor2Minutes);
         rig.Host.Click(Panel.FinishEpisodeButton);
         rig.Host.UpdateLayout();
-        var map = Panel.FaceOffPage.Find<Engine.Widgets.Image>("RinkMap")!.WorldRect;
+        var map = Panel.FaceOffPage.Find<Stripes.Engine.Widgets.Image>("RinkMap")!.WorldRect;
 
         foreach (var button in Panel.FaceOffButtons)
         {

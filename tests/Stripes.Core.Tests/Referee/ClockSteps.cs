@@ -1,5 +1,3 @@
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Referee;
 
 /// <summary>Sets a fresh match clock to a minute of the right period.</summary>

@@ -1,9 +1,8 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Simulation;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Referee;
 

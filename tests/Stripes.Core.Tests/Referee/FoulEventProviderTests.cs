@@ -1,8 +1,6 @@
-using Core;
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Simulation;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Referee;
 

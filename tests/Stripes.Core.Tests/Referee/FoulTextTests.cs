@@ -1,6 +1,4 @@
-using Core;
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Simulation;
 
 namespace Stripes.Core.Tests.Referee;

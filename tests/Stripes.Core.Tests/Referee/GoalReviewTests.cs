@@ -1,6 +1,5 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Referee;
 

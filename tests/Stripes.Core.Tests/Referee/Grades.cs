@@ -1,5 +1,3 @@
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Referee;
 
 /// <summary>Short forms of calls, grades and earlier records for the referee tests.</summary>

@@ -1,7 +1,6 @@
-using Core.Simulation;
-using Core.Util;
-using Engine.Widgets;
 using Stripes.Core.Tests.Simulation;
+using Stripes.Core.Util;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Referee;
 

@@ -1,7 +1,6 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Referee;
 

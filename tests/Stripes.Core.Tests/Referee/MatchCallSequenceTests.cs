@@ -1,5 +1,4 @@
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Referee;
 
@@ -210,7 +209,7 @@ public class MatchCallSequenceTests
         var seen = new List<PauseReason>();
         void See() => seen.Add(rig.Status.PausedFor);
 
-        rig.Host.Click(rig.Root.Find<Engine.Widgets.Button>("PauseButton")!);
+        rig.Host.Click(rig.Root.Find<Stripes.Engine.Widgets.Button>("PauseButton")!);
         See();
         rig.Host.Click(rig.Controller.GameStatusOverlay.ContinueGameButton);
         See();
@@ -365,7 +364,7 @@ public class MatchCallSequenceTests
         rig.Host.Step(3);
         var player = rig.Home.Players[4];
         var name = player.Name;
-        var button = rig.Root.Find<Engine.Widgets.Button>("InjuryButton")!;
+        var button = rig.Root.Find<Stripes.Engine.Widgets.Button>("InjuryButton")!;
 
         player.Injury = InjuryKind.Hard;
         rig.Host.StepUntil(() => button.IsVisibleInTree, 600);
@@ -409,6 +408,6 @@ public class MatchCallSequenceTests
         Assert.Null(rig.Status.ShootOutResult);
         Assert.False(rig.Controller.ShootOutResultPanel.IsActive());
         Assert.Equal((steps, clock), (rig.Controller.PlaySteps, rig.Clock.TotalSeconds));
-        Assert.Equal("2 - 3", rig.Root.Find<Engine.Widgets.Label>("Score")!.Text);
+        Assert.Equal("2 - 3", rig.Root.Find<Stripes.Engine.Widgets.Label>("Score")!.Text);
     }
 }

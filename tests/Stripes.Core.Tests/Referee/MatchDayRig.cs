@@ -1,10 +1,8 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Referee;
 
@@ -42,7 +40,7 @@ internal sealed class MatchDayRig
     public MatchSession Session => Controller.Session;
 
     /// <summary>The node centred on the rink that the figures and the names stand on.</summary>
-    public Engine.Nodes.Node PitchArea => Host.Scenes.Current!.Root.Find<Engine.Nodes.Node>("PitchArea")!;
+    public Stripes.Engine.Nodes.Node PitchArea => Host.Scenes.Current!.Root.Find<Stripes.Engine.Nodes.Node>("PitchArea")!;
 
     public GameStatus Status => Session.GameStatus;
 

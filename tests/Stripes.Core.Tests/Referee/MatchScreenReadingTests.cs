@@ -1,8 +1,7 @@
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Referee;
 

@@ -1,10 +1,9 @@
 using System.Collections;
-using Core.Simulation;
-using Core.Util;
-using Engine.Input;
-using Engine.Nodes;
-using Engine.Widgets;
 using Stripes.Core.Tests.Simulation;
+using Stripes.Core.Util;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Referee;
 

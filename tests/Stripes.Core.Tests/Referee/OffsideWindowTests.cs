@@ -1,4 +1,3 @@
-using Core.Simulation;
 using Stripes.Core.Tests.Simulation;
 
 namespace Stripes.Core.Tests.Referee;

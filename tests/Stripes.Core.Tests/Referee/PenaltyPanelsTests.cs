@@ -1,6 +1,4 @@
-using Core;
-using Core.Localization;
-using Core.Simulation;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Simulation;
 using static Stripes.Core.Tests.Referee.PowerPlayTests;
 

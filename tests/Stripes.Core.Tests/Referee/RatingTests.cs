@@ -1,6 +1,5 @@
 using System.Globalization;
-using Core.Simulation;
-using Core.UI;
+using Stripes.Core.UI;
 
 namespace Stripes.Core.Tests.Referee;
 

@@ -1,5 +1,3 @@
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Referee;
 
 /// <summary>Stands in for the match controller: writes down each offside and injury call it is handed, as "offside NAME called" or "injury NAME let go".</summary>

@@ -1,10 +1,8 @@
-using Core;
-using Core.Localization;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Simulation;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Referee;
 
@@ -82,7 +80,7 @@ public sealed class SubstitutionTests : IDisposable
         var names = lists
             .SelectMany(list => TextResources.Read($"Resources/Names/{list}.txt")!.Split('\n'))
             .Select(line => line.Trim())
-            .OrderByDescending(line => host.TextMeasurer.Measure(line, Engine.Widgets.Theme.SmallText, Engine.Graphics.FontStyle.Regular).X)
+            .OrderByDescending(line => host.TextMeasurer.Measure(line, Stripes.Engine.Widgets.Theme.SmallText, Stripes.Engine.Graphics.FontStyle.Regular).X)
             .Take(40)
             .ToList();
 

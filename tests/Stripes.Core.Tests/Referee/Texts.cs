@@ -1,7 +1,7 @@
 using System.Security;
-using Core.Localization;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Referee;
 

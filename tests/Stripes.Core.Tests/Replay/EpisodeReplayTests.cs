@@ -1,9 +1,8 @@
 using System.Numerics;
-using Core.Simulation;
-using Core.Util;
-using Engine.Input;
-using Engine.Nodes;
 using Stripes.Core.Tests.Referee;
+using Stripes.Core.Util;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Replay;
 

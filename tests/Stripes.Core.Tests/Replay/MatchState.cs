@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Core.Simulation;
 using Stripes.Core.Tests.Referee;
 
 namespace Stripes.Core.Tests.Replay;

@@ -1,9 +1,8 @@
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Replay;
 

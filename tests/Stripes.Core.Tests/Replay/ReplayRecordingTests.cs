@@ -1,5 +1,4 @@
 using System.Numerics;
-using Core.Simulation;
 
 namespace Stripes.Core.Tests.Replay;
 

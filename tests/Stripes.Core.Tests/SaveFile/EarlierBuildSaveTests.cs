@@ -1,4 +1,4 @@
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
 

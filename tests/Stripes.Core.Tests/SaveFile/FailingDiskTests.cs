@@ -1,12 +1,10 @@
-using Core;
-using Core.Logs;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.SaveFile;
 
@@ -57,7 +55,7 @@ public sealed class FailingDiskTests : IDisposable
         Assert.Equal(2, games.Data.Statistics.TotalGames);
         var error = Assert.Single(sink.Errors);
         Assert.StartsWith($"Could not save game data: {fault}", error, StringComparison.Ordinal);
-        Assert.Contains("at Core.SaveFile.GameDataController.Save()", new LogsManager(settings).GetLogs(), StringComparison.Ordinal);
+        Assert.Contains("at Stripes.Core.SaveFile.GameDataController.Save()", new LogsManager(settings).GetLogs(), StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
         Assert.Equal([GameDataController.SaveFileName], Directory.GetFiles(directory).Select(Path.GetFileName));
     }

@@ -1,9 +1,8 @@
-using Core;
-using Core.Logs;
-using Core.SaveFile;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 using Stripes.Testing;
 
 namespace Stripes.Core.Tests.SaveFile;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
 

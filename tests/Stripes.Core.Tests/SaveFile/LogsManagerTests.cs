@@ -1,5 +1,5 @@
-using Core.Logs;
-using Engine.Storage;
+using Stripes.Core.Logs;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.SaveFile;
 

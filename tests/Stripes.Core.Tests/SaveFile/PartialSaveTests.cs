@@ -1,11 +1,10 @@
-using Core;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.SaveFile;
 
@@ -208,7 +207,7 @@ public class PartialSaveTests
         var sink = new MemoryLogSink();
         var host = new HeadlessHost(new Log(sink));
         using var _ = GameRandom.Use(new SystemRandomSource(3));
-        StripesGame.Install(host, new Engine.Storage.MemorySettingsStore(), directory);
+        StripesGame.Install(host, new Stripes.Engine.Storage.MemorySettingsStore(), directory);
         return (host, sink);
     }
 

@@ -1,4 +1,4 @@
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 using Stripes.Testing;
 using Xunit.Abstractions;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Core;
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
 

@@ -1,6 +1,4 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
 

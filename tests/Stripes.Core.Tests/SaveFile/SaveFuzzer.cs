@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using Core;
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
 namespace Stripes.Core.Tests.SaveFile;
 

@@ -1,15 +1,13 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Home;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Home;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.SaveFile;
 

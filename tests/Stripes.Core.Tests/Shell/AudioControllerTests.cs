@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Audio;
-using Core.SaveFile;
-using Core.UI;
-using Core.Util;
-using Engine.Audio;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Audio;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Shell;
 

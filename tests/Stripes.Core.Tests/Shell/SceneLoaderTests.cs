@@ -1,7 +1,7 @@
-using Core.UI;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
+using Stripes.Core.UI;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Shell;
 

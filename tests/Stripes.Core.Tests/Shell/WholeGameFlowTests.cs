@@ -1,14 +1,12 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.UI.Creation;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Creation;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Shell;
 

@@ -1,7 +1,5 @@
-using Core;
-using Core.Simulation;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Simulation;
 

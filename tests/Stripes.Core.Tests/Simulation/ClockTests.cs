@@ -1,6 +1,4 @@
-using Core;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Simulation;
 

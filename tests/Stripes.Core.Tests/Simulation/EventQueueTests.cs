@@ -1,6 +1,5 @@
 using System.Collections;
-using Core.Simulation;
-using Engine.Routines;
+using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Tests.Simulation;
 

@@ -1,10 +1,8 @@
-using Core;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Input;
 using Stripes.Core.Tests.Referee;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
 
 namespace Stripes.Core.Tests.Simulation;
 

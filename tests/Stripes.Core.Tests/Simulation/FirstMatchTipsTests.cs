@@ -1,12 +1,10 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Simulation;
 

@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
 using Xunit.Abstractions;
 
 namespace Stripes.Core.Tests.Simulation;

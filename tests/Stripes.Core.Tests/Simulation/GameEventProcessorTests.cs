@@ -1,5 +1,4 @@
 using System.Collections;
-using Core.Simulation;
 
 namespace Stripes.Core.Tests.Simulation;
 

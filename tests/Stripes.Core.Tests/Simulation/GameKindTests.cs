@@ -1,8 +1,7 @@
-using Core;
-using Core.Localization;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Simulation;
 

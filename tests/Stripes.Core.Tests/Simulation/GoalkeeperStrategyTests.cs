@@ -1,5 +1,4 @@
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Simulation;
 
@@ -11,7 +10,7 @@ public class GoalkeeperStrategyTests
     {
         var keeper = match.Place(match.Home.Players[0], 2, 7);
         match.Home.SetPossession(true, keeper);
-        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), global::Core.GameType.Division1);
+        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
         return new GoalkeeperStrategy(keeper, StepKind.Other, context);
     }
 

@@ -1,12 +1,10 @@
-using Core;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Platform;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Input;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Tests.Simulation;
 
@@ -223,7 +221,7 @@ public class MatchDaySceneTests
         Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.ShirtSprite)));
         Assert.All(session.Teams.AllPlayers, p => Assert.NotNull(host.Sprites.Find(p.Type!)));
         Assert.All(host.Scenes.Current!.Root.Descendants().OfType<Image>().Where(i => i.IsVisibleInTree), image => Assert.NotNull(image.Sprite));
-        Assert.All(Enum.GetValues<Region>(), region => Assert.NotNull(host.Sprites.Find(global::Core.Art.RegionFlags.PathOf(region))));
+        Assert.All(Enum.GetValues<Region>(), region => Assert.NotNull(host.Sprites.Find(Stripes.Core.Art.RegionFlags.PathOf(region))));
         Assert.All(Enumerable.Range(1, 10), face => Assert.NotNull(host.Sprites.Find($"Sprites/Player Avatars/Coach/{face}")));
     }
 

@@ -1,11 +1,9 @@
-using Core;
-using Core.Audio;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Routines;
+using Stripes.Core.Audio;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Tests.Simulation;
 

@@ -1,5 +1,4 @@
-using Core.Simulation;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Simulation;
 

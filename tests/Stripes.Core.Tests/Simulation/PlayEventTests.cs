@@ -1,6 +1,3 @@
-using Core;
-using Core.Simulation;
-
 namespace Stripes.Core.Tests.Simulation;
 
 public class PlayEventTests

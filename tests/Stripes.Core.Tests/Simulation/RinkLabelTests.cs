@@ -1,11 +1,10 @@
 using System.Numerics;
-using Core.Localization;
-using Core.Simulation;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Hosting;
+using Stripes.Core.Localization;
 using Stripes.Core.Tests.Referee;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
 
 namespace Stripes.Core.Tests.Simulation;
 

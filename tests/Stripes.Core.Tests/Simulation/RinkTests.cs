@@ -1,6 +1,4 @@
-using Core;
-using Core.Simulation;
-using Core.Util;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Simulation;
 
@@ -190,12 +188,12 @@ public class RinkTests
     [Fact]
     public void ArenasWithTheirOwnTargetsKeepThemApartFromTheGrid()
     {
-        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new Engine.Logging.Log());
+        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new Stripes.Engine.Logging.Log());
 
         Assert.NotSame(arena.GetCell(27, 7), arena.Info.RightShotTargetPosition);
         Assert.Same(arena.GetCell(27, 7), arena.Info.GetRealRightShotTargetPosition(arena));
         Assert.Equal((10, 19), (arena.Info.NeutralZoneLeft, arena.Info.NeutralZoneRight));
-        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new Engine.Logging.Log()));
+        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new Stripes.Engine.Logging.Log()));
     }
 
     [Theory]

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Core;
-using Core.Simulation;
-using Engine.Logging;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Simulation;
 

@@ -1,4 +1,3 @@
-using Core.Simulation;
 using Stripes.Testing;
 using Xunit.Abstractions;
 

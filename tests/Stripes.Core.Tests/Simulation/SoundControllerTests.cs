@@ -1,6 +1,4 @@
-using Core;
-using Core.Simulation;
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
 namespace Stripes.Core.Tests.Simulation;
 

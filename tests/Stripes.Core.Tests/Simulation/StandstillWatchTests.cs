@@ -1,6 +1,5 @@
-using Core.Simulation;
-using Core.Util;
 using Stripes.Core.Tests.Referee;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Tests.Simulation;
 

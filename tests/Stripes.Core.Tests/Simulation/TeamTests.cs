@@ -1,8 +1,6 @@
-using Core;
-using Core.Simulation;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Simulation;
 

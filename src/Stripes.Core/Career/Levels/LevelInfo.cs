@@ -1,4 +1,4 @@
-namespace Core;
+namespace Stripes.Core.Career.Levels;
 
 /// <summary>What a career level asks and pays: the points to rise and the points of every kind of call by its grade.</summary>
 public sealed class LevelInfo

@@ -1,11 +1,10 @@
-using Core.Localization;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Storage;
 
-namespace Core;
+namespace Stripes.Core.Career.Levels;
 
 /// <summary>
 /// The five career levels: the points to rise and the points of every call on each, the kind of match and

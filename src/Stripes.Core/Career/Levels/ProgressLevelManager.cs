@@ -1,6 +1,4 @@
-using Core.Simulation;
-
-namespace Core;
+namespace Stripes.Core.Career.Levels;
 
 /// <summary>Turns a match's calls into career points by the referee's level, and fixes the match rating.</summary>
 public sealed class ProgressLevelManager(GameStatus gameStatus, GameData gameData, LevelManager levelManager)

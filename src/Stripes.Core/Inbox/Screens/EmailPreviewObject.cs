@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Inbox.Screens;
 
 /// <summary>One email in the inbox list: sender, the start of the title and of the text, and a dot while unread.</summary>
 public sealed class EmailPreviewObject : Button
@@ -23,11 +23,11 @@ public sealed class EmailPreviewObject : Button
         Size = new Vector2(0, RowHeight);
         IsViewed = AddChild(new Panel("IsViewed") { Fill = Palette.Accent, Radius = 6, BlocksPointer = false });
         IsViewed.Place(Anchors.Left, Anchors.Left, new Vector2(14, 0), new Vector2(12, 12));
-        Sender = AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Sender") { Wrap = false, Color = Palette.TextSecondary });
+        Sender = AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Sender") { Wrap = false, Color = Palette.TextSecondary });
         Sender.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(40, 6), new Vector2(760, 20));
-        Title = AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Title") { Wrap = false });
+        Title = AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Title") { Wrap = false });
         Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(40, 26), new Vector2(760, 24));
-        Content = AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Content") { Wrap = false, Color = Palette.TextSecondary });
+        Content = AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Content") { Wrap = false, Color = Palette.TextSecondary });
         Content.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(40, 50), new Vector2(760, 20));
         SetData(email);
     }
@@ -61,5 +61,5 @@ public sealed class EmailPreviewObject : Button
     /// <summary>The start of a text for the list, on one line and without its colour marks.</summary>
     /// <summary>One line: tags gone, and the paragraph breaks of the letter as single spaces.</summary>
     private static string Plain(string text) =>
-        string.Join(' ', Engine.Text.RichTextParser.StripTags(text).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        string.Join(' ', Stripes.Engine.Text.RichTextParser.StripTags(text).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 }

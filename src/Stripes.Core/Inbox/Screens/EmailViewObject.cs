@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Inbox.Screens;
 
 /// <summary>An open email: sender, title, the whole text and, while unanswered, the answers it offers.</summary>
 public sealed class EmailViewObject : Node
@@ -18,13 +18,13 @@ public sealed class EmailViewObject : Node
         this.localization = localization;
         var card = AddChild(new Panel("Card") { Fill = Palette.Card, Radius = 10, BlocksPointer = false });
         card.FillParent(new Insets(0, 0, 0, 64));
-        Sender = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Sender") { Wrap = false, Color = Palette.TextSecondary });
+        Sender = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Sender") { Wrap = false, Color = Palette.TextSecondary });
         Sender.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 14), new Vector2(880, 20));
-        Title = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
+        Title = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
         Title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 40), new Vector2(880, 64));
-        Content = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Content") { VerticalAlign = VerticalAlign.Top });
+        Content = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Content") { VerticalAlign = VerticalAlign.Top });
         Content.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(20, 110), new Vector2(880, 250));
-        AnswerNote = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "AnswerNote") { Wrap = false, Color = Palette.Accent });
+        AnswerNote = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "AnswerNote") { Wrap = false, Color = Palette.Accent });
         AnswerNote.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(20, -12), new Vector2(880, 22));
         BackButton = AddChild(new Button(string.Empty, "BackButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_BACK");
         BackButton.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(180, 48));

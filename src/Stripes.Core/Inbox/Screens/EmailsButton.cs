@@ -1,7 +1,7 @@
-using Core.SaveFile;
-using Core.UI;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
 
-namespace Core;
+namespace Stripes.Core.Inbox.Screens;
 
 /// <summary>The mail tile: marked while an email is unread.</summary>
 public sealed class EmailsButton(GameDataController gameDataController) : FlatButton

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Core.Audio;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Inbox.Screens;
 
 /// <summary>The inbox: the referee's address, the emails newest first with their unread marks, and the open email with its answers.</summary>
 public sealed class EmailsOverlayPanel : OverlayCanvas
@@ -41,11 +41,11 @@ public sealed class EmailsOverlayPanel : OverlayCanvas
         frame.Title.Localize("HOME_MAIL");
         var panel = frame.AddComponent(new EmailsOverlayPanel { Overlay = frame });
         var body = frame.Body;
-        panel.MyEmailBoxTitle = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "MyEmailBoxTitle") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
+        panel.MyEmailBoxTitle = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "MyEmailBoxTitle") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
         panel.MyEmailBoxTitle.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(900, 26));
         panel.EmailsList = body.AddChild(new ScrollList("EmailsList") { Spacing = 0 });
         panel.EmailsList.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 36), new Vector2(932, EmailPreviewObject.RowHeight * 6));
-        panel.NoEmailsTitle = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "NoEmailsTitle") { Align = Engine.Text.TextAlign.Center, Color = Palette.TextSecondary }).Localize("INBOX_EMPTY");
+        panel.NoEmailsTitle = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "NoEmailsTitle") { Align = Stripes.Engine.Text.TextAlign.Center, Color = Palette.TextSecondary }).Localize("INBOX_EMPTY");
         panel.NoEmailsTitle.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 200), new Vector2(932, 40));
         panel.EmailView = body.AddChild(new EmailViewObject(localization) { Visible = false });
         panel.EmailView.FillParent();

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Records.Screens;
 
 /// <summary>
 /// One achievement on the panel: its badge, title and how it is earned, bright when unlocked and grey when not;
@@ -29,9 +29,9 @@ public sealed class AchievementItem : Button
         Border = Palette.Divider;
         Radius = 12;
         Size = new Vector2(376, 92);
-        UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
+        UnlockContent = AddChild(new Image("UnlockContent") { Sprite = sprites.Find(Stripes.Core.Art.AchievementSprites.PathOf(key, true)), BlocksPointer = false });
         UnlockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
-        LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
+        LockContent = AddChild(new Image("LockContent") { Sprite = sprites.Find(Stripes.Core.Art.AchievementSprites.PathOf(key, false)), BlocksPointer = false });
         LockContent.Place(Anchors.Left, Anchors.Left, new Vector2(8, 0), new Vector2(76, 76));
         TitleLabel = AddChild(new Label(localization.GetText(TitleKey), Theme.SmallText, "Title") { Wrap = false, Style = FontStyle.Bold });
         TitleLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(96, 8), new Vector2(272, 20));
@@ -71,7 +71,7 @@ public sealed class AchievementItem : Button
 
     public void ShowInfo(AchievementItemInfoDialog dialog)
     {
-        dialog.Icon.Sprite = sprites.Find(Art.AchievementSprites.PathOf(Key, true));
+        dialog.Icon.Sprite = sprites.Find(Stripes.Core.Art.AchievementSprites.PathOf(Key, true));
         dialog.Title.Text = localization.GetText(TitleKey);
         dialog.Description.Text = localization.GetText(DescriptionKey);
         dialog.Show();

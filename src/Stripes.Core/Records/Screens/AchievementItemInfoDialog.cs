@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Records.Screens;
 
 /// <summary>What an unlocked achievement was for.</summary>
 public sealed class AchievementItemInfoDialog : ConfirmationDialog
@@ -25,7 +25,7 @@ public sealed class AchievementItemInfoDialog : ConfirmationDialog
         dialog.Icon = frame.Body.AddChild(new Image("Icon"));
         dialog.Icon.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
         dialog.Title = frame.Title;
-        dialog.Description = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
         dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(412, 120));
         var ok = frame.Body.AddChild(new Button(string.Empty, "OkButton")).Localize("BUTTON_OK");
         ok.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(160, 48));

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Records.Screens;
 
 /// <summary>The fifteen achievements: how many are unlocked, and a badge for each; an unlocked one opens its story.</summary>
 public sealed class AchievementsOverlayPanel : OverlayCanvas
@@ -29,7 +29,7 @@ public sealed class AchievementsOverlayPanel : OverlayCanvas
         var frame = parent.AddChild(new OverlayFrame(nameof(AchievementsOverlayPanel), string.Empty, new Vector2(1208, 680)) { Visible = false });
         frame.Title.Localize("ACHIEVEMENTS_PANEL_TITLE");
         var panel = frame.AddComponent(new AchievementsOverlayPanel { Overlay = frame });
-        panel.TotalAchievements = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "TotalAchievements") { Wrap = false, Style = FontStyle.Bold });
+        panel.TotalAchievements = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "TotalAchievements") { Wrap = false, Style = FontStyle.Bold });
         panel.TotalAchievements.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(400, 30));
         var keys = new AchievementsData().GetAllAchievements().Select(a => a.Name).ToList();
         for (var i = 0; i < keys.Count; i++)

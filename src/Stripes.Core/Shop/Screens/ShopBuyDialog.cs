@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Shop.Screens;
 
 /// <summary>The purchase dialog: the item's picture, name, description, income and price; Buy only when affordable and not yet owned.</summary>
 public sealed class ShopBuyDialog : ConfirmationDialog
@@ -44,13 +44,13 @@ public sealed class ShopBuyDialog : ConfirmationDialog
         dialog.Icon = tile.AddChild(new Image("Icon"));
         dialog.Icon.FillParent(new Insets(14, 14, 14, 14));
         dialog.Title = frame.Title;
-        dialog.Description = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
+        dialog.Description = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Description") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top });
         dialog.Description.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 0), new Vector2(472, 100));
-        dialog.Profit = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Profit") { Wrap = false, Color = Palette.Gain, Style = FontStyle.Bold });
+        dialog.Profit = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Profit") { Wrap = false, Color = Palette.Gain, Style = FontStyle.Bold });
         dialog.Profit.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 106), new Vector2(472, 22));
-        dialog.Cost = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Cost") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
+        dialog.Cost = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Cost") { Wrap = false, Color = Palette.Accent, Style = FontStyle.Bold });
         dialog.Cost.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 138), new Vector2(472, 28));
-        dialog.Note = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Note") { Wrap = false, Color = Palette.TextSecondary }).Localize("SHOP_NOT_ENOUGH_MONEY");
+        dialog.Note = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Note") { Wrap = false, Color = Palette.TextSecondary }).Localize("SHOP_NOT_ENOUGH_MONEY");
         dialog.noteText = dialog.Note.GetComponent<TextComponent>()!;
         dialog.Note.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(180, 172), new Vector2(472, 22));
         var cancel = body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CANCEL");

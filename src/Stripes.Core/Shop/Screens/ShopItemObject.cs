@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Shop.Screens;
 
 /// <summary>
 /// One item on the shop's pages: its picture, name, what it gives and its price, dimmed while the player cannot

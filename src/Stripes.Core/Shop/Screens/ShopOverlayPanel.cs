@@ -1,15 +1,15 @@
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.Shop.Screens;
 
 /// <summary>The shop in pages: the money available and every item with its picture and owned mark; an item opens its purchase dialog.</summary>
 public sealed class ShopOverlayPanel : OverlayCanvas
@@ -36,7 +36,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         frame.Title.Localize("HOME_SHOP");
         var panel = frame.AddComponent(new ShopOverlayPanel { Overlay = frame, localization = localization });
         var body = frame.Body;
-        panel.MoneyAvailableLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "MoneyAvailableLabel") { Wrap = false, Style = FontStyle.Bold, Color = Palette.Accent });
+        panel.MoneyAvailableLabel = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "MoneyAvailableLabel") { Wrap = false, Style = FontStyle.Bold, Color = Palette.Accent });
         panel.MoneyAvailableLabel.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(600, 32));
         var pager = body.AddComponent(new PageController());
         panel.pages = pager;
@@ -49,7 +49,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
             {
                 var item = all[i];
                 var slot = i - start;
-                var view = page.AddChild(new ShopItemObject(item, sprites.Find(Art.ShopSprites.PathOf(item.Name)), localization));
+                var view = page.AddChild(new ShopItemObject(item, sprites.Find(Stripes.Core.Art.ShopSprites.PathOf(item.Name)), localization));
                 view.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(slot % 4 * 236, slot / 4 * 210), view.Size);
                 view.Clicked += () => panel.ShowInfo(view);
                 panel.items.Add(view);
@@ -62,7 +62,7 @@ public sealed class ShopOverlayPanel : OverlayCanvas
         previous.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(150, 44));
         var next = body.AddChild(new Button(string.Empty, "NextPageButton")).Localize("BUTTON_NEXT");
         next.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(166, 0), new Vector2(150, 44));
-        var pageNumber = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "PageLabel") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
+        var pageNumber = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "PageLabel") { Wrap = false, Align = TextAlign.Center, Color = Palette.TextSecondary });
         pageNumber.Place(Anchors.Bottom, Anchors.Bottom, Vector2.Zero, new Vector2(160, 44));
         pager.PrevPageButton = previous;
         pager.NextPageButton = next;

@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.CallScreen;
 
 /// <summary>One face-off spot on the call screen's rink map; the ring shows while it is selected.</summary>
 public sealed class FaceOffButton : Button
@@ -14,7 +14,7 @@ public sealed class FaceOffButton : Button
         Fill = Color.Hex("#D7263D");
         Border = Color.White;
         HighlightMark = AddChild(new Panel("HighlightMark") { Fill = Color.Transparent, Border = Color.Hex("#FFA500"), BorderThickness = 4, Radius = 22, BlocksPointer = false, Visible = false });
-        HighlightMark.FillParent(new Engine.Nodes.Insets(-7, -7, -7, -7));
+        HighlightMark.FillParent(new Stripes.Engine.Nodes.Insets(-7, -7, -7, -7));
         Clicked += () => IsSelected = true;
     }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Core.Art;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.CallScreen;
 
 /// <summary>
 /// The foul marker: a pulsing badge on the whistle cell in the warning colour of the foul, inside a ring that

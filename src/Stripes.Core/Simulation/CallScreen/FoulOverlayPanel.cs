@@ -1,15 +1,15 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Keys;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.CallScreen;
 
 /// <summary>
 /// The call screen: the episode's text, a card per judged player with the 2- and 5-minute buttons, and
@@ -132,7 +132,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
         // Offside and injury have no one to penalise: a picture of the episode fills the page instead.
         EpisodeIcon.Visible = currentEvent is OffsideEvent or InjuryEvent;
-        EpisodeIcon.Sprite = Host.Sprites.Find(currentEvent is InjuryEvent ? Art.MatchIconSprites.Injury : Art.RefereeSprites.Warning("Yellow"));
+        EpisodeIcon.Sprite = Host.Sprites.Find(currentEvent is InjuryEvent ? Stripes.Core.Art.MatchIconSprites.Injury : Stripes.Core.Art.RefereeSprites.Warning("Yellow"));
         frame.Resize(EpisodeIcon.Visible ? CardSize with { Y = OverlayFrame.CardHeightFor(PicturePageHeight) } : CardSize);
 
         foreach (var button in FaceOffButtons)
@@ -302,7 +302,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         FoulPage = body.AddChild(new Node("FoulPage").FillParent());
         var textCard = FoulPage.AddChild(new Panel("EpisodeCard") { Fill = Palette.Card, Radius = 12, BlocksPointer = false });
         textCard.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(CardSize.X - 48, 112));
-        FoulText = textCard.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "FoulText") { VerticalAlign = VerticalAlign.Middle });
+        FoulText = textCard.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "FoulText") { VerticalAlign = VerticalAlign.Middle });
         FoulText.FillParent(new Insets(20, 12, 20, 12));
         Player1ActionList = PlayerFoulActionList.Create(FoulPage, "Player1ActionList", new Vector2(0, PlayerCardTop), PlayerCardSize);
         Player2ActionList = PlayerFoulActionList.Create(FoulPage, "Player2ActionList", new Vector2(PlayerCardSize.X + 16, PlayerCardTop), PlayerCardSize);
@@ -320,7 +320,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private void BuildFaceOffPage(Node body, SpriteRegistry sprites)
     {
         FaceOffPage = body.AddChild(new Node("FaceOffPage") { Visible = false }.FillParent());
-        var title = FaceOffPage.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "FaceOffTitle") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center }).Localize("CALL_FACE_OFF_TITLE");
+        var title = FaceOffPage.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "FaceOffTitle") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center }).Localize("CALL_FACE_OFF_TITLE");
         title.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(CardSize.X - 48, 32));
         var rink = session.IceRink;
         var map = FaceOffPage.AddChild(new Image("RinkMap") { Sprite = sprites.Find(rink.ArenaSprite), PreserveAspect = false });

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.CallScreen;
 
 /// <summary>One judged player on the call screen: his name and team, the 2- and 5-minute buttons (one choice at most) and his info.</summary>
 public sealed class PlayerFoulActionList : Component
@@ -48,9 +48,9 @@ public sealed class PlayerFoulActionList : Component
         portrait.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 14), new Vector2(72, 72));
         list.Icon = portrait.AddChild(new Image("Icon"));
         list.Icon.FillParent(new Insets(6, 6, 6, 6));
-        list.PlayerNameLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "PlayerNameLabel") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
+        list.PlayerNameLabel = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "PlayerNameLabel") { Style = FontStyle.Bold, VerticalAlign = VerticalAlign.Top });
         list.PlayerNameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 16), new Vector2(size.X - 170, 48));
-        list.DetailsLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "DetailsLabel") { Wrap = false, Color = Palette.TextSecondary });
+        list.DetailsLabel = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "DetailsLabel") { Wrap = false, Color = Palette.TextSecondary });
         list.DetailsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(100, 64), new Vector2(size.X - 170, 22));
         list.InfoButton = card.AddChild(new Button("i", "InfoButton") { Fill = Palette.CardAlternate, Border = Palette.Divider, Radius = 18 });
         list.InfoButton.Caption.Style = FontStyle.Bold;
@@ -64,7 +64,7 @@ public sealed class PlayerFoulActionList : Component
         list.PenaltyFor5Minutes = card.AddChild(new Button(string.Empty, "PenaltyFor5Minutes") { Fill = Palette.Wrong }).Localize("CALL_5_MINUTES");
         list.PenaltyFor5Minutes.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-14, -14), new Vector2(buttonWidth, 48));
         list.PenaltyFor5Minutes.Clicked += list.DoPenaltyFor5Minutes;
-        list.ChoiceLabel = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "ChoiceLabel") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent, Visible = false });
+        list.ChoiceLabel = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "ChoiceLabel") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center, Color = Palette.Accent, Visible = false });
         list.ChoiceLabel.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, -14), new Vector2(size.X - 28, 48));
         return list;
     }

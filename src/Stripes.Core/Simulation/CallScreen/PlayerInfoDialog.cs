@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.CallScreen;
 
 /// <summary>A judged player's card, titled with his name: his number, position and team, his fouls in this match and the superstar mark.</summary>
 public sealed class PlayerInfoDialog : ConfirmationDialog
@@ -48,7 +48,7 @@ public sealed class PlayerInfoDialog : ConfirmationDialog
         dialog.Icon = portrait.AddChild(new Image("Icon"));
         dialog.Icon.FillParent(new Insets(10, 10, 10, 10));
         Label Line(string name, Color color, FontStyle style) =>
-            (Label)frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, name) { Color = color, Style = style, VerticalAlign = VerticalAlign.Top })
+            (Label)frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, name) { Color = color, Style = style, VerticalAlign = VerticalAlign.Top })
                 .Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(lineLeft, 0), new Vector2(width - OverlayFrame.BodyPadding.Left - OverlayFrame.BodyPadding.Right - lineLeft, 0));
         dialog.DetailsLabel = Line("DetailsLabel", Palette.Text, FontStyle.Bold);
         dialog.TeamLabel = Line("TeamLabel", Palette.Text, FontStyle.Regular);

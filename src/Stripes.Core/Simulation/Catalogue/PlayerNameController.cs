@@ -1,8 +1,8 @@
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Catalogue;
 
 /// <summary>Names of players and of the people who write mail, comments and questions, by nationality.</summary>
 public sealed class PlayerNameController

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Catalogue;
 
 /// <summary>What the game knows about particular teams: ratings of the strong ones and shirt colours.</summary>
 public static class TeamsManager

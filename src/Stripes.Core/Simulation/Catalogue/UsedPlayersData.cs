@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Catalogue;
 
 /// <summary>The names and appearances already handed out in one match, so that they do not repeat.</summary>
 public sealed class UsedPlayersData

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>One foul, offside or injury episode and the call made on it.</summary>
 public sealed class FoulDecisionOverview

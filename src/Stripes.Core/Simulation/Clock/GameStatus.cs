@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>The state of the match every part reads: started, paused, finished, the score, the calls, and at the end the rating and points.</summary>
 public sealed class GameStatus

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>
 /// The match clock: three periods of 20 game minutes, a 5-minute overtime when level, game seconds from

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>One goal that went to video review, and the call made on it.</summary>
 public sealed class GoalDecisionOverview

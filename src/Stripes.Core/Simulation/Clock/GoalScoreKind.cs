@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>Whether a reviewed goal was regular.</summary>
 public enum GoalScoreKind

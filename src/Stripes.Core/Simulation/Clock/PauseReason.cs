@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>Why play is halted.</summary>
 public enum PauseReason

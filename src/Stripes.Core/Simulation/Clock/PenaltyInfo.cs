@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>The timer of one player's penalty.</summary>
 public sealed class PenaltyInfo

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>The grade of one call: correct, slightly wrong or completely wrong, with the hint shown in the review.</summary>
 public sealed class RefereeDecisionKind

@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine.Routines;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>Something that takes time on the rink: a move, a pass, a shot, a foul. Waits while play is paused.</summary>
 public abstract class GameEvent(GameStatus gameStatus)

@@ -1,14 +1,14 @@
 using System.Collections;
-using Engine.Routines;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>
 /// Runs the events of a play step side by side, each a routine on the match's runner. The next step comes
 /// when no event is recorded; completed and cancelled events are removed once a step (<see cref="Sweep"/>).
 /// While waiting for idle it refuses new events. The owner, when given, ends the events' routines with it.
 /// </summary>
-public sealed class GameEventProcessor(RoutineRunner routines, Engine.Logging.Log log, IRoutineOwner? owner = null)
+public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Logging.Log log, IRoutineOwner? owner = null)
 {
     // A dozen at most, in the order they came: a list, which sweeping and asking walk without hashing.
     private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
@@ -74,7 +74,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Engine.Logging.Lo
         stop = true;
         while (processingEvents.Count > 0)
         {
-            yield return Engine.Routines.Wait.EndOfFrame;
+            yield return Stripes.Engine.Routines.Wait.EndOfFrame;
         }
 
         stop = false;

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>Told by a shot when it scores or when a penalty shot is saved (the match controller).</summary>
 public interface IShotOutcomeListener

@@ -1,7 +1,7 @@
 using System.Collections;
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>A shot that misses: the puck goes beside the goal and bounces to a rebound player.</summary>
 public sealed class MissShotEvent(Player sourcePlayer, IceRinkCell missCell, Player targetPlayer, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)

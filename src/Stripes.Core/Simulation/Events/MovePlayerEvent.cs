@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>A player skates to a neighbouring cell, taking the puck along when it had it.</summary>
 public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck puck, GameStatus gameStatus) : GameEvent(gameStatus)

@@ -1,8 +1,8 @@
 using System.Collections;
-using Core.Audio;
-using Engine.Routines;
+using Stripes.Core.Audio;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>The puck travels from the passer to the receiver, who then has it.</summary>
 public sealed class PassEvent(Player startPlayer, Player targetPlayer, float delay, Puck puck, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)

@@ -1,7 +1,7 @@
 using System.Collections;
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>A rim pass along the boards, through the corner and behind the goal, out to a player on the other side.</summary>
 public sealed class PassThroughGoalLineEvent(Player sourcePlayer, Player targetPlayer, Puck puck, IceRink iceRink, IGameSounds sounds, GameStatus gameStatus) : GameEvent(gameStatus)

@@ -1,7 +1,7 @@
 using System.Collections;
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>A shot at the goal with its decided outcome: a goal reported to the match, or the goalkeeper's puck.</summary>
 public sealed class ShotEvent(

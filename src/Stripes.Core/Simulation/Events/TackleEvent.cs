@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Events;
 
 /// <summary>A defender takes the puck off the carrier; it lies where the carrier stood.</summary>
 public sealed class TackleEvent(Player playerWithPossession, Player tacklePlayer, Puck puck, GameStatus gameStatus) : GameEvent(gameStatus)

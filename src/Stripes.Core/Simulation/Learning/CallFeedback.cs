@@ -1,7 +1,7 @@
-using Core.Localization;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>
 /// Right after a call, while it is fresh: the notice with its grade and hint (when the settings ask for it),

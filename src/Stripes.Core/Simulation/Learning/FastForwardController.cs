@@ -1,9 +1,9 @@
-using Core.UI;
-using Core.UI.Keys;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>
 /// Fast-forward: the button or F plays at double speed by running two of the host's updates for every

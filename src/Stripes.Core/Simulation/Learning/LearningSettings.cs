@@ -1,6 +1,6 @@
-using Engine.Storage;
+using Stripes.Engine.Storage;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>
 /// What helps a referee learn the calls, kept in the settings file rather than the saved game: whether each

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>The first-match tips, each shown once at the moment its thing first happens.</summary>
 public enum MatchTip

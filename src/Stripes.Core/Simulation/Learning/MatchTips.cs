@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Keys;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>
 /// The first-match tips: a card at the top of the screen the moment a thing first happens (play under way,

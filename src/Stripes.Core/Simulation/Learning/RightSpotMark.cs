@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>After a wrong face-off spot: the right one lights on the rink in green, with a label on a backing, for a moment.</summary>
 public sealed class RightSpotMark : Node

@@ -1,7 +1,7 @@
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Learning;
 
 /// <summary>A thin bar along the foot of a call button that drains as the time to press it runs out.</summary>
 public sealed class TimeLeftBar : Node

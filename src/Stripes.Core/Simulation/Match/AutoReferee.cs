@@ -1,7 +1,7 @@
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// A referee that plays the match screen as a person would, one button a frame: it opens the foul marker,

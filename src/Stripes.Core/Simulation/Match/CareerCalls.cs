@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>What the referee of a career was asked to judge, match by match: the episodes by kind, the grades of his calls and the power-play goals.</summary>
 public sealed class CareerCalls

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Where a simulated career ended: matches, level, the world cup and its champion, money, subscribers and the

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Text;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Plays a whole career on the headless host: a new referee, then match after match through every screen a
@@ -183,7 +183,7 @@ public static class CareerSimulator
                 email.SelectedAction = answer;
             }
 
-            var title = TextUtils.GetTextWithLimit(Engine.Text.RichTextParser.StripTags(email.GetTitleText(localization)), 60);
+            var title = TextUtils.GetTextWithLimit(Stripes.Engine.Text.RichTextParser.StripTags(email.GetTitleText(localization)), 60);
             path(answer == EmailActionKind.None ? $"  Mail: {title}" : $"  Mail: {title} -> {answer.ToString().ToLowerInvariant()}");
         }
     }

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Counts the goals the shots of one match scored, so that a simulation can hold the score against them:
@@ -22,7 +22,7 @@ public sealed class GoalTally
     public int PowerPlayGoals { get; private set; }
 
     /// <summary>The events of the match on the screen.</summary>
-    public static GoalTally Follow(Engine.Scenes.Scene scene) =>
+    public static GoalTally Follow(Stripes.Engine.Scenes.Scene scene) =>
         new(scene.Root.GetComponent<SimulationController>()?.Events
             ?? throw new InvalidOperationException("The match screen has no match"));
 

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>How the built-in referee of a simulated career answers the emails that offer a choice.</summary>
 public enum MailAnswer

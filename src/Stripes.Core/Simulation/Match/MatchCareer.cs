@@ -1,7 +1,7 @@
-using Core.Logs;
-using Core.SaveFile;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>What a match of a career reports to: the points of its calls, the career step it hands its result to, the saved game, the levels and the in-game log.</summary>
 public sealed record MatchCareer(

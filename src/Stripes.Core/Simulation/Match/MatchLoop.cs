@@ -1,7 +1,7 @@
-using Engine.Logging;
-using Engine.Routines;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Steps a match on its own time, without a host or a screen: each step the players glide, the finished

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// What happened in one simulated match; shots on target include the goals, and the goals scored are

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// What a career match hands over at its final whistle: the match played, the score with the shoot-out,

@@ -1,12 +1,12 @@
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Hosting;
-using Engine.Logging;
-using Engine.Platform;
-using Engine.Storage;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Storage;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Plays whole matches with the real match screen on the headless host, as fast as the processor allows,

@@ -1,8 +1,8 @@
-using Engine.Logging;
-using Engine.Nodes;
-using Engine.Routines;
+using Stripes.Engine.Logging;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Steps the match on the host's frames: the players follow their flags and glide while play runs (they

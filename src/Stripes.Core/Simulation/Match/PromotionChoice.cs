@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>The referee's answer when a promotion is offered in a running season.</summary>
 public enum PromotionChoice

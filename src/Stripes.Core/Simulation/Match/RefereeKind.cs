@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>How the built-in referee of the simulations makes its calls.</summary>
 public enum RefereeKind

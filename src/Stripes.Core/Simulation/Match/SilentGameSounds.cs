@@ -1,6 +1,6 @@
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>The match sounds while the game has no audio device behind them: every sound is silent.</summary>
 public sealed class SilentGameSounds : IGameSounds

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
 /// Follows the play steps of one match and the moves its skaters start, and keeps the longest run of play

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.PowerPlay;
 
 /// <summary>
 /// The penalty box: sends penalised players off, times their penalties on the match clock, lets a goal end

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A legal body check that only looks like a foul: letting it go is the call.</summary>
 public sealed class BodyCheckEvent(string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)

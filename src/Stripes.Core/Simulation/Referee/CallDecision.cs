@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// The referee's call on an episode: let play go on, stop play (an offside, an injury) and restart, or

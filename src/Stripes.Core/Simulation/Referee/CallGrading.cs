@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// Grades the referee's call on an episode by the episode's own rules and writes the record of it: the

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// The match asking the referee for a call on one episode: it waits (behind the foul marker, or with the call

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A fight: no two-minute penalty and no penalty shot for either fighter; five minutes or nothing is right.</summary>
 public sealed class FightEvent(string text, Player defender, Player forward, FoulAreaZone area, RefereeContext context)

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>Where an episode happened, seen from the fouling player's team.</summary>
 public enum FoulAreaZone

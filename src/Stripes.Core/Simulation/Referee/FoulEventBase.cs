@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// One refereeing episode: it knows what really happened, where the whistle blows, where play must resume,

@@ -1,7 +1,7 @@
-using Core.Localization;
-using Core.Util;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// Decides whether a defender's play turns into a foul, which one and where, within a random budget of fouls

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The kind of a refereeing episode; stored with every call.</summary>
 public enum FoulKind

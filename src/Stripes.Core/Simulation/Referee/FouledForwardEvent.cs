@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A foul with a victim: the fouled forward decides whether a penalty shot was earned.</summary>
 public abstract class FouledForwardEvent(FoulKind kind, string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)

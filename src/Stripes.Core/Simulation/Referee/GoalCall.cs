@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The referee's call on a protested goal.</summary>
 public enum GoalCall

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// A protested goal: now and then a skater of the conceding team protests; whether the goal was regular is

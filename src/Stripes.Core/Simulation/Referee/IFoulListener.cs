@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>Told by a whistled foul when it runs (the match controller).</summary>
 public interface IFoulListener

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A player down on the ice: stop play and resume at the neutral-zone spot on his side.</summary>
 public sealed class InjuryEvent(string text, Player player, RefereeContext context)

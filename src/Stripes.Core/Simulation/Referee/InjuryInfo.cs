@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The match clock when a player got hurt.</summary>
 public sealed record InjuryInfo(int Minute, int Seconds)

@@ -1,6 +1,6 @@
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// The injury call: while a player lies hurt on the ice the call is offered at every tick of the match clock,

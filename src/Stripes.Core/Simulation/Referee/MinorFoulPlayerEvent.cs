@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A minor foul: two minutes is the call, a penalty shot or five minutes when the victim was on a breakaway.</summary>
 public abstract class MinorFoulPlayerEvent(FoulKind kind, string text, Player player, Player forward, FoulAreaZone area, RefereeContext context)

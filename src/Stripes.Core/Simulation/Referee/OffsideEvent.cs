@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>A player in the attack zone ahead of the puck: stop play and resume at the neutral-zone spot outside that zone.</summary>
 public sealed class OffsideEvent(string text, Player playerInOffside, RefereeContext context)

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>Who has the puck when an offside is called, so that its text tells the same story as the rink.</summary>
 public enum OffsidePuckHolder

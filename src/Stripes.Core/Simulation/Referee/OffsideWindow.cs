@@ -1,6 +1,6 @@
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// The offside call: when a player goes offside the referee has two seconds of running play to call it; an

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The penalty the referee gives one judged player of a foul.</summary>
 public enum Penalty

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>An episode with one fouling player (the defender of the play step); play resumes in his own end.</summary>
 public abstract class PlayerFoulEvent(FoulKind kind, string text, Player player, FoulAreaZone area, RefereeContext context)

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>An episode in which both players are judged.</summary>
 public abstract class PlayerToPlayerFoulEvent(FoulKind kind, string text, Player defender, Player forward, FoulAreaZone area, RefereeContext context)

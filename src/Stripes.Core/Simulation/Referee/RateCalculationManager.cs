@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The referee's rating of a match, 0 to 5, from the grades of all its calls so far.</summary>
 public sealed class RateCalculationManager(GameStatus gameStatus)

@@ -1,6 +1,6 @@
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>The collaborators of the refereeing episodes of a match: what they read to grade a call and whom they tell when they whistle.</summary>
 public sealed record RefereeContext(

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>What the right call on an episode is, as the match report names it.</summary>
 public enum RightCallKind

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Referee;
 
 /// <summary>
 /// The goal review's screen: who protests the goal; the referee lets it stand or watches the replay of the
@@ -69,13 +69,13 @@ public sealed class VideoReplayOverlay : OverlayCanvas
         portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(120, 120));
         overlay.PlayerIcon = portrait.AddChild(new Image("PlayerIcon"));
         overlay.PlayerIcon.FillParent(new Insets(10, 10, 10, 10));
-        overlay.Text = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top });
+        overlay.Text = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top });
         overlay.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(140, 0), new Vector2(572, 120));
-        overlay.AssistantRefereeText = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "AssistantRefereeText") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Italic });
+        overlay.AssistantRefereeText = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "AssistantRefereeText") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Italic });
         overlay.AssistantRefereeText.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 140), new Vector2(712, 40));
         var verdictCard = body.AddChild(new Panel("VerdictCard") { Fill = Color.Hex("#EEF4F8"), Radius = 10, BlocksPointer = false });
         verdictCard.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 136), new Vector2(712, 52));
-        overlay.GoalScoreVerdictText = verdictCard.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "GoalScoreVerdictText") { Style = FontStyle.Bold, Align = TextAlign.Center, MinimumTagLuminance = 0 });
+        overlay.GoalScoreVerdictText = verdictCard.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "GoalScoreVerdictText") { Style = FontStyle.Bold, Align = TextAlign.Center, MinimumTagLuminance = 0 });
         overlay.GoalScoreVerdictText.FillParent(new Insets(12, 4, 12, 4));
         verdictCard.Visible = false;
         overlay.verdictCard = verdictCard;

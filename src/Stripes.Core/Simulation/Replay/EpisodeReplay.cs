@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Keys;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Replay;
 
 /// <summary>
 /// Plays the recorded seconds before a stoppage back on the rink at half speed, with the players of the

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Nodes;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Replay;
 
 /// <summary>
 /// Keeps what the rink showed in the last seconds of play: twenty times a second of running play, where each

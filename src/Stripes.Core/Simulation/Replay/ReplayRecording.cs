@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Replay;
 
 /// <summary>
 /// The last moments of play as a ring of samples, each the same number of figures, all made once: adding a

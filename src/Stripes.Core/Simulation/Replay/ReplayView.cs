@@ -1,8 +1,8 @@
 using System.Numerics;
-using Core.Localization;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Replay;
 
 /// <summary>
 /// The rink's figures as a replay shows them: a shirt disc for every player and a puck, drawn as on the live

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
 /// The fixed geometry of each arena picture: face-off and neutral spots with their grid cells and their

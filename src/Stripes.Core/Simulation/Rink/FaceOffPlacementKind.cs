@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>The face-off spot the referee picks.</summary>
 public enum FaceOffPlacementKind

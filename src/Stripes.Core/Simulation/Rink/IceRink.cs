@@ -1,8 +1,8 @@
 using System.Numerics;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
 /// The rink as a grid of 30 × 15 cells with the chosen arena's geometry, and the cell queries the

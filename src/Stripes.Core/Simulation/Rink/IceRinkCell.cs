@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
 /// One cell of the rink: its coordinates, the player standing on it, and whether it is reserved.

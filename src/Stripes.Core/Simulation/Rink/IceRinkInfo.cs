@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
 /// The geometry of the chosen arena: the centre, the eight face-off spots, the shot targets and the neutral

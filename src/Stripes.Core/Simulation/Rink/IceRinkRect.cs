@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>A rectangle of cells with inclusive bounds; the columns are stored in order, so mirrored columns still make a valid rectangle.</summary>
 public sealed class IceRinkRect

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>The side of a team's own goal: a team placed left attacks to the right.</summary>
 public enum TeamPlacement

@@ -1,9 +1,9 @@
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>Picks the match screen's background by the kind of match.</summary>
 public sealed class BackgroundThemeController(Image background, GameType gameType) : Component

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>
 /// The match report: the final score, the rating, the points towards the next level with the bar, and
@@ -52,27 +52,27 @@ public sealed class GameEndOverviewPanel : OverlayCanvas
         frame.Title.Localize("REVIEW_TITLE");
         var panel = frame.AddComponent(new GameEndOverviewPanel { Overlay = frame, session = session, gameData = gameData, levelManager = levelManager });
         var body = frame.Body;
-        panel.ScoreTitle = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "ScoreTitle") { Style = FontStyle.Bold, Align = TextAlign.Center });
+        panel.ScoreTitle = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "ScoreTitle") { Style = FontStyle.Bold, Align = TextAlign.Center });
         panel.ScoreTitle.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(852, 64));
-        panel.Rate = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Rate") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center });
+        panel.Rate = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Rate") { Style = FontStyle.Bold, Wrap = false, Align = TextAlign.Center });
         panel.Rate.Place(Anchors.Top, Anchors.Top, new Vector2(0, 68), new Vector2(852, 26));
 
         panel.NextLevelPointsPanel = body.AddChild(new Panel("NextLevelPointsPanel") { Fill = Palette.Card, Radius = 10, BlocksPointer = false });
         panel.NextLevelPointsPanel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 102), new Vector2(852, 70));
-        var progress = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "ProgressHeader") { Wrap = false, Color = Palette.TextSecondary }).Localize("REVIEW_PROGRESS_HEADER");
+        var progress = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "ProgressHeader") { Wrap = false, Color = Palette.TextSecondary }).Localize("REVIEW_PROGRESS_HEADER");
         progress.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 8), new Vector2(400, 20));
-        panel.AchievedPointsLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "AchievedPointsLabel") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
+        panel.AchievedPointsLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "AchievedPointsLabel") { Wrap = false, Align = TextAlign.End, Style = FontStyle.Bold });
         panel.AchievedPointsLabel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-16, 8), new Vector2(400, 20));
-        panel.PointsNumbersLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PointsNumbersLabel") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
+        panel.PointsNumbersLabel = panel.NextLevelPointsPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "PointsNumbersLabel") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold });
         panel.PointsNumbersLabel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 8), new Vector2(260, 20));
         panel.DeltaPointsSlider = DeltaSlider.Create(panel.NextLevelPointsPanel, new Vector2(820, 16), "DeltaPointsSlider");
         panel.DeltaPointsSlider.Node.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -12), new Vector2(820, 16));
 
-        var header = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "CallsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("REVIEW_CALLS_HEADER");
+        var header = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "CallsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("REVIEW_CALLS_HEADER");
         header.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 184), new Vector2(400, 22));
         panel.DecisionsGroup = body.AddChild(new ScrollList("DecisionsGroup") { Spacing = 0 });
         panel.DecisionsGroup.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 210), new Vector2(852, 250));
-        panel.NoCallsLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "NoCallsLabel") { Align = TextAlign.Center, Color = Palette.TextSecondary, Visible = false }).Localize("REVIEW_NO_CALLS");
+        panel.NoCallsLabel = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "NoCallsLabel") { Align = TextAlign.Center, Color = Palette.TextSecondary, Visible = false }).Localize("REVIEW_NO_CALLS");
         panel.NoCallsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 300), new Vector2(852, 40));
         panel.ContinueButton = body.AddChild(new Button(string.Empty, "ContinueButton")).Localize("BUTTON_CONTINUE");
         panel.ContinueButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(220, 48));

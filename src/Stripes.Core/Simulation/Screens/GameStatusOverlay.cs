@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Audio;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>The pre-match and pause screen: both line-ups by tab, the superstar notice, Start or Continue.</summary>
 public sealed class GameStatusOverlay : OverlayCanvas
@@ -46,7 +46,7 @@ public sealed class GameStatusOverlay : OverlayCanvas
         away.Clicked += () => overlay.ShowTeamInfo(false);
         overlay.TeamInfo = frame.Body.AddChild(new TeamInfoPanel());
         overlay.TeamInfo.FillParent(new Insets(0, 52, 0, 112));
-        overlay.SuperStarsLabel = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "SuperStarsLabel") { Color = Palette.Gold }).Localize("SUPERSTARS_LABEL");
+        overlay.SuperStarsLabel = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "SuperStarsLabel") { Color = Palette.Gold }).Localize("SUPERSTARS_LABEL");
         overlay.SuperStarsLabel.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(0, -64), new Vector2(712, 44));
         overlay.StartGameButton = frame.Body.AddChild(new Button(string.Empty, "StartGameButton")).Localize("MATCH_START");
         overlay.StartGameButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(240, 48));

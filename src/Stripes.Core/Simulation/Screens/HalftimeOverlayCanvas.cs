@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>The break screen between periods and before the overtime; closing it resumes play.</summary>
 public sealed class HalftimeOverlayCanvas : OverlayCanvas
@@ -23,7 +23,7 @@ public sealed class HalftimeOverlayCanvas : OverlayCanvas
     {
         var frame = parent.AddChild(new OverlayFrame(nameof(HalftimeOverlayCanvas), string.Empty, new Vector2(560, 300)) { Visible = false });
         var overlay = frame.AddComponent(new HalftimeOverlayCanvas { Overlay = frame, session = session, title = frame.Title });
-        overlay.HalftimeLabel = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.ScreenTitle, "HalftimeLabel") { Style = FontStyle.Bold, Align = Engine.Text.TextAlign.Center });
+        overlay.HalftimeLabel = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.ScreenTitle, "HalftimeLabel") { Style = FontStyle.Bold, Align = Stripes.Engine.Text.TextAlign.Center });
         overlay.HalftimeLabel.FillParent(new Insets(0, 0, 0, 64));
         overlay.ContinueButton = frame.Body.AddChild(new Button(string.Empty, "ContinueButton")).Localize("BUTTON_CONTINUE");
         overlay.ContinueButton.Place(Anchors.Bottom, Anchors.Bottom, Vector2.Zero, new Vector2(240, 48));

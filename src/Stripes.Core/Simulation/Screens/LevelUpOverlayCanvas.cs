@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>The promotion choice in a running season: move up now, or finish the season on this level first.</summary>
 public sealed class LevelUpOverlayCanvas : OverlayCanvas
@@ -27,9 +27,9 @@ public sealed class LevelUpOverlayCanvas : OverlayCanvas
         var frame = parent.AddChild(new OverlayFrame(nameof(LevelUpOverlayCanvas), string.Empty, new Vector2(640, 340)) { Visible = false });
         frame.Title.Localize("LEVEL_UP_TITLE");
         var canvas = frame.AddComponent(new LevelUpOverlayCanvas { Overlay = frame });
-        canvas.Text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top }).Localize("LEVEL_UP_TEXT");
+        canvas.Text = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Text") { VerticalAlign = VerticalAlign.Top }).Localize("LEVEL_UP_TEXT");
         canvas.Text.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(592, 56));
-        canvas.NextLevelText = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "NextLevelText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary, Style = Engine.Graphics.FontStyle.Italic });
+        canvas.NextLevelText = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "NextLevelText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary, Style = Stripes.Engine.Graphics.FontStyle.Italic });
         canvas.NextLevelText.Place(Anchors.Top, Anchors.Top, new Vector2(0, 64), new Vector2(592, 84));
         canvas.LevelUpButton = frame.Body.AddChild(new Button(string.Empty, "LevelUpButton") { Fill = Palette.Gain }).Localize("LEVEL_UP_NOW");
         canvas.LevelUpButton.Place(Anchors.BottomLeft, Anchors.BottomLeft, Vector2.Zero, new Vector2(280, 52));

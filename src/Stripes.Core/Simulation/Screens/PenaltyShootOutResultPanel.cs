@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>The shoot-out result: both teams with five marks each, scored or missed.</summary>
 public sealed class PenaltyShootOutResultPanel : OverlayCanvas
@@ -42,7 +42,7 @@ public sealed class PenaltyShootOutResultPanel : OverlayCanvas
         panel.AwayTeamName = AddName(frame.Body, "AwayTeamName", 60);
         panel.HomeMarks = AddMarks(frame.Body, "HomeMark", 0);
         panel.AwayMarks = AddMarks(frame.Body, "AwayMark", 60);
-        panel.Score = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.ScreenTitle, "Score") { Style = FontStyle.Bold, Align = TextAlign.Center, Wrap = false });
+        panel.Score = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.ScreenTitle, "Score") { Style = FontStyle.Bold, Align = TextAlign.Center, Wrap = false });
         panel.Score.Place(Anchors.Top, Anchors.Top, new Vector2(0, 120), new Vector2(200, 40));
         panel.CloseButton = frame.Body.AddChild(new Button(string.Empty, "CloseButton")).Localize("BUTTON_CONTINUE");
         panel.CloseButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(200, 48));
@@ -80,7 +80,7 @@ public sealed class PenaltyShootOutResultPanel : OverlayCanvas
 
     private static Label AddName(Node body, string name, float y)
     {
-        var label = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, name) { Style = FontStyle.Bold, Wrap = false });
+        var label = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, name) { Style = FontStyle.Bold, Wrap = false });
         label.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, y), new Vector2(330, 40));
         return label;
     }

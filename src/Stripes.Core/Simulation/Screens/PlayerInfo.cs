@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>One row of a line-up: the player's face, number and name, position, and the star of a superstar.</summary>
 public sealed class PlayerInfo : Panel
@@ -21,7 +21,7 @@ public sealed class PlayerInfo : Panel
         Icon.Place(Anchors.Left, Anchors.Left, new Vector2(6, 0), new Vector2(34, 34));
         PlayerName = AddChild(new Label(string.Empty, Theme.BodyText, "PlayerName") { Wrap = false });
         PlayerName.FillParent(new Insets(50, 0, 90, 0));
-        PositionText = AddChild(new Label(string.Empty, Theme.SmallText, "Position") { Wrap = false, Color = Palette.TextSecondary, Align = Engine.Text.TextAlign.End });
+        PositionText = AddChild(new Label(string.Empty, Theme.SmallText, "Position") { Wrap = false, Color = Palette.TextSecondary, Align = Stripes.Engine.Text.TextAlign.End });
         PositionText.FillParent(new Insets(0, 0, 12, 0));
         SuperStarIcon = AddChild(new Image("SuperStarIcon"));
         SuperStarIcon.Place(Anchors.Right, Anchors.Right, new Vector2(-44, 0), new Vector2(22, 22));

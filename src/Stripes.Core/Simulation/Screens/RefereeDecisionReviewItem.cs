@@ -1,14 +1,14 @@
 using System.Numerics;
-using Core.Art;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>One call in the match report: a whistle, the minute, the kind of call, its grade in colour and the hint.</summary>
 public sealed class RefereeDecisionReviewItem : Panel

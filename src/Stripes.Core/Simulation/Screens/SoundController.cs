@@ -1,7 +1,7 @@
-using Core.Audio;
-using Engine.Nodes;
+using Stripes.Core.Audio;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>The match's ambience: an arena crowd for league and world-cup matches, the street for street hockey, until the final whistle.</summary>
 public sealed class SoundController(IGameSounds audio, GameType gameType, GameStatus gameStatus) : Component

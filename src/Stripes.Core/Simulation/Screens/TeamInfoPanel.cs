@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>A team's line-up: its forwards, defenders and goalkeeper, one row each.</summary>
 public sealed class TeamInfoPanel : Node

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Core.Art;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Screens;
 
 /// <summary>
 /// The champions of a season or of the world cup, after the match that decided it: the cup with ribbons in
@@ -44,7 +44,7 @@ public sealed class WinnersOverlayPanel : OverlayCanvas
         panel.Trophy.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(230, 230));
         panel.PlatePanel = frame.Body.AddChild(new Panel("NamePlate") { Radius = 12, Border = Palette.Gold, BorderThickness = 2, BlocksPointer = false });
         panel.PlatePanel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 238), new Vector2(600, 108));
-        panel.Text = panel.PlatePanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Text") { Align = TextAlign.Center });
+        panel.Text = panel.PlatePanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Text") { Align = TextAlign.Center });
         panel.Text.FillParent(new Insets(16, 8, 16, 8));
         panel.ContinueButton = frame.Body.AddChild(new Button(string.Empty, "ContinueButton")).Localize("BUTTON_CONTINUE");
         panel.ContinueButton.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(220, 48));

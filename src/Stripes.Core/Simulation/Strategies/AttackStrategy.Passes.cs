@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The carrier's passes, passes astray, the pass around the net, and shots.</summary>
 public sealed partial class AttackStrategy

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
 /// The puck carrier: one decision per step, after his team-mates. He passes, shoots, skates with the puck,

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
 /// A short list of candidate cells or players, each with a sort key, kept on the stack so that a play step

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The referee's action against a coach for a coach foul.</summary>
 public sealed class CoachDecision

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>A coach's part in his team's step: he is provoked while his team trails by two or more without the puck. Raises no event.</summary>
 public sealed class CoachStrategy(Coach coach, StepKind stepKind, PlayContext context)

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Which way a carrier skates behind the opponent's net.</summary>
 public enum GoalLineMoveKind

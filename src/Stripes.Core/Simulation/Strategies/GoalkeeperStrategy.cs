@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The goalkeeper in goal: holds the puck a moment after a save, then clears it.</summary>
 public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayContext context) : PlayerStrategy(player, stepKind, new IceRinkRect(), context)

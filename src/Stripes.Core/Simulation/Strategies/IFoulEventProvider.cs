@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Decides whether a defender's tackle or his play near an opponent turns into a foul.</summary>
 public interface IFoulEventProvider

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Decides whether a player gets hurt now, and how badly.</summary>
 public interface IInjuryProvider

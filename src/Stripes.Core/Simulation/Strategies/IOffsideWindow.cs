@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Where the play reports a player going offside, and asks whether an offside still waits for the referee's call.</summary>
 public interface IOffsideWindow

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Keeps the penalty timers and the strengths of the teams; told when a team pulls or returns its goalkeeper.</summary>
 public interface IPowerPlayController

@@ -1,6 +1,6 @@
-using Core.Audio;
+using Stripes.Core.Audio;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The collaborators every strategy of a match works with, handed from the team strategy to the player strategies.</summary>
 public sealed record PlayContext(

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The referee's penalty for one player of a foul.</summary>
 public sealed class PlayerDecision

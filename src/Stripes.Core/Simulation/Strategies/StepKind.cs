@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>Whether a team makes its first step after a line-up, takes or faces a penalty shot, or plays on.</summary>
 public enum StepKind

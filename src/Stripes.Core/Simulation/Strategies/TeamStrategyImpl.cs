@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
 /// Drives one team: line-ups, a fitting strategy for every player (remade when the carrier, the step kind,

@@ -1,7 +1,7 @@
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Substitution;
 
 /// <summary>
 /// Replaces an injured skater at the next stop in play: he keeps his place in the team under a new name,

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Substitution;
 
 /// <summary>A team's substitution notice: who went off and who came on, shown for <see cref="ShowTime"/> seconds.</summary>
 public sealed class SubstitutionPanel : Component
@@ -28,16 +28,16 @@ public sealed class SubstitutionPanel : Component
     public static SubstitutionPanel Create(Node parent, string name, Team team, LocalizationManager localization)
     {
         var panel = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 10, Visible = false, Opacity = 0, BlocksPointer = false });
-        var title = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
+        var title = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
         title.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 6), new Vector2(88, 20));
 
         // The team's colour as a stripe down the left edge; the panel is too narrow for a swatch beside the title.
         var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 2, BlocksPointer = false });
         swatch.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(4, 8), new Vector2(4, 104));
         var component = panel.AddComponent(new SubstitutionPanel { Panel = panel, localization = localization });
-        component.OutPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "OutPlayer") { Color = Palette.Loss, VerticalAlign = VerticalAlign.Top });
+        component.OutPlayer = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "OutPlayer") { Color = Palette.Loss, VerticalAlign = VerticalAlign.Top });
         component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 30), new Vector2(88, 40));
-        component.InPlayer = panel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "InPlayer") { Color = Palette.Gain, VerticalAlign = VerticalAlign.Top });
+        component.InPlayer = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "InPlayer") { Color = Palette.Gain, VerticalAlign = VerticalAlign.Top });
         component.InPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 74), new Vector2(88, 40));
         return component;
     }

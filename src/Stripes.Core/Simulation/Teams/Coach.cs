@@ -1,7 +1,7 @@
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>A team's coach at its bench: face and disciplinary flags.</summary>
 public sealed class Coach(Team team)

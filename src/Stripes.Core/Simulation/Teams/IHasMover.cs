@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>Something on the rink that glides between places: a player or the puck.</summary>
 public interface IHasMover

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>Where a team stands when play starts: the goalkeeper in the crease, two lines across the rink, the puck carrier on the centre spot.</summary>
 public static class LineUps
@@ -115,5 +115,5 @@ public static class LineUps
     }
 
     /// <summary>One or two rows off the spot, drawn anew for each player.</summary>
-    private static int GameRandomOffset() => Util.GameRandom.Range(1, 3);
+    private static int GameRandomOffset() => Stripes.Core.Util.GameRandom.Range(1, 3);
 }

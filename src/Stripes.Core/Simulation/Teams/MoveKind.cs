@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>A direction of movement on the rink; rows grow toward the top of the screen.</summary>
 public enum MoveKind

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Routines;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>Moves a player or the puck in a straight line to a target over some seconds; stands still while play is paused.</summary>
 public sealed class ObjectMover(IHasPosition moved)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>The puck: either loose on the rink or at a player's stick.</summary>
 public sealed class Puck : IHasMover, IHasPosition

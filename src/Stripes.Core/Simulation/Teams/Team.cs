@@ -1,8 +1,8 @@
-using Core.Localization;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>One of the two teams of a match: players in a fixed order, side, colour, coach, strategy and chances.</summary>
 public sealed class Team

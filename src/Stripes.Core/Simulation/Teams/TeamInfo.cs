@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>
 /// A team's success chances for one match. Teams rated above 80 draw some of them from a range; all other

@@ -1,4 +1,4 @@
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Teams;
 
 /// <summary>
 /// A team's way of playing. The roles come from the fixed order of the six players: the goalkeeper first,

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Nodes;
-using Engine.Routines;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Routines;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Util;
 
 /// <summary>Moving a figure over time as a routine the caller can wait on.</summary>
 public static class AnimationUtil

@@ -1,6 +1,6 @@
-using Core.Util;
+using Stripes.Core.Util;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Util;
 
 /// <summary>Match rules several parts ask: when events may happen, breakaways, tournament winners, superstars.</summary>
 public static class GameUtil

@@ -1,6 +1,6 @@
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.Util;
 
 /// <summary>"Ahead" and "behind" along a team's direction of attack, and attaching the puck and players.</summary>
 public static class SimulationUtil
@@ -95,9 +95,9 @@ public static class SimulationUtil
     }
 
     /// <summary>Tints an image with a team colour.</summary>
-    public static void UpdateTeamColor(TeamColor color, Engine.Widgets.Image image)
+    public static void UpdateTeamColor(TeamColor color, Stripes.Engine.Widgets.Image image)
     {
-        var code = Localization.TextUtils.GetTeamColor(color);
+        var code = Stripes.Core.Localization.TextUtils.GetTeamColor(color);
         image.Tint = Color.TryParse(code, out var tint) ? tint : throw new ArgumentOutOfRangeException(nameof(color), color, "Not a readable colour");
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Core.Localization;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>A coach at his team's bench on the top board: his face on a card edged in the team's colour.</summary>
 public sealed class CoachFigure : Node

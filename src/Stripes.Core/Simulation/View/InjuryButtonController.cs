@@ -1,8 +1,8 @@
-using Core.UI.Keys;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The injury button: shown while the injury window offers the call, with a bar that drains over the hurt

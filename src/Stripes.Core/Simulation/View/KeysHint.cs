@@ -1,8 +1,8 @@
-using Core.UI;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.UI;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The keys hint at the bottom right, on its panel: shown only while its key does something (before the

@@ -1,17 +1,17 @@
 using System.Numerics;
-using Core.Audio;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Platform;
-using Engine.Scenes;
-using Engine.Storage;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>The match: the scoreboard, the rink with both teams lined up, the pre-match, pause, break and shoot-out screens. Without a career it plays a sample match.</summary>
 public static class MatchDayScene
@@ -74,7 +74,7 @@ public static class MatchDayScene
                 services.Get<InterviewDataController>(),
                 names,
                 scene.Host.Log);
-            controller.Career = new MatchCareer(new ProgressLevelManager(session.GameStatus, data, levels), step, games, levels, services.Get<Core.Logs.LogsManager>());
+            controller.Career = new MatchCareer(new ProgressLevelManager(session.GameStatus, data, levels), step, games, levels, services.Get<Stripes.Core.Logs.LogsManager>());
         }
 
         controller.Vibration = new VibrationController(data.Settings, services.TryGet<IPlatformServices>(out var platform) ? platform : null);

@@ -1,8 +1,8 @@
-using Core.Localization;
-using Core.Util;
-using Engine.Logging;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Logging;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>The model of one match on the screen: the rink, both teams of six, the puck, the clock and the status.</summary>
 public sealed class MatchSession

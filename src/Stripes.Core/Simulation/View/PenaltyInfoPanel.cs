@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// A small strength panel by the rink: "Power play: 5 on 4", "4-4" or "Empty net", and below it the team's
@@ -32,8 +32,8 @@ public sealed class PenaltyInfoPanel : Panel
         Visible = false;
         BlocksPointer = false;
         Size = new Vector2(Width, (2 * Pad) + StrengthHeight);
-        Text = AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Text") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Palette.Accent });
-        Players = AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Players") { Wrap = false, VerticalAlign = VerticalAlign.Top, Color = Palette.Text });
+        Text = AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Text") { Style = FontStyle.Bold, Align = TextAlign.Center, Color = Palette.Accent });
+        Players = AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Players") { Wrap = false, VerticalAlign = VerticalAlign.Top, Color = Palette.Text });
     }
 
     public Label Text { get; }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Core.Localization;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The three strength panels by the rink, drawn from the penalty box each time it tells of a change: an

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>A player on the rink: the shirt disc with its number and the star and injury marks; <see cref="RinkLabels"/> writes the live names.</summary>
 public sealed class PlayerFigure : Node

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>The puck on the rink, or at a player's stick when attached.</summary>
 public sealed class PuckFigure : Node

@@ -1,7 +1,7 @@
-using Engine.Hosting;
-using Engine.Nodes;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The live rink's figures: a shirt disc for every player and the puck, put where the match has them before

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>One name to place on the rink: the shirt disc it belongs to, the size of its label and whether it must be shown first.</summary>
 /// <param name="DiscCenter">The centre of the player's shirt disc.</param>

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Graphics;
+using Stripes.Engine.Graphics;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// Where the names stand on the rink. A name goes under its disc, else above or beside it, and is left out

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The players' names over the rink, each on a solid backing, laid out together by

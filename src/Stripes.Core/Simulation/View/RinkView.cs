@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>The rink on screen: the arena picture with the pitch area on top, where players and the puck stand.</summary>
 public sealed class RinkView : Node

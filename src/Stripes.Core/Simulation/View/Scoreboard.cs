@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.UI;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>The strip above the rink: both teams in their colours, the score, the clock, the audience and the kind of match.</summary>
 public sealed class Scoreboard : Panel

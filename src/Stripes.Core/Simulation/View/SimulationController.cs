@@ -1,14 +1,14 @@
 using System.Collections;
-using Core.Audio;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Keys;
-using Engine.Nodes;
-using Engine.Platform;
-using Engine.Routines;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Routines;
+using Stripes.Engine.Widgets;
 
-namespace Core.Simulation;
+namespace Stripes.Core.Simulation.View;
 
 /// <summary>
 /// The match screen's controller: the pre-match screen until the start, the clock, the pause, the break
@@ -605,7 +605,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     /// <summary>The puck to the home team on a 50/50 draw, else to the away team.</summary>
     private void RestartDraw() =>
-        (Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+        (Stripes.Core.Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
 
     /// <summary>Every cell free, then an injured skater of each team replaced, home first.</summary>
     private void ClearRink()
@@ -627,7 +627,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         eventProcessor.CancelAllEvents();
         yield return eventProcessor.Wait();
-        (Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+        (Stripes.Core.Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
         SimulationUtil.FreeAllCells(Session.IceRink);
         CreateTeamStrategy(Session.Teams.HomeTeam);
         CreateTeamStrategy(Session.Teams.AwayTeam);

@@ -1,7 +1,7 @@
-using Core.SaveFile;
-using Core.UI;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
 
-namespace Core;
+namespace Stripes.Core.SocialNetwork.Screens;
 
 /// <summary>The social-network tile: marked while a new post has not been seen.</summary>
 public sealed class SocialNetworkButton(GameDataController games) : FlatButton

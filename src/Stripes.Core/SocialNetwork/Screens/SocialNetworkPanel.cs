@@ -1,15 +1,15 @@
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.SocialNetwork.Screens;
 
 /// <summary>The referee's profile: portrait, followers and posts, and the post pictures newest first; a picture opens its post.</summary>
 public sealed class SocialNetworkPanel : OverlayCanvas
@@ -18,7 +18,7 @@ public sealed class SocialNetworkPanel : OverlayCanvas
     public const float PreviewInset = 4;
 
     /// <summary>A preview's button: the picture inside its inset keeps the pictures' proportions (16:10) exactly.</summary>
-    public static readonly Vector2 PreviewSize = new(224, ((224 - (2 * PreviewInset)) / Art.OffIceSprites.Ratio) + (2 * PreviewInset));
+    public static readonly Vector2 PreviewSize = new(224, ((224 - (2 * PreviewInset)) / Stripes.Core.Art.OffIceSprites.Ratio) + (2 * PreviewInset));
     private readonly List<Button> previews = [];
     private GameDataController games = null!;
     private LocalizationManager localization = null!;

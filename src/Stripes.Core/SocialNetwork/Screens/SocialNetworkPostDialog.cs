@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Art;
-using Core.Localization;
-using Core.UI;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core;
+namespace Stripes.Core.SocialNetwork.Screens;
 
 /// <summary>One post as the feed shows it: the picture, the text, likes, comments and up to three comment rows.</summary>
 public sealed class SocialNetworkPostDialog : ConfirmationDialog
@@ -46,11 +46,11 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
         dialog.Image.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(PictureHeight * OffIceSprites.Ratio, PictureHeight));
         const float Column = (PictureHeight * OffIceSprites.Ratio) + 18;
         const float ColumnWidth = 952 - Column - 16;
-        dialog.Text = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Text") { Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top, Paper = Color.White });
+        dialog.Text = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Text") { Color = Color.Hex("#1B1F26"), VerticalAlign = VerticalAlign.Top, Paper = Color.White });
         dialog.Text.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(Column, 16), new Vector2(ColumnWidth, 110));
-        dialog.Likes = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Likes") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, Paper = Color.White });
+        dialog.Likes = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Likes") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, Paper = Color.White });
         dialog.Likes.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(Column, 136), new Vector2(ColumnWidth / 2, 22));
-        dialog.TotalComments = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "TotalComments") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, Paper = Color.White });
+        dialog.TotalComments = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "TotalComments") { Wrap = false, Color = Color.Hex("#2E3440"), Style = FontStyle.Bold, Paper = Color.White });
         dialog.TotalComments.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(Column + (ColumnWidth / 2), 136), new Vector2(ColumnWidth / 2, 22));
         var divider = card.AddChild(new Panel("CommentsDivider") { Fill = Color.Hex("#D9DEE4"), BlocksPointer = false });
         divider.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(Column, 166), new Vector2(ColumnWidth, 1));
@@ -78,7 +78,7 @@ public sealed class SocialNetworkPostDialog : ConfirmationDialog
         for (var i = 0; i < post.Comments.Length; i++)
         {
             var comment = post.Comments[i];
-            var row = CommentsSpawn.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, $"Comment{i}") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, Paper = Color.White });
+            var row = CommentsSpawn.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, $"Comment{i}") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, Paper = Color.White });
             row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, i * 44), new Vector2(CommentsSpawn.Size.X, 40));
             row.Text = string.Format(
                 CultureInfo.InvariantCulture,

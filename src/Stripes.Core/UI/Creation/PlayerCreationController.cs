@@ -1,11 +1,11 @@
-using Core.Localization;
-using Core.Logs;
-using Core.SaveFile;
-using Engine.Nodes;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Core.SaveFile;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Creation;
+namespace Stripes.Core.UI.Creation;
 
 /// <summary>
 /// A new career in four steps: the referee's name (a numbered default is proposed), his look, his home

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Scenes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Creation;
+namespace Stripes.Core.UI.Creation;
 
 /// <summary>The four cards of a new career: name, look, region, and the fictitious-names notice.</summary>
 public static class PlayerCreationScene

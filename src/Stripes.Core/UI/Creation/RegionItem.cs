@@ -1,8 +1,8 @@
 using System.Numerics;
-using Core.Art;
-using Engine.Graphics;
+using Stripes.Core.Art;
+using Stripes.Engine.Graphics;
 
-namespace Core.UI.Creation;
+namespace Stripes.Core.UI.Creation;
 
 /// <summary>A home region to choose, shown by its flag.</summary>
 public sealed class RegionItem(Region region, SpriteRegistry sprites)

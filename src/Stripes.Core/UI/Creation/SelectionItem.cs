@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Creation;
+namespace Stripes.Core.UI.Creation;
 
 /// <summary>A choice on the creation screens: a card with a picture and an orange ring while selected.</summary>
 public class SelectionItem : Button

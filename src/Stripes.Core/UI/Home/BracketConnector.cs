@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>
 /// A line of the bracket from one game to the game its winner goes on to, ending on the row that team takes

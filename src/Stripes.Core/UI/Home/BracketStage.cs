@@ -1,4 +1,4 @@
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The knock-out stages of the world cup as the bracket shows them, left to right.</summary>
 public enum BracketStage

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>
 /// The career at a glance under the referee's portrait: the way to the next level, money, followers and

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The career goals: what the level is about, the points to the next level, and what every kind of call is worth on it.</summary>
 public sealed class GoalsOverlayPanel : OverlayCanvas
@@ -36,26 +36,26 @@ public sealed class GoalsOverlayPanel : OverlayCanvas
         frame.Title.Localize("GOALS_PANEL_TITLE");
         var panel = frame.AddComponent(new GoalsOverlayPanel { Overlay = frame });
         var body = frame.Body;
-        panel.LevelDescriptionLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "LevelDescriptionLabel") { VerticalAlign = VerticalAlign.Top });
+        panel.LevelDescriptionLabel = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "LevelDescriptionLabel") { VerticalAlign = VerticalAlign.Top });
         panel.LevelDescriptionLabel.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(772, 84));
         panel.NextLevelPanel = body.AddChild(new Panel("NextLevelPanel") { Fill = Palette.Card, Radius = 10, BlocksPointer = false });
         panel.NextLevelPanel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 92), new Vector2(772, 70));
-        panel.NextLevelPointsLabel = panel.NextLevelPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "NextLevelPointsLabel") { Wrap = false, Style = FontStyle.Bold });
+        panel.NextLevelPointsLabel = panel.NextLevelPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "NextLevelPointsLabel") { Wrap = false, Style = FontStyle.Bold });
         panel.NextLevelPointsLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 8), new Vector2(740, 22));
         panel.NextLevelPointsSlider = panel.NextLevelPanel.AddChild(new Slider("NextLevelPointsSlider") { FillColor = Palette.Accent });
         panel.NextLevelPointsSlider.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(16, -12), new Vector2(740, 16));
         panel.HighestLevelPanel = body.AddChild(new Panel("HighestLevelPanel") { Fill = Palette.Card, Radius = 10, BlocksPointer = false, Visible = false });
         panel.HighestLevelPanel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 92), new Vector2(772, 70));
-        var highest = panel.HighestLevelPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "HighestLevelText") { Color = Palette.Gold, Style = FontStyle.Bold, Align = Engine.Text.TextAlign.Center }).Localize("GOALS_HIGHEST_LEVEL_TEXT");
+        var highest = panel.HighestLevelPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "HighestLevelText") { Color = Palette.Gold, Style = FontStyle.Bold, Align = Stripes.Engine.Text.TextAlign.Center }).Localize("GOALS_HIGHEST_LEVEL_TEXT");
         highest.FillParent(new Insets(12, 4, 12, 4));
-        var header = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PointsTableHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("GOALS_POINTS_TABLE_HEADER");
+        var header = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "PointsTableHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("GOALS_POINTS_TABLE_HEADER");
         header.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 176), new Vector2(772, 22));
         panel.Descriptions = new Label[DescriptionKeys.Length];
         for (var i = 0; i < DescriptionKeys.Length; i++)
         {
             var row = body.AddChild(new Panel($"Row{i}") { Fill = i % 2 == 0 ? Palette.Card : Palette.CardAlternate, BlocksPointer = false });
             row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 204 + (i * 40)), new Vector2(772, 40));
-            panel.Descriptions[i] = row.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, DescriptionKeys[i]) { Wrap = false });
+            panel.Descriptions[i] = row.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, DescriptionKeys[i]) { Wrap = false });
             panel.Descriptions[i].FillParent(new Insets(16, 0, 16, 0));
         }
 

@@ -1,6 +1,6 @@
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The goals tile: its mark shows until the referee has looked at the progress of his new level.</summary>
 public sealed class GoalsButton(GameDataController games) : FlatButton

@@ -1,11 +1,11 @@
-using Core.Art;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The home screen between matches: the referee, the next match with its kind and region flag, and the end-of-career dialog shown once.</summary>
 public sealed class HomeGameController : Component

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Scenes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>
 /// The home screen: the referee's portrait and name, the next match card, the tiles of the career's panels,

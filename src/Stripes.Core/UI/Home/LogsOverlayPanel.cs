@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Core.Logs;
-using Core.UI.Widgets;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.Logs;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The in-game log of the errors met while loading, saving or updating the game.</summary>
 public sealed class LogsOverlayPanel : OverlayCanvas
@@ -23,7 +23,7 @@ public sealed class LogsOverlayPanel : OverlayCanvas
         var panel = frame.AddComponent(new LogsOverlayPanel { Overlay = frame });
         var card = frame.Body.AddChild(new Panel("LogsCard") { Fill = Palette.Card, Radius = 10, BlocksPointer = false, ClipChildren = true });
         card.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(852, 400));
-        panel.LogsText = card.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "LogsText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary });
+        panel.LogsText = card.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "LogsText") { VerticalAlign = VerticalAlign.Top, Color = Palette.TextSecondary });
         panel.LogsText.FillParent(new Insets(14, 12, 14, 12));
         var close = frame.Body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));

@@ -1,6 +1,6 @@
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The news tile: it can be pressed, and is marked, only while the latest article is unread.</summary>
 public sealed class NewsButton(GameDataController games) : FlatButton

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The newspaper: the latest article, with a "breaking news" flash the first time it is read.</summary>
 public sealed class NewspaperOverlayPanel : OverlayCanvas
@@ -45,25 +45,25 @@ public sealed class NewspaperOverlayPanel : OverlayCanvas
         var panel = frame.AddComponent(new NewspaperOverlayPanel { Overlay = frame });
         var page = panel.page = frame.Body.AddChild(new Panel("Page") { Fill = Paper, Radius = 6, BlocksPointer = false });
         page.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(772, 408));
-        var masthead = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Masthead") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold, Color = Ink }).Localize("NEWSPAPER_MASTHEAD");
+        var masthead = page.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Masthead") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold, Color = Ink }).Localize("NEWSPAPER_MASTHEAD");
         masthead.Place(Anchors.Top, Anchors.Top, new Vector2(0, 12), new Vector2(740, 34));
         var rule = page.AddChild(new Panel("Rule") { Fill = Ink, BlocksPointer = false });
         rule.Place(Anchors.Top, Anchors.Top, new Vector2(0, 52), new Vector2(740, 3));
-        panel.DateLabel = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "Date") { Wrap = false, Color = Color.Hex("#4A4F57"), Paper = Paper });
+        panel.DateLabel = page.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Date") { Wrap = false, Color = Color.Hex("#4A4F57"), Paper = Paper });
         panel.DateLabel.Place(Anchors.Top, Anchors.Top, new Vector2(0, 60), new Vector2(740, 20));
         var thinRule = page.AddChild(new Panel("DateRule") { Fill = Ink, BlocksPointer = false });
         thinRule.Place(Anchors.Top, Anchors.Top, new Vector2(0, 84), new Vector2(740, 1));
-        panel.Title = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, Color = Ink, VerticalAlign = VerticalAlign.Top, Paper = Paper });
+        panel.Title = page.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Title") { Style = FontStyle.Bold, Color = Ink, VerticalAlign = VerticalAlign.Top, Paper = Paper });
         panel.Title.Place(Anchors.Top, Anchors.Top, new Vector2(0, 96), new Vector2(740, 64));
         var photo = panel.photo = page.AddChild(new Panel("PhotoFrame") { Fill = Ink, BlocksPointer = false });
         photo.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, 168), PictureSize + new Vector2(4, 4));
         panel.Picture = photo.AddChild(new Image("Picture") { BlocksPointer = false });
         panel.Picture.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(2, 2), PictureSize);
-        panel.Content = page.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Content") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, Paper = Paper });
+        panel.Content = page.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Content") { Color = Color.Hex("#2E3440"), VerticalAlign = VerticalAlign.Top, Paper = Paper });
         panel.Content.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(PictureSize.X + 40, 168), new Vector2(772 - PictureSize.X - 56, 228));
         panel.BreakingNewsPopup = frame.Body.AddChild(new Panel("BreakingNewsPopup") { Fill = Palette.Wrong, Radius = 8, BlocksPointer = false, Visible = false });
         panel.BreakingNewsPopup.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(420, 64));
-        var flash = panel.BreakingNewsPopup.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "BreakingNewsText") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold }).Localize("BREAKING_NEWS");
+        var flash = panel.BreakingNewsPopup.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "BreakingNewsText") { Wrap = false, Align = TextAlign.Center, Style = FontStyle.Bold }).Localize("BREAKING_NEWS");
         flash.FillParent();
         var close = frame.Body.AddChild(new Button(string.Empty, "CloseButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize("BUTTON_CLOSE");
         close.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(180, 44));

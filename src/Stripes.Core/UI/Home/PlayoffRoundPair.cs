@@ -1,11 +1,11 @@
 using System.Globalization;
-using Core.Localization;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>One playoff series on the season panel: the two teams and the series score.</summary>
 public sealed class PlayoffRoundPair : Panel

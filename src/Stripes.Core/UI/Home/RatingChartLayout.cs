@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Simulation;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Widgets;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>One mark on an axis: its value, where it falls along the axis, and its label's box.</summary>
 public readonly record struct ChartTick(float Value, float Position, string Label, Rect LabelRect);

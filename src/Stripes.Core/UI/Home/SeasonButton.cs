@@ -1,6 +1,6 @@
-using Core.SaveFile;
+using Stripes.Core.SaveFile;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The season tile: the standings, or the world cup while the referee is at it (then marked until pressed).</summary>
 public sealed class SeasonButton(GameDataController games) : FlatButton

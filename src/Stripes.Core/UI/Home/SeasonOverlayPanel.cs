@@ -1,12 +1,12 @@
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The season: the year, the match day of all, the standings and, once the regular championship is over, the playoff series.</summary>
 public sealed class SeasonOverlayPanel : OverlayCanvas
@@ -36,18 +36,18 @@ public sealed class SeasonOverlayPanel : OverlayCanvas
         frame.Title.Localize("HOME_SEASON");
         var panel = frame.AddComponent(new SeasonOverlayPanel { Overlay = frame });
         var body = frame.Body;
-        panel.Year = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Year") { Wrap = false, Style = FontStyle.Bold });
+        panel.Year = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Year") { Wrap = false, Style = FontStyle.Bold });
         panel.Year.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(500, 32));
-        panel.MatchDay = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "MatchDay") { Wrap = false, Color = Palette.TextSecondary });
+        panel.MatchDay = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "MatchDay") { Wrap = false, Color = Palette.TextSecondary });
         panel.MatchDay.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 36), new Vector2(500, 20));
-        var header = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "StandingsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_STANDINGS_HEADER");
+        var header = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "StandingsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_STANDINGS_HEADER");
         header.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 66), new Vector2(500, 20));
         panel.Table = body.AddChild(new SeasonTable("Table"));
         panel.Table.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 90), new Vector2(500, 450));
 
         panel.PlayoffsPanel = body.AddChild(new Node("Playoffs"));
         panel.PlayoffsPanel.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(520, 540));
-        var playoffs = panel.PlayoffsPanel.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, "PlayoffsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_PLAYOFFS_HEADER");
+        var playoffs = panel.PlayoffsPanel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "PlayoffsHeader") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize("SEASON_PLAYOFFS_HEADER");
         playoffs.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, 66), new Vector2(520, 20));
         AddStage(panel.PlayoffsPanel, "STAGE_QUARTER_FINALS", new Vector2(0, 92));
         AddStage(panel.PlayoffsPanel, "STAGE_SEMI_FINALS", new Vector2(270, 92));
@@ -118,7 +118,7 @@ public sealed class SeasonOverlayPanel : OverlayCanvas
     /// <summary>The name of a playoff round over its column.</summary>
     private static void AddStage(Node parent, string key, Vector2 offset)
     {
-        var label = parent.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, key) { Wrap = false, Color = Palette.TextSecondary }).Localize(key);
+        var label = parent.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, key) { Wrap = false, Color = Palette.TextSecondary }).Localize(key);
         label.Place(Anchors.TopLeft, Anchors.TopLeft, offset, new Vector2(250, 20));
     }
 

@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The career in numbers: matches, average rating, right and wrong calls, judging style, fame, followers and money, with the ratings as a small chart.</summary>
 public sealed class StatisticsOverlayPanel : OverlayCanvas
@@ -56,13 +56,13 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
         portrait.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(PortraitSize, PortraitSize));
         panel.PlayerIcon = portrait.AddChild(new Image("PlayerIcon"));
         panel.PlayerIcon.FillParent(new Insets(8, 8, 8, 8));
-        panel.PlayerNameLabel = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "PlayerNameLabel") { Style = FontStyle.Bold });
+        panel.PlayerNameLabel = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "PlayerNameLabel") { Style = FontStyle.Bold });
         panel.PlayerNameLabel.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(PortraitSize + 16, 0), new Vector2(ColumnWidth - PortraitSize - 16, PortraitSize));
         Label Row(string name, int index)
         {
             var row = body.AddChild(new Panel(name + "Row") { Fill = index % 2 == 0 ? Palette.Card : Palette.CardAlternate, BlocksPointer = false });
             row.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0, RowsTop + (index * RowHeight)), new Vector2(ColumnWidth, RowHeight));
-            var label = row.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, name) { Wrap = false });
+            var label = row.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, name) { Wrap = false });
             label.FillParent(new Insets(14, 0, 14, 0));
             return label;
         }

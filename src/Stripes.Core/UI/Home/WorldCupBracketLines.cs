@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>The bracket's connectors, drawn under the games: bright where a winner has gone on, faint where the next stage is still to come.</summary>
 public sealed class WorldCupBracketLines : Node

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>A world-cup group: its name and four rows of flag, country and points, most points first.</summary>
 public sealed class WorldCupGroupObject : Node

@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Home;
+namespace Stripes.Core.UI.Home;
 
 /// <summary>
 /// The world cup: the three groups with flags and points, and the knock-out games as a bracket, with flags,
@@ -54,7 +54,7 @@ public sealed class WorldCupOverlayPanel : OverlayCanvas
         frame.Title.Localize("HOME_WORLD_CUP");
         var panel = frame.AddComponent(new WorldCupOverlayPanel { Overlay = frame });
         var body = frame.Body;
-        panel.Title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold });
+        panel.Title = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.CardTitle, "Title") { Wrap = false, Style = FontStyle.Bold });
         panel.Title.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(1000, 30));
         panel.Groups = [.. Enumerable.Range(0, 3).Select(i => AddGroup(body, i))];
         panel.Lines = body.AddChild(new WorldCupBracketLines());
@@ -149,7 +149,7 @@ public sealed class WorldCupOverlayPanel : OverlayCanvas
     /// <summary>A stage's header and its games; where they go is worked out when the panel is shown.</summary>
     private static WorldCupPlayoffPairObject[] Stage(WorldCupOverlayPanel panel, Node body, string name, string titleKey, int count, int header)
     {
-        var title = body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.SmallText, name + "Title") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize(titleKey);
+        var title = body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, name + "Title") { Wrap = false, Color = Palette.TextSecondary, Style = FontStyle.Bold }).Localize(titleKey);
         title.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(WorldCupPlayoffPairObject.Width, WorldCupBracketLayout.HeaderHeight));
         panel.headers[header] = title;
         var pairs = new WorldCupPlayoffPairObject[count];

@@ -1,7 +1,7 @@
-using Engine.Input;
-using Engine.Widgets;
+using Stripes.Engine.Input;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Keys;
+namespace Stripes.Core.UI.Keys;
 
 /// <summary>
 /// Every key the game answers, in the order the list of keys shows them. The screens read their keys from

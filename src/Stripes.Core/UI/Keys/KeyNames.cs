@@ -1,7 +1,7 @@
-using Core.Localization;
-using Engine.Input;
+using Stripes.Core.Localization;
+using Stripes.Engine.Input;
 
-namespace Core.UI.Keys;
+namespace Stripes.Core.UI.Keys;
 
 /// <summary>How a key is written on the list of keys: as on the key cap, with the modifiers first.</summary>
 public static class KeyNames

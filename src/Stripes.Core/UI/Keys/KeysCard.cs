@@ -1,13 +1,13 @@
 using System.Numerics;
-using Core.Localization;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Hosting;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Keys;
+namespace Stripes.Core.UI.Keys;
 
 /// <summary>
 /// Every key of the game on one card, grouped by where it works: F1 opens it on any screen, and so does the

@@ -1,7 +1,7 @@
-using Engine.Input;
-using Engine.Nodes;
+using Stripes.Engine.Input;
+using Stripes.Engine.Nodes;
 
-namespace Core.UI.Keys;
+namespace Stripes.Core.UI.Keys;
 
 /// <summary>
 /// One line of the list of keys: what it does (a text key), where, and the keys that do it. The code that

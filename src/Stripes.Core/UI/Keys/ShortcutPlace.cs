@@ -1,4 +1,4 @@
-namespace Core.UI.Keys;
+namespace Stripes.Core.UI.Keys;
 
 /// <summary>Where a key does what the list of keys says; the list is grouped by it.</summary>
 public enum ShortcutPlace

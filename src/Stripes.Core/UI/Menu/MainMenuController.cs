@@ -1,9 +1,9 @@
-using Core.SaveFile;
-using Core.UI.Widgets;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Menu;
+namespace Stripes.Core.UI.Menu;
 
 /// <summary>The main menu's career buttons: Continue while a saved career exists, New game (asking first when one does).</summary>
 public sealed class MainMenuController : Component

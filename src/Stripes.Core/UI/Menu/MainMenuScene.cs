@@ -1,18 +1,18 @@
 using System.Numerics;
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.SaveFile;
-using Core.UI.Keys;
-using Core.UI.Widgets;
-using Core.Util;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Scenes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Widgets;
+using Stripes.Core.Util;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Menu;
+namespace Stripes.Core.UI.Menu;
 
 /// <summary>The main menu: the title over the arena, the menu buttons, and a card for our other game.</summary>
 public static class MainMenuScene

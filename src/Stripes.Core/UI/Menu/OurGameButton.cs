@@ -1,9 +1,9 @@
-using Core.Audio;
-using Engine.Platform;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Menu;
+namespace Stripes.Core.UI.Menu;
 
 /// <summary>
 /// Opens the store page of our other game. The addresses are settings, so a build for another store
@@ -22,7 +22,7 @@ public sealed class OurGameButton : ButtonClickBase
     public override void OnClick()
     {
         var platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
-        if (!Settings.CreditsScene.OpenLink(platform, GooglePlayLink))
+        if (!Stripes.Core.UI.Settings.CreditsScene.OpenLink(platform, GooglePlayLink))
         {
             Host.Log.Warning("Our game's page was not opened: {0}", GooglePlayLink);
         }

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Core.Art;
-using Core.Audio;
-using Core.Localization;
-using Core.UI.Keys;
-using Core.UI.Widgets;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Platform;
-using Engine.Scenes;
-using Engine.Widgets;
+using Stripes.Core.Art;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.UI.Keys;
+using Stripes.Core.UI.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Platform;
+using Stripes.Engine.Scenes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Settings;
+namespace Stripes.Core.UI.Settings;
 
 /// <summary>The credits on a card as tall as their text; a link in the text opens only when it is an http or https address.</summary>
 public static class CreditsScene

@@ -1,7 +1,7 @@
-using Engine.Hosting;
-using Engine.Storage;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Storage;
 
-namespace Core.UI.Settings;
+namespace Stripes.Core.UI.Settings;
 
 /// <summary>
 /// The window's mode and the volume of the sound: kept in the settings file rather than the saved game, since

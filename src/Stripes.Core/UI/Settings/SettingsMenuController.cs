@@ -1,14 +1,13 @@
-using Core.Audio;
-using Core.Localization;
-using Core.SaveFile;
-using Core.Simulation;
-using Core.UI.Keys;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Storage;
-using Engine.Widgets;
+using Stripes.Core.Audio;
+using Stripes.Core.Localization;
+using Stripes.Core.SaveFile;
+using Stripes.Core.UI.Keys;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Storage;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Settings;
+namespace Stripes.Core.UI.Settings;
 
 /// <summary>
 /// Sound, vibration and the language: the switches write into the saved game at once; the language cycles

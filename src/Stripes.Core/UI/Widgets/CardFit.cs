@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Nodes;
-using Engine.Widgets;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Widgets;
+namespace Stripes.Core.UI.Widgets;
 
 /// <summary>
 /// Keeps an overlay's card as tall as what it holds: the blocks stacked from the top of the body, each a

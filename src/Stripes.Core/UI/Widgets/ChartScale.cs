@@ -1,4 +1,4 @@
-namespace Core.UI.Widgets;
+namespace Stripes.Core.UI.Widgets;
 
 /// <summary>
 /// The value axis of a chart: from <see cref="Min"/> to <see cref="Max"/> with a tick every <see cref="Step"/>

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Widgets;
+namespace Stripes.Core.UI.Widgets;
 
 /// <summary>A home-screen tile: an icon over a label, with a round orange badge in the top-right corner.</summary>
 public sealed class FlatTile : Button
@@ -19,7 +19,7 @@ public sealed class FlatTile : Button
         var image = AddChild(new Image("Icon") { Sprite = icon });
         image.Place(Anchors.Top, Anchors.Top, new Vector2(0, 14), new Vector2(48, 48));
         Caption.Text = label;
-        Caption.FontSize = Engine.Widgets.Theme.SmallText;
+        Caption.FontSize = Stripes.Engine.Widgets.Theme.SmallText;
         Caption.Style = FontStyle.Regular;
         Caption.Wrap = true;
         Caption.Align = TextAlign.Center;

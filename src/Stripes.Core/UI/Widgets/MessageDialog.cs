@@ -1,10 +1,10 @@
 using System.Numerics;
-using Core.Localization;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Widgets;
+namespace Stripes.Core.UI.Widgets;
 
 /// <summary>A confirmation dialog with a message and two buttons, as tall as its message; <see cref="Confirmed"/> runs on OK.</summary>
 public sealed class MessageDialog : ConfirmationDialog
@@ -25,7 +25,7 @@ public sealed class MessageDialog : ConfirmationDialog
         var frame = parent.AddChild(new OverlayFrame(name, string.Empty, new Vector2(Width, 280)));
         frame.Visible = false;
         frame.Title.Localize(titleKey);
-        var text = frame.Body.AddChild(new Label(string.Empty, Engine.Widgets.Theme.BodyText, "Message") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top }).Localize(messageKey);
+        var text = frame.Body.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.BodyText, "Message") { Color = Palette.TextSecondary, VerticalAlign = VerticalAlign.Top }).Localize(messageKey);
         text.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(Width - OverlayFrame.BodyPadding.Left - OverlayFrame.BodyPadding.Right, 0));
         var cancelButton = frame.Body.AddChild(new Button(string.Empty, "CancelButton") { Fill = Palette.Card, Border = Palette.Divider }).Localize(cancelKey);
         cancelButton.Place(Anchors.BottomRight, Anchors.BottomRight, new Vector2(-216, 0), new Vector2(200, 48));

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Core.Localization;
-using Engine.Graphics;
-using Engine.Nodes;
-using Engine.Text;
-using Engine.Widgets;
+using Stripes.Core.Localization;
+using Stripes.Engine.Graphics;
+using Stripes.Engine.Nodes;
+using Stripes.Engine.Text;
+using Stripes.Engine.Widgets;
 
-namespace Core.UI.Widgets;
+namespace Stripes.Core.UI.Widgets;
 
 /// <summary>
 /// A short notice ("Game saved") on a solid card near the bottom of the canvas: shown for a moment, then faded
