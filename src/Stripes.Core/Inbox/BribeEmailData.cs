@@ -25,7 +25,7 @@ public sealed class BribeEmailData : EmailData
 
     public override object?[] GetSenderData(LocalizationManager localizationManager) => [TextUtils.GetPrettyEmailName(Team ?? string.Empty)];
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [PlayerName, localizationManager.GetText(Team ?? string.Empty), Pretty(Money, localizationManager)];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [localizationManager.PersonName(PlayerName ?? string.Empty), localizationManager.GetText(Team ?? string.Empty), Pretty(Money, localizationManager)];
 
     /// <summary>
     /// A refusal is honest and earns points; an accepted bribe pays only when the team won, and is found out

@@ -19,7 +19,7 @@ public sealed class RefereeConflictEmailData : EmailData
 
     public override string GetContentKey() => "REFEREE_CONFLICT_CONTENT";
 
-    public override object?[] GetContentData(LocalizationManager localizationManager) => [localizationManager.PersonName(RefereeName ?? string.Empty), PlayerName, localizationManager.Decimal(MinimumRate), Delta];
+    public override object?[] GetContentData(LocalizationManager localizationManager) => [localizationManager.PersonName(RefereeName ?? string.Empty), localizationManager.PersonName(PlayerName ?? string.Empty), localizationManager.Decimal(MinimumRate), Delta];
 
     /// <summary>The league watches the next match: below the minimum rating it costs points; the other referee answers either way.</summary>
     protected override bool DoProcessAfterGame(GameData gameData, GameStatus gameStatus, GameInfo info, LevelManager levelManager)

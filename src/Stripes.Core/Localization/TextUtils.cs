@@ -63,10 +63,10 @@ public static class TextUtils
         return text;
     }
 
-    /// <summary>A newspaper text with every "${referee}" mark replaced by the referee's name in orange.</summary>
+    /// <summary>A newspaper text with every "${referee}" mark replaced by the referee's name in orange, in the letters of the player's language.</summary>
     public static string GetNewsText(string textKey, LocalizationManager localization, GameData gameData) =>
         localization.GetText(textKey).Replace(
             "${referee}",
-            string.Format(CultureInfo.InvariantCulture, "<color=#FFA500>{0}</color>", gameData.Player.Name),
+            string.Format(CultureInfo.InvariantCulture, "<color=#FFA500>{0}</color>", localization.PersonName(gameData.Player.Name)),
             StringComparison.Ordinal);
 }

@@ -65,4 +65,24 @@ public class NameTransliteratorTests
 
         Assert.Equal(shown, localization.PersonName("Drew Forbes"));
     }
+
+    [Theory]
+    [InlineData(LanguageKind.English, "Drew Forbes")]
+    [InlineData(LanguageKind.Russian, "Дрю Форбс")]
+    public void TheRefereesOwnNameIsWrittenInThePlayersLettersInTheNewsAndTheMail(LanguageKind language, string shown)
+    {
+        var host = new Stripes.Engine.Hosting.HeadlessHost();
+        TestGame.Install(host);
+        var localization = host.Services.Get<LocalizationManager>();
+        localization.UseLanguageForThisRun(language);
+        var data = new GameData();
+        data.Player.Name = "Drew Forbes";
+
+        var news = TextUtils.GetNewsText("NEWS_DEBUT_CONTENT", localization, data);
+        var bribe = new BribeEmailData { PlayerName = "Drew Forbes", Team = "OSLO_TEAM", Money = 5000 }.GetContentText(localization);
+        var conflict = new RefereeConflictEmailData { RefereeName = "Keith Cole", PlayerName = "Drew Forbes", MinimumRate = 4.5f, Delta = 100 }.GetContentText(localization);
+
+        Assert.All(new[] { news, bribe, conflict }, text => Assert.Contains(shown, text, StringComparison.Ordinal));
+        Assert.All(new[] { news, bribe, conflict }, text => Assert.Equal(language == LanguageKind.English, text.Contains("Drew", StringComparison.Ordinal)));
+    }
 }

@@ -56,12 +56,16 @@ public sealed class HomeGameController : Component
             GameEndDialog.Show();
         }
 
-        PlayerNameLabel.Text = data.Player.Name;
+        PlayerNameLabel.Text = localization.PersonName(data.Player.Name);
         PlayerIcon.Sprite = Host.Sprites.Find(InterviewSceneController.PlayerIconPath(data.Player.TypeIndex));
         FillNextGame();
     }
 
-    private void OnLanguageChanged(LanguageKind language) => FillNextGame();
+    private void OnLanguageChanged(LanguageKind language)
+    {
+        PlayerNameLabel.Text = localization.PersonName(games.Data.Player.Name);
+        FillNextGame();
+    }
 
     private void FillNextGame()
     {

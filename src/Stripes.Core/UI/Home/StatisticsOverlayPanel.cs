@@ -98,7 +98,7 @@ public sealed class StatisticsOverlayPanel : OverlayCanvas
         var data = games.Data;
         var statistics = data.Statistics;
         PlayerIcon.Sprite = Host.Sprites.Find(InterviewSceneController.PlayerIconPath(data.Player.TypeIndex));
-        PlayerNameLabel.Text = data.Player.Name;
+        PlayerNameLabel.Text = localization.PersonName(data.Player.Name);
         TotalGamesLabel.Text = localization.GetText("TOTAL_GAMES_TITLE", localization.Number(statistics.TotalGames));
         var none = statistics.TotalGames == 0;
         var notAvailable = localization.GetText("N_A_TITLE");
