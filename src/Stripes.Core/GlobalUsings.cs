@@ -1,4 +1,5 @@
-// The game's namespaces follow its folders; every file sees all of them, as it saw them when they were one.
+// The game's namespaces follow its folders. Every file of the game, of its tools and of its tests sees all
+// of them, as it saw them when they were one; the other projects link this file.
 global using Stripes.Core;
 global using Stripes.Core.Career;
 global using Stripes.Core.Career.Levels;
