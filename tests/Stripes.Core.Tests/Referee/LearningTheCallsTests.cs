@@ -41,19 +41,7 @@ public class LearningTheCallsTests
         using var _ = GameRandom.Use(new SystemRandomSource(8));
         var rig = Started();
         new LearningSettings(rig.Host.Services.Get<ISettingsStore>()).CallFeedback = feedback;
-        var foul = rig.Tripping();
-        var right = foul.GetCorrectResumeCell();
-        var info = rig.Session.IceRink.Info;
-        var wrong = rig.Panel.FaceOffButtons.First(b => info.GetFaceOffCell(b.Kind) != right);
-
-        rig.Controller.OnFoul(foul);
-        rig.Host.Step();
-        rig.Host.Click(rig.Controller.FoulMarker!);
-        rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
-        rig.Host.Click(rig.Panel.FinishEpisodeButton);
-        rig.Host.Click(wrong);
-        rig.Host.Click(rig.Panel.FaceOffContinueButton);
-        rig.Host.StepUntil(() => rig.Status.FoulDecisions.Count == 1, 60);
+        var right = TwoMinutesOnTheWrongSpot(rig);
 
         var notice = Notice(rig);
         var spot = rig.Controller.Feedback!.RightSpot;
@@ -81,17 +69,7 @@ public class LearningTheCallsTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(8));
         var rig = Started();
-        var foul = rig.Tripping();
-        var right = foul.GetCorrectResumeCell();
-        var info = rig.Session.IceRink.Info;
-        rig.Controller.OnFoul(foul);
-        rig.Host.Step();
-        rig.Host.Click(rig.Controller.FoulMarker!);
-        rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
-        rig.Host.Click(rig.Panel.FinishEpisodeButton);
-        rig.Host.Click(rig.Panel.FaceOffButtons.First(b => info.GetFaceOffCell(b.Kind) != right));
-        rig.Host.Click(rig.Panel.FaceOffContinueButton);
-        rig.Host.StepUntil(() => rig.Status.FoulDecisions.Count == 1, 60);
+        TwoMinutesOnTheWrongSpot(rig);
         var spot = rig.Controller.Feedback!.RightSpot;
         Assert.True(spot.Visible);
         Assert.True(Notice(rig).IsShowing);
@@ -169,6 +147,23 @@ public class LearningTheCallsTests
     }
 
     private static CallNotice Notice(MatchDayRig rig) => rig.Controller.Feedback!.Notice;
+
+    /// <summary>A trip opened from its marker and called as two minutes with the face-off on a wrong spot; gives the right spot.</summary>
+    private static IceRinkCell TwoMinutesOnTheWrongSpot(MatchDayRig rig)
+    {
+        var foul = rig.Tripping();
+        var right = foul.GetCorrectResumeCell();
+        var info = rig.Session.IceRink.Info;
+        rig.Controller.OnFoul(foul);
+        rig.Host.Step();
+        rig.Host.Click(rig.Controller.FoulMarker!);
+        rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
+        rig.Host.Click(rig.Panel.FinishEpisodeButton);
+        rig.Host.Click(rig.Panel.FaceOffButtons.First(b => info.GetFaceOffCell(b.Kind) != right));
+        rig.Host.Click(rig.Panel.FaceOffContinueButton);
+        rig.Host.StepUntil(() => rig.Status.FoulDecisions.Count == 1, 60);
+        return right;
+    }
 
     /// <summary>The notice's grade word and hint are the very ones the match report's row shows for the call.</summary>
     private static void AssertAsInTheReport(MatchDayRig rig, CallNotice notice, FoulDecisionOverview record)
