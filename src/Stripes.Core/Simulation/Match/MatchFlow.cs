@@ -53,6 +53,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         this.powerPlay = powerPlay;
         this.substitutions = substitutions;
         this.fouls = fouls;
+        Audio = audio;
         this.achievements = achievements;
         session.GameTime.OnHalftime += HalfTime;
         session.GameTime.OnFinish += FinishGame;
@@ -96,6 +97,17 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
     public event Action? FinalWhistle;
 
     public MatchSession Session { get; }
+
+    /// <summary>The penalty box.</summary>
+    public PowerPlayController PowerPlay => powerPlay;
+
+    /// <summary>The substitutions of injured skaters at each restart.</summary>
+    public SubstitutionController Substitutions => substitutions;
+
+    /// <summary>Where the episodes come from.</summary>
+    public FoulEventProvider Fouls => fouls;
+
+    public IGameSounds Audio { get; }
 
     /// <summary>Play and the marker's wait stand still while this holds (a tip or the list of keys being read).</summary>
     public Func<bool> IsHeld { get; init; } = () => false;

@@ -9,7 +9,7 @@ using Stripes.Engine.Widgets;
 namespace Stripes.Core.Simulation.View;
 
 /// <summary>
-/// The match screen's controller: it builds the match's <see cref="MatchFlow"/> and steps it each frame,
+/// The match screen's controller: it steps the match's <see cref="MatchFlow"/> each frame,
 /// and shows what the flow announces: the pre-match screen until the start, the pause and break screens, the
 /// goal banner and the replay of a protested goal, the foul marker and the call screen, the finish with its
 /// shoot-out and report, and it hands the match to the career at the final whistle. Space starts, continues
@@ -22,7 +22,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public const string StartHintKey = "MATCH_START_HINT";
     public const string MarkerHintKey = "FOUL_MARKER_HINT";
     private bool careerStepFinished;
-    private float foulWaitTime = DefaultFoulWaitTime;
     private MatchFlow? flow;
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
@@ -34,8 +33,12 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The queue of the match's timed events.</summary>
     public GameEventProcessor Events => eventProcessor;
 
-    /// <summary>The match's flow, built when the screen wakes.</summary>
-    public MatchFlow Flow => flow ?? throw new InvalidOperationException("The match's flow is built when the screen wakes");
+    /// <summary>The match's flow, given when the screen is built.</summary>
+    public MatchFlow Flow
+    {
+        get => flow ?? throw new InvalidOperationException("The match screen is built with its flow");
+        set => flow = value;
+    }
 
     public GameStatusOverlay GameStatusOverlay { get; set; } = null!;
 
@@ -53,21 +56,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public VideoReplayOverlay VideoReplayOverlay { get; set; } = null!;
 
-    public PowerPlayController PowerPlayController { get; set; } = null!;
+    public PowerPlayController PowerPlayController => Flow.PowerPlay;
 
-    public SubstitutionController SubstitutionController { get; set; } = null!;
+    public SubstitutionController SubstitutionController => Flow.Substitutions;
 
-    public FoulEventProvider FoulEventProvider { get; set; } = null!;
+    public FoulEventProvider FoulEventProvider => Flow.Fouls;
 
-    public IInjuryProvider InjuryProvider { get; set; } = null!;
-
-    public IOffsideWindow OffsideWindow { get; set; } = null!;
-
-    public IGameSounds Audio { get; set; } = new SilentGameSounds();
+    public IGameSounds Audio => Flow.Audio;
 
     public VibrationController? Vibration { get; set; }
-
-    public AchievementsData Achievements { get; set; } = new();
 
     /// <summary>Where the foul marker is placed: the rink's pitch area.</summary>
     public Node FoulMarkerLayer { get; set; } = null!;
@@ -83,15 +80,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
     public float FoulWaitTime
     {
-        get => flow?.FoulWaitTime ?? foulWaitTime;
-        set
-        {
-            foulWaitTime = value;
-            if (flow is not null)
-            {
-                flow.FoulWaitTime = value;
-            }
-        }
+        get => Flow.FoulWaitTime;
+        set => Flow.FoulWaitTime = value;
     }
 
     /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
@@ -107,25 +97,25 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public GoalBanner GoalAnimation { get; set; } = null!;
 
     /// <summary>The team whose goal is celebrated or under review; the scoreboard counts it already.</summary>
-    public Team? GoalUnderWay => flow?.GoalUnderWay;
+    public Team? GoalUnderWay => Flow.GoalUnderWay;
 
-    public int Breaks => flow?.Breaks ?? 0;
+    public int Breaks => Flow.Breaks;
 
     /// <summary>What a career match handed over at its final whistle; none before, and none for a sample match.</summary>
     public MatchResult? Result { get; private set; }
 
-    public int PlaySteps => flow?.PlaySteps ?? 0;
+    public int PlaySteps => Flow.PlaySteps;
 
-    public bool Finished => flow?.Finished ?? false;
+    public bool Finished => Flow.Finished;
 
     /// <summary>The referee's rating of the match so far; 5 until the first wrong call.</summary>
-    public float CurrentRate => flow?.CurrentRate ?? RateCalculationManager.MaxRate;
+    public float CurrentRate => Flow.CurrentRate;
 
     /// <summary>The foul marker while it waits on the rink.</summary>
     public FoulEventButton? FoulMarker => foulMarker;
 
     /// <summary>The call the referee was asked for last: the episode whose marker waits or whose call is open, and its answer.</summary>
-    public CallRequest? CallRequest => flow?.CallRequest;
+    public CallRequest? CallRequest => Flow.CallRequest;
 
     public void StartGame()
     {
@@ -213,25 +203,20 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     protected override void Awake()
     {
         localization = Host.Services.Get<LocalizationManager>();
-        flow = new MatchFlow(Session, eventProcessor, Host.Routines, this, PowerPlayController, SubstitutionController, FoulEventProvider, InjuryProvider, OffsideWindow, Audio, Achievements)
-        {
-            IsHeld = () => IsHeld,
-            PlayerScreenOpen = () => HalfTimeOverlayPanel.IsActive() || GameStatusOverlay.IsActive(),
-            FoulWaitTime = foulWaitTime,
-        };
-        flow.EpisodeStarted += OnEpisodeStarted;
-        flow.GoalCelebrated += (team, scorer) => GoalAnimation.Show(team, scorer, localization);
-        flow.GoalCelebrationEnded += () => GoalAnimation.Visible = false;
-        flow.ReviewOpened += review => VideoReplayOverlay.Show(review);
-        flow.CallAsked += request => FoulOverlayPanel.SetFoulEvent(request);
-        flow.CallScreenOpened += () => FoulOverlayPanel.Show();
-        flow.MarkerPlaced += PlaceFoulMarker;
-        flow.MarkerRemoved += RemoveFoulMarker;
-        flow.MarkerBeat += OnMarkerBeat;
-        flow.CallRecorded += (call, record, screenShown, missed) => Feedback?.OnCallRecorded(call, record, screenShown, missed);
-        flow.RateChanged += UpdateRateLabel;
-        flow.BreakReached += () => HalfTimeOverlayPanel.Show();
-        flow.FinalWhistle += OnFinalWhistle;
+        var match = Flow;
+        match.EpisodeStarted += OnEpisodeStarted;
+        match.GoalCelebrated += (team, scorer) => GoalAnimation.Show(team, scorer, localization);
+        match.GoalCelebrationEnded += () => GoalAnimation.Visible = false;
+        match.ReviewOpened += review => VideoReplayOverlay.Show(review);
+        match.CallAsked += request => FoulOverlayPanel.SetFoulEvent(request);
+        match.CallScreenOpened += () => FoulOverlayPanel.Show();
+        match.MarkerPlaced += PlaceFoulMarker;
+        match.MarkerRemoved += RemoveFoulMarker;
+        match.MarkerBeat += OnMarkerBeat;
+        match.CallRecorded += (call, record, screenShown, missed) => Feedback?.OnCallRecorded(call, record, screenShown, missed);
+        match.RateChanged += UpdateRateLabel;
+        match.BreakReached += () => HalfTimeOverlayPanel.Show();
+        match.FinalWhistle += OnFinalWhistle;
         localization.LanguageChanged += OnLanguageChanged;
         UpdateRateLabel();
         platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
