@@ -30,8 +30,7 @@ public sealed class MatchFlowTests : IDisposable
         TestGame.Install(host);
         var localization = host.Services.Get<LocalizationManager>();
         var names = MatchFixture.Names(("AMERICA", NameList));
-        var info = new GameInfo { HomeTeam = "HOME_TEAM", AwayTeam = "AWAY_TEAM", Type = GameType.Division3 };
-        session = new MatchSession(info, Region.USA, names, host.Log);
+        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log);
         loop = new MatchLoop(session.GameStatus, session.Teams, host.Log);
         var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, new SilentGameSounds(), relay);
         var offside = new OffsideWindow(session.GameStatus, loop.Events, new SilentGameSounds(), session.GameTime, relay);
@@ -113,7 +112,7 @@ public sealed class MatchFlowTests : IDisposable
 
         Flow.OnGoalScore(Home, Shot(scorer));
         Step(1);
-        Assert.Equal([$"goal HOME_TEAM {scorer.Name}"], told);
+        Assert.Equal([$"goal {Home.Key} {scorer.Name}"], told);
         Assert.Same(Home, Flow.GoalUnderWay);
         Assert.Equal((0, 0), (Status.HomeTeamGoals, Status.AwayTeamGoals));
         var steps = Flow.PlaySteps;
@@ -182,6 +181,45 @@ public sealed class MatchFlowTests : IDisposable
         if (answered)
         {
             var spot = session.IceRink.Info.GetFaceOffCell(FaceOffPlacementKind.TopRight)!;
+            var carrier = session.Teams.AllPlayers.Single(p => p.HasPossession);
+            Assert.Equal((spot.X, spot.Y), (carrier.Cell!.X, carrier.Cell.Y));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOffsideCalledOpensTheCallAndOneLetGoIsRecordedAsIgnored(bool ignored)
+    {
+        Flow.Start();
+        Step(30);
+        var opened = 0;
+        Flow.CallScreenOpened += () =>
+        {
+            opened++;
+            Asked[^1].Open();
+        };
+
+        Flow.ProcessOffside(Home.Players[4], ignored);
+        var request = Assert.Single(Asked);
+        Assert.Equal(ignored ? 0 : 1, opened);
+        Assert.Null(Flow.MarkerRequest);
+        Assert.True(Status.GamePaused);
+        if (!ignored)
+        {
+            // The flow waits for the screen as long as it is open.
+            StepSeconds(3);
+            Assert.Empty(Status.FoulDecisions);
+            Assert.True(request.Answer(new CallDecision.StopPlay(Restart.FaceOff(FaceOffPlacementKind.BottomLeft))));
+            request.Close();
+        }
+
+        StepUntil(() => Status.FoulDecisions.Count == 1, 60);
+        Assert.Equal(ignored, Status.FoulDecisions[0].IsIgnored);
+        StepUntil(() => !Status.GamePaused, 120);
+        if (!ignored)
+        {
+            var spot = session.IceRink.Info.GetFaceOffCell(FaceOffPlacementKind.BottomLeft)!;
             var carrier = session.Teams.AllPlayers.Single(p => p.HasPossession);
             Assert.Equal((spot.X, spot.Y), (carrier.Cell!.X, carrier.Cell.Y));
         }
@@ -270,7 +308,7 @@ public sealed class MatchFlowTests : IDisposable
     private RefereeContext Referee => new(Status, session.IceRink, Clock, session.Teams, loop.Events, new SilentGameSounds(), relay);
 
     private ShotEvent Shot(Player shooter) =>
-        new(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, relay, new SilentGameSounds(), GameType.Division3, Status);
+        new(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, relay, new SilentGameSounds(), session.GameInfo.Type, Status);
 
     private void Step(int frames)
     {
