@@ -55,7 +55,7 @@ public class FullMatchTests(ITestOutputHelper output)
         host.Scenes.Current.Root.AddComponent(new AutoReferee(seed % 2 == 0 ? RefereeKind.Perfect : RefereeKind.Random, seed));
         var session = controller.Session;
         var processor = host.Scenes.Current.Root.GetComponent<SimulationController>()!.Events;
-        var standstill = new StandstillWatch(processor, controller);
+        var standstill = new StandstillWatch(processor, controller.Flow);
         var goalsScored = 0;
         processor.EventStarted += e => goalsScored += e is ShotEvent { Kind: ShotKind.Score } ? 1 : 0;
         string? shared = null;

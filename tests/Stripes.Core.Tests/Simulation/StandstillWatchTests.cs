@@ -11,7 +11,7 @@ public class StandstillWatchTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(21));
         var rig = new MatchDayRig();
-        var watch = new StandstillWatch(rig.Processor, rig.Controller);
+        var watch = new StandstillWatch(rig.Processor, rig.Controller.Flow);
         // Someone has to close the call screens and goal reviews for play to go on.
         rig.Root.AddComponent(new AutoReferee(RefereeKind.Perfect, 21));
 
@@ -27,7 +27,7 @@ public class StandstillWatchTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(22));
         var rig = new MatchDayRig();
-        var watch = new StandstillWatch(rig.Processor, rig.Controller);
+        var watch = new StandstillWatch(rig.Processor, rig.Controller.Flow);
         rig.Controller.StartGame();
         rig.Host.StepUntil(() => rig.Controller.PlaySteps >= 20, 2_000);
         rig.Processor.CancelAllEvents();

@@ -4,8 +4,9 @@ using Stripes.Engine.Routines;
 namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
-/// Steps a match on its own time, without a host or a screen: each step the players glide, the finished
-/// events leave the queue, and the events' routines run on the match's own runner.
+/// Steps a match on its own time, without a host or a screen: each step the players glide, the rules of the
+/// step take their turn (<see cref="Rules"/>, the match's flow), the finished events leave the queue, and the
+/// events' routines run on the match's own runner.
 /// </summary>
 public sealed class MatchLoop
 {
@@ -29,11 +30,15 @@ public sealed class MatchLoop
 
     public long Steps { get; private set; }
 
+    /// <summary>What runs each step after the players have moved and before the queue is swept; nothing unless given.</summary>
+    public Action<float>? Rules { get; set; }
+
     public void Step(float deltaTime)
     {
         Time += deltaTime;
         Steps++;
         MatchStepper.Move(status, teams, deltaTime);
+        Rules?.Invoke(deltaTime);
         Events.Sweep();
         Routines.RunFrame();
         Routines.RunEndOfFrame();

@@ -53,7 +53,8 @@ public static class MatchSimulator
         host.Scenes.Current.Root.AddComponent(new AutoReferee(referee, seed));
         var processor = host.Scenes.Current.Root.GetComponent<SimulationController>()!.Events;
         var goals = new GoalTally(processor);
-        var standstill = new StandstillWatch(processor, controller);
+        var flow = controller.Flow;
+        var standstill = new StandstillWatch(processor, flow);
         var session = controller.Session;
         int onTarget = 0, missed = 0, passes = 0, tackles = 0, homeShots = 0, awayShots = 0;
         processor.EventStarted += e =>
@@ -93,7 +94,7 @@ public static class MatchSimulator
         long homeFrames = 0, puckFrames = 0;
         controller.StartGame();
         var start = host.Time;
-        for (var frame = 0; frame < 200_000 && !controller.Finished; frame++)
+        for (var frame = 0; frame < 200_000 && !flow.Finished; frame++)
         {
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
@@ -126,7 +127,7 @@ public static class MatchSimulator
             awayShots,
             passes,
             tackles,
-            controller.PlaySteps,
+            flow.PlaySteps,
             standstill.LongestStandstill,
             referee.ToString().ToLowerInvariant(),
             status.FoulDecisions.Count(d => d.FoulKind is not (FoulKind.Offside or FoulKind.Injury)),
@@ -137,7 +138,7 @@ public static class MatchSimulator
             status.GoalDecisions.Count,
             decisions.Count(k => k.IsCorrect),
             decisions.Count(k => !k.IsCorrect),
-            controller.CurrentRate,
+            flow.CurrentRate,
             puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
             host.Time - start,

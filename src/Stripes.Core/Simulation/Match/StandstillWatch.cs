@@ -10,13 +10,13 @@ public sealed class StandstillWatch
     /// <summary>A run longer than this is no pause in play but play that has stopped.</summary>
     public const int StallSteps = 20;
 
-    private readonly SimulationController controller;
+    private readonly MatchFlow flow;
     private int lastMoveStep;
     private int longest;
 
-    public StandstillWatch(GameEventProcessor processor, SimulationController controller)
+    public StandstillWatch(GameEventProcessor processor, MatchFlow flow)
     {
-        this.controller = controller;
+        this.flow = flow;
         processor.EventStarted += e =>
         {
             if (e is MovePlayerEvent { Player.Role: not PlayerRole.Goalkeeper })
@@ -27,14 +27,14 @@ public sealed class StandstillWatch
     }
 
     /// <summary>The most play steps in a row without a skater's move so far, the steps since the last move included.</summary>
-    public int LongestStandstill => Math.Max(longest, controller.PlaySteps - lastMoveStep);
+    public int LongestStandstill => Math.Max(longest, flow.PlaySteps - lastMoveStep);
 
     public bool HasStalled => LongestStandstill > StallSteps;
 
     private void Moved()
     {
         // Moves start during the step that decided them, so the steps between two moves are the run.
-        longest = Math.Max(longest, controller.PlaySteps - lastMoveStep - 1);
-        lastMoveStep = controller.PlaySteps;
+        longest = Math.Max(longest, flow.PlaySteps - lastMoveStep - 1);
+        lastMoveStep = flow.PlaySteps;
     }
 }

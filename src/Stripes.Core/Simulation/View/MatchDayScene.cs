@@ -56,11 +56,10 @@ public static class MatchDayScene
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
         rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller), localization)).FillParent();
-        controller.Audio = AudioController.AddTo(scene);
-        root.AddComponent(new SoundController(controller.Audio, gameInfo.Type, session.GameStatus));
+        var audio = AudioController.AddTo(scene);
+        root.AddComponent(new SoundController(audio, gameInfo.Type, session.GameStatus));
         controller.RateTextLabel = scoreboard.RateText;
         scoreboard.GoalUnderWay = () => controller.GoalUnderWay;
-        controller.Achievements = data.Achievements;
         if (!sample)
         {
             var levels = services.Get<LevelManager>();
@@ -93,7 +92,7 @@ public static class MatchDayScene
         hint.FillParent();
         controller.KeysHint = hint.GetComponent<TextComponent>();
         hintPanel.AddComponent(new KeysHint(controller, hint));
-        AddRefereeing(scene, session, controller, processor, localization, data);
+        AddRefereeing(scene, session, controller, processor, audio, localization, data);
         root.AddComponent(new FastForwardController(controller)
         {
             Button = fast,
@@ -162,12 +161,13 @@ public static class MatchDayScene
 
     /// <summary>
     /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,
-    /// the penalty box with its strength panels and the substitution notices at the sides of the rink.
+    /// the penalty box with its strength panels and the substitution notices at the sides of the rink, and
+    /// the match's flow that works with them, its sequences on the host's runner and ending with the screen.
+    /// The controller hears the rules' whistles for the flow, which is made after them.
     /// </summary>
-    private static void AddRefereeing(Scene scene, MatchSession session, SimulationController controller, GameEventProcessor processor, LocalizationManager localization, GameData data)
+    private static void AddRefereeing(Scene scene, MatchSession session, SimulationController controller, GameEventProcessor processor, IGameSounds audio, LocalizationManager localization, GameData data)
     {
         var root = scene.Root;
-        var audio = controller.Audio;
         var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, processor, audio, controller);
 
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
@@ -181,14 +181,11 @@ public static class MatchDayScene
         var injuries = new InjuryProvider(session.GameTime, processor);
         var injury = new InjuryWindow(session.GameStatus, session.GameTime, processor, session.Teams, injuries, audio, controller);
         root.AddComponent(new InjuryButtonController(injury, injuries, injuryButton) { TimeBar = TimeLeftBar.AddTo(injuryButton) });
-        controller.InjuryProvider = injuries;
-        controller.OffsideWindow = offside;
-        controller.FoulEventProvider = new FoulEventProvider(referee, offside, localization);
+        var fouls = new FoulEventProvider(referee, offside, localization);
 
         var sides = new Vector2(6, 0);
         var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, data.Achievements);
         new PenaltyPanels(powerPlay, session.Teams, localization).AddTo(root, sides + new Vector2(0, 110), new Vector2(-6, 110));
-        controller.PowerPlayController = powerPlay;
 
         var names = scene.Services.Get<PlayerNameController>();
         var region = data.IsDefault() ? Region.USA : data.Player.Region;
@@ -199,6 +196,10 @@ public static class MatchDayScene
         };
         substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
         substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));
-        controller.SubstitutionController = substitutions;
+        controller.Flow = new MatchFlow(session, processor, scene.Host.Routines, controller, powerPlay, substitutions, fouls, injuries, offside, audio, data.Achievements)
+        {
+            IsHeld = () => controller.IsHeld,
+            PlayerScreenOpen = () => controller.HalfTimeOverlayPanel.IsActive() || controller.GameStatusOverlay.IsActive(),
+        };
     }
 }

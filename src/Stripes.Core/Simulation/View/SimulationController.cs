@@ -1,32 +1,28 @@
-using System.Collections;
 using Stripes.Core.Audio;
 using Stripes.Core.Localization;
 using Stripes.Core.UI;
 using Stripes.Core.UI.Keys;
 using Stripes.Engine.Nodes;
 using Stripes.Engine.Platform;
-using Stripes.Engine.Routines;
 using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Simulation.View;
 
 /// <summary>
-/// The match screen's controller: the pre-match screen until the start, the clock, the pause, the break
-/// sequence and the finish with its shoot-out, and every interruption of play: goals with their review,
-/// saved penalty shots, fouls with the marker and the call screen, offsides and injuries. Space starts,
-/// continues or opens a waiting foul marker; P or Esc pauses.
+/// The match screen's controller: it steps the match's <see cref="MatchFlow"/> each frame,
+/// and shows what the flow announces: the pre-match screen until the start, the pause and break screens, the
+/// goal banner and the replay of a protested goal, the foul marker and the call screen, the finish with its
+/// shoot-out and report, and it hands the match to the career at the final whistle. Space starts, continues
+/// or opens a waiting foul marker; P or Esc pauses.
 /// </summary>
 public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener, IFoulListener, IRefereeCalls
 {
-    public const double GoalAnimationSeconds = 2;
-    public const float DefaultFoulWaitTime = 1.5f;
+    public const double GoalAnimationSeconds = MatchFlow.GoalAnimationSeconds;
+    public const float DefaultFoulWaitTime = MatchFlow.DefaultFoulWaitTime;
     public const string StartHintKey = "MATCH_START_HINT";
     public const string MarkerHintKey = "FOUL_MARKER_HINT";
-    private bool initialLoad;
-    private bool finishing;
-    private bool breakRunning;
     private bool careerStepFinished;
-    private PlayContext context = null!;
+    private MatchFlow? flow;
     private LocalizationManager localization = null!;
     private FoulEventButton? foulMarker;
     private IPlatformServices? platform;
@@ -36,6 +32,13 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     /// <summary>The queue of the match's timed events.</summary>
     public GameEventProcessor Events => eventProcessor;
+
+    /// <summary>The match's flow, given when the screen is built.</summary>
+    public MatchFlow Flow
+    {
+        get => flow ?? throw new InvalidOperationException("The match screen is built with its flow");
+        set => flow = value;
+    }
 
     public GameStatusOverlay GameStatusOverlay { get; set; } = null!;
 
@@ -53,21 +56,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public VideoReplayOverlay VideoReplayOverlay { get; set; } = null!;
 
-    public PowerPlayController PowerPlayController { get; set; } = null!;
+    public PowerPlayController PowerPlayController => Flow.PowerPlay;
 
-    public SubstitutionController SubstitutionController { get; set; } = null!;
+    public SubstitutionController SubstitutionController => Flow.Substitutions;
 
-    public FoulEventProvider FoulEventProvider { get; set; } = null!;
+    public FoulEventProvider FoulEventProvider => Flow.Fouls;
 
-    public IInjuryProvider InjuryProvider { get; set; } = null!;
-
-    public IOffsideWindow OffsideWindow { get; set; } = null!;
-
-    public IGameSounds Audio { get; set; } = new SilentGameSounds();
+    public IGameSounds Audio => Flow.Audio;
 
     public VibrationController? Vibration { get; set; }
-
-    public AchievementsData Achievements { get; set; } = new();
 
     /// <summary>Where the foul marker is placed: the rink's pitch area.</summary>
     public Node FoulMarkerLayer { get; set; } = null!;
@@ -81,7 +78,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public TextComponent? KeysHint { get; set; }
 
     /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
-    public float FoulWaitTime { get; set; } = DefaultFoulWaitTime;
+    public float FoulWaitTime
+    {
+        get => Flow.FoulWaitTime;
+        set => Flow.FoulWaitTime = value;
+    }
 
     /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
     public CallFeedback? Feedback { get; set; }
@@ -96,63 +97,48 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     public GoalBanner GoalAnimation { get; set; } = null!;
 
     /// <summary>The team whose goal is celebrated or under review; the scoreboard counts it already.</summary>
-    public Team? GoalUnderWay { get; private set; }
+    public Team? GoalUnderWay => Flow.GoalUnderWay;
 
-    public int Breaks { get; private set; }
+    public int Breaks => Flow.Breaks;
 
     /// <summary>What a career match handed over at its final whistle; none before, and none for a sample match.</summary>
     public MatchResult? Result { get; private set; }
 
-    public int PlaySteps { get; private set; }
+    public int PlaySteps => Flow.PlaySteps;
 
-    public bool Finished { get; private set; }
+    public bool Finished => Flow.Finished;
 
     /// <summary>The referee's rating of the match so far; 5 until the first wrong call.</summary>
-    public float CurrentRate { get; private set; } = RateCalculationManager.MaxRate;
+    public float CurrentRate => Flow.CurrentRate;
 
     /// <summary>The foul marker while it waits on the rink.</summary>
     public FoulEventButton? FoulMarker => foulMarker;
 
     /// <summary>The call the referee was asked for last: the episode whose marker waits or whose call is open, and its answer.</summary>
-    public CallRequest? CallRequest { get; private set; }
+    public CallRequest? CallRequest => Flow.CallRequest;
 
     public void StartGame()
     {
-        Session.GameStatus.GameStarted = true;
+        Flow.Start();
         GameStatusOverlay.Hide();
     }
 
     public void PauseGame()
     {
-        var status = Session.GameStatus;
-        if (!status.GameStarted || status.GameFinished || status.GamePaused)
+        if (Flow.Pause())
         {
-            return;
+            GameStatusOverlay.Show();
         }
-
-        status.Pause(PauseReason.Player);
-        GameStatusOverlay.Show();
     }
 
     public void ResumeGame()
     {
-        Session.GameStatus.GamePaused = false;
+        Flow.Resume();
         GameStatusOverlay.Hide();
     }
 
-    /// <summary>
-    /// The end of an interruption: play goes on, unless a period break has begun meanwhile or the player has
-    /// paused (their screens resume play when they close) or the match is over.
-    /// </summary>
-    public void ResumePlay()
-    {
-        if (breakRunning || HalfTimeOverlayPanel.IsActive() || GameStatusOverlay.IsActive() || Session.GameStatus.GameFinished)
-        {
-            return;
-        }
-
-        Session.GameStatus.GamePaused = false;
-    }
+    /// <inheritdoc cref="MatchFlow.ResumePlay"/>
+    public void ResumePlay() => Flow.ResumePlay();
 
     /// <summary>Before the start: keeps the pre-match screen up; true until the player starts the match.</summary>
     public bool ShowGamePreviewBeforeStart()
@@ -170,27 +156,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         return true;
     }
 
-    public void OnGoalScore(Team team, ShotEvent shot)
-    {
-        Session.GameStatus.Pause(PauseReason.Goal);
-        Feedback?.OnEpisodeStarted();
-        Vibration?.Vibrate();
-        StartRoutine(GoalSequence(team, shot));
-    }
+    public void OnGoalScore(Team team, ShotEvent shot) => Flow.OnGoalScore(team, shot);
 
-    public void OnPenaltyShotSave(Player shooter)
-    {
-        Session.GameStatus.Pause(PauseReason.Save);
-        StartRoutine(PenaltyShotSaveSequence(shooter));
-    }
+    public void OnPenaltyShotSave(Player shooter) => Flow.OnPenaltyShotSave(shooter);
 
-    public void OnFoul(FoulEventBase foulEvent)
-    {
-        Session.GameStatus.Pause(PauseReason.Call);
-        Feedback?.OnEpisodeStarted();
-        Vibration?.Vibrate();
-        StartRoutine(FoulSequence(foulEvent));
-    }
+    public void OnFoul(FoulEventBase foulEvent) => Flow.OnFoul(foulEvent);
 
     /// <summary>The foul marker was clicked: the call screen opens.</summary>
     public void StartFoulCheck()
@@ -201,25 +171,9 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    public void ProcessOffside(Player playerInOffside, bool ignored)
-    {
-        Session.GameStatus.Pause(PauseReason.Call);
-        var offside = FoulEventProvider.GenerateOffsideEvent(playerInOffside);
-        var request = PrepareCall(offside, ignored);
-        if (!ignored)
-        {
-            Achievements.OffsideCall.IsUnlocked = true;
-        }
+    public void ProcessOffside(Player playerInOffside, bool ignored) => Flow.ProcessOffside(playerInOffside, ignored);
 
-        StartRoutine(ProcessCall(request));
-    }
-
-    public void ProcessInjury(Player player, bool ignored)
-    {
-        Session.GameStatus.Pause(PauseReason.Call);
-        var injury = FoulEventProvider.GenerateInjuryEvent(player);
-        StartRoutine(ProcessCall(PrepareCall(injury, ignored)));
-    }
+    public void ProcessInjury(Player player, bool ignored) => Flow.ProcessInjury(player, ignored);
 
     /// <summary>
     /// The marker stands off the whistle cell towards its upper right, half a cell each way: its edge stops
@@ -237,44 +191,33 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         return marker;
     }
 
-    public void UpdateScore(Team scoredTeam)
-    {
-        if (scoredTeam.IsHomeTeam)
-        {
-            Session.GameStatus.HomeTeamGoals++;
-        }
-        else
-        {
-            Session.GameStatus.AwayTeamGoals++;
-        }
-    }
+    public void UpdateScore(Team scoredTeam) => Flow.UpdateScore(scoredTeam);
 
-    public void UpdateCurrentRate()
-    {
-        CurrentRate = new RateCalculationManager(Session.GameStatus).CalculateRate();
-        UpdateRateLabel();
-    }
+    public void UpdateCurrentRate() => Flow.UpdateCurrentRate();
 
-    /// <summary>One play step: the team with the puck first, then the penalty timers.</summary>
-    public void MakePlayStep()
-    {
-        PlaySteps++;
-        var teams = Session.Teams;
-        var first = teams.HomeTeam.HasPossession() ? teams.HomeTeam : teams.AwayTeam;
-        first.Strategy.MakePlayStep();
-        teams.GetOpponentTeam(first).Strategy.MakePlayStep();
-        PowerPlayController.ProcessTimeChange();
-    }
+    /// <inheritdoc cref="MatchFlow.MakePlayStep"/>
+    public void MakePlayStep() => Flow.MakePlayStep();
 
-    public void CreateTeamStrategy(Team team) => team.Strategy = new TeamStrategyImpl(team, context, PowerPlayController);
+    public void CreateTeamStrategy(Team team) => Flow.CreateTeamStrategy(team);
 
     protected override void Awake()
     {
         localization = Host.Services.Get<LocalizationManager>();
-        Session.GameTime.OnHalftime += HalfTime;
-        Session.GameTime.OnFinish += FinishGame;
+        var match = Flow;
+        match.EpisodeStarted += OnEpisodeStarted;
+        match.GoalCelebrated += (team, scorer) => GoalAnimation.Show(team, scorer, localization);
+        match.GoalCelebrationEnded += () => GoalAnimation.Visible = false;
+        match.ReviewOpened += review => VideoReplayOverlay.Show(review);
+        match.CallAsked += request => FoulOverlayPanel.SetFoulEvent(request);
+        match.CallScreenOpened += () => FoulOverlayPanel.Show();
+        match.MarkerPlaced += PlaceFoulMarker;
+        match.MarkerRemoved += RemoveFoulMarker;
+        match.MarkerBeat += OnMarkerBeat;
+        match.CallRecorded += (call, record, screenShown, missed) => Feedback?.OnCallRecorded(call, record, screenShown, missed);
+        match.RateChanged += UpdateRateLabel;
+        match.BreakReached += () => HalfTimeOverlayPanel.Show();
+        match.FinalWhistle += OnFinalWhistle;
         localization.LanguageChanged += OnLanguageChanged;
-        context = new PlayContext(Session.IceRink, Session.Puck, eventProcessor, Session.GameStatus, Session.Teams, this, Audio, OffsideWindow, InjuryProvider, FoulEventProvider, Session.GameTime, Session.GameInfo.Type);
         UpdateRateLabel();
         platform = Host.Services.TryGet<IPlatformServices>(out var services) ? services : null;
         keysCard = Host.Services.TryGet<KeysCard>(out var keys) ? keys : null;
@@ -307,28 +250,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     protected override void Update(float deltaTime)
     {
         HandleKeys();
-        if (!initialLoad)
-        {
-            initialLoad = true;
-            GiveThePuckToARandomTeam();
-        }
-
-        if (ShowGamePreviewBeforeStart())
-        {
-            return;
-        }
-
-        if (IsHeld)
-        {
-            return;
-        }
-
-        Session.GameTime.Tick(deltaTime);
-        var status = Session.GameStatus;
-        if (!status.GamePaused && !status.GameFinished && eventProcessor.IsCompleted())
-        {
-            MakePlayStep();
-        }
+        Flow.Step(deltaTime);
+        ShowGamePreviewBeforeStart();
     }
 
     private void OnLanguageChanged(LanguageKind language) => UpdateRateLabel();
@@ -338,6 +261,15 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         if (RateTextLabel is not null)
         {
             RateTextLabel.Text = UIUtil.GetRateText(CurrentRate, localization);
+        }
+    }
+
+    private void OnEpisodeStarted(bool onTheIce)
+    {
+        Feedback?.OnEpisodeStarted();
+        if (onTheIce)
+        {
+            Vibration?.Vibrate();
         }
     }
 
@@ -379,213 +311,17 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    /// <summary>The puck to a random team, then fresh strategies (which line both teams up for the start).</summary>
-    private void GiveThePuckToARandomTeam()
+    private void PlaceFoulMarker(FoulEventBase foul)
     {
-        Session.Teams.GetRandomTeam().SetPossession(true);
-        SimulationUtil.FreeAllCells(Session.IceRink);
-        CreateTeamStrategy(Session.Teams.HomeTeam);
-        CreateTeamStrategy(Session.Teams.AwayTeam);
-    }
-
-    private IEnumerator GoalSequence(Team team, ShotEvent shot)
-    {
-        eventProcessor.CancelAllEventsExcept(shot);
-        yield return eventProcessor.Wait();
-        GoalUnderWay = team;
-        GoalAnimation.Show(team, shot.Player, localization);
-        yield return Wait.Seconds(GoalAnimationSeconds);
-        GoalAnimation.Visible = false;
-
-        var counts = true;
-        if (team.Strategy.GetStepKind() != StepKind.PenaltyShot
-            && GoalReview.TryOpen(team, shot.Player, Session.Teams, Session.GameStatus, Session.GameTime) is { } review)
-        {
-            Session.GameStatus.ChangePauseReason(PauseReason.Review);
-            VideoReplayOverlay.Show(review);
-
-            // The screen stays open until the call is made.
-            while (!review.IsAnswered)
-            {
-                yield return Wait.Seconds(0.5);
-            }
-
-            Session.GameStatus.ChangePauseReason(PauseReason.Goal);
-            var decision = review.GetDecision();
-            Session.GameStatus.GoalDecisions.Add(decision);
-            counts = decision.IsIgnored || decision.IsAccepted;
-        }
-
-        GoalUnderWay = null;
-        if (counts)
-        {
-            PowerPlayController.ProcessGoal(team);
-            UpdateScore(team);
-            UpdateCurrentRate();
-            if (Session.GameTime.IsOverTime)
-            {
-                FinishGame();
-                yield break;
-            }
-
-            RestartDraw();
-            ClearRink();
-            Session.Teams.HomeTeam.Strategy.GenerateStartLineUp();
-            Session.Teams.AwayTeam.Strategy.GenerateStartLineUp();
-        }
-        else
-        {
-            // The face-off is in the zone the scoring team attacked.
-            var spot = Session.IceRink.Info.GetAttackFaceOffCell(team.Players[0]);
-            RestartDraw();
-            ClearRink();
-            UpdateCurrentRate();
-            Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
-            Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
-        }
-
-        yield return Wait.Seconds(1);
-        ResumePlay();
-    }
-
-    private IEnumerator PenaltyShotSaveSequence(Player shooter)
-    {
-        yield return Wait.Seconds(1);
-        var spot = Session.IceRink.Info.GetAttackFaceOffCell(shooter);
-        RestartDraw();
-        ClearRink();
-        Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
-        Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
-        yield return Wait.Seconds(1);
-        UpdateCurrentRate();
-        ResumePlay();
-    }
-
-    /// <summary>The marker waits on the whistle cell for <see cref="FoulWaitTime"/> or until it is opened; a foul not opened by then is let go.</summary>
-    private IEnumerator FoulSequence(FoulEventBase foul)
-    {
-        var request = Ask(foul);
         RemoveFoulMarker();
-        var marker = foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
+        foulMarker = SpawnFoulEventButton(foul.GetFoulWhistleCell(), foul.Kind, foul.Area);
         SetKeysHint(MarkerHintKey);
-        var waited = 0f;
-        while (waited < FoulWaitTime && !request.IsOpen && !request.IsAnswered && !request.IsWithdrawn)
-        {
-            yield return null;
-            waited += IsHeld ? 0 : Host.DeltaTime;
-            foulMarker?.Pulse(Host.DeltaTime);
-            foulMarker?.SetWaited(waited, FoulWaitTime);
-        }
-
-        var missed = !request.IsOpen && !request.IsAnswered && !request.IsWithdrawn;
-
-        // A later episode's marker stays for it.
-        if (foulMarker == marker)
-        {
-            RemoveFoulMarker();
-        }
-
-        yield return ProcessCall(request, missed);
     }
 
-    /// <summary>Asks the referee for a call on the episode; a call still waiting for an earlier episode is withdrawn, the screen going on with this one.</summary>
-    private CallRequest Ask(FoulEventBase episode)
+    private void OnMarkerBeat(float deltaTime, float waited)
     {
-        CallRequest?.Withdraw();
-        var request = new CallRequest(episode, Session.GameTime);
-        CallRequest = request;
-        FoulOverlayPanel.SetFoulEvent(request);
-        return request;
-    }
-
-    private CallRequest PrepareCall(FoulEventBase call, bool ignored)
-    {
-        Feedback?.OnEpisodeStarted();
-        var request = Ask(call);
-        if (!ignored)
-        {
-            FoulOverlayPanel.Show();
-        }
-
-        return request;
-    }
-
-    /// <summary>
-    /// Waits for the call, records it, sends players off and restarts play as the call says;
-    /// <paramref name="missed"/> when the foul marker ran out before anyone opened it.
-    /// </summary>
-    private IEnumerator ProcessCall(CallRequest request, bool missed = false)
-    {
-        // A call already finished (quickly, from the marker) stands; only an episode never opened is let go.
-        var screenShown = request.IsOpen || request.IsAnswered;
-        if (!screenShown)
-        {
-            request.Answer(new CallDecision.LetGo());
-        }
-
-        while (request.IsOpen)
-        {
-            yield return Wait.Seconds(0.5);
-        }
-
-        // A later episode took the call over: its own sequence restarts play.
-        if (request.IsWithdrawn)
-        {
-            yield break;
-        }
-
-        // A call closed without a call made (an episode the screen does not know) leaves play as it was.
-        if (request.Record is not { } record)
-        {
-            ResumePlay();
-            yield break;
-        }
-
-        var call = request.Episode;
-        Session.GameStatus.FoulDecisions.Add(record);
-        Feedback?.OnCallRecorded(call, record, screenShown, missed);
-        if (record.ResumeKind != GameResumeKind.PenaltyShot)
-        {
-            PowerPlayController.ProcessPenalties(record);
-        }
-
-        if (record.IsIgnored)
-        {
-            yield return Wait.Seconds(0.2);
-            UpdateCurrentRate();
-            ResumePlay();
-            yield break;
-        }
-
-        eventProcessor.CancelAllEventsExcept(call);
-        yield return eventProcessor.Wait();
-        ClearRink();
-        if (record.ResumeKind == GameResumeKind.PenaltyShot)
-        {
-            // The step that drew the whistle may have taken the puck from the fouled forward (a tackle, a
-            // pass cancelled in flight); without a shooter both teams would line up to defend and play
-            // would stand still until the period ends.
-            if (call.PenaltyShooter is { } shooter)
-            {
-                shooter.Team.SetPossession(true, shooter);
-            }
-
-            Session.Teams.HomeTeam.Strategy.GeneratePenaltyShotLineUp();
-            Session.Teams.AwayTeam.Strategy.GeneratePenaltyShotLineUp();
-            Achievements.PenaltyShoot.IsUnlocked = true;
-        }
-        else
-        {
-            // Without a chosen spot play restarts at the centre.
-            var spot = Session.IceRink.Info.GetFaceOffCell(record.FaceOffPlacementKind) ?? Session.IceRink.Info.MiddleCell;
-            RestartDraw();
-            Session.Teams.HomeTeam.Strategy.GenerateFaceOffLineUp(spot);
-            Session.Teams.AwayTeam.Strategy.GenerateFaceOffLineUp(spot);
-        }
-
-        yield return Wait.Seconds(1);
-        UpdateCurrentRate();
-        ResumePlay();
+        foulMarker?.Pulse(deltaTime);
+        foulMarker?.SetWaited(waited, FoulWaitTime);
     }
 
     private void RemoveFoulMarker()
@@ -603,64 +339,11 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    /// <summary>The puck to the home team on a 50/50 draw, else to the away team.</summary>
-    private void RestartDraw() =>
-        (Stripes.Core.Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
-
-    /// <summary>Every cell free, then an injured skater of each team replaced, home first.</summary>
-    private void ClearRink()
+    /// <summary>The final whistle: a career match is counted at once, then the shoot-out or what comes after the match is shown.</summary>
+    private void OnFinalWhistle()
     {
-        SimulationUtil.FreeAllCells(Session.IceRink);
-        SubstitutionController.SubstituteHomeTeam();
-        SubstitutionController.SubstituteAwayTeam();
-    }
-
-    private void HalfTime()
-    {
-        Breaks++;
-        breakRunning = true;
-        Session.GameStatus.Pause(PauseReason.Break);
-        StartRoutine(BreakSequence());
-    }
-
-    private IEnumerator BreakSequence()
-    {
-        eventProcessor.CancelAllEvents();
-        yield return eventProcessor.Wait();
-        (Stripes.Core.Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
-        SimulationUtil.FreeAllCells(Session.IceRink);
-        CreateTeamStrategy(Session.Teams.HomeTeam);
-        CreateTeamStrategy(Session.Teams.AwayTeam);
-        UpdateCurrentRate();
-        HalfTimeOverlayPanel.Show();
-        breakRunning = false;
-    }
-
-    private void FinishGame()
-    {
-        if (Finished || finishing)
-        {
-            return;
-        }
-
-        finishing = true;
-        Session.GameStatus.GameFinished = true;
-        StartRoutine(FinishSequence());
-    }
-
-    private IEnumerator FinishSequence()
-    {
-        eventProcessor.CancelAllEvents();
-        yield return eventProcessor.Wait();
-        Finished = true;
-        RemoveFoulMarker();
         try
         {
-            if (Session.GameStatus.IsDraw())
-            {
-                Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom();
-            }
-
             if (Career is { } career)
             {
                 career.Progress.UpdateProgressAfterGame();
