@@ -193,12 +193,19 @@ public class RoutineTests
         }
 
         host.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(20 * 111, ticks);
-        Assert.Equal(20 * 110, ends);
+        // The runtime may still be swapping in optimized code during the first window; a routine that
+        // allocates does so in every window, so the quietest of three tells.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(100);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(20 * 311, ticks);
+        Assert.Equal(20 * 310, ends);
         // A match keeps a dozen routines going every frame, one per moving player.
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
