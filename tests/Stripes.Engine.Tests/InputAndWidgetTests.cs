@@ -460,6 +460,26 @@ public class InputAndWidgetTests
         Assert.DoesNotContain("Row 0", host.Backend.Canvas.DrawnTexts);
     }
 
+    [Theory]
+    [InlineData("red")]
+    [InlineData("green")]
+    [InlineData("blue")]
+    [InlineData("maroon")]
+    [InlineData("#B22222")]
+    [InlineData("#000000")]
+    public void ATaggedColourReadsOnEitherCard(string tag)
+    {
+        var label = host.SceneLayer.AddChild(new Label($"<color={tag}>-635</color>"));
+        label.FillParent();
+        host.Backend.Canvas.RecordTexts = true;
+
+        host.Step();
+
+        var drawn = host.Backend.Canvas.DrawnTextColors.Single();
+        Assert.True(Color.ContrastRatio(drawn, Theme.Card) >= Theme.TextContrast, $"{drawn.ToHex()} on the card: {Color.ContrastRatio(drawn, Theme.Card):F2}");
+        Assert.True(Color.ContrastRatio(drawn, Theme.CardAlternate) >= Theme.TextContrast, $"{drawn.ToHex()} on the other card: {Color.ContrastRatio(drawn, Theme.CardAlternate):F2}");
+    }
+
     [Fact]
     public void ADarkTagColourIsDrawnBrighterUnlessTheLabelKeepsItExact()
     {

@@ -28,6 +28,9 @@ public static class Theme
     /// <summary>The contrast that text needs with what lies behind it.</summary>
     public const float TextContrast = 4.5f;
 
-    /// <summary>Colours from text tags are drawn at least this bright on the dark panels (a contrast of about 4:1).</summary>
-    public const float MinimumTagLuminance = 0.2f;
+    /// <summary>
+    /// Colours from text tags are drawn at least this bright on the dark panels: 4.5:1 against the lighter of
+    /// the two card colours (a red figure on a card, a dark team's name).
+    /// </summary>
+    public const float MinimumTagLuminance = 0.3f;
 }
