@@ -99,7 +99,7 @@ public class GoalReviewGradingTests
         Assert.False(review.GetDecision().IsAccepted);
     }
 
-    private GoalReview? Open(Team scored) => GoalReview.TryOpen(scored, scored.Players[3], match.Teams, match.Status, match.Clock);
+    private GoalReview? Open(Team scored) => GoalReview.TryOpen(match.Random, scored, scored.Players[3], match.Teams, match.Status, match.Clock);
 
     private GoalReview OpenRegular(Team scored)
     {

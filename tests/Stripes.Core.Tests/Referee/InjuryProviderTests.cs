@@ -13,7 +13,7 @@ public class InjuryProviderTests
 
     public InjuryProviderTests()
     {
-        injuries = new InjuryProvider(match.Clock, match.Processor);
+        injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         player = match.Place(match.Home.Players[3], 14, 5);
     }
 

@@ -14,7 +14,7 @@ public class InjuryWindowTests
 
     public InjuryWindowTests()
     {
-        injuries = new InjuryProvider(match.Clock, match.Processor);
+        injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, calls);
         window.OfferChanged += () => offers.Add(window.IsOffered);
     }

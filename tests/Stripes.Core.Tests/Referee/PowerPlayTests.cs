@@ -304,7 +304,7 @@ public class PowerPlayTests
     {
         using var _ = GameRandom.Use(new ScriptedRandom(draw));
 
-        Assert.Equal(new PowerPlayController.TeamInfoPenaltyDelta(amount, amount, amount, amount), PowerPlayController.CreateRandomDelta(penaltyMinutes));
+        Assert.Equal(new PowerPlayController.TeamInfoPenaltyDelta(amount, amount, amount, amount), PowerPlayController.CreateRandomDelta(GameRandom.Source, penaltyMinutes));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class AttackStrategyTests
         clock = new GameTime(match.Status) { Minutes = 10 };
     }
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), clock, Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), clock, Stripes.Core.Career.GameType.Division1, match.Random);
 
     private AttackStrategy Attack(Player carrier, StepKind kind = StepKind.Other)
     {

@@ -10,7 +10,7 @@ public class GoalkeeperStrategyTests
     {
         var keeper = match.Place(match.Home.Players[0], 2, 7);
         match.Home.SetPossession(true, keeper);
-        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
         return new GoalkeeperStrategy(keeper, StepKind.Other, context);
     }
 

@@ -7,7 +7,7 @@ public class PlayerStrategyTests
     private readonly MatchFixture match = new();
     private readonly RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries(), new NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries(), new NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
 
     private NoneStrategy StrategyFor(Player player, IceRinkRect? rect = null) => new(player, StepKind.Other, rect ?? new IceRinkRect(), Context);
 

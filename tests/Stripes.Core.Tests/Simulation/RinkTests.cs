@@ -188,12 +188,12 @@ public class RinkTests
     [Fact]
     public void ArenasWithTheirOwnTargetsKeepThemApartFromTheGrid()
     {
-        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new Stripes.Engine.Logging.Log());
+        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new SystemRandomSource(1), new Stripes.Engine.Logging.Log());
 
         Assert.NotSame(arena.GetCell(27, 7), arena.Info.RightShotTargetPosition);
         Assert.Same(arena.GetCell(27, 7), arena.Info.GetRealRightShotTargetPosition(arena));
         Assert.Equal((10, 19), (arena.Info.NeutralZoneLeft, arena.Info.NeutralZoneRight));
-        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new Stripes.Engine.Logging.Log()));
+        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new SystemRandomSource(1), new Stripes.Engine.Logging.Log()));
     }
 
     [Theory]
@@ -204,7 +204,7 @@ public class RinkTests
     public void TheArenaFitsTheKindOfMatch(GameType type, string arenas)
     {
         using var _ = GameRandom.Use(new SystemRandomSource(8));
-        var chosen = Enumerable.Range(0, 60).Select(_ => IceRink.ChooseArena(type)).Distinct().Order();
+        var chosen = Enumerable.Range(0, 60).Select(_ => IceRink.ChooseArena(GameRandom.Source, type)).Distinct().Order();
 
         Assert.Equal(arenas, string.Join(' ', chosen));
     }

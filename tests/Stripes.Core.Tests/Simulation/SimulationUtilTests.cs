@@ -124,7 +124,7 @@ public class SimulationUtilTests
     {
         using var _ = GameRandom.Use(new ScriptedRandom(100));
 
-        Assert.Equal(stars, GameUtil.HasSuperStars(new GameInfo { Type = type }, region, team));
+        Assert.Equal(stars, GameUtil.HasSuperStars(GameRandom.Source, new GameInfo { Type = type }, region, team));
     }
 
     [Fact]
@@ -132,17 +132,17 @@ public class SimulationUtilTests
     {
         using (GameRandom.Use(new ScriptedRandom(30)))
         {
-            Assert.True(GameUtil.HasSuperStars(new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
+            Assert.True(GameUtil.HasSuperStars(GameRandom.Source, new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
         }
 
         using (GameRandom.Use(new ScriptedRandom(31)))
         {
-            Assert.False(GameUtil.HasSuperStars(new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
+            Assert.False(GameUtil.HasSuperStars(GameRandom.Source, new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
         }
 
         using (GameRandom.Use(new ScriptedRandom(16)))
         {
-            Assert.False(GameUtil.HasSuperStars(new GameInfo { Type = GameType.Division1 }, Region.Sweden, "YARD_TEAM"));
+            Assert.False(GameUtil.HasSuperStars(GameRandom.Source, new GameInfo { Type = GameType.Division1 }, Region.Sweden, "YARD_TEAM"));
         }
     }
 

@@ -13,7 +13,7 @@ public class TeamTests
     [InlineData(80)]
     public void TeamsRatedUpToEightyGetTheFixedChances(int rating)
     {
-        var info = new TeamInfo("ANY_TEAM", rating);
+        var info = new TeamInfo("ANY_TEAM", rating, GameRandom.Source);
 
         Assert.Equal((30, 70, 40, 15, 10, 30), (info.DribbleSuccess.Value, info.ShortPassSuccess.Value, info.MediumPassSuccess.Value, info.LongPassSuccess.Value, info.ForwardTackleSuccess.Value, info.DefenderTackleSuccess.Value));
         Assert.Equal((30, 25, 65, 60, 75, 25), (info.PassMistake.Value, info.ShortShotGoalSuccess.Value, info.PenaltyShotGoalSuccess.Value, info.ShotOnTargetSuccess.Value, info.GoalkeeperPassSuccess.Value, info.MoveToOffsideChance.Value));
@@ -25,7 +25,7 @@ public class TeamTests
         var random = new ScriptedRandom(99);
         using var _ = GameRandom.Use(random);
 
-        var info = new TeamInfo("TAMPA_TEAM", 81);
+        var info = new TeamInfo("TAMPA_TEAM", 81, GameRandom.Source);
 
         Assert.Equal((39, 79, 49, 19, 14, 39), (info.DribbleSuccess.Value, info.ShortPassSuccess.Value, info.MediumPassSuccess.Value, info.LongPassSuccess.Value, info.ForwardTackleSuccess.Value, info.DefenderTackleSuccess.Value));
         Assert.Equal(6, random.Draws);
@@ -35,7 +35,7 @@ public class TeamTests
     [Fact]
     public void ChangesToChancesAreClamped()
     {
-        var info = new TeamInfo("ANY_TEAM", 0);
+        var info = new TeamInfo("ANY_TEAM", 0, GameRandom.Source);
 
         info.DecreaseDribbleSuccess(50);
         info.IncreaseDribbleSuccess(10);
