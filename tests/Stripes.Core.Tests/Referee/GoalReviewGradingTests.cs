@@ -17,7 +17,7 @@ public class GoalReviewGradingTests
     {
         var random = new ScriptedRandom(draws);
         GoalReview? review;
-        using (GameRandom.Use(random))
+        using (match.Random.Use(random))
         {
             review = Open(match.Home);
         }
@@ -61,7 +61,7 @@ public class GoalReviewGradingTests
     public void TheCallIsGradedAgainstTheTruthAndHowCloseTheMatchIs(bool regular, GoalCall call, int period, int lead, int pick, string grade, GoalScoreKind scoreKind, int drawn)
     {
         match.Status.HomeTeamGoals = lead;
-        using (GameRandom.Use(new ScriptedRandom(0, regular ? 0 : 100, 0)))
+        using (match.Random.Use(new ScriptedRandom(0, regular ? 0 : 100, 0)))
         {
             var review = Open(match.Home)!;
             review.Answer(call);
@@ -71,7 +71,7 @@ public class GoalReviewGradingTests
             IntoPeriod(period);
             var random = new ScriptedRandom(pick);
             GoalDecisionOverview decision;
-            using (GameRandom.Use(random))
+            using (match.Random.Use(random))
             {
                 decision = review.GetDecision();
             }
@@ -103,7 +103,7 @@ public class GoalReviewGradingTests
 
     private GoalReview OpenRegular(Team scored)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(0, 0));
+        using var _ = match.Random.Use(new ScriptedRandom(0, 0));
         return Open(scored)!;
     }
 

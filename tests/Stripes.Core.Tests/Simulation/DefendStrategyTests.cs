@@ -91,7 +91,7 @@ public class DefendStrategyTests
     [Fact]
     public void AnIdlePlayerNearHisAreasMiddleStaysWithinThatCircle()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(5));
+        using var _ = match.Random.Use(new SystemRandomSource(5));
         var carrier = match.Place(match.Away.Players[3], 25, 3);
         match.Away.SetPossession(true, carrier);
         var defender = match.Place(match.Home.Players[1], 6, 7);

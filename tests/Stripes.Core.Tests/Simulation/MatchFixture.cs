@@ -18,10 +18,10 @@ internal sealed class MatchFixture
 
     private HeadlessHost? host;
 
-    /// <param name="random">The match's source; by default the one the test has scoped at each draw.</param>
+    /// <param name="random">The match's source; by default the one scoped when the fixture is made, which a test steers for a scope through <see cref="Random"/>.</param>
     public MatchFixture(string arena = "Sprites/Hockey/Arena/1/1", IRandomSource? random = null)
     {
-        Random = new RandomSourceSwitch(random ?? new ScopedGameRandom());
+        Random = new RandomSourceSwitch(random ?? GameRandom.Source);
         MatchLog = new Log(Log);
         Status = new GameStatus { GameStarted = true };
         Rink = new IceRink(arena, MatchSession.CellSize, Random, MatchLog);

@@ -30,7 +30,7 @@ public sealed class MatchFlowTests : IDisposable
         TestGame.Install(host);
         var localization = host.Services.Get<LocalizationManager>();
         var names = MatchFixture.Names(("AMERICA", NameList));
-        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log, new ScopedGameRandom());
+        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log, GameRandom.Source);
         loop = new MatchLoop(session.GameStatus, session.Teams, host.Log);
         var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, new SilentGameSounds(), relay, session.Random);
         var offside = new OffsideWindow(session.GameStatus, loop.Events, new SilentGameSounds(), session.GameTime, relay);

@@ -30,7 +30,7 @@ public class PlayerStrategyTests
     public void GetBackWithoutForceHoldsThePositionFortyTimesInAHundredAndOne()
     {
         // 5 050 tries: an expected 2 000 holds with a standard deviation near 35, so ±200 cannot be missed.
-        using var _ = GameRandom.Use(new SystemRandomSource(17));
+        using var _ = match.Random.Use(new SystemRandomSource(17));
         var player = match.Place(match.Home.Players[1], 10, 7);
         var strategy = StrategyFor(player);
         var holds = 0;
