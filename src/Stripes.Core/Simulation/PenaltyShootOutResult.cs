@@ -9,11 +9,14 @@ public sealed class PenaltyShootOutResult
 
     public int AwayTeamGoals { get; set; }
 
-    public static PenaltyShootOutResult GenerateRandom()
+    /// <summary>A shoot-out of a match played elsewhere, drawn on the game-wide source.</summary>
+    public static PenaltyShootOutResult GenerateRandom() => GenerateRandom(GameRandom.Source);
+
+    public static PenaltyShootOutResult GenerateRandom(IRandomSource random)
     {
-        var homeWins = Percent.TakeChance(50);
-        var winner = GameRandom.Range(3, 6);
-        var loser = GameRandom.Range(winner - 2, winner);
+        var homeWins = Percent.TakeChance(random, 50);
+        var winner = random.Next(3, 6);
+        var loser = random.Next(winner - 2, winner);
         return homeWins
             ? new PenaltyShootOutResult { HomeTeamGoals = winner, AwayTeamGoals = loser }
             : new PenaltyShootOutResult { HomeTeamGoals = loser, AwayTeamGoals = winner };

@@ -23,12 +23,17 @@ public sealed class Percent
     /// One draw against the chance: a whole number from 0 to 100 (both included) must not exceed the value,
     /// so n succeeds (n + 1) times in 101. A chance of 0 fails without drawing.
     /// </summary>
-    public static bool TakeChance(int percent) => Draw(Math.Clamp(percent, 0, 100));
+    public static bool TakeChance(int percent) => TakeChance(GameRandom.Source, percent);
 
-    public bool TakeChance() => Draw(value);
+    /// <summary>The same draw on the given source.</summary>
+    public static bool TakeChance(IRandomSource random, int percent) => Draw(random, Math.Clamp(percent, 0, 100));
+
+    public bool TakeChance() => Draw(GameRandom.Source, value);
+
+    public bool TakeChance(IRandomSource random) => Draw(random, value);
 
     // Without an object: the strategies take a chance like this many times in every play step.
-    private static bool Draw(int chance) => chance > 0 && chance >= GameRandom.Range(0, 101);
+    private static bool Draw(IRandomSource random, int chance) => chance > 0 && chance >= random.Next(0, 101);
 
     public float ToNormalizedValue() => value / 100f;
 

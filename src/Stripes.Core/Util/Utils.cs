@@ -36,33 +36,46 @@ public static class Utils
     public static IReadOnlyDictionary<string, string> CountryIconPaths => CountryIcons;
 
     public static T GetRandomEnumValue<T>()
-        where T : struct, Enum => Shuffle(Enum.GetValues<T>())[0];
+        where T : struct, Enum => GetRandomEnumValue<T>(GameRandom.Source);
+
+    public static T GetRandomEnumValue<T>(IRandomSource random)
+        where T : struct, Enum => Shuffle(random, Enum.GetValues<T>())[0];
 
     /// <summary>The elements in a uniformly random order: each gets a fresh random key and they are sorted by it.</summary>
-    public static List<T> Shuffle<T>(IEnumerable<T> collection)
+    public static List<T> Shuffle<T>(IEnumerable<T> collection) => Shuffle(GameRandom.Source, collection);
+
+    public static List<T> Shuffle<T>(IRandomSource random, IEnumerable<T> collection)
     {
+        ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(collection);
-        return collection.Select(item => (Key: DrawShuffleKey(), Item: item))
+        return collection.Select(item => (Key: DrawShuffleKey(random), Item: item))
             .OrderBy(pair => pair.Key)
             .Select(pair => pair.Item)
             .ToList();
     }
 
     /// <summary>The random key a shuffle gives one element.</summary>
-    public static int DrawShuffleKey() => GameRandom.Range(0, int.MaxValue);
+    public static int DrawShuffleKey() => DrawShuffleKey(GameRandom.Source);
 
-    public static T TakeRandom<T>(IReadOnlyList<T> list)
+    public static int DrawShuffleKey(IRandomSource random) => random.Next(0, int.MaxValue);
+
+    public static T TakeRandom<T>(IReadOnlyList<T> list) => TakeRandom(GameRandom.Source, list);
+
+    public static T TakeRandom<T>(IRandomSource random, IReadOnlyList<T> list)
     {
+        ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(list);
         if (list.Count == 0)
         {
             throw new ArgumentOutOfRangeException(nameof(list), "Cannot take a random element of an empty list");
         }
 
-        return list[GameRandom.Range(0, list.Count)];
+        return list[random.Next(0, list.Count)];
     }
 
     public static T TakeRandom<T>(IEnumerable<T> sequence) => TakeRandom((IReadOnlyList<T>)sequence.ToList());
+
+    public static T TakeRandom<T>(IRandomSource random, IEnumerable<T> sequence) => TakeRandom(random, (IReadOnlyList<T>)sequence.ToList());
 
     /// <summary>A random element, then removed from the collection (its first equal occurrence).</summary>
     public static T TakeRandomAndRemove<T>(IList<T> collection)

@@ -176,7 +176,7 @@ internal sealed class MatchLeg(TourContext tour)
 
         // Only one goal in twenty is protested: this one is, by the lowest draws while play stands for the goal.
         var replay = match.Controller.VideoReplayOverlay;
-        using (GameRandom.Use(new ForcedDraws()))
+        using (session.Random.Use(new ForcedDraws()))
         {
             yield return TourContext.Until("the goal review", replay.IsActive, 5);
         }

@@ -7,7 +7,7 @@ internal static class Calls
     public const int SlightlyWrong = 1;
     public const int CompletelyWrong = 2;
 
-    private static readonly Team Offender = new("OFFENDER_TEAM", isHomeTeam: true, TeamPlacement.Left);
+    private static readonly Team Offender = new("OFFENDER_TEAM", isHomeTeam: true, TeamPlacement.Left, new Stripes.Core.Util.SystemRandomSource(1));
 
     public static PlayerDecision Minor => new() { IsDeletedFor2Minutes = true };
 

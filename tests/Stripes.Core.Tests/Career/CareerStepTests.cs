@@ -174,8 +174,8 @@ public sealed class CareerStepTests : IDisposable
     [Fact]
     public void ResultIsTakenFromTheMatchAndReadBackAsAFinishedStatus()
     {
-        var home = new Team("OSLO_TEAM", isHomeTeam: true, TeamPlacement.Left) { Players = [] };
-        var away = new Team("BERGEN_TEAM", isHomeTeam: false, TeamPlacement.Right);
+        var home = new Team("OSLO_TEAM", isHomeTeam: true, TeamPlacement.Left, new SystemRandomSource(1)) { Players = [] };
+        var away = new Team("BERGEN_TEAM", isHomeTeam: false, TeamPlacement.Right, new SystemRandomSource(1));
         away.Players = [new Player(PlayerRole.Forward, away) { IsSuperStar = true }];
         var status = Match(homeGoals: 1, awayGoals: 1, fouls: [Foul(SlightlyWrong)], goals: [Goal(Correct)], rate: 3.5f);
         status.PointsDelta = -4;

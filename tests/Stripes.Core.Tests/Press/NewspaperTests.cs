@@ -8,8 +8,8 @@ public class NewspaperTests
 {
     private readonly GameDataController games;
     private readonly NewspaperDataController newspaper;
-    private readonly Team home = new("OSLO_TEAM", true, TeamPlacement.Left);
-    private readonly Team away = new("HELSINKI_TEAM", false, TeamPlacement.Right);
+    private readonly Team home = new("OSLO_TEAM", true, TeamPlacement.Left, new SystemRandomSource(1));
+    private readonly Team away = new("HELSINKI_TEAM", false, TeamPlacement.Right, new SystemRandomSource(1));
     private readonly GameInfo info = new() { HomeTeam = "OSLO_TEAM", AwayTeam = "HELSINKI_TEAM", Type = GameType.Division2 };
 
     public NewspaperTests()

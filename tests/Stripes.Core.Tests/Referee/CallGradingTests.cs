@@ -51,7 +51,7 @@ public class CallGradingTests
         var episode = Episode(episodeName);
         var random = new ScriptedRandom(0);
         FoulDecisionOverview? record;
-        using (GameRandom.Use(random))
+        using (match.Random.Use(random))
         {
             record = CallGrading.GetRefereeDecision(episode, Decision(decision, episode), 27);
         }

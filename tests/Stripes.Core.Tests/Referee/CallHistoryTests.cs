@@ -63,7 +63,7 @@ public class CallHistoryTests
         RefereeDecisionKind[] kinds = [RefereeDecisionKind.SlightlyWrong("A"), RefereeDecisionKind.CompletelyWrong("A"), RefereeDecisionKind.Correct()];
         using var _ = GameRandom.Use(new ScriptedRandom(2, 0, 1));
 
-        Assert.Equal(["correct", "SW:A", "CW:A"], Enumerable.Range(0, 3).Select(_ => Grades.Describe(GameUtil.GetRandomDecision(kinds))));
+        Assert.Equal(["correct", "SW:A", "CW:A"], Enumerable.Range(0, 3).Select(_ => Grades.Describe(GameUtil.GetRandomDecision(GameRandom.Source, kinds))));
     }
 
     private static RefereeDecisionKind Parse(string grade) => grade switch

@@ -70,7 +70,7 @@ public class EpisodeTextTests
     {
         PlaceFor(zone);
         var provider = Provider();
-        using var _ = GameRandom.Use(new SystemRandomSource(Seed));
+        using var _ = match.Random.Use(new SystemRandomSource(Seed));
 
         // Fights pass their chance of 2 in a hundred: 8000 tries give about 160 of them.
         var fouls = Enumerable.Range(0, 8000).Select(_ => Generate(provider, tag)).OfType<FoulEventBase>().ToList();
@@ -90,7 +90,7 @@ public class EpisodeTextTests
         // The tackle draws a text for every kind whose chance passes before it draws the slot; each kind
         // keeps its own, drawn for the zone of the tackle. A fresh provider each time keeps the budget open.
         PlaceFor(zone);
-        using var _ = GameRandom.Use(new SystemRandomSource(Seed));
+        using var _ = match.Random.Use(new SystemRandomSource(Seed));
 
         var fouls = Enumerable.Range(0, 3000)
             .SelectMany(_ => new[] { Provider().GenerateFoulDuringTackle(defender, forward), Provider().TryFoulDuringDefend(defender, forward) })
@@ -135,7 +135,7 @@ public class EpisodeTextTests
         }
 
         var provider = Provider();
-        using var _ = GameRandom.Use(new SystemRandomSource(Seed));
+        using var _ = match.Random.Use(new SystemRandomSource(Seed));
 
         var told = Enumerable.Range(0, 200).Select(_ => provider.GenerateOffsideEvent(offender).Text).ToHashSet();
 
@@ -175,7 +175,7 @@ public class EpisodeTextTests
     private FoulEventProvider Provider()
     {
         // The largest budgets, drawn with a source of their own so the seeded draws stay the test's.
-        using var _ = GameRandom.Use(new ScriptedRandom(3, 3, 3, 3, 2));
+        using var _ = match.Random.Use(new ScriptedRandom(3, 3, 3, 3, 2));
         return new FoulEventProvider(match.Referee, new NoOffside(), texts);
     }
 

@@ -49,7 +49,7 @@ public class FoulEventProviderTests
     {
         var provider = Provider();
         match.Clock.MoveTo(minute);
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Equal(allowed, provider.GenerateHighStickEvent(defender, forward) is not null);
         Assert.Equal(allowed, provider.GenerateFoulDuringTackle(defender, forward) is not null);
@@ -60,7 +60,7 @@ public class FoulEventProviderTests
     {
         // The largest budgets, 3 a quarter and 2 in overtime, are possible.
         var provider = Provider(3, 2, 0, 1, 2);
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         int[] fouls = [.. new[] { 15, 16, 31, 46, 61 }.Select(minute =>
         {
@@ -75,7 +75,7 @@ public class FoulEventProviderTests
     public void ASpanWithoutBudgetStillHasOffsidesAndInjuries()
     {
         var provider = Provider(0);
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Null(provider.GenerateFoulDuringTackle(defender, forward));
         Assert.Null(provider.GenerateHoldingFoulEvent(defender, forward));
@@ -87,7 +87,7 @@ public class FoulEventProviderTests
     public void OffsidesAndInjuriesNeitherPassTheGateNorSpendTheBudget()
     {
         var provider = Provider(1);
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
         match.Clock.Minutes = 0;
         offside.Pending = true;
         defender.Injury = InjuryKind.Hard;
@@ -109,7 +109,7 @@ public class FoulEventProviderTests
     public void TheOffsideTextNamesTheForwardAndTheInjuryTextTheInjuredPlayer()
     {
         var provider = Provider();
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Equal("offside: $defender ($defender_team) on AWAY_TEAM Forward (<color=#0000FF>Bears</color>)", provider.GenerateOffsideEvent(forward).Text);
         Assert.Equal("injury: HOME_TEAM Defender (<color=#DC143C>Hawks</color>) on $forward ($forward_team)", provider.GenerateInjuryEvent(defender).Text);
@@ -120,7 +120,7 @@ public class FoulEventProviderTests
     {
         var several = Texts.With(("HOLDING_1", "first", "holding"), ("HOLDING_2", "second", "holding"), ("HOLDING_3", "third", "holding"));
         var provider = Provider(texts: several);
-        using var _ = GameRandom.Use(new ScriptedRandom(2, 0, 1));
+        using var _ = match.Random.Use(new ScriptedRandom(2, 0, 1));
 
         Assert.Equal(["third", "first", "second"], Enumerable.Range(0, 3).Select(_ => provider.GetFoulText(null, null, null, "holding", FoulAreaZone.NeutralZone)));
     }
@@ -165,7 +165,7 @@ public class FoulEventProviderTests
                 break;
         }
 
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Equal(!foul, provider.IsTooFrequent());
         Assert.Equal(foul, provider.GenerateFoulDuringTackle(defender, forward) is not null);
@@ -178,7 +178,7 @@ public class FoulEventProviderTests
         var provider = Provider();
         var goalkeeper = match.Place(match.Home.Players[0], 12, 6);
         goalkeeper.Role = PlayerRole.Forward;
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Null(provider.GenerateFoulDuringTackle(goalkeeper, forward));
         Assert.Null(provider.TryFoulDuringDefend(goalkeeper, forward));
@@ -197,7 +197,7 @@ public class FoulEventProviderTests
             player.IsDeleted = true;
         }
 
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         Assert.Equal(foul, provider.GenerateFoulDuringTackle(defender, forward) is not null);
     }
@@ -215,7 +215,7 @@ public class FoulEventProviderTests
         match.Status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = kind, Minute = lastMinute });
         match.Status.FoulDecisions.Add(new FoulDecisionOverview { FoulKind = FoulKind.Holding, Minute = minute });
         match.Clock.MoveTo(minute);
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
 
         FoulEventBase? foul = kind switch
         {
@@ -264,7 +264,7 @@ public class FoulEventProviderTests
     public void ATackleDrawsOneOfTenSlotsInOrder(int slot, FoulKind kind, string tag)
     {
         var provider = Provider();
-        using var _ = GameRandom.Use(Script([.. Enumerable.Repeat(0, 20), slot], 100));
+        using var _ = match.Random.Use(Script([.. Enumerable.Repeat(0, 20), slot], 100));
 
         var foul = Assert.IsAssignableFrom<PlayerFoulEvent>(provider.GenerateFoulDuringTackle(defender, forward));
 
@@ -298,7 +298,7 @@ public class FoulEventProviderTests
         }
 
         var random = Script();
-        using var _ = GameRandom.Use(random);
+        using var _ = match.Random.Use(random);
 
         Assert.Null(provider.GenerateFoulDuringTackle(defender, forward));
         Assert.Equal(1, random.Draws);
@@ -312,7 +312,7 @@ public class FoulEventProviderTests
     {
         // Only tripping passes its chance (25 against a draw of 20); everything else draws 100.
         var provider = Provider(1);
-        using var _ = GameRandom.Use(Script([100, 100, 100, 100, 20, 0, 100, 100, 100, 100, 100, slot], 0));
+        using var _ = match.Random.Use(Script([100, 100, 100, 100, 20, 0, 100, 100, 100, 100, 100, slot], 0));
 
         var made = provider.GenerateFoulDuringTackle(defender, forward);
 
@@ -338,7 +338,7 @@ public class FoulEventProviderTests
             ("TRIPPING_2", "second tripping", "tripping"));
         var provider = Provider(texts: several);
         var random = Script([100, 100, 100, 0, 1, 0, 0, 100, 100, 100, 100, 100, slot], 100);
-        using var _ = GameRandom.Use(random);
+        using var _ = match.Random.Use(random);
 
         var foul = provider.GenerateFoulDuringTackle(defender, forward);
 
@@ -355,7 +355,7 @@ public class FoulEventProviderTests
         // High stick has a chance of 15; every other kind draws 100 and fails; the first slot is drawn.
         var provider = Provider();
         int[] script = foul ? [draw, 0, .. Enumerable.Repeat(100, 9), 0] : [draw, .. Enumerable.Repeat(100, 9), 0];
-        using var _ = GameRandom.Use(Script(script, 100));
+        using var _ = match.Random.Use(Script(script, 100));
 
         Assert.Equal(foul, provider.GenerateFoulDuringTackle(defender, forward) is HighStickFoulEvent);
     }
@@ -367,7 +367,7 @@ public class FoulEventProviderTests
     public void AFoulOffThePuckDrawsOneOfThreeSlotsInOrder(int slot, FoulKind kind)
     {
         var provider = Provider();
-        using var _ = GameRandom.Use(Script([0, 0, 0, 0, 0, 0, slot], 100));
+        using var _ = match.Random.Use(Script([0, 0, 0, 0, 0, 0, slot], 100));
 
         Assert.Equal(kind, provider.TryFoulDuringDefend(defender, forward)?.Kind);
     }
@@ -379,12 +379,12 @@ public class FoulEventProviderTests
         var awayDefender = match.Place(match.Away.Players[1], 14, 9);
         var homeForward = match.Place(match.Home.Players[4], 15, 9);
 
-        using (GameRandom.Use(Script([], 100)))
+        using (match.Random.Use(Script([], 100)))
         {
             Assert.Null(provider.TryFoulDuringDefend(defender, forward));
         }
 
-        using var _ = GameRandom.Use(Script());
+        using var _ = match.Random.Use(Script());
         Assert.Null(provider.TryFoulDuringDefend(awayDefender, homeForward));
         Assert.Null(provider.TryFoulDuringDefend(defender, forward));
 
@@ -413,7 +413,7 @@ public class FoulEventProviderTests
 
     private FoulEventProvider Provider(int budget = 3, int second = 3, int third = 3, int fourth = 3, int overtime = 2, LocalizationManager? texts = null)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(budget, second, third, fourth, overtime));
+        using var _ = match.Random.Use(new ScriptedRandom(budget, second, third, fourth, overtime));
         return new FoulEventProvider(match.Referee, offside, texts ?? this.texts);
     }
 

@@ -83,7 +83,7 @@ public class FoulGradingTests
     [InlineData(Call.PenaltyShot, FoulAreaZone.OffensiveZone, true, 0, "CW:INCORRECT_PENALTY_SHOT_HINT")]
     public void PenalisingAMinorFoul(Call call, FoulAreaZone area, bool repeatOffender, int draw, string grade)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+        using var _ = match.Random.Use(new ScriptedRandom(draw));
         Grades.Add(match.Status, repeatOffender ? 2 : 0, () => Grades.FoulBy(fouler));
 
         var foul = new SlashingFoulEvent("slashing", fouler, forward, area, match.Referee);
@@ -146,7 +146,7 @@ public class FoulGradingTests
     [InlineData(Call.None, FoulAreaZone.NeutralZone, false, false, 0, "CW:IGNORED_FOUL")]
     public void ACheckFromBehindEarnsFiveMinutes(Call call, FoulAreaZone area, bool repeatOffender, bool superStar, int draw, string grade)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+        using var _ = match.Random.Use(new ScriptedRandom(draw));
         Grades.Add(match.Status, repeatOffender ? 2 : 0, () => Grades.FoulBy(fouler));
         forward.IsSuperStar = superStar;
 
@@ -230,7 +230,7 @@ public class FoulGradingTests
     [InlineData(true, 0, 0, "CW:IGNORED_INJURY_HINT")]
     public void IgnoringAnInjury(bool superStar, int earlierIgnored, int draw, string grade)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+        using var _ = match.Random.Use(new ScriptedRandom(draw));
         Grades.Add(match.Status, earlierIgnored, Grades.IgnoredOffside);
         var hurt = match.Place(match.Home.Players[4], 5, 10);
         hurt.IsSuperStar = superStar;

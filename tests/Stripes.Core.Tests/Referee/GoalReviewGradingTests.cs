@@ -17,7 +17,7 @@ public class GoalReviewGradingTests
     {
         var random = new ScriptedRandom(draws);
         GoalReview? review;
-        using (GameRandom.Use(random))
+        using (match.Random.Use(random))
         {
             review = Open(match.Home);
         }
@@ -61,7 +61,7 @@ public class GoalReviewGradingTests
     public void TheCallIsGradedAgainstTheTruthAndHowCloseTheMatchIs(bool regular, GoalCall call, int period, int lead, int pick, string grade, GoalScoreKind scoreKind, int drawn)
     {
         match.Status.HomeTeamGoals = lead;
-        using (GameRandom.Use(new ScriptedRandom(0, regular ? 0 : 100, 0)))
+        using (match.Random.Use(new ScriptedRandom(0, regular ? 0 : 100, 0)))
         {
             var review = Open(match.Home)!;
             review.Answer(call);
@@ -71,7 +71,7 @@ public class GoalReviewGradingTests
             IntoPeriod(period);
             var random = new ScriptedRandom(pick);
             GoalDecisionOverview decision;
-            using (GameRandom.Use(random))
+            using (match.Random.Use(random))
             {
                 decision = review.GetDecision();
             }
@@ -99,11 +99,11 @@ public class GoalReviewGradingTests
         Assert.False(review.GetDecision().IsAccepted);
     }
 
-    private GoalReview? Open(Team scored) => GoalReview.TryOpen(scored, scored.Players[3], match.Teams, match.Status, match.Clock);
+    private GoalReview? Open(Team scored) => GoalReview.TryOpen(match.Random, scored, scored.Players[3], match.Teams, match.Status, match.Clock);
 
     private GoalReview OpenRegular(Team scored)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(0, 0));
+        using var _ = match.Random.Use(new ScriptedRandom(0, 0));
         return Open(scored)!;
     }
 

@@ -124,7 +124,7 @@ public class GoalReviewTests
     [InlineData(true, "cancel", 2, 1, 1, 0, "slightly INCORRECT_CANCELED_GOAL_HINT", GoalScoreKind.Correct)]
     public void TheCallIsGradedByTheTruthTheChoiceAndHowCloseTheMatchIs(bool regular, string choice, int period, int homeGoals, int awayGoals, int pick, string grade, GoalScoreKind scoreKind)
     {
-        using (GameRandom.Use(new SystemRandomSource(32)))
+        using (rig.Session.Random.Use(new SystemRandomSource(32)))
         {
             rig.PlayInto(period);
         }
@@ -150,7 +150,7 @@ public class GoalReviewTests
 
         Assert.False(Replay.IsActive());
         GoalDecisionOverview decision;
-        using (GameRandom.Use(new ScriptedRandom(pick)))
+        using (rig.Session.Random.Use(new ScriptedRandom(pick)))
         {
             decision = Replay.Review!.GetDecision();
         }
@@ -165,7 +165,7 @@ public class GoalReviewTests
     /// <summary>Asks for a review with the given draws: the 5 % chance, the 70 % truth, then the verdict title.</summary>
     private bool TryShow(Team scoredTeam, params int[] draws)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(draws));
+        using var _ = rig.Session.Random.Use(new ScriptedRandom(draws));
         var opened = rig.OpenReview(scoredTeam) is not null;
         rig.Host.Step();
         return opened;

@@ -13,7 +13,7 @@ public class InjuryProviderTests
 
     public InjuryProviderTests()
     {
-        injuries = new InjuryProvider(match.Clock, match.Processor);
+        injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         player = match.Place(match.Home.Players[3], 14, 5);
     }
 
@@ -30,7 +30,7 @@ public class InjuryProviderTests
     public void AnInjuryHappensOnlyEarlyInAPeriodAndNeverInOvertime(int minute, bool injured)
     {
         match.Clock.MoveTo(minute);
-        using var _ = GameRandom.Use(new ScriptedRandom(0));
+        using var _ = match.Random.Use(new ScriptedRandom(0));
 
         Assert.Equal(injured ? InjuryKind.Hard : InjuryKind.None, injuries.ProvideInjury(player));
     }
@@ -41,7 +41,7 @@ public class InjuryProviderTests
     public void TheChanceIsOnePercent(int draw, InjuryKind injury)
     {
         match.Clock.Minutes = 5;
-        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+        using var _ = match.Random.Use(new ScriptedRandom(draw));
 
         Assert.Equal(injury, injuries.ProvideInjury(player));
     }
@@ -51,12 +51,12 @@ public class InjuryProviderTests
     {
         var other = match.Place(match.Away.Players[2], 15, 9);
         match.Clock.Minutes = 5;
-        using (GameRandom.Use(new ScriptedRandom(100)))
+        using (match.Random.Use(new ScriptedRandom(100)))
         {
             Assert.Equal(InjuryKind.None, injuries.ProvideInjury(player));
         }
 
-        using var _ = GameRandom.Use(new ScriptedRandom(0));
+        using var _ = match.Random.Use(new ScriptedRandom(0));
         Assert.Equal(InjuryKind.None, injuries.ProvideInjury(other));
 
         match.Clock.Minutes = 6;
@@ -73,7 +73,7 @@ public class InjuryProviderTests
         match.Status.GamePaused = true;
         var foul = new HoldingFoulEvent("holding", match.Place(match.Away.Players[1], 13, 5), player, FoulAreaZone.NeutralZone, match.Referee);
         match.Processor.ProcessEvent(foul);
-        using var _ = GameRandom.Use(new ScriptedRandom(0));
+        using var _ = match.Random.Use(new ScriptedRandom(0));
 
         Assert.Equal(InjuryKind.None, injuries.ProvideInjury(player));
         match.Processor.CancelAllEvents();
@@ -135,7 +135,7 @@ public class InjuryProviderTests
     {
         match.Clock.Minutes = minute;
         match.Clock.Seconds = second;
-        using var _ = GameRandom.Use(new ScriptedRandom(0));
+        using var _ = match.Random.Use(new ScriptedRandom(0));
         player.Injury = injuries.ProvideInjury(player);
         Assert.Equal(InjuryKind.Hard, player.Injury);
     }

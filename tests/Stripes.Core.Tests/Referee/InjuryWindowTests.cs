@@ -14,7 +14,7 @@ public class InjuryWindowTests
 
     public InjuryWindowTests()
     {
-        injuries = new InjuryProvider(match.Clock, match.Processor);
+        injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, calls);
         window.OfferChanged += () => offers.Add(window.IsOffered);
     }
@@ -133,7 +133,7 @@ public class InjuryWindowTests
         var player = match.Place(match.Home.Players[3], 14, 5);
         match.Clock.Minutes = 10;
         match.Clock.Seconds = 50;
-        using (GameRandom.Use(new ScriptedRandom(0)))
+        using (match.Random.Use(new ScriptedRandom(0)))
         {
             player.Injury = injuries.ProvideInjury(player);
         }

@@ -56,7 +56,7 @@ internal sealed class MatchDayRig
 
     public GameData Data => Host.Services.Get<GameDataController>().Data;
 
-    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, new SilentGameSounds(), Controller);
+    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, new SilentGameSounds(), Controller, Session.Random);
 
     /// <summary>A two-minute foul: the away defender trips the home centre.</summary>
     public TrippingFoulEvent Tripping(FoulAreaZone area = FoulAreaZone.NeutralZone) =>
@@ -71,7 +71,7 @@ internal sealed class MatchDayRig
     /// <summary>Asks for a goal review as the goal sequence does and shows it when a protest opens it.</summary>
     public GoalReview? OpenReview(Team scoredTeam, Player? scorer = null)
     {
-        var review = GoalReview.TryOpen(scoredTeam, scorer, Session.Teams, Status, Clock);
+        var review = GoalReview.TryOpen(Session.Random, scoredTeam, scorer, Session.Teams, Status, Clock);
         if (review is not null)
         {
             Replay.Show(review);

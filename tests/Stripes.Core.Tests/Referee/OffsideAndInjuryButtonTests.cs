@@ -265,7 +265,7 @@ public class OffsideAndInjuryButtonTests
     {
         var button = match.Host.SceneLayer.AddChild(new Button("Injury", "InjuryButton") { Visible = false });
         button.Place(Anchors.Bottom, Anchors.Bottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 48));
-        var injuries = new InjuryProvider(match.Clock, match.Processor);
+        var injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         var window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, calls);
         return button.AddComponent(new InjuryButtonController(window, injuries, button));
     }

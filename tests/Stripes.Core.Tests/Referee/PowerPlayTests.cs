@@ -186,7 +186,7 @@ public class PowerPlayTests
         box.ProcessPenalties(Decisions((player, Call.TwoMinutes)));
         match.Clock.Minutes = 13;
 
-        using (GameRandom.Use(new ScriptedRandom(draw)))
+        using (match.Random.Use(new ScriptedRandom(draw)))
         {
             box.ProcessTimeChange();
         }
@@ -302,9 +302,9 @@ public class PowerPlayTests
     [InlineData(0, 100, 14)]
     public void AnAdjustmentIsSmallerAgainstAMajorPenalty(int penaltyMinutes, int draw, int amount)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(draw));
+        using var _ = match.Random.Use(new ScriptedRandom(draw));
 
-        Assert.Equal(new PowerPlayController.TeamInfoPenaltyDelta(amount, amount, amount, amount), PowerPlayController.CreateRandomDelta(penaltyMinutes));
+        Assert.Equal(new PowerPlayController.TeamInfoPenaltyDelta(amount, amount, amount, amount), PowerPlayController.CreateRandomDelta(match.Random, penaltyMinutes));
     }
 
     [Fact]
@@ -316,7 +316,7 @@ public class PowerPlayTests
         // Home's adjustment: tackle 3, shoot 5, pass 7, dribble 9; then away's: 2, 4, 6, 8. The eight draws
         // after each are spent applying it.
         var random = new ScriptedRandom([3, 5, 7, 9, .. Enumerable.Repeat(0, 8), 2, 4, 6, 8, .. Enumerable.Repeat(0, 8)]);
-        using var _ = GameRandom.Use(random);
+        using var _ = match.Random.Use(random);
         box.ProcessPenalties(Decisions((match.Away.Players[3], Call.TwoMinutes)));
 
         Assert.Equal(Shifted(home, tackle: 3, shoot: 5, pass: 7, dribble: 9), Chances(match.Home.Info));
@@ -339,7 +339,7 @@ public class PowerPlayTests
     public void TheAdjustmentFollowsTheLongestPenaltyOfTheShortHandedTeam()
     {
         var tackle = match.Away.Info.DefenderTackleSuccess.Value;
-        using var _ = GameRandom.Use(new ScriptedRandom(100));
+        using var _ = match.Random.Use(new ScriptedRandom(100));
 
         box.ProcessPenalties(Decisions((match.Home.Players[1], Call.TwoMinutes), (match.Home.Players[2], Call.FiveMinutes)));
 

@@ -23,7 +23,7 @@ public sealed class SubstitutionTests : IDisposable
         TestGame.Install(host);
         var names = MatchFixture.Names(("AMERICA", NameList));
         var info = new GameInfo { HomeTeam = "HOME_TEAM", AwayTeam = "AWAY_TEAM", Type = GameType.Division3 };
-        session = new MatchSession(info, Region.USA, names, host.Log);
+        session = new MatchSession(info, Region.USA, names, host.Log, GameRandom.Source);
         substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
         {
             HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, host.Services.Get<LocalizationManager>()),

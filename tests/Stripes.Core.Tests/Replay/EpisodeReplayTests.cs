@@ -32,7 +32,7 @@ public class EpisodeReplayTests
     [Fact]
     public void TheRecorderKeepsTheLastFiveSecondsOfPlayAndTheMomentPlayStopped()
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         rig.Controller.StartGame();
         var playing = 0;
         for (var frame = 0; frame < 540; frame++)
@@ -80,7 +80,7 @@ public class EpisodeReplayTests
     [Fact]
     public void TheReplayButtonPlaysTheLastSecondsInOrderAtHalfSpeedWithTheFoulerAndTheFouledMarked()
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         var foul = WhistleAfter(seconds: 6);
         var before = MatchState.Of(rig);
         Assert.True(rig.Panel.ReplayButton.Interactable);
@@ -124,7 +124,7 @@ public class EpisodeReplayTests
     [InlineData(Key.R)]
     public void RStartsTheReplayOnTheCallScreenAndEscOrRAgainStopsIt(Key stop)
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         WhistleAfter(seconds: 4);
         var before = MatchState.Of(rig);
 
@@ -142,7 +142,7 @@ public class EpisodeReplayTests
     [Fact]
     public void MakingTheCallEndsTheReplayAndTheMatchGoesOnFromWhereItStopped()
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         WhistleAfter(seconds: 4);
         var before = MatchState.Of(rig);
         rig.Host.Click(rig.Panel.ReplayButton);
@@ -157,14 +157,14 @@ public class EpisodeReplayTests
     [Fact]
     public void TheGoalReviewPlaysTheSecondsBeforeTheGoalWithTheScorerMarkedAndTheGoalCanBeJudgedMeanwhile()
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         rig.Controller.StartGame();
         rig.Host.StepSeconds(6);
         rig.Host.StepUntil(() => !rig.Status.GamePaused && rig.Session.Teams.AllPlayers.Any(p => p.HasPossession && p.Role != PlayerRole.Goalkeeper) && rig.Processor.IsCompleted(), 3000);
         var scorer = rig.Session.Teams.AllPlayers.First(p => p.HasPossession);
         rig.Processor.ProcessEvent(rig.Goal(scorer));
         rig.Host.StepUntil(() => rig.Controller.GoalAnimation.Visible, 600);
-        using (GameRandom.Use(new ScriptedRandom(0)))
+        using (rig.Session.Random.Use(new ScriptedRandom(0)))
         {
             rig.Host.StepUntil(() => rig.Controller.VideoReplayOverlay.IsActive(), 600);
         }
@@ -197,13 +197,13 @@ public class EpisodeReplayTests
     [Fact]
     public void AReplayRunToItsEndGivesTheReviewBackWithTheVerdict()
     {
-        using var random = GameRandom.Use(new SystemRandomSource(61));
+        using var random = rig.Session.Random.Use(new SystemRandomSource(61));
         rig.Controller.StartGame();
         rig.Host.StepSeconds(6);
         rig.Status.GamePaused = true;
         rig.Host.Step();
         var review = rig.Controller.VideoReplayOverlay;
-        using (GameRandom.Use(new ScriptedRandom(0)))
+        using (rig.Session.Random.Use(new ScriptedRandom(0)))
         {
             rig.OpenReview(rig.Home, rig.Home.Players[3]);
         }

@@ -12,7 +12,7 @@ public class AttackStrategyTests
         clock = new GameTime(match.Status) { Minutes = 10 };
     }
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), clock, Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), clock, Stripes.Core.Career.GameType.Division1, match.Random);
 
     private AttackStrategy Attack(Player carrier, StepKind kind = StepKind.Other)
     {
@@ -38,7 +38,7 @@ public class AttackStrategyTests
     [Fact]
     public void OnTheFirstStepAfterAFaceOffTheCarrierAlwaysPasses()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(1));
+        using var _ = match.Random.Use(new SystemRandomSource(1));
         var carrier = match.Place(match.Home.Players[5], 14, 7);
         var near = new[] { match.Place(match.Home.Players[3], 13, 5), match.Place(match.Home.Players[4], 13, 9), match.Place(match.Home.Players[1], 11, 6) };
         var far = match.Place(match.Home.Players[2], 6, 10);
@@ -63,7 +63,7 @@ public class AttackStrategyTests
     [InlineData(25, true)]
     public void APenaltyShooterSkatesInAndShootsOnlyFromCloseRange(int column, bool shoots)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        using var _ = match.Random.Use(new SystemRandomSource(2));
         var shooter = match.Place(match.Home.Players[5], column, 7);
         match.Place(match.Away.Players[0], 27, 7);
         var attack = Attack(shooter, StepKind.PenaltyShot);
@@ -151,7 +151,7 @@ public class AttackStrategyTests
     [InlineData(26, 4)]
     public void OnlyACarrierDeepNearASideBoardMayGoAroundTheNet(int x, int y)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(3));
+        using var _ = match.Random.Use(new SystemRandomSource(3));
         for (var i = 0; i < 40; i++)
         {
             var carrier = match.Place(match.Home.Players[5], x, y);
@@ -175,7 +175,7 @@ public class AttackStrategyTests
     [Fact]
     public void AtAnEmptyNetEverySuccessfulShotScoresAndEveryOtherMisses()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        using var _ = match.Random.Use(new SystemRandomSource(4));
         var carrier = match.Place(match.Home.Players[5], 25, 7);
         var attack = Attack(carrier);
         var keeperless = match.Away.Players.Where(p => p.Role != PlayerRole.Goalkeeper).ToArray();
@@ -202,7 +202,7 @@ public class AttackStrategyTests
     [Fact]
     public void NoGoalIsScoredInAPeriodsFirstMinute()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(5));
+        using var _ = match.Random.Use(new SystemRandomSource(5));
         clock.Minutes = 0;
         var carrier = match.Place(match.Home.Players[5], 25, 7);
         match.Place(match.Away.Players[0], 26, 7);
@@ -254,7 +254,7 @@ public class AttackStrategyTests
     [InlineData(18, 2)]
     public void ThePassAroundTheNetNeedsASideBoardAndTheGoalClose(int x, int y)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(6));
+        using var _ = match.Random.Use(new SystemRandomSource(6));
         var carrier = match.Place(match.Home.Players[5], x, y);
         match.Place(match.Home.Players[4], 25, 13);
         match.Place(match.Home.Players[3], 25, 1);

@@ -34,7 +34,7 @@ public class CandidatesTests
             string? expected;
             using (GameRandom.Use(expectedSource))
             {
-                expected = Utils.Shuffle(items.OrderBy(i => i.Key).Take(take).Select(i => i.Name)).FirstOrDefault();
+                expected = Utils.Shuffle(GameRandom.Source, items.OrderBy(i => i.Key).Take(take).Select(i => i.Name)).FirstOrDefault();
             }
 
             var source = new ScriptedRandom(draws);
@@ -43,7 +43,7 @@ public class CandidatesTests
             {
                 candidates.SortByKey();
                 candidates.Truncate(take);
-                picked = candidates.FirstShuffled();
+                picked = candidates.FirstShuffled(GameRandom.Source);
             }
 
             Assert.Equal(expected, picked);

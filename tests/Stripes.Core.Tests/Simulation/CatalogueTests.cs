@@ -40,11 +40,11 @@ public class CatalogueTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(1));
         var names = MatchFixture.Names(("SWISS", ["Luca Brunner"]), ("RUSSIA", ["Ivan Sokolov"]), ("AMERICA", ["Jake Miller"]));
-        var swiss = new TeamInfo("SWITZERLAND_TEAM", 40);
+        var swiss = new TeamInfo("SWITZERLAND_TEAM", 40, GameRandom.Source);
 
-        Assert.Equal("Luca Brunner", names.GetRandomPlayerName(swiss, new GameInfo { Type = GameType.WorldCup }, Region.Russia));
-        Assert.Equal("Ivan Sokolov", names.GetRandomPlayerName(swiss, new GameInfo { Type = GameType.Division1 }, Region.Russia));
-        Assert.Equal("Jake Miller", names.GetRandomPlayerName(new TeamInfo("CANADA_TEAM", 99), new GameInfo { Type = GameType.WorldCup }, Region.Russia));
+        Assert.Equal("Luca Brunner", names.GetRandomPlayerName(GameRandom.Source, swiss, new GameInfo { Type = GameType.WorldCup }, Region.Russia));
+        Assert.Equal("Ivan Sokolov", names.GetRandomPlayerName(GameRandom.Source, swiss, new GameInfo { Type = GameType.Division1 }, Region.Russia));
+        Assert.Equal("Jake Miller", names.GetRandomPlayerName(GameRandom.Source, new TeamInfo("CANADA_TEAM", 99, GameRandom.Source), new GameInfo { Type = GameType.WorldCup }, Region.Russia));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class CatalogueTests
         var names = new PlayerNameController([("AMERICA", "Jake Miller\n")], new Log(sink));
         var used = new UsedPlayersData();
 
-        var result = names.GetUniquePlayerNames(new TeamInfo("ANY_TEAM", 0), new GameInfo(), Region.USA, 2, used);
+        var result = names.GetUniquePlayerNames(GameRandom.Source, new TeamInfo("ANY_TEAM", 0, GameRandom.Source), new GameInfo(), Region.USA, 2, used);
 
         Assert.Equal(["Jake Miller", "Jake Miller"], result);
         Assert.Equal(1 + 101, random.Draws);

@@ -7,12 +7,12 @@ public class CoachAndSupportTests
     private readonly MatchFixture match = new();
     private readonly PlayerStrategyTests.RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
 
     [Fact]
     public void TheCoachStandsByTheBenchInOneOfThreeColumns()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(1));
+        using var _ = match.Random.Use(new SystemRandomSource(1));
         var cells = Enumerable.Range(0, 100).Select(_ => Coach.GetCell(match.Rink)).ToList();
 
         Assert.All(cells, c => Assert.Equal(0, c.Y));
@@ -22,7 +22,7 @@ public class CoachAndSupportTests
     [Fact]
     public void CoachesGetDifferentFacesUntilAllAreTaken()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        using var _ = match.Random.Use(new SystemRandomSource(2));
         var used = new UsedPlayersData();
 
         var faces = Enumerable.Range(0, 2).Select(_ => new Coach(match.Home).ChooseRandomCoach(used, match.MatchLog)).ToList();
@@ -67,7 +67,7 @@ public class CoachAndSupportTests
     [Fact]
     public void ADefenderInSupportShadowsAnOpposingForward()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(3));
+        using var _ = match.Random.Use(new SystemRandomSource(3));
         var carrier = match.Place(match.Home.Players[3], 5, 7);
         match.Home.SetPossession(true, carrier);
         var defender = match.Place(match.Home.Players[1], 10, 7);

@@ -10,7 +10,7 @@ public class DefendStrategyTests
     private readonly ScriptedInjuries injuries = new();
     private readonly PlayerStrategyTests.RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, injuries, fouls, new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, injuries, fouls, new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
 
     private DefendStrategy Defend(Player player) =>
         new(player, StepKind.Other, new IceRinkRect(), new IceRinkRect(IceRink.GetIceRinkRow(1, player.Team), IceRink.GetIceRinkRow(player.Role == PlayerRole.Forward ? 17 : 11, player.Team), 0, 14), Context);
@@ -91,7 +91,7 @@ public class DefendStrategyTests
     [Fact]
     public void AnIdlePlayerNearHisAreasMiddleStaysWithinThatCircle()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(5));
+        using var _ = match.Random.Use(new SystemRandomSource(5));
         var carrier = match.Place(match.Away.Players[3], 25, 3);
         match.Away.SetPossession(true, carrier);
         var defender = match.Place(match.Home.Players[1], 6, 7);

@@ -10,14 +10,14 @@ public class GoalkeeperStrategyTests
     {
         var keeper = match.Place(match.Home.Players[0], 2, 7);
         match.Home.SetPossession(true, keeper);
-        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+        var context = new PlayContext(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, new PlayerStrategyTests.RecordingOffside(), new PlayerStrategyTests.NoInjuries(), new PlayerStrategyTests.NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
         return new GoalkeeperStrategy(keeper, StepKind.Other, context);
     }
 
     [Fact]
     public void AFreeTeamMateAlwaysGetsTheClearanceWhateverTheChance()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        using var _ = match.Random.Use(new SystemRandomSource(2));
         var keeper = Keeper();
         match.Home.Info.GoalkeeperPassSuccess.Value = 0;
         var free = match.Place(match.Home.Players[3], 10, 7);
@@ -35,7 +35,7 @@ public class GoalkeeperStrategyTests
     [Fact]
     public void WithoutAFreeTeamMateAndNoChanceThePuckGoesToOneOfTheThreeFarthestOpponents()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        using var _ = match.Random.Use(new SystemRandomSource(4));
         var keeper = Keeper();
         match.Home.Info.GoalkeeperPassSuccess.Value = 0;
         match.Place(match.Home.Players[3], 10, 7);
@@ -52,7 +52,7 @@ public class GoalkeeperStrategyTests
     [Fact]
     public void EveryClearanceWaitsASaveTime()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(6));
+        using var _ = match.Random.Use(new SystemRandomSource(6));
         var keeper = Keeper();
         match.Place(match.Home.Players[3], 10, 7);
 
@@ -65,7 +65,7 @@ public class GoalkeeperStrategyTests
     [Fact]
     public void HardInjuredAndSentOffPlayersNeverReceiveAClearance()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(8));
+        using var _ = match.Random.Use(new SystemRandomSource(8));
         var keeper = Keeper();
         match.Place(match.Home.Players[3], 10, 7).Injury = InjuryKind.Hard;
         match.Place(match.Home.Players[4], 12, 7).IsDeleted = true;
@@ -78,7 +78,7 @@ public class GoalkeeperStrategyTests
     [Fact]
     public void WithNobodyToClearToTheGoalkeeperKeepsThePuckUntilSomebodyIsBack()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(10));
+        using var _ = match.Random.Use(new SystemRandomSource(10));
         var keeper = Keeper();
         match.Home.Info.GoalkeeperPassSuccess.Value = 0;
         match.Place(match.Home.Players[3], 10, 7);

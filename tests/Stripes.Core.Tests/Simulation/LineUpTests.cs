@@ -25,7 +25,7 @@ public class LineUpTests
     [InlineData(FaceOffPlacementKind.MiddleTopLeft)]
     public void TheFaceOffLineUpPlacesWingersAndDefendersOffTheSpot(FaceOffPlacementKind placement)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(9));
+        using var _ = match.Random.Use(new SystemRandomSource(9));
         var spot = match.Rink.Info.GetFaceOffCell(placement)!;
         match.Home.SetPossession(true);
 
@@ -54,7 +54,7 @@ public class LineUpTests
     [InlineData(true, true)]
     public void AFaceOffLeavesTheSpotsGridCellToTheOtherTeamsThirdForward(bool homeHasPuck, bool carriersThirdForwardInTheBox)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(9));
+        using var _ = match.Random.Use(new SystemRandomSource(9));
         var spot = match.Rink.Info.GetFaceOffCell(FaceOffPlacementKind.TopLeft)!;
         var (withPuck, other) = homeHasPuck ? (match.Home, match.Away) : (match.Away, match.Home);
         withPuck.Players[5].IsDeleted = carriersThirdForwardInTheBox;

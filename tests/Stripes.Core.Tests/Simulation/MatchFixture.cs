@@ -18,13 +18,15 @@ internal sealed class MatchFixture
 
     private HeadlessHost? host;
 
-    public MatchFixture(string arena = "Sprites/Hockey/Arena/1/1")
+    /// <param name="random">The match's source; by default the one scoped when the fixture is made, which a test steers for a scope through <see cref="Random"/>.</param>
+    public MatchFixture(string arena = "Sprites/Hockey/Arena/1/1", IRandomSource? random = null)
     {
+        Random = new RandomSourceSwitch(random ?? GameRandom.Source);
         MatchLog = new Log(Log);
         Status = new GameStatus { GameStarted = true };
-        Rink = new IceRink(arena, MatchSession.CellSize, MatchLog);
-        var home = NewTeam("HOME_TEAM", true, TeamPlacement.Left);
-        var away = NewTeam("AWAY_TEAM", false, TeamPlacement.Right);
+        Rink = new IceRink(arena, MatchSession.CellSize, Random, MatchLog);
+        var home = NewTeam("HOME_TEAM", true, TeamPlacement.Left, Random);
+        var away = NewTeam("AWAY_TEAM", false, TeamPlacement.Right, Random);
         Teams = new TeamsController(home, away, Puck);
         foreach (var player in Teams.AllPlayers)
         {
@@ -36,6 +38,9 @@ internal sealed class MatchFixture
     }
 
     public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Where every draw of the rules on this rink comes from.</summary>
+    public RandomSourceSwitch Random { get; }
 
     public Log MatchLog { get; }
 
@@ -85,7 +90,7 @@ internal sealed class MatchFixture
     public GameTime Clock { get; private set; } = null!;
 
     /// <summary>The episodes' collaborators on this rink; the listener records the whistles.</summary>
-    public RefereeContext Referee => new(Status, Rink, Clock, Teams, Processor, Sounds, Listener);
+    public RefereeContext Referee => new(Status, Rink, Clock, Teams, Processor, Sounds, Listener, Random);
 
     public Player Place(Player player, int x, int y)
     {
@@ -136,9 +141,9 @@ internal sealed class MatchFixture
     public static PlayerNameController Names(params (string Nationality, string[] Names)[] lists) =>
         new(lists.Select(l => (l.Nationality, string.Join('\n', l.Names) + "\n")), new Log());
 
-    private static Team NewTeam(string key, bool home, TeamPlacement placement)
+    private static Team NewTeam(string key, bool home, TeamPlacement placement, IRandomSource random)
     {
-        var team = new Team(key, home, placement);
+        var team = new Team(key, home, placement, random);
         team.Players = [.. new[] { PlayerRole.Goalkeeper, PlayerRole.Defender, PlayerRole.Defender, PlayerRole.Forward, PlayerRole.Forward, PlayerRole.Forward }.Select(r => new Player(r, team))];
         return team;
     }

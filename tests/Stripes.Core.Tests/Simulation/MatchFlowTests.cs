@@ -30,11 +30,11 @@ public sealed class MatchFlowTests : IDisposable
         TestGame.Install(host);
         var localization = host.Services.Get<LocalizationManager>();
         var names = MatchFixture.Names(("AMERICA", NameList));
-        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log);
+        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log, GameRandom.Source);
         loop = new MatchLoop(session.GameStatus, session.Teams, host.Log);
-        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, new SilentGameSounds(), relay);
+        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, new SilentGameSounds(), relay, session.Random);
         var offside = new OffsideWindow(session.GameStatus, loop.Events, new SilentGameSounds(), session.GameTime, relay);
-        var injuries = new InjuryProvider(session.GameTime, loop.Events);
+        var injuries = new InjuryProvider(session.GameTime, loop.Events, session.Random);
         powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, new AchievementsData());
         var substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
         {
@@ -305,7 +305,7 @@ public sealed class MatchFlowTests : IDisposable
         Assert.Equal(steps, Flow.PlaySteps);
     }
 
-    private RefereeContext Referee => new(Status, session.IceRink, Clock, session.Teams, loop.Events, new SilentGameSounds(), relay);
+    private RefereeContext Referee => new(Status, session.IceRink, Clock, session.Teams, loop.Events, new SilentGameSounds(), relay, session.Random);
 
     private ShotEvent Shot(Player shooter) =>
         new(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, relay, new SilentGameSounds(), session.GameInfo.Type, Status);

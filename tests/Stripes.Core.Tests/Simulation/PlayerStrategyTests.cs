@@ -7,7 +7,7 @@ public class PlayerStrategyTests
     private readonly MatchFixture match = new();
     private readonly RecordingOffside offside = new();
 
-    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries(), new NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1);
+    private PlayContext Context => new(match.Rink, match.Puck, match.Processor, match.Status, match.Teams, match.Listener, match.Sounds, offside, new NoInjuries(), new NoFouls(), new GameTime(match.Status), Stripes.Core.Career.GameType.Division1, match.Random);
 
     private NoneStrategy StrategyFor(Player player, IceRinkRect? rect = null) => new(player, StepKind.Other, rect ?? new IceRinkRect(), Context);
 
@@ -30,7 +30,7 @@ public class PlayerStrategyTests
     public void GetBackWithoutForceHoldsThePositionFortyTimesInAHundredAndOne()
     {
         // 5 050 tries: an expected 2 000 holds with a standard deviation near 35, so ±200 cannot be missed.
-        using var _ = GameRandom.Use(new SystemRandomSource(17));
+        using var _ = match.Random.Use(new SystemRandomSource(17));
         var player = match.Place(match.Home.Players[1], 10, 7);
         var strategy = StrategyFor(player);
         var holds = 0;

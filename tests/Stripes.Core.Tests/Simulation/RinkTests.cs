@@ -62,7 +62,7 @@ public class RinkTests
     [Fact]
     public void AFreeCellIsDrawnWithoutTheRectanglesLastColumnAndRow()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(2));
+        using var _ = match.Random.Use(new SystemRandomSource(2));
         var cells = Enumerable.Range(0, 200).Select(_ => Rink.GetAnyFreeCellInRect(new IceRinkRect(5, 6, 3, 5))).ToList();
 
         Assert.All(cells, c => Assert.Equal(5, c.X));
@@ -92,7 +92,7 @@ public class RinkTests
             match.Place(player, cell.X, cell.Y);
         }
 
-        using var _ = GameRandom.Use(new SystemRandomSource(1));
+        using var _ = match.Random.Use(new SystemRandomSource(1));
         var free = IceRink.GetClosestFreeCellTo(Rink.GetCell(10, 7), Rink);
         Assert.False(free.HasPlayer());
         Assert.True(free.GetDistance(10, 7) >= 2);
@@ -188,12 +188,12 @@ public class RinkTests
     [Fact]
     public void ArenasWithTheirOwnTargetsKeepThemApartFromTheGrid()
     {
-        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new Stripes.Engine.Logging.Log());
+        var arena = new IceRink("Sprites/Hockey/Arena/8/8", MatchSession.CellSize, new SystemRandomSource(1), new Stripes.Engine.Logging.Log());
 
         Assert.NotSame(arena.GetCell(27, 7), arena.Info.RightShotTargetPosition);
         Assert.Same(arena.GetCell(27, 7), arena.Info.GetRealRightShotTargetPosition(arena));
         Assert.Equal((10, 19), (arena.Info.NeutralZoneLeft, arena.Info.NeutralZoneRight));
-        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new Stripes.Engine.Logging.Log()));
+        Assert.Throws<ArgumentException>(() => new IceRink("Sprites/Hockey/Arena/2/2", 17, new SystemRandomSource(1), new Stripes.Engine.Logging.Log()));
     }
 
     [Theory]
@@ -203,8 +203,8 @@ public class RinkTests
     [InlineData(GameType.WorldCup, "Sprites/Hockey/Arena/1/1 Sprites/Hockey/Arena/6/6 Sprites/Hockey/Arena/8/8")]
     public void TheArenaFitsTheKindOfMatch(GameType type, string arenas)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(8));
-        var chosen = Enumerable.Range(0, 60).Select(_ => IceRink.ChooseArena(type)).Distinct().Order();
+        using var _ = match.Random.Use(new SystemRandomSource(8));
+        var chosen = Enumerable.Range(0, 60).Select(_ => IceRink.ChooseArena(match.Random, type)).Distinct().Order();
 
         Assert.Equal(arenas, string.Join(' ', chosen));
     }

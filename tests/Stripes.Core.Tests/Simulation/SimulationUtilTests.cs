@@ -122,27 +122,27 @@ public class SimulationUtilTests
     [InlineData("YARD_TEAM", GameType.Street, Region.USA, false)]
     public void SuperstarsComeWithStrongTeamsAndBigMatches(string team, GameType type, Region region, bool stars)
     {
-        using var _ = GameRandom.Use(new ScriptedRandom(100));
+        using var _ = match.Random.Use(new ScriptedRandom(100));
 
-        Assert.Equal(stars, GameUtil.HasSuperStars(new GameInfo { Type = type }, region, team));
+        Assert.Equal(stars, GameUtil.HasSuperStars(match.Random, new GameInfo { Type = type }, region, team));
     }
 
     [Fact]
     public void WorldCupTeamsAndOtherRegionsDrawTheirStars()
     {
-        using (GameRandom.Use(new ScriptedRandom(30)))
+        using (match.Random.Use(new ScriptedRandom(30)))
         {
-            Assert.True(GameUtil.HasSuperStars(new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
+            Assert.True(GameUtil.HasSuperStars(match.Random, new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
         }
 
-        using (GameRandom.Use(new ScriptedRandom(31)))
+        using (match.Random.Use(new ScriptedRandom(31)))
         {
-            Assert.False(GameUtil.HasSuperStars(new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
+            Assert.False(GameUtil.HasSuperStars(match.Random, new GameInfo { Type = GameType.WorldCup }, Region.Russia, "LATVIA_TEAM"));
         }
 
-        using (GameRandom.Use(new ScriptedRandom(16)))
+        using (match.Random.Use(new ScriptedRandom(16)))
         {
-            Assert.False(GameUtil.HasSuperStars(new GameInfo { Type = GameType.Division1 }, Region.Sweden, "YARD_TEAM"));
+            Assert.False(GameUtil.HasSuperStars(match.Random, new GameInfo { Type = GameType.Division1 }, Region.Sweden, "YARD_TEAM"));
         }
     }
 

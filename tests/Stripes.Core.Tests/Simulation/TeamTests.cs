@@ -13,7 +13,7 @@ public class TeamTests
     [InlineData(80)]
     public void TeamsRatedUpToEightyGetTheFixedChances(int rating)
     {
-        var info = new TeamInfo("ANY_TEAM", rating);
+        var info = new TeamInfo("ANY_TEAM", rating, match.Random);
 
         Assert.Equal((30, 70, 40, 15, 10, 30), (info.DribbleSuccess.Value, info.ShortPassSuccess.Value, info.MediumPassSuccess.Value, info.LongPassSuccess.Value, info.ForwardTackleSuccess.Value, info.DefenderTackleSuccess.Value));
         Assert.Equal((30, 25, 65, 60, 75, 25), (info.PassMistake.Value, info.ShortShotGoalSuccess.Value, info.PenaltyShotGoalSuccess.Value, info.ShotOnTargetSuccess.Value, info.GoalkeeperPassSuccess.Value, info.MoveToOffsideChance.Value));
@@ -23,9 +23,9 @@ public class TeamTests
     public void TeamsRatedAboveEightyDrawTheirChancesInOrder()
     {
         var random = new ScriptedRandom(99);
-        using var _ = GameRandom.Use(random);
+        using var _ = match.Random.Use(random);
 
-        var info = new TeamInfo("TAMPA_TEAM", 81);
+        var info = new TeamInfo("TAMPA_TEAM", 81, match.Random);
 
         Assert.Equal((39, 79, 49, 19, 14, 39), (info.DribbleSuccess.Value, info.ShortPassSuccess.Value, info.MediumPassSuccess.Value, info.LongPassSuccess.Value, info.ForwardTackleSuccess.Value, info.DefenderTackleSuccess.Value));
         Assert.Equal(6, random.Draws);
@@ -35,7 +35,7 @@ public class TeamTests
     [Fact]
     public void ChangesToChancesAreClamped()
     {
-        var info = new TeamInfo("ANY_TEAM", 0);
+        var info = new TeamInfo("ANY_TEAM", 0, match.Random);
 
         info.DecreaseDribbleSuccess(50);
         info.IncreaseDribbleSuccess(10);
@@ -187,7 +187,7 @@ public class TeamTests
     [Fact]
     public void SettingUpATeamGivesUniqueNumbersNamesFacesAndMaybeStars()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(4));
+        using var _ = match.Random.Use(new SystemRandomSource(4));
         var names = MatchFixture.Names(("AMERICA", Enumerable.Range(0, 40).Select(i => $"Sam Player{i}").ToArray()));
         var info = new GameInfo { HomeTeam = "TAMPA_TEAM", AwayTeam = "OTHER_TEAM", HomeTeamColor = TeamColor.Blue, AwayTeamColor = TeamColor.White, Type = GameType.Division1 };
 
@@ -212,7 +212,7 @@ public class TeamTests
     [Fact]
     public void AvatarsComeFromEuropeOutsideNorthAmerica()
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(6));
+        using var _ = match.Random.Use(new SystemRandomSource(6));
         var names = MatchFixture.Names(("FINLAND", ["Aku Laine", "Eero Aho", "Ville Koski", "Oskari Vaara", "Niko Salo", "Jari Mäki"]));
         var info = new GameInfo { HomeTeam = "HOME_TEAM", AwayTeam = "AWAY_TEAM", Type = GameType.Division3 };
 

@@ -72,19 +72,19 @@ public sealed class PlayerNameController
     public IReadOnlyList<string> GetNames(string nationality) => playersByNationality[nationality];
 
     /// <summary>A name of one of the six region nationalities (mail senders, commenters, reporters).</summary>
-    public string GetRandomPlayerName() => RandomName(GetNationalityFromRegion(Utils.GetRandomEnumValue<Region>()));
+    public string GetRandomPlayerName() => RandomName(GameRandom.Source, GetNationalityFromRegion(Utils.GetRandomEnumValue<Region>()));
 
     /// <summary>A name for a player of the team: the team's nationality at the world cup, the referee's region otherwise.</summary>
-    public string GetRandomPlayerName(TeamInfo teamInfo, GameInfo gameInfo, Region region) =>
-        RandomName(gameInfo.Type == GameType.WorldCup ? GetNationalityFromTeam(teamInfo.Key, region) : GetNationalityFromRegion(region));
+    public string GetRandomPlayerName(IRandomSource random, TeamInfo teamInfo, GameInfo gameInfo, Region region) =>
+        RandomName(random, gameInfo.Type == GameType.WorldCup ? GetNationalityFromTeam(teamInfo.Key, region) : GetNationalityFromRegion(region));
 
     /// <summary>Names not yet used in this match; after 101 draws a used name is taken anyway.</summary>
-    public string[] GetUniquePlayerNames(TeamInfo teamInfo, GameInfo gameInfo, Region region, int count, UsedPlayersData? used)
+    public string[] GetUniquePlayerNames(IRandomSource random, TeamInfo teamInfo, GameInfo gameInfo, Region region, int count, UsedPlayersData? used)
     {
         var names = new string[count];
         for (var i = 0; i < count; i++)
         {
-            _ = TryGetUniquePlayerName(teamInfo, gameInfo, region, used, out var name);
+            _ = TryGetUniquePlayerName(random, teamInfo, gameInfo, region, used, out var name);
             names[i] = name;
         }
 
@@ -92,9 +92,9 @@ public sealed class PlayerNameController
     }
 
     /// <summary>One name not yet used in this match; false (with the error logged) when 101 draws found none, and the used name is taken anyway.</summary>
-    public bool TryGetUniquePlayerName(TeamInfo teamInfo, GameInfo gameInfo, Region region, UsedPlayersData? used, out string name)
+    public bool TryGetUniquePlayerName(IRandomSource random, TeamInfo teamInfo, GameInfo gameInfo, Region region, UsedPlayersData? used, out string name)
     {
-        name = GetRandomPlayerName(teamInfo, gameInfo, region);
+        name = GetRandomPlayerName(random, teamInfo, gameInfo, region);
         if (used is null)
         {
             return true;
@@ -103,7 +103,7 @@ public sealed class PlayerNameController
         var draws = 1;
         while (used.IsNameUsed(name) && draws < MAX_ITERATIONS + 1)
         {
-            name = GetRandomPlayerName(teamInfo, gameInfo, region);
+            name = GetRandomPlayerName(random, teamInfo, gameInfo, region);
             draws++;
         }
 
@@ -130,7 +130,7 @@ public sealed class PlayerNameController
     public static string GetNationalityFromTeam(string teamKey, Region region) =>
         TeamNationalities.TryGetValue(teamKey, out var nationality) ? nationality : GetNationalityFromRegion(region);
 
-    private string RandomName(string nationality) => Utils.TakeRandom(playersByNationality[nationality]);
+    private string RandomName(IRandomSource random, string nationality) => Utils.TakeRandom(random, playersByNationality[nationality]);
 
     private static string[] SplitNames(string text) => text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).ToArray();
 }

@@ -57,7 +57,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         this.achievements = achievements;
         session.GameTime.OnHalftime += HalfTime;
         session.GameTime.OnFinish += FinishGame;
-        context = new PlayContext(session.IceRink, session.Puck, events, session.GameStatus, session.Teams, this, audio, offside, injuries, fouls, session.GameTime, session.GameInfo.Type);
+        context = new PlayContext(session.IceRink, session.Puck, events, session.GameStatus, session.Teams, this, audio, offside, injuries, fouls, session.GameTime, session.GameInfo.Type, session.Random);
     }
 
     /// <summary>An episode began: true when it struck on the ice (a goal, a foul), false for the referee's own call of an offside or an injury.</summary>
@@ -290,7 +290,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
 
         var counts = true;
         if (team.Strategy.GetStepKind() != StepKind.PenaltyShot
-            && GoalReview.TryOpen(team, shot.Player, Session.Teams, Session.GameStatus, Session.GameTime) is { } review)
+            && GoalReview.TryOpen(Session.Random, team, shot.Player, Session.Teams, Session.GameStatus, Session.GameTime) is { } review)
         {
             Session.GameStatus.ChangePauseReason(PauseReason.Review);
             ReviewOpened?.Invoke(review);
@@ -487,7 +487,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
 
     /// <summary>The puck to the home team on a 50/50 draw, else to the away team.</summary>
     private void RestartDraw() =>
-        (Stripes.Core.Util.Percent.TakeChance(50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
+        (Stripes.Core.Util.Percent.TakeChance(Session.Random, 50) ? Session.Teams.HomeTeam : Session.Teams.AwayTeam).SetPossession(true);
 
     /// <summary>Every cell free, then an injured skater of each team replaced, home first.</summary>
     private void ClearRink()
@@ -538,7 +538,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         RemoveMarker();
         if (Session.GameStatus.IsDraw())
         {
-            Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom();
+            Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom(Session.Random);
         }
 
         FinalWhistle?.Invoke();

@@ -192,13 +192,13 @@ public sealed class PowerPlayController(
     }
 
     /// <summary>Four amounts, tackle, shoot, pass and dribble: 1 to 6 against a major penalty, 1 to 14 otherwise.</summary>
-    public static TeamInfoPenaltyDelta CreateRandomDelta(int penaltyMinutes)
+    public static TeamInfoPenaltyDelta CreateRandomDelta(IRandomSource random, int penaltyMinutes)
     {
         var max = penaltyMinutes == 5 ? 7 : 15;
-        var tackle = GameRandom.Range(1, max);
-        var shoot = GameRandom.Range(1, max);
-        var pass = GameRandom.Range(1, max);
-        var dribble = GameRandom.Range(1, max);
+        var tackle = random.Next(1, max);
+        var shoot = random.Next(1, max);
+        var pass = random.Next(1, max);
+        var dribble = random.Next(1, max);
         return new TeamInfoPenaltyDelta(tackle, shoot, pass, dribble);
     }
 
@@ -243,14 +243,14 @@ public sealed class PowerPlayController(
         var minutes = GetMaxPenaltyMinutes(shortHanded);
         if (powerPlayTeamPenaltyDelta is null)
         {
-            powerPlayTeamPenaltyDelta = CreateRandomDelta(minutes);
+            powerPlayTeamPenaltyDelta = CreateRandomDelta(iceRink.Random, minutes);
             powerPlayTeam = powerPlay;
             UpdateTeamInfoDuringPenalty(powerPlayTeamPenaltyDelta, powerPlay.Info, powerPlay: true);
         }
 
         if (shortHandTeamPenaltyDelta is null)
         {
-            shortHandTeamPenaltyDelta = CreateRandomDelta(minutes);
+            shortHandTeamPenaltyDelta = CreateRandomDelta(iceRink.Random, minutes);
             shortHandPlayTeam = shortHanded;
             UpdateTeamInfoDuringPenalty(shortHandTeamPenaltyDelta, shortHanded.Info, powerPlay: false);
         }

@@ -29,11 +29,11 @@ public sealed class FoulEventProvider : IFoulEventProvider
         this.context = context;
         this.offside = offside;
         this.localization = localization;
-        maxFoulsDuring15Minutes = GameRandom.Range(0, 4);
-        maxFoulsDuring30Minutes = GameRandom.Range(0, 4);
-        maxFoulsDuring45Minutes = GameRandom.Range(0, 4);
-        maxFoulsDuring60Minutes = GameRandom.Range(0, 4);
-        maxFoulsDuringOvertime = GameRandom.Range(0, 3);
+        maxFoulsDuring15Minutes = context.Random.Next(0, 4);
+        maxFoulsDuring30Minutes = context.Random.Next(0, 4);
+        maxFoulsDuring45Minutes = context.Random.Next(0, 4);
+        maxFoulsDuring60Minutes = context.Random.Next(0, 4);
+        maxFoulsDuringOvertime = context.Random.Next(0, 3);
     }
 
     private GameTime Clock => context.GameTime;
@@ -65,7 +65,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
             }
         }
 
-        var slot = GameRandom.Range(0, TackleFouls.Length);
+        var slot = context.Random.Next(0, TackleFouls.Length);
         if (textKeys[slot] is not { } key)
         {
             return null;
@@ -102,7 +102,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     /// <summary>An injury's zone says nothing of where the player lies, so its texts name no place and all of them may be drawn.</summary>
     public InjuryEvent GenerateInjuryEvent(Player playerWithInjury) =>
-        new(FillFoulText(playerWithInjury, null, null, Utils.TakeRandom(localization.GetTextKeysByTag("injury"))), playerWithInjury, context);
+        new(FillFoulText(playerWithInjury, null, null, Utils.TakeRandom(context.Random, localization.GetTextKeysByTag("injury"))), playerWithInjury, context);
 
     public HighStickFoulEvent? GenerateHighStickEvent(Player defender, Player forward) => (HighStickFoulEvent?)GenerateTackleFoul(FoulKind.HighStick, defender, forward);
 
@@ -247,7 +247,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
         && !IsTooFrequent()
         && (spacedKind is not { } kind || !IsTooFrequent(kind))
         && !IsTooManyDeleted(defender.Team)
-        && Percent.TakeChance(chance);
+        && Percent.TakeChance(context.Random, chance);
 
     private FoulEventBase? GenerateTackleFoul(FoulKind kind, Player defender, Player forward)
     {
@@ -279,10 +279,10 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     /// <summary>The part of a tackle foul's gate that is its own: the spacing of its kind, then its chance.</summary>
     private bool PassesOwnGate(TackleFoul foul) =>
-        (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(foul.Chance);
+        (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(context.Random, foul.Chance);
 
     /// <summary>One uniform draw among the tag's texts that fit the situation: a single draw, whatever the situation.</summary>
-    private string DrawTextKey(string tagName, string situation) => Utils.TakeRandom(localization.GetTextKeysByTag(tagName, situation));
+    private string DrawTextKey(string tagName, string situation) => Utils.TakeRandom(context.Random, localization.GetTextKeysByTag(tagName, situation));
 
     private static OffsidePuckHolder GetOffsidePuckHolder(Player playerInOffside)
     {
@@ -329,15 +329,15 @@ public sealed class FoulEventProvider : IFoulEventProvider
         return Clock.IsOverTime && generatedFoulInOverTime >= maxFoulsDuringOvertime;
     }
 
-    private static FoulEventBase? DrawEmpty(int slots)
+    private FoulEventBase? DrawEmpty(int slots)
     {
-        _ = GameRandom.Range(0, slots);
+        _ = context.Random.Next(0, slots);
         return null;
     }
 
     private FoulEventBase? Draw(FoulEventBase?[] slots)
     {
-        var drawn = Utils.TakeRandom(slots);
+        var drawn = Utils.TakeRandom(context.Random, slots);
         if (drawn is not null)
         {
             UpdateFoulCounts();

@@ -35,6 +35,6 @@ public abstract class FouledForwardEvent(FoulKind kind, string text, Player play
             : RefereeDecisionKind.CompletelyWrong(PenaltyShotHint);
     }
 
-    protected static RefereeDecisionKind RandomMistake(string hintKey) =>
-        GameUtil.GetRandomDecision([RefereeDecisionKind.SlightlyWrong(hintKey), RefereeDecisionKind.CompletelyWrong(hintKey)]);
+    protected RefereeDecisionKind RandomMistake(string hintKey) =>
+        GameUtil.GetRandomDecision(Context.Random, [RefereeDecisionKind.SlightlyWrong(hintKey), RefereeDecisionKind.CompletelyWrong(hintKey)]);
 }

@@ -14,11 +14,12 @@ public sealed class GoalReview
     public const string CorrectGoalTitle = "CORRECT_GOAL_TITLE";
     private static readonly string[] IncorrectGoalTitles = ["INCORRECT_GOAL_TITLE_1", "INCORRECT_GOAL_TITLE_2", "INCORRECT_GOAL_TITLE_3"];
     private readonly GameTime clock;
+    private readonly IRandomSource random;
 
     // The goal difference before this goal counted: goals after the protest do not make the match less close.
     private readonly int scoreDifferenceBefore;
 
-    private GoalReview(Player? scorer, Player protester, bool isRegular, string verdictKey, int scoreDifferenceBefore, GameTime clock)
+    private GoalReview(IRandomSource random, Player? scorer, Player protester, bool isRegular, string verdictKey, int scoreDifferenceBefore, GameTime clock)
     {
         Scorer = scorer;
         Protester = protester;
@@ -26,6 +27,7 @@ public sealed class GoalReview
         VerdictKey = verdictKey;
         this.scoreDifferenceBefore = scoreDifferenceBefore;
         this.clock = clock;
+        this.random = random;
     }
 
     /// <summary>The scorer, marked in the replay; none when unknown.</summary>
@@ -52,12 +54,13 @@ public sealed class GoalReview
     /// A review on a 5 % chance of a protest, or none and the goal simply counts. Its draws, in this order:
     /// the protest, the truth (regular on 70 %), and for an irregular goal the verdict's wording.
     /// </summary>
-    public static GoalReview? TryOpen(Team scoredTeam, Player? scorer, TeamsController teams, GameStatus status, GameTime clock)
+    public static GoalReview? TryOpen(IRandomSource random, Team scoredTeam, Player? scorer, TeamsController teams, GameStatus status, GameTime clock)
     {
+        ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(scoredTeam);
         ArgumentNullException.ThrowIfNull(teams);
         ArgumentNullException.ThrowIfNull(status);
-        if (!Percent.TakeChance(ProtestChance))
+        if (!Percent.TakeChance(random, ProtestChance))
         {
             return null;
         }
@@ -65,9 +68,9 @@ public sealed class GoalReview
         var conceding = teams.GetOpponentTeam(scoredTeam);
         var protester = Array.Find(conceding.Players, p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard)
             ?? conceding.Players[^1];
-        var regular = Percent.TakeChance(RegularChance);
-        var verdict = regular ? CorrectGoalTitle : Utils.TakeRandom(IncorrectGoalTitles);
-        return new GoalReview(scorer, protester, regular, verdict, status.GetScoreDifference(), clock);
+        var regular = Percent.TakeChance(random, RegularChance);
+        var verdict = regular ? CorrectGoalTitle : Utils.TakeRandom(random, IncorrectGoalTitles);
+        return new GoalReview(random, scorer, protester, regular, verdict, status.GetScoreDifference(), clock);
     }
 
     /// <summary>Makes the call; a call once made stands.</summary>
@@ -103,7 +106,7 @@ public sealed class GoalReview
         var hint = accepted ? "INCORRECT_ACCEPTED_GOAL_HINT" : "INCORRECT_CANCELED_GOAL_HINT";
         decision.DecisionKind = scoreDifferenceBefore <= 1 && clock.IsThirdPeriod
             ? RefereeDecisionKind.CompletelyWrong(hint)
-            : GameUtil.GetRandomDecision([RefereeDecisionKind.SlightlyWrong(hint), RefereeDecisionKind.CompletelyWrong(hint)]);
+            : GameUtil.GetRandomDecision(random, [RefereeDecisionKind.SlightlyWrong(hint), RefereeDecisionKind.CompletelyWrong(hint)]);
         return decision;
     }
 }

@@ -17,7 +17,7 @@ public sealed class InjuryEvent(string text, Player player, RefereeContext conte
     public override RefereeDecisionKind Ignore() =>
         Player.IsSuperStar || TooManyIgnored()
             ? RefereeDecisionKind.CompletelyWrong(Hint)
-            : GameUtil.GetRandomDecision([RefereeDecisionKind.SlightlyWrong(Hint), RefereeDecisionKind.CompletelyWrong(Hint)]);
+            : GameUtil.GetRandomDecision(Context.Random, [RefereeDecisionKind.SlightlyWrong(Hint), RefereeDecisionKind.CompletelyWrong(Hint)]);
 
     public RefereeDecisionKind Process(GameResumeKind resumeKind, FaceOffPlacementKind placementKind) =>
         resumeKind == GameResumeKind.PenaltyShot

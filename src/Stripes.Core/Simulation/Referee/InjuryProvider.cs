@@ -6,7 +6,7 @@ namespace Stripes.Core.Simulation.Referee;
 /// At most one injury a match, tried once a match minute early in each period; the hurt player lies on
 /// the ice for a game minute, then plays on with a light injury until he is substituted.
 /// </summary>
-public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventProcessor) : IInjuryProvider
+public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventProcessor, IRandomSource random) : IInjuryProvider
 {
     /// <summary>Game seconds a hard-injured player lies on the ice.</summary>
     public const int LyingSeconds = 60;
@@ -30,7 +30,7 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
         }
 
         var late = (gameTime.IsFirstPeriod && minute > 14) || (gameTime.IsSecondPeriod && minute > 34) || (gameTime.IsThirdPeriod && minute > 54) || gameTime.IsOverTime;
-        if (late || !Percent.TakeChance(1))
+        if (late || !Percent.TakeChance(random, 1))
         {
             return InjuryKind.None;
         }

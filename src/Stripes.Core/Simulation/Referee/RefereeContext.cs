@@ -1,4 +1,5 @@
 using Stripes.Core.Audio;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Referee;
 
@@ -10,4 +11,5 @@ public sealed record RefereeContext(
     TeamsController TeamsController,
     GameEventProcessor EventProcessor,
     IGameSounds Audio,
-    IFoulListener SimulationController);
+    IFoulListener SimulationController,
+    IRandomSource Random);

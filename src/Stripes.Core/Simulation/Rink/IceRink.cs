@@ -16,7 +16,7 @@ public sealed class IceRink
     private readonly IceRinkCell[][] pitchCells;
     private readonly Log log;
 
-    public IceRink(string iceRinkSprite, float cellSize, Log log)
+    public IceRink(string iceRinkSprite, float cellSize, IRandomSource random, Log log)
     {
         if (!ArenaGeometry.Arenas.TryGetValue(iceRinkSprite, out var geometry))
         {
@@ -25,6 +25,7 @@ public sealed class IceRink
 
         ArenaSprite = iceRinkSprite;
         CellSize = cellSize;
+        Random = random;
         this.log = log;
         pitchCells = new IceRinkCell[Width][];
         for (var x = 0; x < Width; x++)
@@ -48,11 +49,14 @@ public sealed class IceRink
 
     public IceRinkInfo Info { get; }
 
+    /// <summary>The match's random source, for the draws of places on the rink.</summary>
+    public IRandomSource Random { get; }
+
     /// <summary>The picture for the kind of match: small rinks for the street and the lower divisions, arenas for the top.</summary>
-    public static string ChooseArena(GameType gameType) => gameType switch
+    public static string ChooseArena(IRandomSource random, GameType gameType) => gameType switch
     {
-        GameType.Street or GameType.Division3 or GameType.Division2 => Utils.TakeRandom(ArenaGeometry.SmallArenas),
-        GameType.Division1 or GameType.WorldCup => Utils.TakeRandom(ArenaGeometry.BigArenas),
+        GameType.Street or GameType.Division3 or GameType.Division2 => Utils.TakeRandom(random, ArenaGeometry.SmallArenas),
+        GameType.Division1 or GameType.WorldCup => Utils.TakeRandom(random, ArenaGeometry.BigArenas),
         _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
     };
 
@@ -106,7 +110,7 @@ public sealed class IceRink
         IceRinkCell cell = null!;
         for (var attempt = 0; attempt < 100; attempt++)
         {
-            cell = GetCell(GameRandom.Range(rect.XMin, rect.XMax), GameRandom.Range(rect.YMin, rect.YMax));
+            cell = GetCell(Random.Next(rect.XMin, rect.XMax), Random.Next(rect.YMin, rect.YMax));
             // A cell another player is skating onto counts as taken.
             if (!cell.HasPlayer() && !cell.Busy)
             {
@@ -142,7 +146,7 @@ public sealed class IceRink
                 }
             }
 
-            current = Utils.TakeRandom(neighbours);
+            current = Utils.TakeRandom(iceRink.Random, neighbours);
         }
     }
 

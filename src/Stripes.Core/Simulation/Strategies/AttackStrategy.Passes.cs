@@ -34,7 +34,7 @@ public sealed partial class AttackStrategy
 
         nearest.SortByKey();
         nearest.Truncate(3);
-        var receiver = nearest.FirstShuffled();
+        var receiver = nearest.FirstShuffled(Context.Random);
         return receiver is not null && PassByDistance(receiver, 3, 5);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class AttackStrategy
         }
 
         // The same draw as Utils.TakeRandom over the list of them.
-        PassToTeamMate(skaters[GameRandom.Range(0, skaters.Count)]);
+        PassToTeamMate(skaters[Context.Random.Next(0, skaters.Count)]);
         return true;
     }
 
@@ -63,7 +63,7 @@ public sealed partial class AttackStrategy
     {
         var receiver = AnyFreeReceiverInAttackZone(skatersOnly: true);
         var chance = MyPlayer.StepsWithPuck > 2 ? 75 : MyPlayer.StepsWithPuck == 2 ? 30 : 10;
-        if (receiver is null || !Percent.TakeChance(chance))
+        if (receiver is null || !Percent.TakeChance(Context.Random, chance))
         {
             return false;
         }
@@ -105,7 +105,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        var receiver = receivers.FirstShuffled();
+        var receiver = receivers.FirstShuffled(Context.Random);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -121,14 +121,14 @@ public sealed partial class AttackStrategy
             }
         }
 
-        var receiver = receivers.FirstShuffled();
+        var receiver = receivers.FirstShuffled(Context.Random);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
     /// <summary>A pass to one of the two nearest opponents; unless forced, only on the team's pass-mistake chance.</summary>
     public bool TryIncorrectPass(bool force)
     {
-        if (!force && !MyPlayer.Team.Info.PassMistake.TakeChance())
+        if (!force && !MyPlayer.Team.Info.PassMistake.TakeChance(Context.Random))
         {
             return false;
         }
@@ -144,7 +144,7 @@ public sealed partial class AttackStrategy
 
         nearest.SortByKey();
         nearest.Truncate(2);
-        var receiver = nearest.FirstShuffled();
+        var receiver = nearest.FirstShuffled(Context.Random);
         if (receiver is null)
         {
             return false;
@@ -178,7 +178,7 @@ public sealed partial class AttackStrategy
     /// <summary>From near a side board close to goal, sometimes a rim pass behind the net to the far side.</summary>
     public bool TryPassThroughGoalLine()
     {
-        if (!Percent.TakeChance(30) || IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
+        if (!Percent.TakeChance(Context.Random, 30) || IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
         {
             return false;
         }
@@ -212,7 +212,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        return candidates.FirstShuffled();
+        return candidates.FirstShuffled(Context.Random);
     }
 
     /// <summary>A shot from behind the goal's column within the shooting range; forced shots are taken from anywhere.</summary>
@@ -235,11 +235,11 @@ public sealed partial class AttackStrategy
             return false;
         }
 
-        var goal = goalChance.TakeChance();
-        var shot = shortZone && !CanMoveForward() || shotChance.TakeChance();
+        var goal = goalChance.TakeChance(Context.Random);
+        var shot = shortZone && !CanMoveForward() || shotChance.TakeChance(Context.Random);
         if (StepKind == StepKind.PenaltyShot && shot)
         {
-            goal = info.PenaltyShotGoalSuccess.TakeChance();
+            goal = info.PenaltyShotGoalSuccess.TakeChance(Context.Random);
         }
 
         var emptyNet = Opponents.IsEmptyNet();
@@ -277,21 +277,21 @@ public sealed partial class AttackStrategy
             return ShotKind.Miss;
         }
 
-        return StepKind == StepKind.PenaltyShot || MyPlayer.Team.Info.ShotOnTargetSuccess.TakeChance() ? ShotKind.ShotOnTarget : ShotKind.Miss;
+        return StepKind == StepKind.PenaltyShot || MyPlayer.Team.Info.ShotOnTargetSuccess.TakeChance(Context.Random) ? ShotKind.ShotOnTarget : ShotKind.Miss;
     }
 
     /// <summary>Beside the goal at the far end: rows 3–4 or 10–11.</summary>
     public IceRinkCell GetShotMissCell()
     {
         var column = MyPlayer.Team.Placement == TeamPlacement.Left ? 29 : 1;
-        var row = Percent.TakeChance(50) ? GameRandom.Range(3, 5) : GameRandom.Range(10, 12);
+        var row = Percent.TakeChance(Context.Random, 50) ? Context.Random.Next(3, 5) : Context.Random.Next(10, 12);
         return IceRink.GetCell(column, row);
     }
 
     /// <summary>Who picks up a missed shot: the nearest skater on the side the puck bounces to, within ten cells.</summary>
     public Player? GetTargetPlayerAfterMiss(IceRinkCell missCell)
     {
-        var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance() ? MyPlayer.Team : Opponents;
+        var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance(Context.Random) ? MyPlayer.Team : Opponents;
         var carrierRow = MyPlayer.Cell!.Y;
         var candidates = default(Candidates<Player>);
         foreach (var p in team.Players)
@@ -336,9 +336,9 @@ public sealed partial class AttackStrategy
     {
         var distance = Distance(receiver);
         var info = MyPlayer.Team.Info;
-        var made = (distance <= shortLimit && info.ShortPassSuccess.TakeChance())
-            || (distance <= mediumLimit && info.MediumPassSuccess.TakeChance())
-            || info.LongPassSuccess.TakeChance();
+        var made = (distance <= shortLimit && info.ShortPassSuccess.TakeChance(Context.Random))
+            || (distance <= mediumLimit && info.MediumPassSuccess.TakeChance(Context.Random))
+            || info.LongPassSuccess.TakeChance(Context.Random);
         if (made)
         {
             PassToTeamMate(receiver);
@@ -376,7 +376,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        return receivers.FirstShuffled();
+        return receivers.FirstShuffled(Context.Random);
     }
 
     private bool IsReceiver(Player p, bool skatersOnly) =>

@@ -59,7 +59,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         preferCrossLineYPosition = MyPlayer.Cell.Y;
-        var chance = Percent.TakeChance(30);
+        var chance = Percent.TakeChance(Context.Random, 30);
         shouldCrossGoalLine = chance && IceRink.Info.IsInAttackZone(MyPlayer) && MyPlayer.Cell.GetDistance(Target) > 4 && MyPlayer.Cell.Y is < 5 or > 9;
     }
 
@@ -85,7 +85,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             }
         }
 
-        return MoveTo(cells.FirstShuffled());
+        return MoveTo(cells.FirstShuffled(Context.Random));
     }
 
     public bool TryMoveBackDuringOffsideFormation()
@@ -102,7 +102,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
         cells.SortByKey();
         cells.Truncate(3);
-        return MoveTo(cells.FirstShuffled());
+        return MoveTo(cells.FirstShuffled(Context.Random));
     }
 
     /// <summary>Behind the net: one row at a time toward and across the middle rows, then a pass.</summary>
@@ -167,7 +167,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryDribble()
     {
         var cell = GetForwardCellToMove(strict: false, ShouldCheckRectBounds());
-        return cell is not null && MyPlayer.Team.Info.DribbleSuccess.TakeChance() && MoveAndCheckOffside(cell);
+        return cell is not null && MyPlayer.Team.Info.DribbleSuccess.TakeChance(Context.Random) && MoveAndCheckOffside(cell);
     }
 
     public bool TryFreeMove()
@@ -193,7 +193,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             }
         }
 
-        var cell = cells.FirstShuffled();
+        var cell = cells.FirstShuffled(Context.Random);
         if (cell is null)
         {
             return false;
@@ -205,7 +205,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     }
 
     /// <summary>A cell already used with this puck passes only on a 25 % draw.</summary>
-    public bool CanMoveToFreeCellInAttackZone(IceRinkCell cell) => !MyPlayer.UsedCells.Contains(cell) || Percent.TakeChance(25);
+    public bool CanMoveToFreeCellInAttackZone(IceRinkCell cell) => !MyPlayer.UsedCells.Contains(cell) || Percent.TakeChance(Context.Random, 25);
 
     /// <summary>Far from goal a forward move stays inside the area; near goal, or on a penalty shot, it may leave it.</summary>
     public bool ShouldCheckRectBounds() => StepKind != StepKind.PenaltyShot && MyPlayer.Cell!.GetDistance(Target) > 10;
@@ -215,7 +215,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         var columns = Math.Abs(MyPlayer.Cell!.X - Target.X);
         if (columns >= 6)
         {
-            _ = (Percent.TakeChance(15) && TryShot(force: false)) || TryMoveDuringPenaltyShot();
+            _ = (Percent.TakeChance(Context.Random, 15) && TryShot(force: false)) || TryMoveDuringPenaltyShot();
         }
         else if (columns >= 3)
         {
@@ -236,7 +236,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
         // 1. Short-handed, a crowded carrier gives the puck away.
         if (teams.IsShortHanded(MyPlayer.Team)
-            && Percent.TakeChance(TeamsController.GetDeletedPlayers(MyPlayer.Team) == 2 ? 70 : 35)
+            && Percent.TakeChance(Context.Random, TeamsController.GetDeletedPlayers(MyPlayer.Team) == 2 ? 70 : 35)
             && MyPlayer.StepsWithPuck > 3
             && !IsFree(MyPlayer)
             && TryIncorrectPass(force: true))
@@ -245,7 +245,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         // 2. A team-mate offside: clear the zone.
-        if (IsOffside() && (TryPassToAnyPlayerInDefendZone() || (Percent.TakeChance(80) && TryMoveBackDuringOffsideFormation())))
+        if (IsOffside() && (TryPassToAnyPlayerInDefendZone() || (Percent.TakeChance(Context.Random, 80) && TryMoveBackDuringOffsideFormation())))
         {
             return true;
         }
@@ -264,15 +264,15 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
                 if (!OtherForwardInAttackZone())
                 {
                     _ = (IsFree(MyPlayer) && TryMoveToShotPositionIfThereNoFurtherTeamMates())
-                        || (Percent.TakeChance(75) && TryDribble())
+                        || (Percent.TakeChance(Context.Random, 75) && TryDribble())
                         || TryMoveInAnyFreeCellInAttackZone()
                         || TryIdle();
                     return true;
                 }
 
                 if (TryPassToFreeTargetPlayerInAttackZone()
-                    || (IsFree(MyPlayer) && Percent.TakeChance(60) && TryShot(force: false))
-                    || (Percent.TakeChance(25) && TryIncorrectPass(force: false))
+                    || (IsFree(MyPlayer) && Percent.TakeChance(Context.Random, 60) && TryShot(force: false))
+                    || (Percent.TakeChance(Context.Random, 25) && TryIncorrectPass(force: false))
                     || TryMoveInAnyFreeCellInAttackZone())
                 {
                     return true;
@@ -282,7 +282,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
         // 4. Outside the attack zone with nobody up front: sometimes back to the defence.
         if (!info.IsInAttackZone(MyPlayer) && !OtherForwardInAttackZone() && !AllTeamMatesBehind()
-            && Percent.TakeChance(MyPlayer.StepsWithPuck < 2 ? 5 : 20) && TryPassToAnyPlayerInDefendZone())
+            && Percent.TakeChance(Context.Random, MyPlayer.StepsWithPuck < 2 ? 5 : 20) && TryPassToAnyPlayerInDefendZone())
         {
             return true;
         }

@@ -5,7 +5,7 @@ namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
 /// A short list of candidate cells or players, each with a sort key, kept on the stack so that a play step
-/// makes no garbage. Sorting is stable and the shuffle makes the same draws as <see cref="Utils.Shuffle{T}"/>,
+/// makes no garbage. Sorting is stable and the shuffle makes the same draws as <see cref="Utils.Shuffle{T}(IRandomSource, IEnumerable{T})"/>,
 /// so a choice made here is the one the plain list operations would make.
 /// </summary>
 internal struct Candidates<T>
@@ -76,20 +76,20 @@ internal struct Candidates<T>
     }
 
     /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
-    public void Shuffle()
+    public void Shuffle(IRandomSource random)
     {
         for (var i = 0; i < Count; i++)
         {
-            keys[i] = Utils.DrawShuffleKey();
+            keys[i] = Utils.DrawShuffleKey(random);
         }
 
         SortByKey();
     }
 
     /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
-    public T? FirstShuffled()
+    public T? FirstShuffled(IRandomSource random)
     {
-        Shuffle();
+        Shuffle(random);
         return Count == 0 ? null : this[0];
     }
 }

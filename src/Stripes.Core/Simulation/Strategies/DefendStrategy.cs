@@ -85,8 +85,8 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool GetTackleSuccess() => MyPlayer.Role switch
     {
-        PlayerRole.Forward => MyPlayer.Team.Info.ForwardTackleSuccess.TakeChance(),
-        PlayerRole.Defender => MyPlayer.Team.Info.DefenderTackleSuccess.TakeChance(),
+        PlayerRole.Forward => MyPlayer.Team.Info.ForwardTackleSuccess.TakeChance(Context.Random),
+        PlayerRole.Defender => MyPlayer.Team.Info.DefenderTackleSuccess.TakeChance(Context.Random),
         _ => false,
     };
 
@@ -101,7 +101,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             }
         }
 
-        var opponent = near.FirstShuffled();
+        var opponent = near.FirstShuffled(Context.Random);
         if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
         {
             return false;
@@ -201,7 +201,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             }
         }
 
-        var target = cells.FirstShuffled();
+        var target = cells.FirstShuffled(Context.Random);
         if (target is null)
         {
             return false;
@@ -235,7 +235,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             || TryCoverPlayerWithPuck(checkRect: MyPlayer.Role == PlayerRole.Defender)
             || TryCoverPlayerInMyArea()
             || TryMoveAwayFromCloseTeamMate(backOrLevel)
-            || Percent.TakeChance(30)
+            || Percent.TakeChance(Context.Random, 30)
             || TryKeepFormation()
             || (IsTooFarFromMiddleCellRect() && GetBack(getBackForce: false));
     }

@@ -29,7 +29,7 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
             }
         }
 
-        var receiver = receivers.FirstShuffled();
+        var receiver = receivers.FirstShuffled(Context.Random);
         if (receiver is null)
         {
             return false;
@@ -51,8 +51,8 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
             }
         }
 
-        var receiver = receivers.FirstShuffled();
-        if (receiver is null || !MyPlayer.Team.Info.GoalkeeperPassSuccess.TakeChance())
+        var receiver = receivers.FirstShuffled(Context.Random);
+        if (receiver is null || !MyPlayer.Team.Info.GoalkeeperPassSuccess.TakeChance(Context.Random))
         {
             return false;
         }
@@ -78,7 +78,7 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
         farthest.Truncate(3);
 
         // With every opponent off the ice or down, there is nobody to lose it to: he keeps it for this step.
-        if (farthest.FirstShuffled() is not { } receiver)
+        if (farthest.FirstShuffled(Context.Random) is not { } receiver)
         {
             return false;
         }
@@ -90,5 +90,5 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
     private static bool IsEligible(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Injury != InjuryKind.Hard && p.Cell is not null;
 
     private void Pass(Player receiver) =>
-        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, GameRandom.Range(MinSaveTime, MaxSaveTime), Context.Puck, Context.Audio, Context.GameStatus));
+        Context.EventProcessor.ProcessEvent(new PassEvent(MyPlayer, receiver, Context.Random.NextFloat(MinSaveTime, MaxSaveTime), Context.Puck, Context.Audio, Context.GameStatus));
 }

@@ -1,4 +1,5 @@
 using Stripes.Core.Audio;
+using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Strategies;
 
@@ -15,4 +16,5 @@ public sealed record PlayContext(
     IInjuryProvider InjuryProvider,
     IFoulEventProvider FoulEventProvider,
     GameTime GameTime,
-    GameType GameType);
+    GameType GameType,
+    IRandomSource Random);

@@ -91,7 +91,7 @@ public abstract class PlayerStrategy
     /// <summary>A step back toward the player's own row; without force it is skipped (the player holds) 40 times in 101.</summary>
     public bool GetBack(bool getBackForce)
     {
-        if (!getBackForce && Percent.TakeChance(40))
+        if (!getBackForce && Percent.TakeChance(Context.Random, 40))
         {
             return true;
         }

@@ -54,7 +54,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             }
         }
 
-        return MoveTo(cells.FirstShuffled());
+        return MoveTo(cells.FirstShuffled(Context.Random));
     }
 
     /// <summary>A defender shadows the first opposing forward four or more cells away (else the first one).</summary>
@@ -121,7 +121,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         Carrier is { } carrier && !IceRink.Info.IsInAttackZone(carrier) && IceRink.Info.IsInNeutralZone(MyPlayer);
 
     /// <summary>On the team's offside chance, steps forward anyway.</summary>
-    public bool TryCrossNeutralZone() => MyPlayer.Team.Info.MoveToOffsideChance.TakeChance() && TryMoveForward();
+    public bool TryCrossNeutralZone() => MyPlayer.Team.Info.MoveToOffsideChance.TakeChance(Context.Random) && TryMoveForward();
 
     public bool TryMoveForward()
     {
@@ -196,7 +196,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     {
         candidates.SortByKey();
         candidates.Truncate(count);
-        return MoveTo(candidates.FirstShuffled());
+        return MoveTo(candidates.FirstShuffled(Context.Random));
     }
 
     private bool MoveTo(IceRinkCell? cell)

@@ -32,7 +32,7 @@ public sealed class SubstitutionController(MatchSession session, PlayerNameContr
             return false;
         }
 
-        var skaters = Utils.Shuffle(team.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted));
+        var skaters = Utils.Shuffle(session.Random, team.Players.Where(p => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted));
         var injured = skaters.Find(p => p.IsInjured);
         if (injured is null)
         {
@@ -44,5 +44,5 @@ public sealed class SubstitutionController(MatchSession session, PlayerNameContr
     }
 
     public string? GenerateInPlayer(Team team) =>
-        playerNameController.TryGetUniquePlayerName(team.Info, session.GameInfo, region, session.UsedPlayers, out var name) ? name : null;
+        playerNameController.TryGetUniquePlayerName(session.Random, team.Info, session.GameInfo, region, session.UsedPlayers, out var name) ? name : null;
 }

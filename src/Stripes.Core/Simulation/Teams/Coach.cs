@@ -19,16 +19,16 @@ public sealed class Coach(Team team)
     public CoachStrategy? Strategy { get; set; }
 
     /// <summary>Where the coach stands: row 0 by the bench, one of columns 14 to 16, drawn anew on every read.</summary>
-    public static IceRinkCell GetCell(IceRink iceRink) => iceRink.GetCell(GameRandom.Range(14, 17), 0);
+    public static IceRinkCell GetCell(IceRink iceRink) => iceRink.GetCell(iceRink.Random.Next(14, 17), 0);
 
     /// <summary>A face the other coach and the players of this match do not have, if one is found within nine redraws.</summary>
     public string ChooseRandomCoach(UsedPlayersData? used, Log log)
     {
-        var n = GameRandom.Range(1, 11);
+        var n = Team.Random.Next(1, 11);
         var redraws = 0;
         while (used is not null && used.IsTypeUsed("Coach" + n) && redraws < 9)
         {
-            n = GameRandom.Range(1, 11);
+            n = Team.Random.Next(1, 11);
             redraws++;
         }
 

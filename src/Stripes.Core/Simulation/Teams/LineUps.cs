@@ -33,10 +33,10 @@ public static class LineUps
         var defenders = strategy.GetDefenders();
         var forwards = strategy.GetForwards();
         var carrier = Array.Find(team.Players, p => p.HasPossession);
-        Stand(defenders[0], iceRink.GetCell(cell.X + (3 * s), cell.Y - GameRandomOffset()));
-        Stand(defenders[1], iceRink.GetCell(cell.X + (3 * s), cell.Y + GameRandomOffset()));
-        Stand(forwards[0], iceRink.GetCell(cell.X + s, cell.Y - GameRandomOffset()));
-        Stand(forwards[1], iceRink.GetCell(cell.X + s, cell.Y + GameRandomOffset()));
+        Stand(defenders[0], iceRink.GetCell(cell.X + (3 * s), cell.Y - RandomOffset(iceRink)));
+        Stand(defenders[1], iceRink.GetCell(cell.X + (3 * s), cell.Y + RandomOffset(iceRink)));
+        Stand(forwards[0], iceRink.GetCell(cell.X + s, cell.Y - RandomOffset(iceRink)));
+        Stand(forwards[1], iceRink.GetCell(cell.X + s, cell.Y + RandomOffset(iceRink)));
         Stand(forwards[2], iceRink.GetCell(cell.X, cell.Y));
 
         // Both teams' third forwards are lined up on the spot's grid cell. The carrier goes straight to the
@@ -115,5 +115,5 @@ public static class LineUps
     }
 
     /// <summary>One or two rows off the spot, drawn anew for each player.</summary>
-    private static int GameRandomOffset() => Stripes.Core.Util.GameRandom.Range(1, 3);
+    private static int RandomOffset(IceRink iceRink) => iceRink.Random.Next(1, 3);
 }

@@ -10,15 +10,19 @@ public sealed class Team
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
     private int lastHolder;
 
-    public Team(string key, bool isHomeTeam, TeamPlacement placement)
+    public Team(string key, bool isHomeTeam, TeamPlacement placement, IRandomSource random)
     {
         Key = key;
+        Random = random;
         IsHomeTeam = isHomeTeam;
         Placement = placement;
         Coach = new Coach(this);
-        Info = new TeamInfo(key, 0);
+        Info = new TeamInfo(key, 0, random);
         Strategy = new TeamStrategy(this);
     }
+
+    /// <summary>The match's random source, which the team's and its coach's draws come from.</summary>
+    public IRandomSource Random { get; }
 
     /// <summary>The team's text key, also the key of its name.</summary>
     public string Key { get; }
@@ -44,7 +48,7 @@ public sealed class Team
     public void Setup(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {
         TeamsManager.TryGetPredefinedTeamRating(Key, out var rating);
-        Info = new TeamInfo(Key, rating);
+        Info = new TeamInfo(Key, rating, Random);
         SetTeamColor(IsHomeTeam ? gameInfo.HomeTeamColor : gameInfo.AwayTeamColor);
         InitPlayers(gameInfo, region, names, used, log);
     }
@@ -172,7 +176,7 @@ public sealed class Team
 
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {
-        var playerNames = names.GetUniquePlayerNames(Info, gameInfo, region, Players.Length, used);
+        var playerNames = names.GetUniquePlayerNames(Random, Info, gameInfo, region, Players.Length, used);
         var numbers = new HashSet<int>();
         for (var i = 0; i < Players.Length; i++)
         {
@@ -180,7 +184,7 @@ public sealed class Team
             int number;
             do
             {
-                number = GameRandom.Range(1, 100);
+                number = Random.Next(1, 100);
             }
             while (!numbers.Add(number));
 
@@ -190,10 +194,10 @@ public sealed class Team
             player.Team = this;
         }
 
-        if (GameUtil.HasSuperStars(gameInfo, region, Key))
+        if (GameUtil.HasSuperStars(Random, gameInfo, region, Key))
         {
-            var count = GameRandom.Range(1, 4);
-            foreach (var star in Utils.Shuffle(Players).Take(count))
+            var count = Random.Next(1, 4);
+            foreach (var star in Utils.Shuffle(Random, Players).Take(count))
             {
                 star.IsSuperStar = true;
             }
@@ -226,7 +230,7 @@ public sealed class Team
         var mixed = gameInfo.Type == GameType.WorldCup
             ? Key is "USA_TEAM" or "CANADA_TEAM"
             : region is Region.USA or Region.Canada;
-        var folder = mixed ? Utils.TakeRandom(AvatarFolders) : "Europe";
-        return (folder, GameRandom.Range(1, 23));
+        var folder = mixed ? Utils.TakeRandom(Random, AvatarFolders) : "Europe";
+        return (folder, Random.Next(1, 23));
     }
 }

@@ -8,11 +8,14 @@ namespace Stripes.Core.Simulation.Teams;
 /// </summary>
 public sealed class TeamInfo
 {
-    public TeamInfo(string key, int rating)
+    private readonly IRandomSource random;
+
+    public TeamInfo(string key, int rating, IRandomSource random)
     {
         Key = key;
+        this.random = random;
         var strong = rating >= 81;
-        int Value(int fixedValue, int upTo) => strong ? GameRandom.Range(fixedValue, upTo + 1) : fixedValue;
+        int Value(int fixedValue, int upTo) => strong ? random.Next(fixedValue, upTo + 1) : fixedValue;
 
         // Drawn in this order: dribble, the three passes, then the two tackles.
         DribbleSuccess = new Percent(Value(30, 39));
@@ -65,9 +68,9 @@ public sealed class TeamInfo
 
     public void DecreaseDribbleSuccess(int delta) => DribbleSuccess.Value -= delta;
 
-    public void IncreaseTackleSuccess(int min, int max) => DefenderTackleSuccess.Value += GameRandom.Range(min, max);
+    public void IncreaseTackleSuccess(int min, int max) => DefenderTackleSuccess.Value += random.Next(min, max);
 
-    public void DecreaseTackleSuccess(int min, int max) => DefenderTackleSuccess.Value -= GameRandom.Range(min, max);
+    public void DecreaseTackleSuccess(int min, int max) => DefenderTackleSuccess.Value -= random.Next(min, max);
 
     public void IncreaseTackleSuccess(int delta) => IncreaseTackleSuccess(delta, delta + 1);
 
@@ -75,16 +78,16 @@ public sealed class TeamInfo
 
     public void IncreaseShootSuccess(int min, int max)
     {
-        ShortShotGoalSuccess.Value += GameRandom.Range(min, max);
-        MediumShotGoalSuccess.Value += GameRandom.Range(min, max);
-        LongShotGoalSuccess.Value += GameRandom.Range(min, max);
+        ShortShotGoalSuccess.Value += random.Next(min, max);
+        MediumShotGoalSuccess.Value += random.Next(min, max);
+        LongShotGoalSuccess.Value += random.Next(min, max);
     }
 
     public void DecreaseShootSuccess(int min, int max)
     {
-        ShortShotGoalSuccess.Value -= GameRandom.Range(min, max);
-        MediumShotGoalSuccess.Value -= GameRandom.Range(min, max);
-        LongShotGoalSuccess.Value -= GameRandom.Range(min, max);
+        ShortShotGoalSuccess.Value -= random.Next(min, max);
+        MediumShotGoalSuccess.Value -= random.Next(min, max);
+        LongShotGoalSuccess.Value -= random.Next(min, max);
     }
 
     public void IncreaseShootSuccess(int delta) => IncreaseShootSuccess(delta, delta + 1);
@@ -93,18 +96,18 @@ public sealed class TeamInfo
 
     public void IncreasePassMistake(int min, int max)
     {
-        ShortPassSuccess.Value -= GameRandom.Range(min, max);
-        MediumPassSuccess.Value -= GameRandom.Range(min, max);
-        LongPassSuccess.Value -= GameRandom.Range(min, max);
-        PassMistake.Value += GameRandom.Range(min, max);
+        ShortPassSuccess.Value -= random.Next(min, max);
+        MediumPassSuccess.Value -= random.Next(min, max);
+        LongPassSuccess.Value -= random.Next(min, max);
+        PassMistake.Value += random.Next(min, max);
     }
 
     public void DecreasePassMistake(int min, int max)
     {
-        ShortPassSuccess.Value += GameRandom.Range(min, max);
-        MediumPassSuccess.Value += GameRandom.Range(min, max);
-        LongPassSuccess.Value += GameRandom.Range(min, max);
-        PassMistake.Value -= GameRandom.Range(min, max);
+        ShortPassSuccess.Value += random.Next(min, max);
+        MediumPassSuccess.Value += random.Next(min, max);
+        LongPassSuccess.Value += random.Next(min, max);
+        PassMistake.Value -= random.Next(min, max);
     }
 
     public void IncreasePassMistake(int delta) => IncreasePassMistake(delta, delta + 1);

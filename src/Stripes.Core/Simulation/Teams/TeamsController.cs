@@ -22,7 +22,7 @@ public sealed class TeamsController
 
     public IEnumerable<Player> AllPlayers => HomeTeam.Players.Concat(AwayTeam.Players);
 
-    public Team GetRandomTeam() => Percent.TakeChance(50) ? HomeTeam : AwayTeam;
+    public Team GetRandomTeam() => Percent.TakeChance(HomeTeam.Random, 50) ? HomeTeam : AwayTeam;
 
     public Team GetOpponentTeam(Team team) => team == HomeTeam ? AwayTeam : HomeTeam;
 

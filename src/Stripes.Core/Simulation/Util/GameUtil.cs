@@ -73,7 +73,7 @@ public static class GameUtil
     }
 
     /// <summary>Whether a team gets superstars in this match; drawn for each team when its players are set up.</summary>
-    public static bool HasSuperStars(GameInfo info, Region region, string teamName)
+    public static bool HasSuperStars(IRandomSource random, GameInfo info, Region region, string teamName)
     {
         if (TeamsManager.TryGetPredefinedTeamRating(teamName, out var rating) && rating > 80)
         {
@@ -82,8 +82,8 @@ public static class GameUtil
 
         return info.Type switch
         {
-            GameType.WorldCup => Percent.TakeChance(30),
-            GameType.Division1 => region is Region.USA or Region.Canada || Percent.TakeChance(15),
+            GameType.WorldCup => Percent.TakeChance(random, 30),
+            GameType.Division1 => region is Region.USA or Region.Canada || Percent.TakeChance(random, 15),
             _ => false,
         };
     }
@@ -129,5 +129,5 @@ public static class GameUtil
         return worst;
     }
 
-    public static RefereeDecisionKind GetRandomDecision(IReadOnlyList<RefereeDecisionKind> kinds) => Utils.TakeRandom(kinds);
+    public static RefereeDecisionKind GetRandomDecision(IRandomSource random, IReadOnlyList<RefereeDecisionKind> kinds) => Utils.TakeRandom(random, kinds);
 }

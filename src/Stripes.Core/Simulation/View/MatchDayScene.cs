@@ -26,7 +26,7 @@ public static class MatchDayScene
         var gameInfo = sample ? MatchSession.SampleGame(localization) : next;
         var region = sample ? Region.USA : data.Player.Region;
         var names = services.Get<PlayerNameController>();
-        var session = new MatchSession(gameInfo, region, names, scene.Host.Log);
+        var session = new MatchSession(gameInfo, region, names, scene.Host.Log, Stripes.Core.Util.GameRandom.Source);
 
         var root = scene.Root;
         var background = root.AddChild(new Image("Background") { PreserveAspect = false });
@@ -168,7 +168,7 @@ public static class MatchDayScene
     private static void AddRefereeing(Scene scene, MatchSession session, SimulationController controller, GameEventProcessor processor, IGameSounds audio, LocalizationManager localization, GameData data)
     {
         var root = scene.Root;
-        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, processor, audio, controller);
+        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, processor, audio, controller, session.Random);
 
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
         offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
@@ -178,7 +178,7 @@ public static class MatchDayScene
         var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
         injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
         injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
-        var injuries = new InjuryProvider(session.GameTime, processor);
+        var injuries = new InjuryProvider(session.GameTime, processor, session.Random);
         var injury = new InjuryWindow(session.GameStatus, session.GameTime, processor, session.Teams, injuries, audio, controller);
         root.AddComponent(new InjuryButtonController(injury, injuries, injuryButton) { TimeBar = TimeLeftBar.AddTo(injuryButton) });
         var fouls = new FoulEventProvider(referee, offside, localization);

@@ -15,14 +15,16 @@ public sealed class MatchSession
     private static readonly PlayerRole[] Roles =
         [PlayerRole.Goalkeeper, PlayerRole.Defender, PlayerRole.Defender, PlayerRole.Forward, PlayerRole.Forward, PlayerRole.Forward];
 
-    public MatchSession(GameInfo gameInfo, Region region, PlayerNameController names, Log log)
+    /// <param name="random">Where every draw of the match comes from.</param>
+    public MatchSession(GameInfo gameInfo, Region region, PlayerNameController names, Log log, IRandomSource random)
     {
+        Random = new RandomSourceSwitch(random);
         GameInfo = gameInfo;
         GameStatus = new GameStatus();
         GameTime = new GameTime(GameStatus) { SecondsPerGameTime = SecondsPerGameTime };
-        IceRink = new IceRink(IceRink.ChooseArena(gameInfo.Type), CellSize, log);
-        var home = NewTeam(gameInfo.HomeTeam!, isHome: true, TeamPlacement.Left);
-        var away = NewTeam(gameInfo.AwayTeam!, isHome: false, TeamPlacement.Right);
+        IceRink = new IceRink(IceRink.ChooseArena(Random, gameInfo.Type), CellSize, Random, log);
+        var home = NewTeam(gameInfo.HomeTeam!, isHome: true, TeamPlacement.Left, Random);
+        var away = NewTeam(gameInfo.AwayTeam!, isHome: false, TeamPlacement.Right, Random);
         Puck = new Puck();
         Teams = new TeamsController(home, away, Puck);
         home.Setup(gameInfo, region, names, UsedPlayers, log);
@@ -30,6 +32,9 @@ public sealed class MatchSession
         home.Coach.ChooseRandomCoach(UsedPlayers, log);
         away.Coach.ChooseRandomCoach(UsedPlayers, log);
     }
+
+    /// <summary>The match's random source; a test or the tour can point it at another source for a scope.</summary>
+    public RandomSourceSwitch Random { get; }
 
     public GameInfo GameInfo { get; }
 
@@ -63,9 +68,9 @@ public sealed class MatchSession
         };
     }
 
-    private static Team NewTeam(string key, bool isHome, TeamPlacement placement)
+    private static Team NewTeam(string key, bool isHome, TeamPlacement placement, IRandomSource random)
     {
-        var team = new Team(key, isHome, placement);
+        var team = new Team(key, isHome, placement, random);
         team.Players = Roles.Select(role => new Player(role, team)).ToArray();
         return team;
     }
