@@ -9,9 +9,9 @@ internal static class Calls
 
     private static readonly Team Offender = new("OFFENDER_TEAM", isHomeTeam: true, TeamPlacement.Left, new Stripes.Core.Util.SystemRandomSource(1));
 
-    public static PlayerDecision Minor => new() { IsDeletedFor2Minutes = true };
+    public static PlayerDecision Minor => new(Penalty.TwoMinutes);
 
-    public static PlayerDecision Major => new() { IsDeletedFor5Minutes = true };
+    public static PlayerDecision Major => new(Penalty.FiveMinutes);
 
     public static PlayerDecision NoPenalty => new();
 

@@ -42,7 +42,7 @@ public class MatchReportScreenTests
         var status = Controller.Session.GameStatus;
         var player = Controller.Session.Teams.AwayTeam.Players[3];
         var record = new FoulDecisionOverview { Minute = 9, FoulKind = kind, IsIgnored = ignored, ResumeKind = resume, DecisionKind = RefereeDecisionKind.Correct() };
-        record.PlayerDecisions[player] = new PlayerDecision { IsDeletedFor2Minutes = minutes == 2, IsDeletedFor5Minutes = minutes == 5 };
+        record.PlayerDecisions[player] = new PlayerDecision(minutes switch { 2 => Penalty.TwoMinutes, 5 => Penalty.FiveMinutes, _ => Penalty.None });
         status.FoulDecisions.Add(record);
 
         Report.Show();
@@ -74,7 +74,7 @@ public class MatchReportScreenTests
             DecisionKind = RefereeDecisionKind.CompletelyWrong(FoulEventBase.IncorrectFaceOffHint),
             RightCall = new RightCall(right, player),
         };
-        record.PlayerDecisions[player] = new PlayerDecision { IsDeletedFor2Minutes = minutes == 2, IsDeletedFor5Minutes = minutes == 5 };
+        record.PlayerDecisions[player] = new PlayerDecision(minutes switch { 2 => Penalty.TwoMinutes, 5 => Penalty.FiveMinutes, _ => Penalty.None });
         Controller.Session.GameStatus.FoulDecisions.Add(record);
 
         Report.Show();

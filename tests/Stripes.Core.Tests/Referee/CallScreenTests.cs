@@ -213,7 +213,7 @@ public class CallScreenTests
         var earlier = new FoulDecisionOverview { FoulKind = FoulKind.Holding, IsIgnored = true };
         earlier.PlayerDecisions[foul.Player] = new PlayerDecision();
         var other = new FoulDecisionOverview { FoulKind = FoulKind.Elbow };
-        other.PlayerDecisions[foul.Forward] = new PlayerDecision { IsDeletedFor2Minutes = true };
+        other.PlayerDecisions[foul.Forward] = new PlayerDecision(Penalty.TwoMinutes);
         rig.Status.FoulDecisions.AddRange([earlier, other, earlier]);
         Open(foul);
 

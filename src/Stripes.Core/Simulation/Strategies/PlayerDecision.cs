@@ -1,39 +1,13 @@
 namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The referee's penalty for one player of a foul.</summary>
-public sealed class PlayerDecision
+public sealed class PlayerDecision(Penalty penalty = Penalty.None)
 {
-    public PlayerDecision()
-    {
-    }
+    public Penalty Penalty { get; } = penalty;
 
-    public PlayerDecision(Penalty penalty) => Penalty = penalty;
+    /// <summary>Sent off for two minutes.</summary>
+    public bool IsDeletedFor2Minutes => Penalty == Penalty.TwoMinutes;
 
-    public Penalty Penalty { get; private set; }
-
-    /// <summary>Sent off for two minutes; setting it true gives that penalty.</summary>
-    public bool IsDeletedFor2Minutes
-    {
-        get => Penalty == Penalty.TwoMinutes;
-        init => Choose(Penalty.TwoMinutes, value);
-    }
-
-    /// <summary>Sent off for five minutes; setting it true gives that penalty.</summary>
-    public bool IsDeletedFor5Minutes
-    {
-        get => Penalty == Penalty.FiveMinutes;
-        init => Choose(Penalty.FiveMinutes, value);
-    }
-
-    private void Choose(Penalty penalty, bool given)
-    {
-        if (given)
-        {
-            Penalty = penalty;
-        }
-        else if (Penalty == penalty)
-        {
-            Penalty = Penalty.None;
-        }
-    }
+    /// <summary>Sent off for five minutes.</summary>
+    public bool IsDeletedFor5Minutes => Penalty == Penalty.FiveMinutes;
 }
