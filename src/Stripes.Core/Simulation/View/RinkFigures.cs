@@ -9,8 +9,8 @@ namespace Stripes.Core.Simulation.View;
 /// </summary>
 public sealed class RinkFigures : Component
 {
-    private readonly Dictionary<Player, PlayerFigure> figures = [];
     private readonly Player[] players;
+    private readonly PlayerFigure[] figures;
     private readonly Puck puck;
     private readonly Node layer;
     private Action? sync;
@@ -22,10 +22,7 @@ public sealed class RinkFigures : Component
         this.layer = layer;
         players = [.. teams.HomeTeam.Players, .. teams.AwayTeam.Players];
         puck = teams.Puck;
-        foreach (var player in players)
-        {
-            figures[player] = layer.AddChild(new PlayerFigure(player));
-        }
+        figures = [.. players.Select(player => layer.AddChild(new PlayerFigure(player)))];
 
         Puck = layer.AddChild(new PuckFigure());
         Sync();
@@ -33,19 +30,19 @@ public sealed class RinkFigures : Component
 
     public PuckFigure Puck { get; }
 
-    public PlayerFigure Of(Player player) => figures[player];
+    public PlayerFigure Of(Player player) => figures[Array.IndexOf(players, player)];
 
     /// <summary>Every figure where its player or the puck is now, shown while on the ice.</summary>
     public void Sync()
     {
-        foreach (var player in players)
+        // Arrays in step, not a lookup: this runs before every drawn frame.
+        for (var i = 0; i < players.Length; i++)
         {
-            var figure = figures[player];
-            figure.Position = player.Position;
-            figure.Visible = player.IsOnIce;
+            figures[i].Position = players[i].Position;
+            figures[i].Visible = players[i].IsOnIce;
         }
 
-        Node puckLayer = puck.Holder is { } holder ? figures[holder] : layer;
+        Node puckLayer = puck.Holder is { } holder ? Of(holder) : layer;
         if (Puck.Parent != puckLayer)
         {
             Puck.Reparent(puckLayer);
