@@ -114,9 +114,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The foul marker while it waits on the rink.</summary>
     public FoulEventButton? FoulMarker => foulMarker;
 
-    /// <summary>The call the referee was asked for last: the episode whose marker waits or whose call is open, and its answer.</summary>
-    public CallRequest? CallRequest => Flow.CallRequest;
-
     public void StartGame()
     {
         Flow.Start();
@@ -136,9 +133,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         Flow.Resume();
         GameStatusOverlay.Hide();
     }
-
-    /// <inheritdoc cref="MatchFlow.ResumePlay"/>
-    public void ResumePlay() => Flow.ResumePlay();
 
     /// <summary>Before the start: keeps the pre-match screen up; true until the player starts the match.</summary>
     public bool ShowGamePreviewBeforeStart()
@@ -190,15 +184,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         ClickSounds.Attach(marker);
         return marker;
     }
-
-    public void UpdateScore(Team scoredTeam) => Flow.UpdateScore(scoredTeam);
-
-    public void UpdateCurrentRate() => Flow.UpdateCurrentRate();
-
-    /// <inheritdoc cref="MatchFlow.MakePlayStep"/>
-    public void MakePlayStep() => Flow.MakePlayStep();
-
-    public void CreateTeamStrategy(Team team) => Flow.CreateTeamStrategy(team);
 
     protected override void Awake()
     {
