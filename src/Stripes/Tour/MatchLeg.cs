@@ -155,7 +155,7 @@ internal sealed class MatchLeg(TourContext tour)
             yield return step;
         }
 
-        var notice = match.Controller.SubstitutionController.HomeTeamPanel;
+        var notice = match.Controller.SubstitutionController.HomeNotice;
         yield return TourContext.Until("the substitution notice", () => notice.IsActive, 10);
         yield return TourContext.Picture("match-substitution");
     }

@@ -6,7 +6,7 @@ using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Referee;
 
-/// <summary>Injured skaters replaced at a restart of play, with each team's notice on a headless host.</summary>
+/// <summary>Injured skaters replaced at a restart of play, with each team's notice (drawn on a headless host).</summary>
 public sealed class SubstitutionTests : IDisposable
 {
     private static readonly string[] NameList = [.. Enumerable.Range(1, 20).Select(i => $"Sam Skater{i}")];
@@ -16,6 +16,8 @@ public sealed class SubstitutionTests : IDisposable
     private readonly HeadlessHost host;
     private readonly MatchSession session;
     private readonly SubstitutionController substitutions;
+    private readonly SubstitutionPanel homePanel;
+    private readonly SubstitutionPanel awayPanel;
 
     public SubstitutionTests()
     {
@@ -24,11 +26,9 @@ public sealed class SubstitutionTests : IDisposable
         var names = MatchFixture.Names(("AMERICA", NameList));
         var info = new GameInfo { HomeTeam = "HOME_TEAM", AwayTeam = "AWAY_TEAM", Type = GameType.Division3 };
         session = new MatchSession(info, Region.USA, names, host.Log, GameRandom.Source);
-        substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
-        {
-            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, host.Services.Get<LocalizationManager>()),
-            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away, host.Services.Get<LocalizationManager>()),
-        };
+        substitutions = new SubstitutionController(session, names, Region.USA, host.Log);
+        homePanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, substitutions.HomeNotice, host.Services.Get<LocalizationManager>());
+        awayPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away, substitutions.AwayNotice, host.Services.Get<LocalizationManager>());
     }
 
     private Team Home => session.Teams.HomeTeam;
@@ -51,12 +51,12 @@ public sealed class SubstitutionTests : IDisposable
         Assert.NotEqual(oldName, player.Name);
         Assert.Contains(player.Name, NameList);
         Assert.DoesNotContain(Home.Players.Concat(Away.Players).Where(p => p != player), p => p.Name == player.Name);
-        var panel = substitutions.HomeTeamPanel;
+        var panel = homePanel;
         Assert.True(panel.IsActive);
         Assert.True(panel.Panel.Visible);
         Assert.Equal("− " + oldName, panel.OutPlayer.Text);
         Assert.Equal("+ " + player.Name, panel.InPlayer.Text);
-        Assert.False(substitutions.AwayTeamPanel.IsActive);
+        Assert.False(awayPanel.IsActive);
     }
 
     [Theory]
@@ -68,9 +68,9 @@ public sealed class SubstitutionTests : IDisposable
         var player = Home.Players[4];
         player.SetName(name);
 
-        substitutions.HomeTeamPanel.Substitute(player, "Ole Berg");
+        SubstitutionController.Substitute(player, "Ole Berg", substitutions.HomeNotice);
 
-        Assert.Equal(shown, substitutions.HomeTeamPanel.OutPlayer.Text);
+        Assert.Equal(shown, homePanel.OutPlayer.Text);
     }
 
     [Fact]
@@ -88,8 +88,9 @@ public sealed class SubstitutionTests : IDisposable
         {
             var player = Home.Players[4];
             player.SetName(name);
-            var panel = SubstitutionPanel.Create(host.SceneLayer, "LongNamePanel", Home, host.Services.Get<LocalizationManager>());
-            panel.Substitute(player, name);
+            var notice = new SubstitutionNotice();
+            var panel = SubstitutionPanel.Create(host.SceneLayer, "LongNamePanel", Home, notice, host.Services.Get<LocalizationManager>());
+            SubstitutionController.Substitute(player, name, notice);
             foreach (var label in new[] { panel.OutPlayer, panel.InPlayer })
             {
                 var layout = label.GetLayout(host.TextMeasurer);
@@ -106,7 +107,7 @@ public sealed class SubstitutionTests : IDisposable
         Assert.False(substitutions.SubstituteHomeTeam());
 
         Assert.Equal(names, Home.Players.Select(p => p.Name));
-        Assert.False(substitutions.HomeTeamPanel.IsActive);
+        Assert.False(homePanel.IsActive);
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public sealed class SubstitutionTests : IDisposable
 
         Assert.False(Home.Players[2].IsInjured);
         Assert.False(Away.Players[5].IsInjured);
-        Assert.True(substitutions.AwayTeamPanel.IsActive);
+        Assert.True(awayPanel.IsActive);
     }
 
     [Fact]
@@ -132,13 +133,13 @@ public sealed class SubstitutionTests : IDisposable
         Assert.True(substitutions.SubstituteAwayTeam());
         Assert.Single(Away.Players, p => p.IsInjured);
 
-        host.StepSeconds(SubstitutionPanel.DefaultShowTime / 2);
+        substitutions.Tick(SubstitutionNotice.DefaultShowTime / 2);
         Assert.False(substitutions.SubstituteAwayTeam());
         Assert.Single(Away.Players, p => p.IsInjured);
 
-        host.StepSeconds(SubstitutionPanel.DefaultShowTime);
-        Assert.False(substitutions.AwayTeamPanel.IsActive);
-        Assert.False(substitutions.AwayTeamPanel.Panel.Visible);
+        substitutions.Tick(SubstitutionNotice.DefaultShowTime);
+        Assert.False(awayPanel.IsActive);
+        Assert.False(awayPanel.Panel.Visible);
         Assert.True(substitutions.SubstituteAwayTeam());
         Assert.DoesNotContain(Away.Players, p => p.IsInjured);
     }
@@ -183,7 +184,7 @@ public sealed class SubstitutionTests : IDisposable
 
         Assert.Equal((InjuryKind.Light, oldName), (player.Injury, player.Name));
         Assert.Contains("Failed to get unique player name", log.Errors);
-        Assert.False(substitutions.HomeTeamPanel.IsActive);
+        Assert.False(homePanel.IsActive);
     }
 
     [Fact]

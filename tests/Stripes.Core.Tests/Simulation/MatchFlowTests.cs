@@ -36,11 +36,7 @@ public sealed class MatchFlowTests : IDisposable
         var offside = new OffsideWindow(session.GameStatus, loop.Events, new SilentGameSounds(), session.GameTime, relay);
         var injuries = new InjuryProvider(session.GameTime, loop.Events, session.Random);
         powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, new AchievementsData());
-        var substitutions = new SubstitutionController(session, names, Region.USA, host.Log)
-        {
-            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", Home, localization),
-            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", Away, localization),
-        };
+        var substitutions = new SubstitutionController(session, names, Region.USA, host.Log);
         Flow = new MatchFlow(session, loop.Events, loop.Routines, null, powerPlay, substitutions, new FoulEventProvider(referee, offside, localization), injuries, offside, new SilentGameSounds(), new AchievementsData())
         {
             IsHeld = () => held,

@@ -60,11 +60,7 @@ public sealed class MatchRandomSourceTests
         var offside = new OffsideWindow(session.GameStatus, loop.Events, audio, session.GameTime, relay);
         var injuries = new InjuryProvider(session.GameTime, loop.Events, session.Random);
         var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, new AchievementsData());
-        var substitutions = new SubstitutionController(session, names, Region.USA, log)
-        {
-            HomeTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, localization),
-            AwayTeamPanel = SubstitutionPanel.Create(host.SceneLayer, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, localization),
-        };
+        var substitutions = new SubstitutionController(session, names, Region.USA, log);
         var flow = new MatchFlow(session, loop.Events, loop.Routines, null, powerPlay, substitutions, new FoulEventProvider(referee, offside, localization), injuries, offside, audio, new AchievementsData())
         {
             IsHeld = () => false,

@@ -140,13 +140,14 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
     public float MarkerWaited { get; private set; }
 
     /// <summary>
-    /// One frame of the match's flow: on the first the puck goes to a random team and both line up; once the
+    /// One frame of the match's flow: the substitution notices' time runs; on the first frame the puck goes to a random team and both line up; once the
     /// match has started and nothing holds it, the clock runs and, while play runs and the queue is idle, one
     /// play step is made.
     /// </summary>
     public void Step(float deltaTime)
     {
         frameSeconds = deltaTime;
+        substitutions.Tick(deltaTime);
         if (!lineUpDone)
         {
             lineUpDone = true;

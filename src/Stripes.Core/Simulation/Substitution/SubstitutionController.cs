@@ -5,22 +5,31 @@ namespace Stripes.Core.Simulation.Substitution;
 
 /// <summary>
 /// Replaces an injured skater at the next stop in play: he keeps his place in the team under a new name,
-/// healthy again, and his team's notice shows the change.
+/// healthy again, and his team's notice tells of the change.
 /// </summary>
 public sealed class SubstitutionController(MatchSession session, PlayerNameController playerNameController, Region region, Log log)
 {
-    public SubstitutionPanel HomeTeamPanel { get; set; } = null!;
+    public SubstitutionNotice HomeNotice { get; } = new();
 
-    public SubstitutionPanel AwayTeamPanel { get; set; } = null!;
+    public SubstitutionNotice AwayNotice { get; } = new();
 
-    public bool SubstituteHomeTeam() => DoSubstitution(session.Teams.HomeTeam, HomeTeamPanel);
+    public SubstitutionNotice NoticeOf(Team team) => team.IsHomeTeam ? HomeNotice : AwayNotice;
 
-    public bool SubstituteAwayTeam() => DoSubstitution(session.Teams.AwayTeam, AwayTeamPanel);
+    public bool SubstituteHomeTeam() => DoSubstitution(session.Teams.HomeTeam, HomeNotice);
+
+    public bool SubstituteAwayTeam() => DoSubstitution(session.Teams.AwayTeam, AwayNotice);
+
+    /// <summary>One step of the match: the notices' time runs.</summary>
+    public void Tick(float deltaTime)
+    {
+        HomeNotice.Tick(deltaTime);
+        AwayNotice.Tick(deltaTime);
+    }
 
     /// <summary>At most one player per team; none while the team's notice is still up.</summary>
-    public bool DoSubstitution(Team team, SubstitutionPanel panel)
+    public bool DoSubstitution(Team team, SubstitutionNotice notice)
     {
-        if (panel.IsActive)
+        if (notice.IsActive)
         {
             return false;
         }
@@ -39,8 +48,17 @@ public sealed class SubstitutionController(MatchSession session, PlayerNameContr
             return false;
         }
 
-        panel.Substitute(injured, name);
+        Substitute(injured, name, notice);
         return true;
+    }
+
+    /// <summary>The injured player comes back healthy under the new name, and his team's notice goes up.</summary>
+    public static void Substitute(Player outPlayer, string inPlayer, SubstitutionNotice notice)
+    {
+        var outName = outPlayer.Name;
+        outPlayer.Injury = InjuryKind.None;
+        outPlayer.SetName(inPlayer);
+        notice.Show(outName, inPlayer);
     }
 
     public string? GenerateInPlayer(Team team) =>

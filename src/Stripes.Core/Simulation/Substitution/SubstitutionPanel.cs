@@ -8,11 +8,9 @@ using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Simulation.Substitution;
 
-/// <summary>A team's substitution notice: who went off and who came on, shown for <see cref="ShowTime"/> seconds.</summary>
+/// <summary>A team's substitution notice on the screen: who went off and who came on, while the notice is up.</summary>
 public sealed class SubstitutionPanel : Component
 {
-    public const float DefaultShowTime = 3;
-    private float activeTime;
     private LocalizationManager localization = null!;
 
     public Panel Panel { get; private set; } = null!;
@@ -21,11 +19,12 @@ public sealed class SubstitutionPanel : Component
 
     public Label InPlayer { get; private set; } = null!;
 
-    public float ShowTime { get; set; } = DefaultShowTime;
+    /// <summary>The notice this panel shows.</summary>
+    public SubstitutionNotice Notice { get; private set; } = null!;
 
-    public bool IsActive { get; private set; }
+    public bool IsActive => Notice.IsActive;
 
-    public static SubstitutionPanel Create(Node parent, string name, Team team, LocalizationManager localization)
+    public static SubstitutionPanel Create(Node parent, string name, Team team, SubstitutionNotice notice, LocalizationManager localization)
     {
         var panel = parent.AddChild(new Panel(name) { Fill = Palette.Card, Border = Palette.Divider, Radius = 10, Visible = false, Opacity = 0, BlocksPointer = false });
         var title = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "Title") { Style = FontStyle.Bold, Wrap = false, Color = Palette.TextSecondary }).Localize("SUBSTITUTION_TITLE");
@@ -34,31 +33,34 @@ public sealed class SubstitutionPanel : Component
         // The team's colour as a stripe down the left edge; the panel is too narrow for a swatch beside the title.
         var swatch = panel.AddChild(new Panel("TeamColor") { Fill = Color.TryParse(TextUtils.GetTeamColor(team.Color), out var shirt) ? shirt : Color.White, Radius = 2, BlocksPointer = false });
         swatch.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(4, 8), new Vector2(4, 104));
-        var component = panel.AddComponent(new SubstitutionPanel { Panel = panel, localization = localization });
+        var component = panel.AddComponent(new SubstitutionPanel { Panel = panel, localization = localization, Notice = notice });
         component.OutPlayer = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "OutPlayer") { Color = Palette.Loss, VerticalAlign = VerticalAlign.Top });
         component.OutPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 30), new Vector2(88, 40));
         component.InPlayer = panel.AddChild(new Label(string.Empty, Stripes.Engine.Widgets.Theme.SmallText, "InPlayer") { Color = Palette.Gain, VerticalAlign = VerticalAlign.Top });
         component.InPlayer.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(14, 74), new Vector2(88, 40));
+        notice.Shown += component.OnShown;
+        notice.Hidden += component.OnHidden;
         return component;
     }
 
-    /// <summary>Replaces the injured player by a fresh one under the new name; does nothing while the notice is up.</summary>
-    public void Substitute(Player outPlayer, string inPlayer)
+    protected override void OnDestroy()
     {
-        if (IsActive)
-        {
-            return;
-        }
+        Notice.Shown -= OnShown;
+        Notice.Hidden -= OnHidden;
+    }
 
-        OutPlayer.Text = Fit("− ", localization.PersonName(outPlayer.Name), OutPlayer);
-        InPlayer.Text = Fit("+ ", localization.PersonName(inPlayer), InPlayer);
+    private void OnShown()
+    {
+        OutPlayer.Text = Fit("− ", localization.PersonName(Notice.OutName), OutPlayer);
+        InPlayer.Text = Fit("+ ", localization.PersonName(Notice.InName), InPlayer);
         Panel.Visible = true;
         Panel.Opacity = 1;
-        IsActive = true;
-        Enabled = true;
-        activeTime = 0;
-        outPlayer.Injury = InjuryKind.None;
-        outPlayer.SetName(inPlayer);
+    }
+
+    private void OnHidden()
+    {
+        Panel.Opacity = 0;
+        Panel.Visible = false;
     }
 
     /// <summary>
@@ -79,24 +81,5 @@ public sealed class SubstitutionPanel : Component
         var space = text.LastIndexOf(' ');
         return TextFit.Ellipsize(text[..space], width, label.FontSize, label.Style, measurer)
             + "\n" + TextFit.Ellipsize(text[(space + 1)..], width, label.FontSize, label.Style, measurer);
-    }
-
-    protected override void Update(float deltaTime)
-    {
-        if (!IsActive)
-        {
-            // Hidden notices wait for the next substitution without being asked each frame.
-            Enabled = false;
-            return;
-        }
-
-        activeTime += deltaTime;
-        if (activeTime >= ShowTime)
-        {
-            IsActive = false;
-            activeTime = 0;
-            Panel.Opacity = 0;
-            Panel.Visible = false;
-        }
     }
 }

@@ -189,13 +189,11 @@ public static class MatchDayScene
 
         var names = scene.Services.Get<PlayerNameController>();
         var region = data.IsDefault() ? Region.USA : data.Player.Region;
-        var substitutions = new SubstitutionController(session, names, region, scene.Host.Log)
-        {
-            HomeTeamPanel = SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, localization),
-            AwayTeamPanel = SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, localization),
-        };
-        substitutions.HomeTeamPanel.Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
-        substitutions.AwayTeamPanel.Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));
+        var substitutions = new SubstitutionController(session, names, region, scene.Host.Log);
+        SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, substitutions.HomeNotice, localization)
+            .Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
+        SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, substitutions.AwayNotice, localization)
+            .Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));
         controller.Flow = new MatchFlow(session, processor, scene.Host.Routines, controller, powerPlay, substitutions, fouls, injuries, offside, audio, data.Achievements)
         {
             IsHeld = () => controller.IsHeld,
