@@ -16,7 +16,7 @@ namespace Stripes.Core.Audio;
 /// Where those small differences come from: a source of the sound's own, never the match's, so that sound
 /// on or off, a seeded match plays the same.
 /// </param>
-public sealed class AudioController(SoundBank clips, IRandomSource? variation = null) : Component, IGameSounds
+public sealed class AudioController(SoundBank clips, IRandomSource? variation = null) : Component, IMatchAudio
 {
     /// <summary>How far a knock's pitch may wander either way: five percent.</summary>
     public const float PitchSpread = 0.05f;
@@ -65,25 +65,25 @@ public sealed class AudioController(SoundBank clips, IRandomSource? variation = 
 
     public void PlayGameSave() => DoPlay(Clips.GameSave);
 
-    public void PlayPass() => PlayVaried(Utils.TakeRandom(Clips.Passes));
+    public void PlayPass(int take) => PlayVaried(TakeOf(Clips.Passes, take));
 
-    public void PlayShot() => PlayVaried(Utils.TakeRandom(Clips.Shoots));
+    public void PlayShot(int take) => PlayVaried(TakeOf(Clips.Shoots, take));
 
-    public void PlayMissShot() => PlayVaried(Utils.TakeRandom(Clips.Misses));
+    public void PlayMissShot(int take) => PlayVaried(TakeOf(Clips.Misses, take));
 
-    public void PlayStreetGoal() => PlayGoal(Utils.TakeRandom(Clips.StreetGoals));
+    public void PlayStreetGoal(int take) => PlayGoal(TakeOf(Clips.StreetGoals, take));
 
-    public void PlayArenaGoal() => PlayGoal(Utils.TakeRandom(Clips.ArenaGoals));
+    public void PlayArenaGoal(int take) => PlayGoal(TakeOf(Clips.ArenaGoals, take));
 
-    public void PlayFoul() => DoPlay(Utils.TakeRandom(Clips.Fouls));
+    public void PlayFoul(int take) => DoPlay(TakeOf(Clips.Fouls, take));
 
     public void PlayOffside() => DoPlay(Clips.Offside);
 
     public void PlayInjury(bool checkSingle, Func<bool> predicate) => DoPlayLoop(Clips.Injury, checkSingle, predicate);
 
-    public void PlayStadiumAmbience(bool checkSingle, Func<bool> predicate) => PlayAmbience(Clips.Stadiums, checkSingle, predicate);
+    public void PlayStadiumAmbience(int take, bool checkSingle, Func<bool> predicate) => PlayAmbience(Clips.Stadiums, take, checkSingle, predicate);
 
-    public void PlayStreetAmbience(bool checkSingle, Func<bool> predicate) => PlayAmbience(Clips.Streets, checkSingle, predicate);
+    public void PlayStreetAmbience(int take, bool checkSingle, Func<bool> predicate) => PlayAmbience(Clips.Streets, take, checkSingle, predicate);
 
     /// <summary>Plays the clip from its start when sound is on; answers whether it played.</summary>
     public bool DoPlay(AudioClip clip) => DoPlay(clip, loop: false) != 0;
@@ -170,7 +170,7 @@ public sealed class AudioController(SoundBank clips, IRandomSource? variation = 
         sourcePredicates.Clear();
     }
 
-    private void PlayAmbience(IReadOnlyList<AudioClip> list, bool checkSingle, Func<bool> predicate)
+    private void PlayAmbience(IReadOnlyList<AudioClip> list, int take, bool checkSingle, Func<bool> predicate)
     {
         // One ambience at a time: another clip of the same list counts as already playing.
         if (checkSingle && list.Any(IsPlaying))
@@ -178,7 +178,7 @@ public sealed class AudioController(SoundBank clips, IRandomSource? variation = 
             return;
         }
 
-        var clip = Utils.TakeRandom(list);
+        var clip = TakeOf(list, take);
         DoPlayLoop(clip, checkSingle, predicate);
         bed = clip;
         if (duckLeft > 0)
@@ -186,6 +186,9 @@ public sealed class AudioController(SoundBank clips, IRandomSource? variation = 
             SetBedVolume(DuckVolume);
         }
     }
+
+    /// <summary>The take asked for; one out of range (a sound bank with fewer takes) wraps round into it.</summary>
+    private static AudioClip TakeOf(IReadOnlyList<AudioClip> takes, int take) => takes[(int)((uint)take % (uint)takes.Count)];
 
     private void PlayVaried(AudioClip clip)
     {

@@ -120,7 +120,7 @@ public class InjuryProviderTests
     {
         // The injury button's frames give the healing its turn.
         var window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, new RecordingCalls());
-        match.Host.SceneLayer.AddComponent(new InjuryButtonController(window, injuries, match.Host.SceneLayer.AddChild(new Button("Injury", "InjuryButton") { Visible = false })));
+        match.Host.SceneLayer.AddComponent(new InjuryButtonController(window, match.Host.SceneLayer.AddChild(new Button("Injury", "InjuryButton") { Visible = false })));
         Injure(3, 30);
         match.Clock.Minutes = 4;
         match.Clock.Seconds = 30;

@@ -267,7 +267,7 @@ public class OffsideAndInjuryButtonTests
         button.Place(Anchors.Bottom, Anchors.Bottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 48));
         var injuries = new InjuryProvider(match.Clock, match.Processor, match.Random);
         var window = new InjuryWindow(match.Status, match.Clock, match.Processor, match.Teams, injuries, match.Sounds, calls);
-        return button.AddComponent(new InjuryButtonController(window, injuries, button));
+        return button.AddComponent(new InjuryButtonController(window, button));
     }
 
     /// <summary>One game second on the clock, which tells its listeners.</summary>

@@ -40,9 +40,9 @@ public class AudioControllerTests
     }
 
     [Fact]
-    public void ThePucksSoundsVaryFromTheSoundsOwnSourceAndDrawFromTheMatchsOnlyToPickTheClip()
+    public void ThePucksSoundsVaryFromTheSoundsOwnSourceAndNeverDrawFromTheGamesSource()
     {
-        // 1 000 knocks from the sound's own seeded source; the match's source is scripted and counts its draws.
+        // 1 000 knocks from the sound's own seeded source; the game's source is scripted and counts its draws: the match chose the take.
         const int Plays = 1000;
         var audio = host.Scenes.Current!.Root.AddChild(new Node("Varied")).AddComponent(new AudioController(SoundBank.Silent(), new SystemRandomSource(7)));
         host.Step();
@@ -51,11 +51,11 @@ public class AudioControllerTests
         {
             for (var i = 0; i < Plays; i++)
             {
-                audio.PlayPass();
+                audio.PlayPass(0);
             }
         }
 
-        Assert.Equal(Plays, match.Draws);
+        Assert.Equal(0, match.Draws);
         var pitches = Device.Plays.Select(play => play.Pitch).ToList();
         var volumes = Device.Plays.Select(play => play.Volume).ToList();
         Assert.All(pitches, pitch => Assert.InRange(pitch, 1 - AudioController.PitchSpread, 1 + AudioController.PitchSpread));
@@ -69,10 +69,10 @@ public class AudioControllerTests
     [Fact]
     public void AGoalTurnsTheBedDownUntilItsRoarHasFallen()
     {
-        Audio.PlayStadiumAmbience(true, () => true);
+        Audio.PlayStadiumAmbience(0, true, () => true);
         var bed = Assert.Single(Device.LoopingVoices);
 
-        Audio.PlayArenaGoal();
+        Audio.PlayArenaGoal(0);
         host.Step();
         Assert.Equal(AudioController.DuckVolume, Device.Volumes[bed]);
 
@@ -99,10 +99,10 @@ public class AudioControllerTests
         Sound = false;
 
         host.Click(host.Scenes.Current!.Root.Find<Button>("PlainButton")!);
-        Audio.PlayPass();
-        Audio.PlayArenaGoal();
+        Audio.PlayPass(0);
+        Audio.PlayArenaGoal(0);
         Audio.PlayInjury(true, () => true);
-        Audio.PlayStadiumAmbience(true, () => true);
+        Audio.PlayStadiumAmbience(0, true, () => true);
 
         Assert.Empty(Device.Played);
         Assert.Empty(Audio.Loops);
@@ -135,9 +135,9 @@ public class AudioControllerTests
     public void ALoopStopsOnceItsConditionTurnsFalseAndEndsWithTheScene()
     {
         var matchOn = true;
-        Audio.PlayStadiumAmbience(true, () => matchOn);
-        Audio.PlayStadiumAmbience(true, () => matchOn);
-        Audio.PlayStreetAmbience(true, () => true);
+        Audio.PlayStadiumAmbience(0, true, () => matchOn);
+        Audio.PlayStadiumAmbience(0, true, () => matchOn);
+        Audio.PlayStreetAmbience(0, true, () => true);
         Assert.Equal(2, Device.LoopingVoices.Count);
         Assert.Single(Device.Played, name => name.StartsWith("Stadiums/", StringComparison.Ordinal));
 
@@ -168,7 +168,7 @@ public class AudioControllerTests
     [Fact]
     public void SwitchingSoundOffSilencesTheLoopsAlreadyPlaying()
     {
-        Audio.PlayStreetAmbience(true, () => true);
+        Audio.PlayStreetAmbience(0, true, () => true);
         Sound = false;
 
         host.Step();

@@ -206,7 +206,7 @@ public class MatchDaySceneTests
     [InlineData(GameType.Division2, "1 4 7 9")]
     [InlineData(GameType.WorldCup, "2 5 8 10")]
     public void TheBackgroundFitsTheKindOfMatch(GameType type, string pictures) =>
-        Assert.Equal(pictures, string.Join(' ', BackgroundThemeController.PicturesFor(type)));
+        Assert.Equal(pictures, string.Join(' ', MatchSession.BackdropsFor(type)));
 
     private static string MarkOf(Image mark) => mark.Sprite?.Path.Split('/')[^1] ?? "none";
 

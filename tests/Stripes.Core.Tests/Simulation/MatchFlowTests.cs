@@ -18,31 +18,25 @@ public sealed class MatchFlowTests : IDisposable
     private readonly MatchSession session;
     private readonly MatchLoop loop;
     private readonly PowerPlayController powerPlay;
-    private readonly Relay relay = new();
+    private readonly MatchModel.FlowWhistle relay;
     private readonly List<string> told = [];
+    private readonly MatchFixture.RecordingSounds sounds = new();
     private bool held;
     private bool playerScreen;
 
     public MatchFlowTests()
     {
-        // The host only lends the game's texts and the substitution notices; the flow runs on the loop.
+        // The host only lends the game's texts; the flow runs on the loop.
         var host = new HeadlessHost(new Log(new MemoryLogSink()));
         TestGame.Install(host);
         var localization = host.Services.Get<LocalizationManager>();
         var names = MatchFixture.Names(("AMERICA", NameList));
-        session = new MatchSession(MatchSession.SampleGame(localization), Region.USA, names, host.Log, GameRandom.Source);
+        session = new MatchSession(MatchSession.SampleGame(localization, GameRandom.Source), Region.USA, names, host.Log, GameRandom.Source);
         loop = new MatchLoop(session.GameStatus, session.Teams, host.Log);
-        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, new SilentGameSounds(), relay, session.Random);
-        var offside = new OffsideWindow(session.GameStatus, loop.Events, new SilentGameSounds(), session.GameTime, relay);
-        var injuries = new InjuryProvider(session.GameTime, loop.Events, session.Random);
-        powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, new AchievementsData());
-        var substitutions = new SubstitutionController(session, names, Region.USA, host.Log);
-        Flow = new MatchFlow(session, loop.Events, loop.Routines, null, powerPlay, substitutions, new FoulEventProvider(referee, offside, localization), injuries, offside, new SilentGameSounds(), new AchievementsData())
-        {
-            IsHeld = () => held,
-            PlayerScreenOpen = () => playerScreen,
-        };
-        relay.Flow = Flow;
+        var model = new MatchModel(session, loop.Events, loop.Routines, null, sounds, localization, names, Region.USA, new AchievementsData(), host.Log, () => held, () => playerScreen);
+        powerPlay = model.PowerPlay;
+        Flow = model.Flow;
+        relay = model.Whistle;
         loop.Rules = Flow.Step;
         Flow.GoalCelebrated += (team, scorer) => told.Add($"goal {team.Key} {scorer.Name}");
         Flow.GoalCelebrationEnded += () => told.Add("goal over");
@@ -67,6 +61,24 @@ public sealed class MatchFlowTests : IDisposable
     private List<CallRequest> Asked { get; } = [];
 
     public void Dispose() => random.Dispose();
+
+    [Fact]
+    public void TheFirstFrameChoosesTheStandsLinesUpAndStartsTheCrowdUntilTheFinalWhistle()
+    {
+        Assert.Equal(0, session.Backdrop);
+
+        Step(1);
+
+        Assert.Contains(session.Backdrop, MatchSession.BackdropsFor(session.GameInfo.Type));
+        Assert.Equal(StepKind.Start, Home.Strategy.GetStepKind());
+        Assert.Equal(["stadium"], sounds.Played);
+        Assert.True(sounds.IsLooping("stadium"));
+        Step(30);
+        Assert.Equal(["stadium"], sounds.Played);
+
+        Status.GameFinished = true;
+        Assert.False(sounds.IsLooping("stadium"));
+    }
 
     [Fact]
     public void PlayStepsAndTheClockRunOnlyWhilePlayRuns()
@@ -301,10 +313,10 @@ public sealed class MatchFlowTests : IDisposable
         Assert.Equal(steps, Flow.PlaySteps);
     }
 
-    private RefereeContext Referee => new(Status, session.IceRink, Clock, session.Teams, loop.Events, new SilentGameSounds(), relay, session.Random);
+    private RefereeContext Referee => new(Status, session.IceRink, Clock, session.Teams, loop.Events, sounds, relay, session.Random);
 
     private ShotEvent Shot(Player shooter) =>
-        new(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, relay, new SilentGameSounds(), session.GameInfo.Type, Status);
+        new(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, relay, sounds, session.GameInfo.Type, Status);
 
     private void Step(int frames)
     {
@@ -334,18 +346,4 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     /// <summary>Hands the episodes' whistles to the flow, which is made after the rules that blow them.</summary>
-    private sealed class Relay : IShotOutcomeListener, IFoulListener, IRefereeCalls
-    {
-        public MatchFlow Flow { get; set; } = null!;
-
-        public void OnFoul(FoulEventBase foulEvent) => Flow.OnFoul(foulEvent);
-
-        public void OnGoalScore(Team team, ShotEvent shot) => Flow.OnGoalScore(team, shot);
-
-        public void OnPenaltyShotSave(Player shooter) => Flow.OnPenaltyShotSave(shooter);
-
-        public void ProcessOffside(Player playerInOffside, bool ignored) => Flow.ProcessOffside(playerInOffside, ignored);
-
-        public void ProcessInjury(Player player, bool ignored) => Flow.ProcessInjury(player, ignored);
-    }
 }

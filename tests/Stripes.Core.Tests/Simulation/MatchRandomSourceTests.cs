@@ -54,20 +54,9 @@ public sealed class MatchRandomSourceTests
         var info = new GameInfo { HomeTeam = "TAMPA_TEAM", AwayTeam = "TORONTO_TEAM", AwayTeamColor = TeamColor.Red, Type = GameType.Division1, Viewers = 10_000 };
         var session = new MatchSession(info, Region.USA, names, log, new SystemRandomSource(seed));
         var loop = new MatchLoop(session.GameStatus, session.Teams, log);
-        var relay = new Relay();
-        var audio = new SilentGameSounds();
-        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, loop.Events, audio, relay, session.Random);
-        var offside = new OffsideWindow(session.GameStatus, loop.Events, audio, session.GameTime, relay);
-        var injuries = new InjuryProvider(session.GameTime, loop.Events, session.Random);
-        var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, new AchievementsData());
-        var substitutions = new SubstitutionController(session, names, Region.USA, log);
-        var flow = new MatchFlow(session, loop.Events, loop.Routines, null, powerPlay, substitutions, new FoulEventProvider(referee, offside, localization), injuries, offside, audio, new AchievementsData())
-        {
-            IsHeld = () => false,
-            PlayerScreenOpen = () => false,
-        };
-        relay.Flow = flow;
-        loop.Rules = flow.Step;
+        var model = new MatchModel(session, loop.Events, loop.Routines, null, new MatchSounds(session.Random), localization, names, Region.USA, new AchievementsData(), log);
+        var flow = model.Flow;
+        loop.Rules = model.Step;
         flow.ReviewOpened += review => review.Answer(GoalCall.Allow);
         flow.CallAsked += request => request.Answer(new CallDecision.LetGo());
         flow.Start();
@@ -92,20 +81,5 @@ public sealed class MatchRandomSourceTests
         public int Next(int minInclusive, int maxExclusive) => throw new InvalidOperationException("A draw from the game-wide source");
 
         public float NextFloat(float min, float max) => throw new InvalidOperationException("A draw from the game-wide source");
-    }
-
-    private sealed class Relay : IShotOutcomeListener, IFoulListener, IRefereeCalls
-    {
-        public MatchFlow Flow { get; set; } = null!;
-
-        public void OnFoul(FoulEventBase foulEvent) => Flow.OnFoul(foulEvent);
-
-        public void OnGoalScore(Team team, ShotEvent shot) => Flow.OnGoalScore(team, shot);
-
-        public void OnPenaltyShotSave(Player shooter) => Flow.OnPenaltyShotSave(shooter);
-
-        public void ProcessOffside(Player playerInOffside, bool ignored) => Flow.ProcessOffside(playerInOffside, ignored);
-
-        public void ProcessInjury(Player player, bool ignored) => Flow.ProcessInjury(player, ignored);
     }
 }

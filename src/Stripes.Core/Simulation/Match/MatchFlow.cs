@@ -140,7 +140,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
     public float MarkerWaited { get; private set; }
 
     /// <summary>
-    /// One frame of the match's flow: the substitution notices' time runs; on the first frame the puck goes to a random team and both line up; once the
+    /// One frame of the match's flow: the substitution notices' time runs; on the first frame the match takes the ice (<see cref="TakeTheIce"/>); once the
     /// match has started and nothing holds it, the clock runs and, while play runs and the queue is idle, one
     /// play step is made.
     /// </summary>
@@ -151,7 +151,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         if (!lineUpDone)
         {
             lineUpDone = true;
-            GiveThePuckToARandomTeam();
+            TakeTheIce();
         }
 
         var status = Session.GameStatus;
@@ -270,6 +270,25 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
     public void CreateTeamStrategy(Team team) => team.Strategy = new TeamStrategyImpl(team, context, powerPlay);
 
     private void StartRoutine(IEnumerator routine) => routines.Start(routine, owner);
+
+    /// <summary>
+    /// The match's first frame: the stands behind the rink are chosen, the puck goes to a random team, both
+    /// line up, and the crowd (or the street) is heard until the final whistle.
+    /// </summary>
+    private void TakeTheIce()
+    {
+        Session.ChooseBackdrop();
+        GiveThePuckToARandomTeam();
+        var status = Session.GameStatus;
+        if (Session.GameInfo.Type == GameType.Street)
+        {
+            Audio.PlayStreetAmbience(true, () => !status.GameFinished);
+        }
+        else
+        {
+            Audio.PlayStadiumAmbience(true, () => !status.GameFinished);
+        }
+    }
 
     /// <summary>The puck to a random team, then fresh strategies (which line both teams up for the start).</summary>
     private void GiveThePuckToARandomTeam()

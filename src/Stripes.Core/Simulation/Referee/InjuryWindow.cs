@@ -50,6 +50,22 @@ public sealed class InjuryWindow
     /// <summary>The hurt player got up unattended.</summary>
     public void LetGo() => Finish(ignored: true);
 
+    /// <summary>
+    /// One frame of the injury: <see cref="Step"/>, then the call when <paramref name="calledNow"/> says it was
+    /// made this moment (the I key), then the hurt players' healing takes its turn.
+    /// </summary>
+    public void Frame(Func<bool>? calledNow = null)
+    {
+        Step();
+        if (IsOffered && calledNow?.Invoke() == true)
+        {
+            Call();
+        }
+
+        // The healing takes its turn after the call's; the seeded matches depend on that order.
+        injuries.RestoreFromInjury();
+    }
+
     /// <summary>Once a frame: lets the injury go when the player got up, and withdraws the call while play halts.</summary>
     public void Step()
     {

@@ -20,6 +20,9 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
 
     public bool IsOpen => Player is not null && !isProcessed;
 
+    /// <summary>From the window's opening until a frame finds it closed: only then has <see cref="Frame"/> anything to do.</summary>
+    public bool IsAwake { get; private set; }
+
     /// <summary>The call is on offer now: the window is open and play runs. The offside button shows while it is.</summary>
     public bool IsOffered { get; private set; }
 
@@ -49,8 +52,43 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
             gameTime.OnHalftime += LetGo;
         }
 
+        IsAwake = true;
         Opened?.Invoke();
         audio.PlayOffside();
+    }
+
+    /// <summary>
+    /// One frame of the window while it is awake: it offers the call while open and play runs, takes the
+    /// call when <paramref name="calledNow"/> says it was made this moment (the O key), and otherwise lets its
+    /// time run. Answers whether the call is on offer after the frame.
+    /// </summary>
+    public bool Frame(float deltaTime, Func<bool>? calledNow = null)
+    {
+        if (!IsAwake)
+        {
+            return IsOffered;
+        }
+
+        UpdateOffer();
+        if (!IsOpen)
+        {
+            IsAwake = false;
+            return false;
+        }
+
+        if (!IsOffered)
+        {
+            return false;
+        }
+
+        if (calledNow?.Invoke() == true)
+        {
+            Call();
+            return IsOffered;
+        }
+
+        Run(deltaTime);
+        return IsOffered;
     }
 
     /// <summary>

@@ -5,24 +5,27 @@ using Stripes.Engine.Widgets;
 
 namespace Stripes.Core.Simulation.Screens;
 
-/// <summary>Picks the match screen's background by the kind of match.</summary>
-public sealed class BackgroundThemeController(Image background, GameType gameType) : Component
+/// <summary>Shows the picture of the stands the match chose behind the rink.</summary>
+public sealed class BackgroundThemeController(Image background, MatchSession session) : Component
 {
     public int Picture { get; private set; }
 
-    public static int[] PicturesFor(GameType gameType) => gameType switch
-    {
-        GameType.Street => [3, 6],
-        GameType.Division3 or GameType.Division2 => [1, 4, 7, 9],
-        GameType.Division1 or GameType.WorldCup => [2, 5, 8, 10],
-        _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
-    };
-
     public static string PathOf(int picture) => $"Sprites/Hockey/Arena Background/{picture}/{picture}";
 
-    protected override void Start()
+    protected override void Awake()
     {
-        Picture = Utils.TakeRandom(PicturesFor(gameType));
+        session.BackdropChosen += Show;
+        if (session.Backdrop != 0)
+        {
+            Show();
+        }
+    }
+
+    protected override void OnDestroy() => session.BackdropChosen -= Show;
+
+    private void Show()
+    {
+        Picture = session.Backdrop;
         background.Sprite = Utils.LoadSprite(Host.Sprites, PathOf(Picture));
     }
 }

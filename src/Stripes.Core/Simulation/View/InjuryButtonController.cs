@@ -7,17 +7,18 @@ namespace Stripes.Core.Simulation.View;
 /// <summary>
 /// The injury button: shown while the injury window offers the call, with a bar that drains over the hurt
 /// player's lying minute; the button or the I key makes the call. It also gives the hurt player's healing
-/// its turn each frame.
+/// its turn each frame (<see cref="InjuryWindow.Frame"/>).
 /// </summary>
 public sealed class InjuryButtonController : Component
 {
-    private readonly InjuryProvider injuries;
+    // Made once: the window asks it every frame.
+    private readonly Func<bool> keyPressed;
 
-    public InjuryButtonController(InjuryWindow window, InjuryProvider injuries, Button button)
+    public InjuryButtonController(InjuryWindow window, Button button)
     {
         Window = window;
         Button = button;
-        this.injuries = injuries;
+        keyPressed = KeyPressed;
         Button.Clicked += window.Call;
         window.OfferChanged += () => Button.Visible = window.IsOffered;
     }
@@ -30,23 +31,21 @@ public sealed class InjuryButtonController : Component
 
     protected override void Update(float deltaTime)
     {
-        Window.Step();
-        if (Window.IsOffered)
+        Window.Frame(keyPressed);
+        if (Window.IsOffered && TimeBar is not null)
         {
-            if (TimeBar is not null)
-            {
-                TimeBar.Fraction = Window.TimeLeft;
-            }
+            TimeBar.Fraction = Window.TimeLeft;
+        }
+    }
 
-            if (GameKeys.Injury.WasPressed(Host.Input) && Host.TopModal is null)
-            {
-                GameKeys.Injury.Consume(Host.Input);
-                Window.Call();
-            }
+    private bool KeyPressed()
+    {
+        if (GameKeys.Injury.WasPressed(Host.Input) && Host.TopModal is null)
+        {
+            GameKeys.Injury.Consume(Host.Input);
+            return true;
         }
 
-        // The healing takes its turn after the button's, as when it ran on its own right after it; the
-        // seeded matches depend on that order.
-        injuries.RestoreFromInjury();
+        return false;
     }
 }

@@ -23,15 +23,16 @@ public static class MatchDayScene
         var data = services.Get<GameDataController>().Data;
         var next = data.Player.NextGameInfo;
         var sample = data.IsDefault() || next.HomeTeam is null || next.AwayTeam is null;
-        var gameInfo = sample ? MatchSession.SampleGame(localization) : next;
+        var random = Stripes.Core.Util.GameRandom.Source;
+        var gameInfo = sample ? MatchSession.SampleGame(localization, random) : next;
         var region = sample ? Region.USA : data.Player.Region;
         var names = services.Get<PlayerNameController>();
-        var session = new MatchSession(gameInfo, region, names, scene.Host.Log, Stripes.Core.Util.GameRandom.Source);
+        var session = new MatchSession(gameInfo, region, names, scene.Host.Log, random);
 
         var root = scene.Root;
         var background = root.AddChild(new Image("Background") { PreserveAspect = false });
         background.FillParent();
-        root.AddComponent(new BackgroundThemeController(background, gameInfo.Type));
+        root.AddComponent(new BackgroundThemeController(background, session));
         var rink = root.AddChild(new RinkView(session.IceRink, scene.Host.Sprites));
         rink.Place(Anchors.Top, Anchors.Top, new Vector2(0, 100), rink.Size);
         rink.AddComponent(new RinkFigures(session.Teams, rink.PitchArea));
@@ -56,8 +57,7 @@ public static class MatchDayScene
         var controller = root.AddComponent(new SimulationController(session, processor));
         controller.FoulMarkerLayer = rink.PitchArea;
         rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller), localization)).FillParent();
-        var audio = AudioController.AddTo(scene);
-        root.AddComponent(new SoundController(audio, gameInfo.Type, session.GameStatus));
+        var audio = new MatchSounds(session.Random, AudioController.AddTo(scene));
         controller.RateTextLabel = scoreboard.RateText;
         scoreboard.GoalUnderWay = () => controller.GoalUnderWay;
         if (!sample)
@@ -147,10 +147,6 @@ public static class MatchDayScene
         tips.OffsideButton = scene.Root.Find<Button>("OffsideButton");
         tips.InjuryButton = scene.Root.Find<Button>("InjuryButton");
         controller.Tips = tips;
-        if (scene.Root.GetComponent<OffsideButtonController>() is { } offside)
-        {
-            offside.Window.IsHeld = () => controller.IsHeld;
-        }
     }
 
     /// <summary>The players of the episode while its marker waits or its call screen is open.</summary>
@@ -160,44 +156,44 @@ public static class MatchDayScene
             : [];
 
     /// <summary>
-    /// The referee's side of the match: the foul, injury and offside rules, the offside and injury buttons,
-    /// the penalty box with its strength panels and the substitution notices at the sides of the rink, and
-    /// the match's flow that works with them, its sequences on the host's runner and ending with the screen.
-    /// The controller hears the rules' whistles for the flow, which is made after them.
+    /// The referee's side of the match: its rules (<see cref="MatchModel"/>) with their sequences on the host's
+    /// runner, ending with the screen, and what shows them: the offside and injury buttons, the penalty box
+    /// with its strength panels and the substitution notices at the sides of the rink.
     /// </summary>
     private static void AddRefereeing(Scene scene, MatchSession session, SimulationController controller, GameEventProcessor processor, IGameSounds audio, LocalizationManager localization, GameData data)
     {
         var root = scene.Root;
-        var referee = new RefereeContext(session.GameStatus, session.IceRink, session.GameTime, session.Teams, processor, audio, controller, session.Random);
+        var names = scene.Services.Get<PlayerNameController>();
+        var region = data.IsDefault() ? Region.USA : data.Player.Region;
+        var model = new MatchModel(
+            session,
+            processor,
+            scene.Host.Routines,
+            controller,
+            audio,
+            localization,
+            names,
+            region,
+            data.Achievements,
+            scene.Host.Log,
+            isHeld: () => controller.IsHeld,
+            playerScreenOpen: () => controller.HalfTimeOverlayPanel.IsActive() || controller.GameStatusOverlay.IsActive());
 
         var offsideButton = root.AddChild(new Button(string.Empty, "OffsideButton") { Fill = Palette.RinkBlue, Visible = false }).Localize("MATCH_OFFSIDE");
         offsideButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(-104, -22), new Vector2(196, 46));
         offsideButton.Tooltip = localization.GetText("MATCH_OFFSIDE_HINT");
-        var offside = new OffsideWindow(session.GameStatus, processor, audio, session.GameTime, controller);
-        root.AddComponent(new OffsideButtonController(offside, offsideButton) { TimeBar = TimeLeftBar.AddTo(offsideButton) });
+        root.AddComponent(new OffsideButtonController(model.Offside, offsideButton) { TimeBar = TimeLeftBar.AddTo(offsideButton) });
         var injuryButton = root.AddChild(new Button(string.Empty, "InjuryButton") { Fill = Palette.RinkRed, Visible = false }).Localize("MATCH_INJURY");
         injuryButton.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(104, -22), new Vector2(196, 46));
         injuryButton.Tooltip = localization.GetText("MATCH_INJURY_HINT");
-        var injuries = new InjuryProvider(session.GameTime, processor, session.Random);
-        var injury = new InjuryWindow(session.GameStatus, session.GameTime, processor, session.Teams, injuries, audio, controller);
-        root.AddComponent(new InjuryButtonController(injury, injuries, injuryButton) { TimeBar = TimeLeftBar.AddTo(injuryButton) });
-        var fouls = new FoulEventProvider(referee, offside, localization);
+        root.AddComponent(new InjuryButtonController(model.Injury, injuryButton) { TimeBar = TimeLeftBar.AddTo(injuryButton) });
 
         var sides = new Vector2(6, 0);
-        var powerPlay = new PowerPlayController(session.GameTime, session.IceRink, session.Teams, data.Achievements);
-        new PenaltyPanels(powerPlay, session.Teams, localization).AddTo(root, sides + new Vector2(0, 110), new Vector2(-6, 110));
-
-        var names = scene.Services.Get<PlayerNameController>();
-        var region = data.IsDefault() ? Region.USA : data.Player.Region;
-        var substitutions = new SubstitutionController(session, names, region, scene.Host.Log);
-        SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, substitutions.HomeNotice, localization)
+        new PenaltyPanels(model.PowerPlay, session.Teams, localization).AddTo(root, sides + new Vector2(0, 110), new Vector2(-6, 110));
+        SubstitutionPanel.Create(root, "HomeTeamSubstitutionPanel", session.Teams.HomeTeam, model.Substitutions.HomeNotice, localization)
             .Panel.Place(Anchors.TopLeft, Anchors.TopLeft, sides + new Vector2(0, 340), new Vector2(106, 120));
-        SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, substitutions.AwayNotice, localization)
+        SubstitutionPanel.Create(root, "AwayTeamSubstitutionPanel", session.Teams.AwayTeam, model.Substitutions.AwayNotice, localization)
             .Panel.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-6, 340), new Vector2(106, 120));
-        controller.Flow = new MatchFlow(session, processor, scene.Host.Routines, controller, powerPlay, substitutions, fouls, injuries, offside, audio, data.Achievements)
-        {
-            IsHeld = () => controller.IsHeld,
-            PlayerScreenOpen = () => controller.HalfTimeOverlayPanel.IsActive() || controller.GameStatusOverlay.IsActive(),
-        };
+        controller.Flow = model.Flow;
     }
 }

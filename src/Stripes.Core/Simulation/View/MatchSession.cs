@@ -50,10 +50,35 @@ public sealed class MatchSession
 
     public UsedPlayersData UsedPlayers { get; } = new();
 
-    /// <summary>A match for a run without a career: two clubs of a top league in their own colours.</summary>
-    public static GameInfo SampleGame(LocalizationManager localization)
+    /// <summary>The number of the picture of the stands behind the rink; 0 until the match takes the ice.</summary>
+    public int Backdrop { get; private set; }
+
+    /// <summary>The backdrop was chosen.</summary>
+    public event Action? BackdropChosen;
+
+    /// <summary>The pictures of the stands for a kind of match: a street for street hockey, arenas growing with the level.</summary>
+    public static int[] BackdropsFor(GameType gameType) => gameType switch
     {
-        var clubs = Utils.Shuffle(localization.GetTextKeysByTag("league1_nhl"));
+        GameType.Street => [3, 6],
+        GameType.Division3 or GameType.Division2 => [1, 4, 7, 9],
+        GameType.Division1 or GameType.WorldCup => [2, 5, 8, 10],
+        _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
+    };
+
+    /// <summary>
+    /// Draws the backdrop. The match does it as it first takes the ice, after every draw of its setting up,
+    /// which is where the seeded matches have always had it.
+    /// </summary>
+    public void ChooseBackdrop()
+    {
+        Backdrop = Utils.TakeRandom(Random, BackdropsFor(GameInfo.Type));
+        BackdropChosen?.Invoke();
+    }
+
+    /// <summary>A match for a run without a career: two clubs of a top league in their own colours.</summary>
+    public static GameInfo SampleGame(LocalizationManager localization, IRandomSource random)
+    {
+        var clubs = Utils.Shuffle(random, localization.GetTextKeysByTag("league1_nhl"));
         var home = clubs[0];
         var away = clubs[1];
         var homeColor = TeamsManager.TryGetPredefinedColor(home);
@@ -63,7 +88,7 @@ public sealed class MatchSession
             HomeTeamColor = homeColor,
             AwayTeam = away,
             AwayTeamColor = TeamsManager.TryGetPredefinedColor(away, homeColor),
-            Viewers = Utils.Round(GameRandom.Range(10_000, 20_000), 1_000),
+            Viewers = Utils.Round(random.Next(10_000, 20_000), 1_000),
             Type = GameType.Division1,
         };
     }

@@ -10,10 +10,14 @@ namespace Stripes.Core.Simulation.View;
 /// </summary>
 public sealed class OffsideButtonController : Component
 {
+    // Made once: the window asks it every frame.
+    private readonly Func<bool> keyPressed;
+
     public OffsideButtonController(OffsideWindow window, Button button)
     {
         Window = window;
         Button = button;
+        keyPressed = KeyPressed;
         Button.Clicked += window.Call;
 
         // Sleeps between offsides: it has nothing to show until the next one.
@@ -30,29 +34,27 @@ public sealed class OffsideButtonController : Component
 
     protected override void Update(float deltaTime)
     {
-        Button.Visible = Window.UpdateOffer();
-        if (!Window.IsOpen)
+        Button.Visible = Window.Frame(deltaTime, keyPressed);
+        if (!Window.IsAwake)
         {
             Enabled = false;
             return;
         }
 
-        if (!Window.IsOffered)
-        {
-            return;
-        }
-
-        if (GameKeys.Offside.WasPressed(Host.Input) && Host.TopModal is null)
-        {
-            GameKeys.Offside.Consume(Host.Input);
-            Window.Call();
-            return;
-        }
-
-        Window.Run(deltaTime);
-        if (TimeBar is not null)
+        if (TimeBar is not null && Window.IsOffered)
         {
             TimeBar.Fraction = Window.TimeLeft;
         }
+    }
+
+    private bool KeyPressed()
+    {
+        if (GameKeys.Offside.WasPressed(Host.Input) && Host.TopModal is null)
+        {
+            GameKeys.Offside.Consume(Host.Input);
+            return true;
+        }
+
+        return false;
     }
 }
