@@ -4,25 +4,12 @@ using Stripes.Engine.Widgets;
 namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
-/// A referee that plays the match screen as a person would, one button a frame: it opens the foul marker,
-/// makes its call on the call screen, presses the offside and injury buttons, settles goal reviews, closes
-/// the break, shoot-out, champions and report screens and takes every promotion when it is offered (or, told
-/// so, declines each to finish the season); it reads every tip. Its own random numbers keep the match's draws apart from the referee's.
+/// The <see cref="ScriptedReferee"/> on the match screen: it presses the screen's own buttons, one a frame,
+/// taking its turn after every other part of the screen.
 /// </summary>
 public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 {
-    private const int MaxWaitingFrames = 120;
-    private readonly Random random = new(seed);
-    private readonly Queue<Button> plan = new();
-    private SimulationController controller = null!;
-    private OffsideButtonController? offside;
-    private Button? injuryButton;
-    private FoulEventButton? seenMarker;
-    private FoulEventBase? decidedEvent;
-    private bool replayDecided;
-    private bool offsideSeen;
-    private bool injurySeen;
-    private int waitingFrames;
+    private ScriptedReferee referee = null!;
 
     public RefereeKind Kind { get; } = kind;
 
@@ -34,236 +21,111 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
     protected override void Awake()
     {
-        controller = Node.GetComponent<SimulationController>() ?? throw new InvalidOperationException("The auto referee needs the match screen's controller");
-        offside = Node.GetComponent<OffsideButtonController>();
-        injuryButton = Node.GetComponent<InjuryButtonController>()?.Button;
+        var controller = Node.GetComponent<SimulationController>() ?? throw new InvalidOperationException("The auto referee needs the match screen's controller");
+        var desk = new ButtonDesk(controller, Node.GetComponent<OffsideButtonController>()?.Button, Node.GetComponent<InjuryButtonController>()?.Button, button => Press(button));
+        referee = new ScriptedReferee(Kind, seed, desk) { TakesPromotions = TakesPromotions };
     }
 
-    protected override void Update(float deltaTime)
+    protected override void Update(float deltaTime) => referee.Act();
+
+    /// <summary>The match screen as the referee sees it: its buttons.</summary>
+    private sealed class ButtonDesk(SimulationController controller, Button? offside, Button? injury, Action<Button> press) : IRefereeDesk
     {
-        // A tip is read first: nothing else answers while it is up.
-        if (controller.Tips is { IsShowing: true } tips)
-        {
-            Press(tips.OkButton);
-            return;
-        }
+        private static readonly IRefereeTarget Nothing = new NoTarget();
 
-        if (plan.Count > 0)
-        {
-            PressNext();
-            return;
-        }
+        public IRefereeTarget? Tip => controller.Tips is { IsShowing: true } tips ? Target(tips.OkButton) : null;
 
-        if (NextScreenButton() is { } next)
-        {
-            plan.Enqueue(next);
-            return;
-        }
+        public IReadOnlyList<FaceOffPlacementKind> Spots => [.. Panel.FaceOffButtons.Select(b => b.Kind)];
 
-        var replay = controller.VideoReplayOverlay;
-        replayDecided &= replay.IsActive();
-        if (replay.IsActive() && !replayDecided)
-        {
-            replayDecided = true;
-            PlanReplay(replay);
-            return;
-        }
+        public IceRinkInfo Rink => controller.Session.IceRink.Info;
 
-        var panel = controller.FoulOverlayPanel;
-        if (panel.IsActive() && panel.CurrentEvent is { } episode && episode != decidedEvent)
-        {
-            decidedEvent = episode;
-            PlanCall(panel, episode);
-            return;
-        }
+        public GoalReview? OpenReview => controller.VideoReplayOverlay.IsActive() ? controller.VideoReplayOverlay.Review : null;
 
-        if (controller.FoulMarker is { } marker && marker != seenMarker)
+        public FoulEventBase? OpenCall => Panel.IsActive() ? Panel.CurrentEvent : null;
+
+        public object? Marker => controller.FoulMarker;
+
+        public IRefereeTarget MarkerTarget => controller.FoulMarker is { } marker ? Target(marker) : Nothing;
+
+        public IRefereeTarget Offside => offside is null ? Nothing : Target(offside);
+
+        public IRefereeTarget Injury => injury is null ? Nothing : Target(injury);
+
+        private FoulOverlayPanel Panel => controller.FoulOverlayPanel;
+
+        public IRefereeTarget? NextScreen(bool takePromotion)
         {
-            seenMarker = marker;
-            if (Decides(0.75))
+            if (controller.HalfTimeOverlayPanel.IsActive())
             {
-                plan.Enqueue(marker);
+                return Target(controller.HalfTimeOverlayPanel.ContinueButton);
             }
-        }
 
-        offsideSeen = Watch(offside?.Button, offsideSeen);
-        injurySeen = Watch(injuryButton, injurySeen);
-    }
-
-    /// <summary>The button that leaves a break or after-match screen, when one is up.</summary>
-    private Button? NextScreenButton()
-    {
-        if (controller.HalfTimeOverlayPanel.IsActive())
-        {
-            return controller.HalfTimeOverlayPanel.ContinueButton;
-        }
-
-        if (controller.ShootOutResultPanel.IsActive())
-        {
-            return controller.ShootOutResultPanel.CloseButton;
-        }
-
-        if (controller.WinnersOverlayPanel.IsActive())
-        {
-            return controller.WinnersOverlayPanel.ContinueButton;
-        }
-
-        if (controller.LevelUpOverlayCanvas.IsActive())
-        {
-            return TakesPromotions ? controller.LevelUpOverlayCanvas.LevelUpButton : controller.LevelUpOverlayCanvas.ContinueCurrentSeasonButton;
-        }
-
-        return controller.GameEndOverviewPanel.IsActive() ? controller.GameEndOverviewPanel.ContinueButton : null;
-    }
-
-    /// <summary>Decides once for every showing of a call button whether to press it.</summary>
-    private bool Watch(Button? button, bool seen)
-    {
-        if (button is null || !button.IsVisibleInTree)
-        {
-            return false;
-        }
-
-        if (!seen && Decides(0.5))
-        {
-            plan.Enqueue(button);
-        }
-
-        return true;
-    }
-
-    /// <summary>The perfect referee always acts, the lenient one never, the random one with the given chance.</summary>
-    private bool Decides(double chance) => Kind switch
-    {
-        RefereeKind.Perfect => true,
-        RefereeKind.Lenient => false,
-        _ => random.NextDouble() < chance,
-    };
-
-    private void PressNext()
-    {
-        var button = plan.Peek();
-        if (button.IsDestroyed)
-        {
-            plan.Clear();
-            return;
-        }
-
-        if (button.IsVisibleInTree && button.Interactable)
-        {
-            plan.Dequeue();
-            waitingFrames = 0;
-            Press(button);
-        }
-        else if (++waitingFrames > MaxWaitingFrames)
-        {
-            // The screen moved on without this button (the marker timed out, the call closed): give up the plan.
-            plan.Clear();
-            waitingFrames = 0;
-        }
-    }
-
-    private void PlanReplay(VideoReplayOverlay replay)
-    {
-        var choice = Kind switch
-        {
-            RefereeKind.Perfect => replay.IsGoalRegular ? 0 : 2,
-            RefereeKind.Lenient => 0,
-            _ => random.Next(3),
-        };
-        switch (choice)
-        {
-            case 0:
-                plan.Enqueue(replay.IgnoreButton);
-                break;
-            case 1:
-                plan.Enqueue(replay.ReplayButton);
-                plan.Enqueue(replay.AcceptButton);
-                break;
-            default:
-                plan.Enqueue(replay.ReplayButton);
-                plan.Enqueue(replay.CancelButton);
-                break;
-        }
-    }
-
-    private void PlanCall(FoulOverlayPanel panel, FoulEventBase episode)
-    {
-        if (Kind == RefereeKind.Lenient)
-        {
-            plan.Enqueue(panel.IgnoreEpisodeButton);
-            return;
-        }
-
-        if (Kind == RefereeKind.Random)
-        {
-            PlanRandomCall(panel, episode);
-            return;
-        }
-
-        switch (episode)
-        {
-            case BodyCheckEvent:
-                plan.Enqueue(panel.IgnoreEpisodeButton);
-                return;
-            case FouledForwardEvent foul when foul.Area == FoulAreaZone.BreakAway:
-                plan.Enqueue(panel.PenaltyShotGameButton);
-                plan.Enqueue(panel.FinishEpisodeButton);
-                return;
-            case MinorFoulPlayerEvent:
-                plan.Enqueue(panel.Player1ActionList.PenaltyFor2Minutes);
-                break;
-            case MajorFoulPlayerEvent or FightEvent:
-                plan.Enqueue(panel.Player1ActionList.PenaltyFor5Minutes);
-                break;
-            default:
-                plan.Enqueue(panel.InterruptGameButton);
-                break;
-        }
-
-        plan.Enqueue(panel.FinishEpisodeButton);
-        plan.Enqueue(CorrectSpot(panel, episode));
-        plan.Enqueue(panel.FaceOffContinueButton);
-    }
-
-    private void PlanRandomCall(FoulOverlayPanel panel, FoulEventBase episode)
-    {
-        var playerFoul = episode is PlayerFoulEvent or PlayerToPlayerFoulEvent;
-        switch (random.Next(playerFoul ? 4 : 2))
-        {
-            case 0:
-                plan.Enqueue(panel.IgnoreEpisodeButton);
-                return;
-            case 1:
-                plan.Enqueue(playerFoul ? panel.Player1ActionList.PenaltyFor2Minutes : panel.InterruptGameButton);
-                break;
-            case 2:
-                plan.Enqueue(panel.Player1ActionList.PenaltyFor5Minutes);
-                break;
-            default:
-                plan.Enqueue(panel.PenaltyShotGameButton);
-                plan.Enqueue(panel.FinishEpisodeButton);
-                return;
-        }
-
-        plan.Enqueue(panel.FinishEpisodeButton);
-        plan.Enqueue(panel.FaceOffButtons[random.Next(panel.FaceOffButtons.Count)]);
-        plan.Enqueue(panel.FaceOffContinueButton);
-    }
-
-    private FaceOffButton CorrectSpot(FoulOverlayPanel panel, FoulEventBase episode)
-    {
-        var correct = episode.GetCorrectResumeCell();
-        var info = controller.Session.IceRink.Info;
-        foreach (var button in panel.FaceOffButtons)
-        {
-            var cell = info.GetFaceOffCell(button.Kind)!;
-            if (cell.X == correct.X && cell.Y == correct.Y)
+            if (controller.ShootOutResultPanel.IsActive())
             {
-                return button;
+                return Target(controller.ShootOutResultPanel.CloseButton);
             }
+
+            if (controller.WinnersOverlayPanel.IsActive())
+            {
+                return Target(controller.WinnersOverlayPanel.ContinueButton);
+            }
+
+            if (controller.LevelUpOverlayCanvas.IsActive())
+            {
+                return Target(takePromotion ? controller.LevelUpOverlayCanvas.LevelUpButton : controller.LevelUpOverlayCanvas.ContinueCurrentSeasonButton);
+            }
+
+            return controller.GameEndOverviewPanel.IsActive() ? Target(controller.GameEndOverviewPanel.ContinueButton) : null;
         }
 
-        return panel.FaceOffButtons[0];
+        public IRefereeTarget Review(ReviewPress press)
+        {
+            var replay = controller.VideoReplayOverlay;
+            return Target(press switch
+            {
+                ReviewPress.LetStand => replay.IgnoreButton,
+                ReviewPress.Watch => replay.ReplayButton,
+                ReviewPress.Allow => replay.AcceptButton,
+                _ => replay.CancelButton,
+            });
+        }
+
+        public IRefereeTarget Call(CallPress press, FaceOffPlacementKind spot) => Target(press switch
+        {
+            CallPress.LetGo => Panel.IgnoreEpisodeButton,
+            CallPress.StopPlay => Panel.InterruptGameButton,
+            CallPress.PenaltyShot => Panel.PenaltyShotGameButton,
+            CallPress.TwoMinutes => Panel.Player1ActionList.PenaltyFor2Minutes,
+            CallPress.FiveMinutes => Panel.Player1ActionList.PenaltyFor5Minutes,
+            CallPress.Finish => Panel.FinishEpisodeButton,
+            CallPress.Spot => Panel.FaceOffButtons.First(b => b.Kind == spot),
+            _ => Panel.FaceOffContinueButton,
+        });
+
+        private ButtonTarget Target(Button button) => new(button, press);
+    }
+
+    private sealed class ButtonTarget(Button button, Action<Button> press) : IRefereeTarget
+    {
+        public bool IsGone => button.IsDestroyed;
+
+        public bool IsShown => button.IsVisibleInTree;
+
+        public bool CanPress => button.IsVisibleInTree && button.Interactable;
+
+        public void Press() => press(button);
+    }
+
+    private sealed class NoTarget : IRefereeTarget
+    {
+        public bool IsGone => false;
+
+        public bool IsShown => false;
+
+        public bool CanPress => false;
+
+        public void Press()
+        {
+        }
     }
 }
