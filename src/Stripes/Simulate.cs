@@ -12,9 +12,10 @@ internal static class Simulate
         using var problems = new ProblemLogSink(errors);
         var log = new Log(problems);
         var reports = new List<MatchReport>();
+        var simulator = new MatchSimulator(log);
         for (var i = 0; i < matches; i++)
         {
-            var report = MatchSimulator.PlayMatch(seed + i, log, referee);
+            var report = simulator.Play(seed + i, referee);
             reports.Add(report);
             output.WriteLine(json ? JsonSerializer.Serialize(report, StripesJsonContext.Default.MatchReport) : Line(report));
         }

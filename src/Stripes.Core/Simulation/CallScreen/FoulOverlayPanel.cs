@@ -206,12 +206,9 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     public CallDecision GetCallDecision()
     {
         var restart = isPenaltyShotSet ? Restart.PenaltyShot : Restart.FaceOff(GetFaceOffPlacementKind());
-        return CurrentEvent switch
-        {
-            PlayerFoulEvent foul => new CallDecision.Penalise(new Dictionary<Player, Penalty> { [foul.Player] = Player1ActionList.Penalty }, restart),
-            PlayerToPlayerFoulEvent fight => new CallDecision.Penalise(new Dictionary<Player, Penalty> { [fight.Defender] = Player1ActionList.Penalty, [fight.Forward] = Player2ActionList.Penalty }, restart),
-            _ => new CallDecision.StopPlay(restart),
-        };
+        return CurrentEvent is { } episode
+            ? CallDecision.Of(episode, Player1ActionList.Penalty, Player2ActionList.Penalty, restart)
+            : new CallDecision.StopPlay(restart);
     }
 
     /// <summary>The episode's last seconds at half speed with its players marked, the call screen stepping aside meanwhile.</summary>

@@ -32,6 +32,8 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
     private sealed class ButtonDesk(SimulationController controller, Button? offside, Button? injury, Action<Button> press) : IRefereeDesk
     {
         private static readonly IRefereeTarget Nothing = new NoTarget();
+        private readonly IRefereeTarget offsideTarget = offside is null ? Nothing : new ButtonTarget(offside, press);
+        private readonly IRefereeTarget injuryTarget = injury is null ? Nothing : new ButtonTarget(injury, press);
 
         public IRefereeTarget? Tip => controller.Tips is { IsShowing: true } tips ? Target(tips.OkButton) : null;
 
@@ -47,9 +49,9 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
         public IRefereeTarget MarkerTarget => controller.FoulMarker is { } marker ? Target(marker) : Nothing;
 
-        public IRefereeTarget Offside => offside is null ? Nothing : Target(offside);
+        public IRefereeTarget Offside => offsideTarget;
 
-        public IRefereeTarget Injury => injury is null ? Nothing : Target(injury);
+        public IRefereeTarget Injury => injuryTarget;
 
         private FoulOverlayPanel Panel => controller.FoulOverlayPanel;
 

@@ -33,6 +33,12 @@ public sealed class MatchLoop
     /// <summary>What runs each step after the players have moved and before the queue is swept; nothing unless given.</summary>
     public Action<float>? Rules { get; set; }
 
+    /// <summary>
+    /// The referee's turn each step, after the queue is swept and before the events' routines run: where the
+    /// screen's buttons are pressed, after every other part of the screen has had its turn.
+    /// </summary>
+    public Action? RefereeTurn { get; set; }
+
     public void Step(float deltaTime)
     {
         Time += deltaTime;
@@ -40,6 +46,7 @@ public sealed class MatchLoop
         MatchStepper.Move(status, teams, deltaTime);
         Rules?.Invoke(deltaTime);
         Events.Sweep();
+        RefereeTurn?.Invoke();
         Routines.RunFrame();
         Routines.RunEndOfFrame();
     }

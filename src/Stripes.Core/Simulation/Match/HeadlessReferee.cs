@@ -1,0 +1,251 @@
+namespace Stripes.Core.Simulation.Match;
+
+/// <summary>
+/// The <see cref="ScriptedReferee"/> on a match without a screen: every press does to the match what the
+/// screen's button does (the marker opens the call, the call's presses build the decision its last press
+/// hands over, the review's presses answer it, the offside and injury calls are made), so that a match
+/// played here is the one the screen plays with the auto referee.
+/// </summary>
+public sealed class HeadlessReferee
+{
+    private static readonly FaceOffPlacementKind[] SpotsInOrder = [.. Enum.GetValues<FaceOffPlacementKind>().Where(k => k != FaceOffPlacementKind.None)];
+    private readonly MatchModel model;
+    private readonly ScriptedReferee referee;
+    private readonly CallSheet sheet = new();
+    private CallRequest? call;
+    private bool callOpen;
+    private GoalReview? review;
+
+    public HeadlessReferee(RefereeKind kind, int seed, MatchModel model)
+    {
+        this.model = model;
+        referee = new ScriptedReferee(kind, seed, new Desk(this));
+        var flow = model.Flow;
+        flow.CallAsked += Ask;
+        flow.CallScreenOpened += OpenCall;
+        flow.ReviewOpened += OpenReview;
+        flow.BreakReached += () => BreakScreenUp = true;
+    }
+
+    public RefereeKind Kind => referee.Kind;
+
+    /// <summary>The break's screen, up from the break until the run closes it.</summary>
+    public bool BreakScreenUp { get; private set; }
+
+    /// <summary>The referee's turn in a step of the match, after every rule has had its own.</summary>
+    public void Act() => referee.Act();
+
+    /// <summary>Closes the break's screen, which lets play go on.</summary>
+    public void CloseBreakScreen()
+    {
+        BreakScreenUp = false;
+        model.Session.GameStatus.GamePaused = false;
+    }
+
+    /// <summary>The match asks for a call: it takes the place of the last on the call, which opens at once if the call is open.</summary>
+    private void Ask(CallRequest request)
+    {
+        if (call is not null)
+        {
+            call.Answered -= OnCallAnswered;
+            call.Close();
+        }
+
+        call = request;
+        request.Answered += OnCallAnswered;
+        if (callOpen)
+        {
+            request.Open();
+        }
+
+        sheet.Reset();
+    }
+
+    private void OpenCall()
+    {
+        callOpen = true;
+        call?.Open();
+    }
+
+    private void CloseCall()
+    {
+        callOpen = false;
+        call?.Close();
+    }
+
+    private void OnCallAnswered(CallRequest answered) => CloseCall();
+
+    private void OpenReview(GoalReview opened)
+    {
+        if (review is not null)
+        {
+            review.Answered -= OnReviewAnswered;
+        }
+
+        review = opened;
+        opened.Answered += OnReviewAnswered;
+    }
+
+    private void OnReviewAnswered(GoalReview answered)
+    {
+        answered.Answered -= OnReviewAnswered;
+        review = null;
+    }
+
+    private void AnswerReview(GoalCall goalCall)
+    {
+        if (review is { IsAnswered: false } open)
+        {
+            open.Answer(goalCall);
+        }
+        else
+        {
+            review = null;
+        }
+    }
+
+    private void Press(CallPress press, FaceOffPlacementKind spot)
+    {
+        switch (press)
+        {
+            case CallPress.LetGo:
+                if (call?.Answer(new CallDecision.LetGo()) != true)
+                {
+                    CloseCall();
+                }
+
+                break;
+            case CallPress.StopPlay:
+                // Only leads on to the spot: an episode nobody is judged in is stopped by the decision itself.
+                break;
+            case CallPress.PenaltyShot:
+                sheet.PenaltyShot = true;
+                break;
+            case CallPress.TwoMinutes:
+                sheet.Penalty = Penalty.TwoMinutes;
+                break;
+            case CallPress.FiveMinutes:
+                sheet.Penalty = Penalty.FiveMinutes;
+                break;
+            case CallPress.Finish:
+                // A penalty shot needs no spot: the call is made at once.
+                if (sheet.PenaltyShot)
+                {
+                    Finish();
+                }
+
+                break;
+            case CallPress.Spot:
+                sheet.Spot = spot;
+                break;
+            default:
+                Finish();
+                break;
+        }
+    }
+
+    private void Finish()
+    {
+        if (call is { IsAnswered: true } || call is null)
+        {
+            CloseCall();
+            return;
+        }
+
+        var restart = sheet.PenaltyShot ? Restart.PenaltyShot : Restart.FaceOff(sheet.Spot);
+        if (!call.Answer(CallDecision.Of(call.Episode, sheet.Penalty, Penalty.None, restart)))
+        {
+            CloseCall();
+        }
+    }
+
+    /// <summary>The call being made on the open call: what the presses so far have chosen.</summary>
+    private sealed class CallSheet
+    {
+        public Penalty Penalty { get; set; }
+
+        public bool PenaltyShot { get; set; }
+
+        public FaceOffPlacementKind Spot { get; set; }
+
+        public void Reset()
+        {
+            Penalty = Penalty.None;
+            PenaltyShot = false;
+            Spot = FaceOffPlacementKind.None;
+        }
+    }
+
+    /// <summary>The match as the referee sees it without a screen.</summary>
+    private sealed class Desk : IRefereeDesk
+    {
+        private readonly HeadlessReferee owner;
+
+        public Desk(HeadlessReferee owner)
+        {
+            this.owner = owner;
+
+            // Asked for every frame: made once.
+            Offside = new MatchPress(() => owner.model.Offside.IsOffered, owner.model.Offside.Call);
+            Injury = new MatchPress(() => owner.model.Injury.IsOffered, owner.model.Injury.Call);
+        }
+
+        public IRefereeTarget? Tip => null;
+
+        public IReadOnlyList<FaceOffPlacementKind> Spots => SpotsInOrder;
+
+        public IceRinkInfo Rink => owner.model.Session.IceRink.Info;
+
+        public GoalReview? OpenReview => owner.review;
+
+        public FoulEventBase? OpenCall => owner.callOpen ? owner.call?.Episode : null;
+
+        public object? Marker => owner.model.Flow.MarkerRequest;
+
+        public IRefereeTarget MarkerTarget => owner.model.Flow.MarkerRequest is { } marker
+            ? new MatchPress(
+                () => owner.model.Flow.MarkerRequest == marker,
+                () =>
+                {
+                    if (!owner.callOpen)
+                    {
+                        owner.OpenCall();
+                    }
+                },
+                gone: () => owner.model.Flow.MarkerRequest != marker)
+            : new MatchPress(() => false, () => { });
+
+        public IRefereeTarget Offside { get; }
+
+        public IRefereeTarget Injury { get; }
+
+        public IRefereeTarget? NextScreen(bool takePromotion) =>
+            owner.BreakScreenUp ? new MatchPress(() => owner.BreakScreenUp, owner.CloseBreakScreen) : null;
+
+        public IRefereeTarget Review(ReviewPress press) => new MatchPress(
+            () => owner.review is not null,
+            press switch
+            {
+                ReviewPress.LetStand => () => owner.AnswerReview(GoalCall.LetStand),
+                ReviewPress.Allow => () => owner.AnswerReview(GoalCall.Allow),
+                ReviewPress.Cancel => () => owner.AnswerReview(GoalCall.Cancel),
+                _ => () => { }
+                ,
+            });
+
+        public IRefereeTarget Call(CallPress press, FaceOffPlacementKind spot) =>
+            new MatchPress(() => owner.callOpen, () => owner.Press(press, spot));
+    }
+
+    /// <summary>A press on the match: pressable while <paramref name="shown"/> holds.</summary>
+    private sealed class MatchPress(Func<bool> shown, Action press, Func<bool>? gone = null) : IRefereeTarget
+    {
+        public bool IsGone => gone?.Invoke() == true;
+
+        public bool IsShown => shown();
+
+        public bool CanPress => shown();
+
+        public void Press() => press();
+    }
+}
