@@ -8,8 +8,9 @@ using Stripes.Engine.Storage;
 namespace Stripes.Benchmarks;
 
 /// <summary>
-/// A whole headless match (screen built, three periods, breaks closed as a player would) and ten simulated
-/// seconds of running play, 60 frames a second, to watch the per-frame allocations of the play loop.
+/// A whole headless match (the match's rules alone, three periods, the referee pressing as a player would)
+/// and ten simulated seconds of running play on the match screen, 60 frames a second, to watch the
+/// per-frame allocations of the screen's play loop.
 /// </summary>
 [MemoryDiagnoser]
 public class FullMatchBenchmarks
@@ -18,9 +19,13 @@ public class FullMatchBenchmarks
     private HeadlessHost host = null!;
     private SimulationController controller = null!;
     private IDisposable random = null!;
+    private MatchSimulator simulator = null!;
+
+    [GlobalSetup(Target = nameof(WholeMatch))]
+    public void MakeSimulator() => simulator = new MatchSimulator(new Log());
 
     [Benchmark]
-    public MatchReport WholeMatch() => MatchSimulator.PlayMatch(11, new Log());
+    public MatchReport WholeMatch() => simulator.Play(11);
 
     [IterationSetup(Target = nameof(TenSecondsOfPlay))]
     public void StartMatch()

@@ -63,19 +63,14 @@ public sealed class MatchSimulator
             playerScreenOpen: () => referee!.BreakScreenUp);
         referee = new HeadlessReferee(refereeKind, seed, model);
         loop.Rules = model.Step;
-        var processor = loop.Events;
-        var goals = new GoalTally(processor);
-        var flow = model.Flow;
-        var standstill = new StandstillWatch(processor, flow);
-        var shots = new ShotCount(processor);
+        var watch = new MatchWatch(session, model.Flow, loop.Events);
 
         // The first step lines the teams up before the match starts; the referee comes in after it.
         loop.Step(StepSeconds);
         loop.RefereeTurn = referee.Act;
-        flow.Start();
+        model.Flow.Start();
         var start = loop.Time;
-        long homeFrames = 0, puckFrames = 0;
-        for (var frame = 0; frame < MaxSteps && !flow.Finished; frame++)
+        for (var frame = 0; frame < MaxSteps && !model.Flow.Finished; frame++)
         {
             if (referee.BreakScreenUp)
             {
@@ -83,14 +78,54 @@ public sealed class MatchSimulator
             }
 
             loop.Step(StepSeconds);
-            var home = session.Teams.HomeTeam.HasPossession();
-            if (home || session.Teams.AwayTeam.HasPossession())
-            {
-                puckFrames++;
-                homeFrames += home ? 1 : 0;
-            }
+            watch.Frame();
         }
 
+        return watch.Report(seed, refereeKind, localization, loop.Time - start, (ThreadCpuClock.Now - cpuAtStart).TotalMilliseconds);
+    }
+}
+
+/// <summary>
+/// Watches one match for its report: the shots, passes and tackles as their events start, the goals the
+/// shots scored, the longest standstill, and which team had the puck frame by frame (<see cref="Frame"/>).
+/// </summary>
+public sealed class MatchWatch
+{
+    private readonly MatchSession session;
+    private readonly MatchFlow flow;
+    private readonly GoalTally goals;
+    private readonly StandstillWatch standstill;
+    private long homeFrames;
+    private long puckFrames;
+    private int onTarget;
+    private int missed;
+    private int homeShots;
+    private int awayShots;
+    private int passes;
+    private int tackles;
+
+    public MatchWatch(MatchSession session, MatchFlow flow, GameEventProcessor events)
+    {
+        this.session = session;
+        this.flow = flow;
+        goals = new GoalTally(events);
+        standstill = new StandstillWatch(events, flow);
+        events.EventStarted += Count;
+    }
+
+    /// <summary>After each frame of the match: who has the puck.</summary>
+    public void Frame()
+    {
+        var home = session.Teams.HomeTeam.HasPossession();
+        if (home || session.Teams.AwayTeam.HasPossession())
+        {
+            puckFrames++;
+            homeFrames += home ? 1 : 0;
+        }
+    }
+
+    public MatchReport Report(int seed, RefereeKind referee, LocalizationManager localization, double simulatedSeconds, double cpuMilliseconds)
+    {
         var status = session.GameStatus;
         var decisions = status.FoulDecisions.Select(d => d.DecisionKind).Concat(status.GoalDecisions.Select(d => d.DecisionKind)).ToList();
         return new MatchReport(
@@ -101,15 +136,15 @@ public sealed class MatchSimulator
             status.AwayTeamGoals,
             goals.Standing(status),
             status.ShootOutResult is not null,
-            shots.OnTarget,
-            shots.Missed,
-            shots.Home,
-            shots.Away,
-            shots.Passes,
-            shots.Tackles,
+            onTarget,
+            missed,
+            homeShots,
+            awayShots,
+            passes,
+            tackles,
             flow.PlaySteps,
             standstill.LongestStandstill,
-            refereeKind.ToString().ToLowerInvariant(),
+            referee.ToString().ToLowerInvariant(),
             status.FoulDecisions.Count(d => d.FoulKind is not (FoulKind.Offside or FoulKind.Injury)),
             status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Offside),
             status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Injury),
@@ -121,59 +156,41 @@ public sealed class MatchSimulator
             flow.CurrentRate,
             puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
-            loop.Time - start,
-            (ThreadCpuClock.Now - cpuAtStart).TotalMilliseconds);
+            simulatedSeconds,
+            cpuMilliseconds);
     }
 
-    /// <summary>The shots, passes and tackles of one match as its events start.</summary>
-    private sealed class ShotCount
+    private void Count(GameEvent e)
     {
-        public ShotCount(GameEventProcessor processor) => processor.EventStarted += Count;
-
-        public int OnTarget { get; private set; }
-
-        public int Missed { get; private set; }
-
-        public int Home { get; private set; }
-
-        public int Away { get; private set; }
-
-        public int Passes { get; private set; }
-
-        public int Tackles { get; private set; }
-
-        private void Count(GameEvent e)
+        var shooter = e switch
         {
-            var shooter = e switch
-            {
-                ShotEvent shot => shot.Player,
-                MissShotEvent miss => miss.SourcePlayer,
-                _ => null,
-            };
-            if (shooter is { Team.IsHomeTeam: true })
-            {
-                Home++;
-            }
-            else if (shooter is not null)
-            {
-                Away++;
-            }
+            ShotEvent shot => shot.Player,
+            MissShotEvent miss => miss.SourcePlayer,
+            _ => null,
+        };
+        if (shooter is { Team.IsHomeTeam: true })
+        {
+            homeShots++;
+        }
+        else if (shooter is not null)
+        {
+            awayShots++;
+        }
 
-            switch (e)
-            {
-                case ShotEvent { Kind: ShotKind.ShotOnTarget or ShotKind.Score }:
-                    OnTarget++;
-                    break;
-                case ShotEvent { Kind: ShotKind.Miss } or MissShotEvent:
-                    Missed++;
-                    break;
-                case PassEvent or PassThroughGoalLineEvent:
-                    Passes++;
-                    break;
-                case TackleEvent:
-                    Tackles++;
-                    break;
-            }
+        switch (e)
+        {
+            case ShotEvent { Kind: ShotKind.ShotOnTarget or ShotKind.Score }:
+                onTarget++;
+                break;
+            case ShotEvent { Kind: ShotKind.Miss } or MissShotEvent:
+                missed++;
+                break;
+            case PassEvent or PassThroughGoalLineEvent:
+                passes++;
+                break;
+            case TackleEvent:
+                tackles++;
+                break;
         }
     }
 }
