@@ -1,0 +1,82 @@
+using Stripes.Core.Localization;
+using Stripes.Core.UI;
+using Stripes.Core.Util;
+using Stripes.Engine.Hosting;
+using Stripes.Engine.Logging;
+
+namespace Stripes.Core.Tests.Simulation;
+
+/// <summary>
+/// A match played on its rules alone, with the headless referee, is the match the screen plays with the auto
+/// referee pressing its buttons: the same seed gives the same report, frame for frame, for every kind of referee.
+/// </summary>
+public class HeadlessMatchTests
+{
+    [Theory]
+    [InlineData(3, RefereeKind.Perfect)]
+    [InlineData(1017, RefereeKind.Perfect)]
+    [InlineData(1004, RefereeKind.Random)]
+    [InlineData(1010, RefereeKind.Random)]
+    [InlineData(12, RefereeKind.Lenient)]
+    public void TheMatchAloneIsTheMatchTheScreenPlays(int seed, RefereeKind referee)
+    {
+        var sink = new MemoryLogSink();
+        var alone = MatchSimulator.PlayMatch(seed, new Log(sink), referee);
+        var screen = OnTheScreen(seed, referee);
+
+        Assert.Empty(sink.Errors);
+        Assert.Equal(screen with { CpuMilliseconds = 0 }, alone with { CpuMilliseconds = 0 });
+        Assert.True(alone.PlaySteps > 300, $"{alone.PlaySteps} play steps");
+    }
+
+    [Theory]
+    [InlineData(RefereeKind.Perfect)]
+    [InlineData(RefereeKind.Random)]
+    [InlineData(RefereeKind.Lenient)]
+    public void EveryCallAskedIsAnsweredAndTheMatchEndsOnTime(RefereeKind referee)
+    {
+        var simulator = new MatchSimulator(new Log());
+        for (var seed = 40; seed < 46; seed++)
+        {
+            var report = simulator.Play(seed, referee);
+
+            // Three periods of a minute's play each, and the stoppages in between.
+            Assert.InRange(report.SimulatedSeconds, 180, 600);
+            Assert.Equal(report.Fouls + report.Offsides + report.Injuries + report.GoalReviews, report.CorrectCalls + report.WrongCalls);
+            Assert.Equal(report.GoalsScored, report.HomeGoals + report.AwayGoals);
+            if (referee == RefereeKind.Perfect)
+            {
+                Assert.Equal(0, report.WrongCalls);
+            }
+        }
+    }
+
+    /// <summary>The match on the headless host: the match screen built, the auto referee on its buttons, the break closed at once.</summary>
+    private static MatchReport OnTheScreen(int seed, RefereeKind referee)
+    {
+        using var _ = GameRandom.Use(new SystemRandomSource(seed));
+        var host = new HeadlessHost(new Log(), rethrowExceptions: false);
+        host.Backend.Draw = false;
+        TestGame.Install(host);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        var root = host.Scenes.Current!.Root;
+        var controller = root.GetComponent<SimulationController>()!;
+        root.AddComponent(new AutoReferee(referee, seed));
+        var watch = new MatchWatch(controller.Session, controller.Flow, controller.Events);
+        controller.StartGame();
+        var start = host.Time;
+        for (var frame = 0; frame < MatchSimulator.MaxSteps && !controller.Flow.Finished; frame++)
+        {
+            if (controller.HalfTimeOverlayPanel.IsActive())
+            {
+                controller.HalfTimeOverlayPanel.Hide();
+            }
+
+            host.RunFrame();
+            watch.Frame();
+        }
+
+        return watch.Report(seed, referee, host.Services.Get<LocalizationManager>(), host.Time - start, 0);
+    }
+}
