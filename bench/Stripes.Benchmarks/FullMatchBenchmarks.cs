@@ -56,6 +56,6 @@ public class FullMatchBenchmarks
             host.RunFrame();
         }
 
-        return controller.PlaySteps;
+        return controller.Flow.PlaySteps;
     }
 }

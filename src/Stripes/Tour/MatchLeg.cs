@@ -56,7 +56,7 @@ internal sealed class MatchLeg(TourContext tour)
         yield return PlayRunning(match);
         var defender = match.Away.Players[2];
         var forward = match.Home.Players[4];
-        var fouls = match.Controller.FoulEventProvider;
+        var fouls = match.Controller.Flow.Fouls;
         var zone = fouls.GetDefenderAreaZone(defender, forward);
         var trip = new TrippingFoulEvent(fouls.GetFoulText(defender, forward, null, "tripping", zone), defender, forward, zone, match.Referee);
         var calls = match.Status.FoulDecisions.Count;
@@ -74,7 +74,7 @@ internal sealed class MatchLeg(TourContext tour)
         yield return PlayRunning(match);
         var defender = match.Away.Players[1];
         var forward = match.Home.Players[3];
-        var fouls = match.Controller.FoulEventProvider;
+        var fouls = match.Controller.Flow.Fouls;
         var zone = fouls.GetDefenderAreaZone(defender, forward);
         var fight = new FightEvent(fouls.GetFoulText(defender, forward, null, "fight", zone), defender, forward, zone, match.Referee);
         match.Processor.ProcessEvent(fight);
@@ -155,7 +155,7 @@ internal sealed class MatchLeg(TourContext tour)
             yield return step;
         }
 
-        var notice = match.Controller.SubstitutionController.HomeNotice;
+        var notice = match.Controller.Flow.Substitutions.HomeNotice;
         yield return TourContext.Until("the substitution notice", () => notice.IsActive, 10);
         yield return TourContext.Picture("match-substitution");
     }
@@ -169,7 +169,7 @@ internal sealed class MatchLeg(TourContext tour)
         yield return TourContext.Until("a skater with the puck", () => match.IsPlayRunning && match.Carrier is not null);
         var shooter = match.Carrier!;
         var session = match.Session;
-        match.Processor.ProcessEvent(new ShotEvent(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, match.Controller, match.Controller.Audio, session.GameInfo.Type, match.Status));
+        match.Processor.ProcessEvent(new ShotEvent(shooter, ShotKind.Score, false, session.IceRink, session.Puck, session.Teams, match.Controller.Flow, match.Controller.Flow.Audio, session.GameInfo.Type, match.Status));
         var banner = match.Controller.GoalAnimation;
         yield return TourContext.Until("the goal banner", () => banner.Visible, 5);
         yield return TourContext.Picture("match-goal", 0.5);

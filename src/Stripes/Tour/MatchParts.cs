@@ -25,7 +25,7 @@ internal sealed class MatchParts(TourContext tour)
 
     public FoulOverlayPanel CallScreen => Controller.FoulOverlayPanel;
 
-    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, Controller.Audio, Controller, Session.Random);
+    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, Controller.Flow.Audio, Controller.Flow, Session.Random);
 
     /// <summary>True while the teams play: nothing paused, no marker waiting, no screen over the rink.</summary>
     public bool IsPlayRunning => Status.GameStarted && !Status.GamePaused && Controller.FoulMarker is null && tour.Host.TopModal is null;

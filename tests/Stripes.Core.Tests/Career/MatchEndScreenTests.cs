@@ -144,7 +144,7 @@ public sealed class MatchEndScreenTests : IDisposable
         host.Backend.RequestClose();
         host.Run();
 
-        Assert.False(controller.Finished);
+        Assert.False(controller.Flow.Finished);
         Assert.Equal((0, 10), (Data.Statistics.TotalGames, Data.Player.Points));
         Assert.Equal(0, saves);
     }
@@ -166,7 +166,7 @@ public sealed class MatchEndScreenTests : IDisposable
         var controller = root.GetComponent<SimulationController>()!;
         var referee = root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
         controller.StartGame();
-        host.StepUntil(() => controller.Finished, CareerSimulator.FramesPerMatchLimit);
+        host.StepUntil(() => controller.Flow.Finished, CareerSimulator.FramesPerMatchLimit);
         referee.Enabled = false;
         host.Step();
         if (controller.ShootOutResultPanel.IsActive())

@@ -243,7 +243,7 @@ public class MatchReportScreenTests
         // A season without its teams makes the rest of the league fail after the statistics were counted.
         games.Data.Season.TeamPoints.Clear();
         controller.StartGame();
-        logged.StepUntil(() => controller.Finished, 40_000);
+        logged.StepUntil(() => controller.Flow.Finished, 40_000);
         logged.Step();
 
         Assert.Contains(sink.Errors, e => e.Contains("Update GameData", StringComparison.Ordinal) && e.Contains("KeyNotFoundException", StringComparison.Ordinal));

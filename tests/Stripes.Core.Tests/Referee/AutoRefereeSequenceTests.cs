@@ -27,9 +27,9 @@ public class AutoRefereeSequenceTests
         root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
 
         controller.StartGame();
-        for (var round = 0; round < 10 && !controller.Finished; round++)
+        for (var round = 0; round < 10 && !controller.Flow.Finished; round++)
         {
-            host.StepUntil(() => controller.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
+            host.StepUntil(() => controller.Flow.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
                 controller.HalfTimeOverlayPanel.Hide();
@@ -37,13 +37,13 @@ public class AutoRefereeSequenceTests
         }
 
         var status = controller.Session.GameStatus;
-        Assert.True(controller.Finished);
+        Assert.True(controller.Flow.Finished);
         Assert.Empty(sink.Errors);
         Assert.NotEmpty(status.FoulDecisions);
         var wrong = status.FoulDecisions.Where(d => !d.DecisionKind.IsCorrect).Select(d => $"{d.FoulKind} {d.FoulArea} at {d.Minute}: {d.DecisionKind.HintKey}")
             .Concat(status.GoalDecisions.Where(d => !d.DecisionKind.IsCorrect).Select(d => $"goal at {d.Minute}: {d.DecisionKind.HintKey}"));
         Assert.Empty(wrong);
-        Assert.Equal(RateCalculationManager.MaxRate, controller.CurrentRate);
+        Assert.Equal(RateCalculationManager.MaxRate, controller.Flow.CurrentRate);
         Assert.Equal("Rating: 5.0", controller.RateTextLabel!.PlainText);
     }
 }

@@ -89,7 +89,7 @@ public class CallScreenTests
     public void OffsideAndInjuryOfferIgnoreAndStopPlayUntilPlayIsStopped(FoulKind kind)
     {
         var player = rig.Home.Players[3];
-        Open(kind == FoulKind.Offside ? rig.Controller.FoulEventProvider.GenerateOffsideEvent(player) : rig.Controller.FoulEventProvider.GenerateInjuryEvent(player));
+        Open(kind == FoulKind.Offside ? rig.Controller.Flow.Fouls.GenerateOffsideEvent(player) : rig.Controller.Flow.Fouls.GenerateInjuryEvent(player));
 
         Assert.False(Panel.Player1ActionList.Card.IsVisibleInTree);
         Assert.False(Panel.Player2ActionList.Card.IsVisibleInTree);
@@ -248,7 +248,7 @@ public class CallScreenTests
     {
         rig.Host.Services.Get<LocalizationManager>().ChangeLanguage(language);
         var player = rig.Home.Players[3];
-        Open(kind == FoulKind.Offside ? rig.Controller.FoulEventProvider.GenerateOffsideEvent(player) : rig.Controller.FoulEventProvider.GenerateInjuryEvent(player));
+        Open(kind == FoulKind.Offside ? rig.Controller.Flow.Fouls.GenerateOffsideEvent(player) : rig.Controller.Flow.Fouls.GenerateInjuryEvent(player));
         var frame = (OverlayFrame)Panel.Overlay;
         var measurer = rig.Host.TextMeasurer;
 
@@ -269,7 +269,7 @@ public class CallScreenTests
     [Fact]
     public void AFoulAfterAnOffsideHasTheWholeCardForItsPlayers()
     {
-        Open(rig.Controller.FoulEventProvider.GenerateOffsideEvent(rig.Home.Players[3]));
+        Open(rig.Controller.Flow.Fouls.GenerateOffsideEvent(rig.Home.Players[3]));
         Panel.Hide();
         Open(rig.Fight());
 
@@ -325,7 +325,7 @@ public class CallScreenTests
     public void AnOffsideCallRecordsNoPlayersAndIsGradedByItsSpot()
     {
         var player = rig.Home.Players[4];
-        var offside = rig.Controller.FoulEventProvider.GenerateOffsideEvent(player);
+        var offside = rig.Controller.Flow.Fouls.GenerateOffsideEvent(player);
         var right = offside.GetCorrectResumeCell();
         var info = rig.Session.IceRink.Info;
         Open(offside);

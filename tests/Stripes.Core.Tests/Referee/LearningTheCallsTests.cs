@@ -14,7 +14,7 @@ public class LearningTheCallsTests
     {
         using var _ = GameRandom.Use(new SystemRandomSource(7));
         var rig = Started();
-        rig.Controller.OnFoul(rig.Tripping());
+        rig.Controller.Flow.OnFoul(rig.Tripping());
         rig.Host.Step();
         var marker = rig.Controller.FoulMarker!;
         Assert.Equal(1, marker.TimeLeft, 0.02);
@@ -78,13 +78,13 @@ public class LearningTheCallsTests
         switch (next)
         {
             case "offside":
-                rig.Controller.ProcessOffside(forward, ignored: false);
+                rig.Controller.Flow.ProcessOffside(forward, ignored: false);
                 break;
             case "injury":
-                rig.Controller.ProcessInjury(forward, ignored: false);
+                rig.Controller.Flow.ProcessInjury(forward, ignored: false);
                 break;
             default:
-                rig.Controller.OnFoul(rig.Tripping());
+                rig.Controller.Flow.OnFoul(rig.Tripping());
                 break;
         }
 
@@ -104,7 +104,7 @@ public class LearningTheCallsTests
         var right = foul.GetCorrectResumeCell();
         var info = rig.Session.IceRink.Info;
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
@@ -154,7 +154,7 @@ public class LearningTheCallsTests
         var foul = rig.Tripping();
         var right = foul.GetCorrectResumeCell();
         var info = rig.Session.IceRink.Info;
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);

@@ -17,7 +17,7 @@ public class MatchCallSequenceTests
         foul.Forward.IsSuperStar = false;
         var cells = rig.Cells();
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         var marker = rig.Controller.FoulMarker!;
         Assert.True(rig.Status.GamePaused);
@@ -38,7 +38,7 @@ public class MatchCallSequenceTests
         Assert.InRange(rig.Host.Time - ignoredAt, 0.18, 0.25);
         Assert.Equal(cells, rig.Cells());
         Assert.All(running, e => Assert.False(e.IsCancelled));
-        Assert.False(rig.Controller.PowerPlayController.HasPenalties);
+        Assert.False(rig.Controller.Flow.PowerPlay.HasPenalties);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class MatchCallSequenceTests
         var running = rig.Processor.Events.ToList();
         var foul = rig.Tripping();
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         Assert.True(rig.Panel.IsActive());
@@ -70,7 +70,7 @@ public class MatchCallSequenceTests
         var record = Assert.Single(rig.Status.FoulDecisions);
         Assert.False(record.IsIgnored);
         Assert.True(foul.Player.IsDeleted);
-        Assert.Equal(2, rig.Controller.PowerPlayController.GetPenalty(foul.Player)!.Length);
+        Assert.Equal(2, rig.Controller.Flow.PowerPlay.GetPenalty(foul.Player)!.Length);
         Assert.All(running, e => Assert.True(e.IsCancelled || e.IsCompleted));
         var cell = rig.Session.IceRink.Info.GetFaceOffCell(FaceOffPlacementKind.TopRight)!;
         var carrier = rig.Session.Teams.AllPlayers.Single(p => p.HasPossession);
@@ -87,7 +87,7 @@ public class MatchCallSequenceTests
         rig.Host.Step(3);
         var foul = rig.Tripping(FoulAreaZone.BreakAway);
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         rig.Host.Click(rig.Panel.Player1ActionList.PenaltyFor2Minutes);
@@ -99,7 +99,7 @@ public class MatchCallSequenceTests
         Assert.Equal(GameResumeKind.PenaltyShot, record.ResumeKind);
         Assert.True(record.PlayerDecisions[foul.Player].IsDeletedFor2Minutes);
         Assert.False(foul.Player.IsDeleted);
-        Assert.Null(rig.Controller.PowerPlayController.GetPenalty(foul.Player));
+        Assert.Null(rig.Controller.Flow.PowerPlay.GetPenalty(foul.Player));
         Assert.Equal(StepKind.PenaltyShot, rig.Home.Strategy.GetStepKind());
         Assert.True(rig.Data.Achievements.PenaltyShoot.IsUnlocked);
     }
@@ -133,7 +133,7 @@ public class MatchCallSequenceTests
                 break;
         }
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
         rig.Host.Click(rig.Controller.FoulMarker!);
         rig.Host.Click(rig.Panel.PenaltyShotGameButton);
@@ -163,7 +163,7 @@ public class MatchCallSequenceTests
         rig.Host.Step(3);
         Assert.False(rig.Data.Achievements.OffsideCall.IsUnlocked);
 
-        rig.Controller.ProcessOffside(rig.Home.Players[4], ignored);
+        rig.Controller.Flow.ProcessOffside(rig.Home.Players[4], ignored);
         Assert.Equal(!ignored, rig.Panel.IsActive());
         if (!ignored)
         {
@@ -189,13 +189,13 @@ public class MatchCallSequenceTests
         rig.Controller.StartGame();
         rig.Host.Step(3);
 
-        rig.Controller.ProcessOffside(rig.Home.Players[4], ignored: true);
+        rig.Controller.Flow.ProcessOffside(rig.Home.Players[4], ignored: true);
         rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
 
         var grade = Assert.Single(rig.Status.FoulDecisions).DecisionKind;
         Assert.Equal((true, "OFFSIDE_IGNORED_HINT"), (grade.IsSlightlyWrong, grade.HintKey));
         Assert.Equal("Rating: 4.8", label.PlainText);
-        Assert.Equal(4.75f, rig.Controller.CurrentRate);
+        Assert.Equal(4.75f, rig.Controller.Flow.CurrentRate);
     }
 
     [Fact]
@@ -213,14 +213,14 @@ public class MatchCallSequenceTests
         See();
         rig.Host.Click(rig.Controller.GameStatusOverlay.ContinueGameButton);
         See();
-        rig.Controller.OnFoul(rig.Tripping());
+        rig.Controller.Flow.OnFoul(rig.Tripping());
         rig.Host.Step();
         See();
         rig.Host.Click(rig.Controller.FoulMarker!);
         rig.Host.Click(rig.Panel.IgnoreEpisodeButton);
         rig.Host.StepUntil(() => !rig.Status.GamePaused, 200);
         See();
-        rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
+        rig.Controller.Flow.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
         See();
         random.Force(0, 0);
         rig.Host.StepUntil(rig.Replay.IsActive, 300);
@@ -251,7 +251,7 @@ public class MatchCallSequenceTests
         var shooter = rig.Home.Players.Single(p => p.HasPossession);
         var goals = rig.Status.HomeTeamGoals;
 
-        rig.Controller.OnGoalScore(rig.Home, rig.Goal(shooter));
+        rig.Controller.Flow.OnGoalScore(rig.Home, rig.Goal(shooter));
         random.Force(0, 0, 0, 0);
         var reviewed = false;
         rig.Host.StepUntil(() => (reviewed |= rig.Replay.IsActive()) || !rig.Status.GamePaused, 600);
@@ -274,7 +274,7 @@ public class MatchCallSequenceTests
         var spot = rig.Session.IceRink.Info.GetAttackFaceOffCell(rig.Home.Players[0]);
         var score = (rig.Status.HomeTeamGoals, rig.Status.AwayTeamGoals);
 
-        rig.Controller.OnGoalScore(rig.Home, rig.Goal(shooter));
+        rig.Controller.Flow.OnGoalScore(rig.Home, rig.Goal(shooter));
         // The review opens, and the goal was irregular.
         random.Force(0, 100, 0);
         rig.Host.StepUntil(rig.Replay.IsActive, 300);
@@ -310,7 +310,7 @@ public class MatchCallSequenceTests
         var goals = rig.Status.AwayTeamGoals;
         var running = rig.Processor.Events.ToList();
 
-        rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
+        rig.Controller.Flow.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
         // The review opens, and the goal was regular.
         random.Force(0, 0);
         rig.Host.StepUntil(rig.Replay.IsActive, 300);
@@ -342,7 +342,7 @@ public class MatchCallSequenceTests
         rig.Host.Step();
         rig.Home.SetPossession(true, rig.Home.Players[0]);
 
-        rig.Controller.OnPenaltyShotSave(shooter);
+        rig.Controller.Flow.OnPenaltyShotSave(shooter);
         var savedAt = rig.Host.Time;
         Assert.True(rig.Status.GamePaused);
         rig.Host.StepUntil(() => !rig.Status.GamePaused, 300);
@@ -394,11 +394,11 @@ public class MatchCallSequenceTests
         Assert.True(rig.Clock.IsOverTime);
         rig.Host.StepUntil(() => rig.Clock.TotalSeconds > (60 * 60) + 10, 600);
 
-        rig.Controller.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
+        rig.Controller.Flow.OnGoalScore(rig.Away, rig.Goal(rig.Away.Players[3]));
         // No review.
         random.Force(100);
-        rig.Host.StepUntil(() => rig.Controller.Finished, 300);
-        var steps = rig.Controller.PlaySteps;
+        rig.Host.StepUntil(() => rig.Controller.Flow.Finished, 300);
+        var steps = rig.Controller.Flow.PlaySteps;
         var clock = rig.Clock.TotalSeconds;
         rig.Host.Backend.Draw = true;
         rig.Host.StepSeconds(2);
@@ -407,7 +407,7 @@ public class MatchCallSequenceTests
         Assert.Equal((2, 3), (rig.Status.HomeTeamGoals, rig.Status.AwayTeamGoals));
         Assert.Null(rig.Status.ShootOutResult);
         Assert.False(rig.Controller.ShootOutResultPanel.IsActive());
-        Assert.Equal((steps, clock), (rig.Controller.PlaySteps, rig.Clock.TotalSeconds));
+        Assert.Equal((steps, clock), (rig.Controller.Flow.PlaySteps, rig.Clock.TotalSeconds));
         Assert.Equal("2 - 3", rig.Root.Find<Stripes.Engine.Widgets.Label>("Score")!.Text);
     }
 }

@@ -56,7 +56,7 @@ internal sealed class MatchDayRig
 
     public GameData Data => Host.Services.Get<GameDataController>().Data;
 
-    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, new SilentGameSounds(), Controller, Session.Random);
+    public RefereeContext Referee => new(Status, Session.IceRink, Clock, Session.Teams, Processor, new SilentGameSounds(), Controller.Flow, Session.Random);
 
     /// <summary>A two-minute foul: the away defender trips the home centre.</summary>
     public TrippingFoulEvent Tripping(FoulAreaZone area = FoulAreaZone.NeutralZone) =>
@@ -66,7 +66,7 @@ internal sealed class MatchDayRig
     public FightEvent Fight() => new("The gloves are off", Away.Players[1], Home.Players[3], FoulAreaZone.NeutralZone, Referee);
 
     public ShotEvent Goal(Player shooter) =>
-        new(shooter, ShotKind.Score, false, Session.IceRink, Session.Puck, Session.Teams, Controller, new SilentGameSounds(), GameType.Division1, Status);
+        new(shooter, ShotKind.Score, false, Session.IceRink, Session.Puck, Session.Teams, Controller.Flow, new SilentGameSounds(), GameType.Division1, Status);
 
     /// <summary>Asks for a goal review as the goal sequence does and shows it when a protest opens it.</summary>
     public GoalReview? OpenReview(Team scoredTeam, Player? scorer = null)

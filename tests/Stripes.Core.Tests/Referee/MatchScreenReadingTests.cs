@@ -26,7 +26,7 @@ public class MatchScreenReadingTests
         rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
         Assert.False(HintPanel(rig).IsVisibleInTree);
 
-        rig.Controller.OnFoul(rig.Tripping());
+        rig.Controller.Flow.OnFoul(rig.Tripping());
         rig.Host.Step();
         Assert.True(HintPanel(rig).IsVisibleInTree);
         Assert.Equal(rig.Host.Services.Get<LocalizationManager>().GetText(SimulationController.MarkerHintKey), HintText(rig));
@@ -55,7 +55,7 @@ public class MatchScreenReadingTests
         var team = home ? rig.Home : rig.Away;
         var scorer = team.Players[3];
 
-        rig.Controller.OnGoalScore(team, rig.Goal(scorer));
+        rig.Controller.Flow.OnGoalScore(team, rig.Goal(scorer));
         rig.Host.StepUntil(() => rig.Controller.GoalAnimation.Visible, 300);
         rig.Host.Step();
 
@@ -83,7 +83,7 @@ public class MatchScreenReadingTests
         rig.Controller.StartGame();
         rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
 
-        rig.Controller.OnGoalScore(rig.Home, rig.Goal(rig.Home.Players[3]));
+        rig.Controller.Flow.OnGoalScore(rig.Home, rig.Goal(rig.Home.Players[3]));
         rig.Host.StepUntil(() => rig.Controller.GoalAnimation.Visible, 300);
         random.Force(0, 0);
         rig.Host.StepUntil(() => rig.Replay.IsActive(), 300);

@@ -36,7 +36,7 @@ public class ReplayMatchTests
         root.AddComponent(new AutoReferee(referee, seed));
         var watcher = watch ? root.AddComponent(new ReplayWatcher(controller)) : null;
         controller.StartGame();
-        for (var frame = 0; frame < 400_000 && !controller.Finished; frame++)
+        for (var frame = 0; frame < 400_000 && !controller.Flow.Finished; frame++)
         {
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
@@ -46,12 +46,12 @@ public class ReplayMatchTests
             host.RunFrame();
         }
 
-        Assert.True(controller.Finished);
+        Assert.True(controller.Flow.Finished);
         replays = watcher?.Watched ?? 0;
         var status = controller.Session.GameStatus;
         var calls = string.Join(", ", status.FoulDecisions.Select(d => $"{d.Minute} {d.FoulKind} {d.DecisionKind.IsCorrect} {d.ResumeKind} {d.FaceOffPlacementKind}"));
         var reviews = string.Join(", ", status.GoalDecisions.Select(d => $"{d.Minute} {d.IsAccepted} {d.DecisionKind.IsCorrect}"));
-        return $"steps {controller.PlaySteps} rate {controller.CurrentRate}\ncalls {calls}\nreviews {reviews}\n{MatchState.Of(controller.Session, processor)}";
+        return $"steps {controller.Flow.PlaySteps} rate {controller.Flow.CurrentRate}\ncalls {calls}\nreviews {reviews}\n{MatchState.Of(controller.Session, processor)}";
     }
 
     /// <summary>Watches a second of every call screen's replay before the referee makes his call.</summary>

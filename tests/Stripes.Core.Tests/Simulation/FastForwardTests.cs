@@ -28,7 +28,7 @@ public class FastForwardTests
         rig.Host.Step(30);
         Assert.Equal(1.0, rig.Host.Time - time, 1e-6);
 
-        rig.Controller.OnFoul(rig.Tripping());
+        rig.Controller.Flow.OnFoul(rig.Tripping());
         rig.Host.Step();
         Assert.False(fast.IsOn);
         Assert.Equal(1, rig.Host.UpdatesPerFrame);
@@ -84,7 +84,7 @@ public class FastForwardTests
         root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
         controller.StartGame();
         var frames = 0;
-        for (; frames < 200_000 && !controller.Finished; frames++)
+        for (; frames < 200_000 && !controller.Flow.Finished; frames++)
         {
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
@@ -101,6 +101,6 @@ public class FastForwardTests
 
         var status = controller.Session.GameStatus;
         var calls = string.Join(",", status.FoulDecisions.Select(d => $"{d.Minute}{d.FoulKind}{d.DecisionKind.IsCorrect}"));
-        return ($"{status.HomeTeamGoals}:{status.AwayTeamGoals} {controller.PlaySteps} {controller.Breaks} {controller.CurrentRate} {calls}", frames);
+        return ($"{status.HomeTeamGoals}:{status.AwayTeamGoals} {controller.Flow.PlaySteps} {controller.Flow.Breaks} {controller.Flow.CurrentRate} {calls}", frames);
     }
 }

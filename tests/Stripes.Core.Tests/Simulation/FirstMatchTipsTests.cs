@@ -34,9 +34,9 @@ public class FirstMatchTipsTests
         Assert.Equal(MatchTip.Pause, tips.Current);
         Assert.StartsWith("The match is on. P or Esc pauses it", tips.Text.PlainText, StringComparison.Ordinal);
         var clock = controller.Session.GameTime.TotalSeconds;
-        var steps = controller.PlaySteps;
+        var steps = controller.Flow.PlaySteps;
         host.Step(120);
-        Assert.Equal((clock, steps), (controller.Session.GameTime.TotalSeconds, controller.PlaySteps));
+        Assert.Equal((clock, steps), (controller.Session.GameTime.TotalSeconds, controller.Flow.PlaySteps));
         host.PressKey(Key.P);
         Assert.False(controller.GameStatusOverlay.IsActive());
         host.PressKey(Key.Space);
@@ -62,12 +62,12 @@ public class FirstMatchTipsTests
             button.Press();
         };
         host.Scenes.Current!.Root.AddComponent(referee);
-        for (var frame = 0; frame < 200_000 && !controller.Finished; frame++)
+        for (var frame = 0; frame < 200_000 && !controller.Flow.Finished; frame++)
         {
             host.RunFrame();
         }
 
-        Assert.True(controller.Finished);
+        Assert.True(controller.Flow.Finished);
         Assert.Equal(shown.Distinct(), shown);
         Assert.Contains(MatchTip.FoulMarker, shown);
         Assert.Contains(MatchTip.CallChoices, shown);

@@ -85,9 +85,9 @@ public class FullMatchTests(ITestOutputHelper output)
         };
 
         controller.StartGame();
-        for (var round = 0; round < 10 && !controller.Finished; round++)
+        for (var round = 0; round < 10 && !controller.Flow.Finished; round++)
         {
-            host.StepUntil(() => controller.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
+            host.StepUntil(() => controller.Flow.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
             if (controller.HalfTimeOverlayPanel.IsActive())
             {
                 controller.HalfTimeOverlayPanel.Hide();
@@ -98,16 +98,16 @@ public class FullMatchTests(ITestOutputHelper output)
         var cancelled = status.GoalDecisions.Count(d => !d.IsAccepted && !d.IsIgnored);
         var minutes = session.GameTime.Minutes;
         var clock = (minutes * 60) + session.GameTime.Seconds;
-        result = $"{status.HomeTeamGoals}:{status.AwayTeamGoals} after {minutes}:{session.GameTime.Seconds:00}, {controller.PlaySteps} steps, shoot-out {status.ShootOutResult is not null}";
-        return !controller.Finished ? "the match never finished"
+        result = $"{status.HomeTeamGoals}:{status.AwayTeamGoals} after {minutes}:{session.GameTime.Seconds:00}, {controller.Flow.PlaySteps} steps, shoot-out {status.ShootOutResult is not null}";
+        return !controller.Flow.Finished ? "the match never finished"
             : sink.Errors.Any() ? "errors in the log: " + string.Join(" | ", sink.Errors.Take(3))
             : shared is not null ? shared
             // A level match goes to 65:00; otherwise 60:00, or earlier in overtime when a goal ended it.
             : (status.IsDraw() ? clock != 65 * 60 : clock is < 60 * 60 or > 65 * 60) ? $"ended at {minutes}:{session.GameTime.Seconds:00}"
             : status.IsDraw() != (status.ShootOutResult is not null) ? "a shoot-out must be played exactly when the score is level"
             : goalsScored - cancelled != status.HomeTeamGoals + status.AwayTeamGoals ? $"{goalsScored} goals scored, {cancelled} cancelled, but the score is {status.HomeTeamGoals}:{status.AwayTeamGoals}"
-            : session.Teams.AllPlayers.Any(p => p.IsDeleted && controller.PowerPlayController.GetPenalty(p) is null) ? "a player is off the ice without a penalty"
-            : controller.PlaySteps <= 300 ? $"only {controller.PlaySteps} play steps"
+            : session.Teams.AllPlayers.Any(p => p.IsDeleted && controller.Flow.PowerPlay.GetPenalty(p) is null) ? "a player is off the ice without a penalty"
+            : controller.Flow.PlaySteps <= 300 ? $"only {controller.Flow.PlaySteps} play steps"
             // Only goalkeepers left on the ice, say: the match runs on to its end, but nobody plays.
             : standstill.HasStalled ? $"no skater moved for {standstill.LongestStandstill} play steps in a row"
             : null;

@@ -159,7 +159,7 @@ public class MatchDaySceneTests
         host.PressKey(Key.Space);
 
         host.Backend.Draw = false;
-        host.StepUntil(() => Clock.Breaks == 1, 10_000);
+        host.StepUntil(() => Clock.Flow.Breaks == 1, 10_000);
         host.Step(2);
         Assert.True(Clock.HalfTimeOverlayPanel.IsActive());
         Assert.Equal(20, Clock.Session.GameTime.Minutes);
@@ -169,9 +169,9 @@ public class MatchDaySceneTests
         host.Click(Clock.HalfTimeOverlayPanel.ContinueButton);
         Assert.False(Clock.Session.GameStatus.GamePaused);
 
-        while (!Clock.Finished)
+        while (!Clock.Flow.Finished)
         {
-            host.StepUntil(() => Clock.Finished || Clock.HalfTimeOverlayPanel.IsActive(), 20_000);
+            host.StepUntil(() => Clock.Flow.Finished || Clock.HalfTimeOverlayPanel.IsActive(), 20_000);
             if (Clock.HalfTimeOverlayPanel.IsActive())
             {
                 host.PressKey(Key.Enter);
@@ -181,7 +181,7 @@ public class MatchDaySceneTests
         var overtime = Clock.Session.GameStatus.IsDraw();
         Assert.True(Clock.Session.GameStatus.GameFinished);
         Assert.Equal(overtime ? 65 : 60, Clock.Session.GameTime.Minutes);
-        Assert.Equal(overtime ? 3 : 2, Clock.Breaks);
+        Assert.Equal(overtime ? 3 : 2, Clock.Flow.Breaks);
         Assert.Equal(overtime, Clock.Session.GameStatus.ShootOutResult is not null);
         host.Step();
         Assert.Equal(overtime, Clock.ShootOutResultPanel.IsActive());

@@ -27,11 +27,11 @@ public class PlayLoopAllocationTests
         host.Step(300);
 
         long betweenSteps = 0, inSteps = 0;
-        int startSteps = controller.PlaySteps, measuredSteps = 0, framesBetween = 0, allocatingFrames = 0;
+        int startSteps = controller.Flow.PlaySteps, measuredSteps = 0, framesBetween = 0, allocatingFrames = 0;
         var status = controller.Session.GameStatus;
         for (var frame = 0; frame < 3000; frame++)
         {
-            var steps = controller.PlaySteps;
+            var steps = controller.Flow.PlaySteps;
             var paused = status.GamePaused;
             var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -44,7 +44,7 @@ public class PlayLoopAllocationTests
                 continue;
             }
 
-            if (controller.PlaySteps == steps)
+            if (controller.Flow.PlaySteps == steps)
             {
                 betweenSteps += allocated;
                 framesBetween++;
@@ -57,7 +57,7 @@ public class PlayLoopAllocationTests
             }
         }
 
-        var playSteps = controller.PlaySteps - startSteps;
+        var playSteps = controller.Flow.PlaySteps - startSteps;
         Assert.True(measuredSteps > 100, $"{measuredSteps} of {playSteps} play steps measured in 3000 frames");
         // The frames themselves make nothing. A few may show bytes that are none of theirs: with other tests
         // running alongside, the counter of this thread now and then jumps by a few kilobytes.

@@ -144,7 +144,7 @@ public class RinkLabelTests
         rig.Host.StepUntil(() => rig.Processor.Count > 0 && !rig.Status.GamePaused, 600);
         var foul = rig.Tripping();
 
-        rig.Controller.OnFoul(foul);
+        rig.Controller.Flow.OnFoul(foul);
         rig.Host.Step();
 
         var marker = rig.Controller.FoulMarker!.WorldRect;

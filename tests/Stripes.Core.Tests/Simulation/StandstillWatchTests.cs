@@ -16,7 +16,7 @@ public class StandstillWatchTests
         rig.Root.AddComponent(new AutoReferee(RefereeKind.Perfect, 21));
 
         rig.Controller.StartGame();
-        rig.Host.StepUntil(() => rig.Controller.PlaySteps >= 150, 20_000);
+        rig.Host.StepUntil(() => rig.Controller.Flow.PlaySteps >= 150, 20_000);
 
         Assert.InRange(watch.LongestStandstill, 0, 2);
         Assert.False(watch.HasStalled);
@@ -29,7 +29,7 @@ public class StandstillWatchTests
         var rig = new MatchDayRig();
         var watch = new StandstillWatch(rig.Processor, rig.Controller.Flow);
         rig.Controller.StartGame();
-        rig.Host.StepUntil(() => rig.Controller.PlaySteps >= 20, 2_000);
+        rig.Host.StepUntil(() => rig.Controller.Flow.PlaySteps >= 20, 2_000);
         rig.Processor.CancelAllEvents();
         rig.Host.Step();
 
@@ -39,8 +39,8 @@ public class StandstillWatchTests
         SimulationUtil.FreeAllCells(rig.Session.IceRink);
         rig.Home.Strategy.GeneratePenaltyShotLineUp();
         rig.Away.Strategy.GeneratePenaltyShotLineUp();
-        var stalledAt = rig.Controller.PlaySteps;
-        rig.Host.StepUntil(() => rig.Controller.PlaySteps > stalledAt + StandstillWatch.StallSteps, 2_000);
+        var stalledAt = rig.Controller.Flow.PlaySteps;
+        rig.Host.StepUntil(() => rig.Controller.Flow.PlaySteps > stalledAt + StandstillWatch.StallSteps, 2_000);
 
         Assert.True(watch.HasStalled);
         Assert.True(watch.LongestStandstill > StandstillWatch.StallSteps, $"{watch.LongestStandstill} steps");

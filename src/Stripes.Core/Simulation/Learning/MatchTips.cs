@@ -58,7 +58,7 @@ public sealed class MatchTips(SimulationController controller, LearningSettings 
     /// <summary>The text of a tip in the current language.</summary>
     public string GetText(MatchTip tip) => tip switch
     {
-        MatchTip.FoulMarker => localization.GetText("TIP_FOUL_MARKER", Seconds(controller.FoulWaitTime)),
+        MatchTip.FoulMarker => localization.GetText("TIP_FOUL_MARKER", Seconds(controller.Flow.FoulWaitTime)),
         MatchTip.Offside => localization.GetText("TIP_OFFSIDE", Seconds(OffsideWindow.MaxTime)),
         _ => localization.GetText(TextKey(tip)),
     };
@@ -149,7 +149,7 @@ public sealed class MatchTips(SimulationController controller, LearningSettings 
             return MatchTip.Injury;
         }
 
-        return status.GameStarted && !status.GamePaused && !status.GameFinished && controller.PlaySteps > 0 ? MatchTip.Pause : null;
+        return status.GameStarted && !status.GamePaused && !status.GameFinished && controller.Flow.PlaySteps > 0 ? MatchTip.Pause : null;
     }
 
     private void Show(MatchTip tip)

@@ -59,7 +59,7 @@ public static class MatchDayScene
         rink.PitchArea.AddChild(new RinkLabels(session.Teams, () => EpisodePlayers(controller), localization)).FillParent();
         var audio = new MatchSounds(session.Random, AudioController.AddTo(scene));
         controller.RateTextLabel = scoreboard.RateText;
-        scoreboard.GoalUnderWay = () => controller.GoalUnderWay;
+        scoreboard.GoalUnderWay = () => controller.Flow.GoalUnderWay;
         if (!sample)
         {
             var levels = services.Get<LevelManager>();

@@ -15,7 +15,7 @@ namespace Stripes.Core.Simulation.View;
 /// shoot-out and report, and it hands the match to the career at the final whistle. Space starts, continues
 /// or opens a waiting foul marker; P or Esc pauses.
 /// </summary>
-public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component, IShotOutcomeListener, IFoulListener, IRefereeCalls
+public sealed class SimulationController(MatchSession session, GameEventProcessor eventProcessor) : Component
 {
     public const double GoalAnimationSeconds = MatchFlow.GoalAnimationSeconds;
     public const float DefaultFoulWaitTime = MatchFlow.DefaultFoulWaitTime;
@@ -56,14 +56,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
 
     public VideoReplayOverlay VideoReplayOverlay { get; set; } = null!;
 
-    public PowerPlayController PowerPlayController => Flow.PowerPlay;
-
-    public SubstitutionController SubstitutionController => Flow.Substitutions;
-
-    public FoulEventProvider FoulEventProvider => Flow.Fouls;
-
-    public IGameSounds Audio => Flow.Audio;
-
     public VibrationController? Vibration { get; set; }
 
     /// <summary>Where the foul marker is placed: the rink's pitch area.</summary>
@@ -77,13 +69,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The keys hint at the bottom; it tells how to open the call while a foul marker waits.</summary>
     public TextComponent? KeysHint { get; set; }
 
-    /// <summary>Real seconds the referee has to open the call screen from the foul marker.</summary>
-    public float FoulWaitTime
-    {
-        get => Flow.FoulWaitTime;
-        set => Flow.FoulWaitTime = value;
-    }
-
     /// <summary>The notice after each call and the right face-off spot; none on a screen without it.</summary>
     public CallFeedback? Feedback { get; set; }
 
@@ -96,20 +81,8 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     /// <summary>The goal celebration, shown for two seconds after a goal.</summary>
     public GoalBanner GoalAnimation { get; set; } = null!;
 
-    /// <summary>The team whose goal is celebrated or under review; the scoreboard counts it already.</summary>
-    public Team? GoalUnderWay => Flow.GoalUnderWay;
-
-    public int Breaks => Flow.Breaks;
-
     /// <summary>What a career match handed over at its final whistle; none before, and none for a sample match.</summary>
     public MatchResult? Result { get; private set; }
-
-    public int PlaySteps => Flow.PlaySteps;
-
-    public bool Finished => Flow.Finished;
-
-    /// <summary>The referee's rating of the match so far; 5 until the first wrong call.</summary>
-    public float CurrentRate => Flow.CurrentRate;
 
     /// <summary>The foul marker while it waits on the rink.</summary>
     public FoulEventButton? FoulMarker => foulMarker;
@@ -150,12 +123,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         return true;
     }
 
-    public void OnGoalScore(Team team, ShotEvent shot) => Flow.OnGoalScore(team, shot);
-
-    public void OnPenaltyShotSave(Player shooter) => Flow.OnPenaltyShotSave(shooter);
-
-    public void OnFoul(FoulEventBase foulEvent) => Flow.OnFoul(foulEvent);
-
     /// <summary>The foul marker was clicked: the call screen opens.</summary>
     public void StartFoulCheck()
     {
@@ -164,10 +131,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             FoulOverlayPanel.Show();
         }
     }
-
-    public void ProcessOffside(Player playerInOffside, bool ignored) => Flow.ProcessOffside(playerInOffside, ignored);
-
-    public void ProcessInjury(Player player, bool ignored) => Flow.ProcessInjury(player, ignored);
 
     /// <summary>
     /// The marker stands off the whistle cell towards its upper right, half a cell each way: its edge stops
@@ -226,7 +189,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
             platform.KeepScreenAwake = false;
         }
 
-        if (Finished)
+        if (flow?.Finished == true)
         {
             FinishCareerStep(PromotionChoice.Decline);
         }
@@ -245,7 +208,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     {
         if (RateTextLabel is not null)
         {
-            RateTextLabel.Text = UIUtil.GetRateText(CurrentRate, localization);
+            RateTextLabel.Text = UIUtil.GetRateText(Flow.CurrentRate, localization);
         }
     }
 
@@ -306,7 +269,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
     private void OnMarkerBeat(float deltaTime, float waited)
     {
         foulMarker?.Pulse(deltaTime);
-        foulMarker?.SetWaited(waited, FoulWaitTime);
+        foulMarker?.SetWaited(waited, Flow.FoulWaitTime);
     }
 
     private void RemoveFoulMarker()
