@@ -1,7 +1,7 @@
 using Stripes.Core.Localization;
 using Stripes.Core.Util;
-using Stripes.Engine.Hosting;
 using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Simulation;
 
@@ -26,14 +26,12 @@ public sealed class MatchFlowTests : IDisposable
 
     public MatchFlowTests()
     {
-        // The host only lends the game's texts; the flow runs on the loop.
-        var host = new HeadlessHost(new Log(new MemoryLogSink()));
-        TestGame.Install(host);
-        var localization = host.Services.Get<LocalizationManager>();
+        var log = new Log(new MemoryLogSink());
+        var localization = LocalizationManager.FromShippedTables(new MemorySettingsStore(), log);
         var names = MatchFixture.Names(("AMERICA", NameList));
-        session = new MatchSession(MatchSession.SampleGame(localization, GameRandom.Source), Region.USA, names, host.Log, GameRandom.Source);
-        loop = new MatchLoop(session.GameStatus, session.Teams, host.Log);
-        var model = new MatchModel(session, loop.Events, loop.Routines, null, sounds, localization, names, Region.USA, new AchievementsData(), host.Log, () => held, () => playerScreen);
+        session = new MatchSession(MatchSession.SampleGame(localization, GameRandom.Source), Region.USA, names, log, GameRandom.Source);
+        loop = new MatchLoop(session.GameStatus, session.Teams, log);
+        var model = new MatchModel(session, loop.Events, loop.Routines, null, sounds, localization, names, Region.USA, new AchievementsData(), log, () => held, () => playerScreen);
         powerPlay = model.PowerPlay;
         Flow = model.Flow;
         relay = model.Whistle;

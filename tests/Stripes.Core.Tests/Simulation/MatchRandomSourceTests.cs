@@ -1,7 +1,7 @@
 using Stripes.Core.Localization;
 using Stripes.Core.Util;
-using Stripes.Engine.Hosting;
 using Stripes.Engine.Logging;
+using Stripes.Engine.Storage;
 
 namespace Stripes.Core.Tests.Simulation;
 
@@ -47,9 +47,7 @@ public sealed class MatchRandomSourceTests
     private static List<string> Play(int seed)
     {
         var log = new Log(new MemoryLogSink());
-        var host = new HeadlessHost(log);
-        TestGame.Install(host);
-        var localization = host.Services.Get<LocalizationManager>();
+        var localization = LocalizationManager.FromShippedTables(new MemorySettingsStore(), log);
         var names = MatchFixture.Names(("AMERICA", NameList));
         var info = new GameInfo { HomeTeam = "TAMPA_TEAM", AwayTeam = "TORONTO_TEAM", AwayTeamColor = TeamColor.Red, Type = GameType.Division1, Viewers = 10_000 };
         var session = new MatchSession(info, Region.USA, names, log, new SystemRandomSource(seed));
