@@ -9,8 +9,6 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    private Func<IceRinkCell, bool>? backOrLevel;
-
     public IceRinkRect DefendRect { get; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
@@ -226,15 +224,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return;
         }
 
-        // Made once: the predicate reads the player's cell when it is asked.
-        backOrLevel ??= SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
         _ = TryCoverPlayerWithPuckWithLastDefender()
             || TryTackle()
             || TryFoul()
             || TryInjury()
             || TryCoverPlayerWithPuck(checkRect: MyPlayer.Role == PlayerRole.Defender)
             || TryCoverPlayerInMyArea()
-            || TryMoveAwayFromCloseTeamMate(backOrLevel)
+            || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)
             || TryKeepFormation()
             || (IsTooFarFromMiddleCellRect() && GetBack(getBackForce: false));

@@ -155,43 +155,12 @@ public abstract class PlayerStrategy
         || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetDefenders(), cell, playersAhead: false);
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
-    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
-    {
-        var cell = MyPlayer.Cell!;
-        var mates = default(Candidates<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
-        {
-            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
-            {
-                mates.Add(neighbour, neighbour.GetDistance(cell));
-            }
-        }
+    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate) =>
+        MoveAwayFromCloseTeamMate(new CellPredicate(targetCellPredicate));
 
-        var mate = mates.First();
-        if (mate is null || mate.GetDistance(cell) > 3)
-        {
-            return false;
-        }
-
-        // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Candidates<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
-        {
-            if (targetCellPredicate(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
-            {
-                targets.Add(neighbour, -neighbour.GetDistance(mate));
-            }
-        }
-
-        var target = targets.First();
-        if (target is null)
-        {
-            return false;
-        }
-
-        QueueMove(target);
-        return true;
-    }
+    /// <summary>Steps away from the nearest team-mate within three cells, forward or level, or back or level.</summary>
+    protected bool TryMoveAwayFromCloseTeamMate(bool forward) =>
+        MoveAwayFromCloseTeamMate(new CellDirection(MyPlayer, forward));
 
     public bool TryBackToRect() => TryBackToRect(MyRect);
 
@@ -305,4 +274,61 @@ public abstract class PlayerStrategy
 
     private bool IsStrictlyAhead(IceRinkCell first, IceRinkCell second) =>
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
+
+    // Generic over the test so that the strategies' own tests are inlined rather than called through a delegate.
+    private bool MoveAwayFromCloseTeamMate<TTest>(TTest targetCellPredicate)
+        where TTest : struct, ICellTest
+    {
+        var cell = MyPlayer.Cell!;
+        var mates = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
+            {
+                mates.Add(neighbour, neighbour.GetDistance(cell));
+            }
+        }
+
+        var mate = mates.First();
+        if (mate is null || mate.GetDistance(cell) > 3)
+        {
+            return false;
+        }
+
+        // The farthest from the team-mate: the nearest by negated distance.
+        var targets = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
+            {
+                targets.Add(neighbour, -neighbour.GetDistance(mate));
+            }
+        }
+
+        var target = targets.First();
+        if (target is null)
+        {
+            return false;
+        }
+
+        QueueMove(target);
+        return true;
+    }
+
+    private interface ICellTest
+    {
+        bool Passes(IceRinkCell cell);
+    }
+
+    private readonly struct CellPredicate(Func<IceRinkCell, bool> predicate) : ICellTest
+    {
+        public bool Passes(IceRinkCell cell) => predicate(cell);
+    }
+
+    /// <summary>Ahead of the player or level with him, or behind or level; his cell is read when asked.</summary>
+    private readonly struct CellDirection(Player player, bool forward) : ICellTest
+    {
+        public bool Passes(IceRinkCell cell) =>
+            forward ? SimulationUtil.IsForwardCell(player, cell, strict: false) : SimulationUtil.IsBackwardCell(player, cell, strict: false);
+    }
 }

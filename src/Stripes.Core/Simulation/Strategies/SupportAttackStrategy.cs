@@ -8,8 +8,6 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    private Func<IceRinkCell, bool>? forwardOrLevel;
-
     private Player? Carrier => MyPlayer.Team.GetPlayerWithPuck();
 
     private IceRinkCell Target => IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
@@ -178,15 +176,12 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var info = IceRink.Info;
-
-        // Made once: the predicate reads the player's cell when it is asked.
-        forwardOrLevel ??= SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
         _ = (info.IsInAttackZone(carrier) && !info.IsInAttackZone(MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (SimulationUtil.InFrontOf(carrier, MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (info.IsInAttackZone(MyPlayer) && !IsFree(MyPlayer) && TryMoveToAnyFreeCellInAttackZone())
             || TryCoverForward()
             || TryGetBackToForward()
-            || TryMoveAwayFromCloseTeamMate(forwardOrLevel)
+            || TryMoveAwayFromCloseTeamMate(forward: true)
             || (IsGoToOffside() ? TryCrossNeutralZone() : TryMoveForward())
             || TryMoveCloserToTeamMateWithPuck();
     }
