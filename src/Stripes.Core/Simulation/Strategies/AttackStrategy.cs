@@ -39,6 +39,13 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
     }
 
+    private protected override void OnRestart()
+    {
+        shouldCrossGoalLine = null;
+        preferCrossLineYPosition = -1;
+        goalLineMoveKind = null;
+    }
+
     public bool TryIdle()
     {
         MyPlayer.IdleTime++;

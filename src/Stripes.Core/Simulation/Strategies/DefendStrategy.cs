@@ -9,11 +9,18 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    public IceRinkRect DefendRect { get; } = defendRect;
+    public IceRinkRect DefendRect { get; private set; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
 
     private Player? Carrier => Opponents.GetPlayerWithPuck();
+
+    /// <summary>Makes this strategy over for the player and his defend area, as a new one would start.</summary>
+    internal void Restart(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect)
+    {
+        Restart(player, stepKind, rect);
+        DefendRect = defendRect;
+    }
 
     public override void MakePlayStep()
     {

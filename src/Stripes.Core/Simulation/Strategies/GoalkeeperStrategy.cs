@@ -9,7 +9,7 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
     public const float MaxSaveTime = 1.0f;
 
     // The goalkeeper's area is the whole rink; the rectangle never changes, so every goalkeeper shares one.
-    private static readonly IceRinkRect WholeRink = new();
+    internal static readonly IceRinkRect WholeRink = new();
 
     public override void MakePlayStep()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Strategies;
@@ -17,27 +18,34 @@ public abstract class PlayerStrategy
 
     protected PlayerStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context)
     {
-        MyPlayer = player;
-        StepKind = stepKind;
-        MyRect = rect;
         Context = context;
-        OriginalPositionY = player.IsDeleted || player.Cell is null ? 0 : player.Cell.Y;
+        Start(player, stepKind, rect);
     }
 
-    public Player MyPlayer { get; }
+    public Player MyPlayer { get; private set; }
 
-    public StepKind StepKind { get; }
+    public StepKind StepKind { get; private set; }
 
     /// <summary>The row the player stood in when the strategy was made.</summary>
-    public int OriginalPositionY { get; }
+    public int OriginalPositionY { get; private set; }
 
-    protected IceRinkRect MyRect { get; }
+    protected IceRinkRect MyRect { get; private set; }
 
     protected PlayContext Context { get; }
 
     protected IceRink IceRink => Context.IceRink;
 
     public abstract void MakePlayStep();
+
+    /// <summary>
+    /// Makes this strategy over for the player, as a new one would start, so that the team can keep one of
+    /// each kind for every place instead of making new ones each time the carrier changes.
+    /// </summary>
+    internal void Restart(Player player, StepKind stepKind, IceRinkRect rect)
+    {
+        Start(player, stepKind, rect);
+        OnRestart();
+    }
 
     public virtual bool TryInjury()
     {
@@ -257,6 +265,20 @@ public abstract class PlayerStrategy
         }
 
         return true;
+    }
+
+    /// <summary>Forgets what the strategy has learnt since it started.</summary>
+    private protected virtual void OnRestart()
+    {
+    }
+
+    [MemberNotNull(nameof(MyPlayer), nameof(MyRect))]
+    private void Start(Player player, StepKind stepKind, IceRinkRect rect)
+    {
+        MyPlayer = player;
+        StepKind = stepKind;
+        MyRect = rect;
+        OriginalPositionY = player.IsDeleted || player.Cell is null ? 0 : player.Cell.Y;
     }
 
     private bool AnyTeamMateInAttackZone(IceRinkInfo info)

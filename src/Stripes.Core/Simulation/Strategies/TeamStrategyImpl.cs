@@ -21,6 +21,9 @@ public sealed class TeamStrategyImpl : TeamStrategy
     private bool cachedEmptyNet;
     private bool isEmptyNetGenerated;
 
+    // One strategy of each kind for each of the six places, made over as the play changes.
+    private readonly PlacedStrategies[] placed = [new(), new(), new(), new(), new(), new()];
+
     public TeamStrategyImpl(Team team, PlayContext context, IPowerPlayController powerPlay)
         : base(team)
     {
@@ -156,7 +159,7 @@ public sealed class TeamStrategyImpl : TeamStrategy
         var areas = Areas[(int)Team.Placement];
         var goalkeeper = GetGoalkeeper();
         goalkeeper.Strategy = goalkeeper.Role == PlayerRole.Goalkeeper
-            ? new GoalkeeperStrategy(goalkeeper, stepKind, context)
+            ? GenerateGoalkeeperStrategy(goalkeeper, placed[0])
             : GenerateStrategy(goalkeeper, areas, 0);
         var defenders = GetDefenders();
         defenders[0].Strategy = GenerateStrategy(defenders[0], areas, 1);
@@ -167,22 +170,50 @@ public sealed class TeamStrategyImpl : TeamStrategy
         forwards[2].Strategy = GenerateStrategy(forwards[2], areas, 5);
     }
 
+    private GoalkeeperStrategy GenerateGoalkeeperStrategy(Player goalkeeper, PlacedStrategies kept)
+    {
+        if (kept.Goalkeeper is { } strategy)
+        {
+            strategy.Restart(goalkeeper, stepKind, GoalkeeperStrategy.WholeRink);
+            return strategy;
+        }
+
+        return kept.Goalkeeper = new GoalkeeperStrategy(goalkeeper, stepKind, context);
+    }
+
     private PlayerStrategy GenerateStrategy(Player player, Area[] areas, int slot)
     {
         var area = areas[slot];
+        var kept = placed[slot];
         if (player.IsDeleted || player.IsOnTheBench)
         {
-            return new NoneStrategy(player, stepKind, area.Rect, context);
+            return kept.None is { } none ? Restarted(none, player, area.Rect) : kept.None = new NoneStrategy(player, stepKind, area.Rect, context);
         }
 
         if (player.HasPossession)
         {
-            return new AttackStrategy(player, stepKind, area.Rect, context);
+            return kept.Attack is { } attack ? Restarted(attack, player, area.Rect) : kept.Attack = new AttackStrategy(player, stepKind, area.Rect, context);
         }
 
-        return Team.HasPossession()
-            ? new SupportAttackStrategy(player, stepKind, area.Rect, context)
-            : new DefendStrategy(player, stepKind, area.Rect, player.Role == PlayerRole.Forward ? area.ForwardDefendRect : area.DefendRect, context);
+        if (Team.HasPossession())
+        {
+            return kept.Support is { } support ? Restarted(support, player, area.Rect) : kept.Support = new SupportAttackStrategy(player, stepKind, area.Rect, context);
+        }
+
+        var defendRect = player.Role == PlayerRole.Forward ? area.ForwardDefendRect : area.DefendRect;
+        if (kept.Defend is { } defend)
+        {
+            defend.Restart(player, stepKind, area.Rect, defendRect);
+            return defend;
+        }
+
+        return kept.Defend = new DefendStrategy(player, stepKind, area.Rect, defendRect, context);
+    }
+
+    private PlayerStrategy Restarted(PlayerStrategy strategy, Player player, IceRinkRect rect)
+    {
+        strategy.Restart(player, stepKind, rect);
+        return strategy;
     }
 
     private static Area[] MakeAreas(TeamPlacement placement) =>
@@ -205,4 +236,17 @@ public sealed class TeamStrategyImpl : TeamStrategy
     private static int Column(int column, TeamPlacement placement) => placement == TeamPlacement.Left ? column : IceRink.Width - 1 - column;
 
     private sealed record Area(IceRinkRect Rect, IceRinkRect DefendRect, IceRinkRect ForwardDefendRect);
+
+    private sealed class PlacedStrategies
+    {
+        public NoneStrategy? None { get; set; }
+
+        public AttackStrategy? Attack { get; set; }
+
+        public SupportAttackStrategy? Support { get; set; }
+
+        public DefendStrategy? Defend { get; set; }
+
+        public GoalkeeperStrategy? Goalkeeper { get; set; }
+    }
 }
