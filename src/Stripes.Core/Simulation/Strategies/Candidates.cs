@@ -16,12 +16,14 @@ internal struct Candidates<T>
     private const int Capacity = 8;
     private CandidateItems items;
     private CandidateKeys keys;
+    private CandidateOrder order;
 
     public int Count { get; private set; }
 
     // Stored as objects, outside this generic type, so that the shared code for reference types reaches
-    // the buffers directly; only T is ever put in.
-    public readonly T this[int index] => Unsafe.As<T>(items[index]!);
+    // the buffers directly; only T is ever put in. The items stay where they were added: sorting moves the
+    // keys and the small indices of the order, never a reference, which would cost a write barrier a move.
+    public readonly T this[int index] => Unsafe.As<T>(items[order[index]]!);
 
     public void Add(T item, double key = 0)
     {
@@ -32,6 +34,7 @@ internal struct Candidates<T>
 
         items[Count] = item;
         keys[Count] = key;
+        order[Count] = (byte)Count;
         Count++;
     }
 
@@ -42,17 +45,17 @@ internal struct Candidates<T>
     {
         for (var i = 1; i < Count; i++)
         {
-            var item = items[i];
+            var index = order[i];
             var key = keys[i];
             var j = i - 1;
             while (j >= 0 && keys[j] > key)
             {
-                items[j + 1] = items[j];
+                order[j + 1] = order[j];
                 keys[j + 1] = keys[j];
                 j--;
             }
 
-            items[j + 1] = item;
+            order[j + 1] = index;
             keys[j + 1] = key;
         }
     }
@@ -89,8 +92,13 @@ internal struct Candidates<T>
     /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
     public T? FirstShuffled(IRandomSource random)
     {
-        Shuffle(random);
-        return Count == 0 ? null : this[0];
+        // The first after the stable sort is the earliest of the smallest draws: no need to sort for it.
+        for (var i = 0; i < Count; i++)
+        {
+            keys[i] = Utils.DrawShuffleKey(random);
+        }
+
+        return First();
     }
 }
 
@@ -104,4 +112,10 @@ internal struct CandidateItems
 internal struct CandidateKeys
 {
     private double element;
+}
+
+[InlineArray(8)]
+internal struct CandidateOrder
+{
+    private byte element;
 }
