@@ -199,8 +199,17 @@ public sealed class FoulEventProvider : IFoulEventProvider
             FoulKind.Fight => 60,
             _ => throw new ArgumentOutOfRangeException(nameof(foulKind), foulKind, "Only body checks, interferences and fights are spaced"),
         };
-        var last = context.GameStatus.FoulDecisions.FindLast(d => d.FoulKind == foulKind);
-        return last is not null && Clock.Minutes - last.Minute <= spacing;
+        // The last decision of the kind, searched from the end without a closure: asked at many tackles.
+        var decisions = context.GameStatus.FoulDecisions;
+        for (var i = decisions.Count - 1; i >= 0; i--)
+        {
+            if (decisions[i].FoulKind == foulKind)
+            {
+                return Clock.Minutes - decisions[i].Minute <= spacing;
+            }
+        }
+
+        return false;
     }
 
     public void UpdateFoulCounts()
@@ -259,7 +268,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     private FoulEventBase? GenerateTackleFoul(FoulKind kind, Player defender, Player forward)
     {
-        var foul = Array.Find(TackleFouls, f => f.Kind == kind);
+        var foul = FindTackleFoul(kind);
         if (!MayFoul(defender) || !PassesOwnGate(foul))
         {
             return null;
@@ -267,6 +276,19 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
         var zone = GetDefenderAreaZone(defender, forward);
         return MakeTackleFoul(kind, GetFoulText(defender, forward, null, foul.Tag, zone), defender, forward, zone);
+    }
+
+    private static TackleFoul FindTackleFoul(FoulKind kind)
+    {
+        foreach (var foul in TackleFouls)
+        {
+            if (foul.Kind == kind)
+            {
+                return foul;
+            }
+        }
+
+        return default;
     }
 
     private FoulEventBase MakeTackleFoul(FoulKind kind, string text, Player defender, Player forward, FoulAreaZone zone) =>
