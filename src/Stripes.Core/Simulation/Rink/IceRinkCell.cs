@@ -44,11 +44,6 @@ public sealed class IceRinkCell(int x, int y, Vector2 displayPosition)
         return Math.Sqrt((dx * dx) + (dy * dy));
     }
 
-    /// <summary>The rink's answers to <see cref="IceRink.GetNeighbourCells(IceRinkCell)"/> and its mirrored form, once asked.</summary>
-    internal (IceRink? Rink, IceRinkCell[]? Cells) Neighbours { get; set; }
-
-    internal (IceRink? Rink, IceRinkCell[]? Cells) MirroredNeighbours { get; set; }
-
     public bool IsSame(IceRinkCell cell) => cell.X == X && cell.Y == Y;
 
     public override string ToString() => $"{X}x{Y}";

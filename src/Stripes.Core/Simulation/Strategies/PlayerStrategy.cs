@@ -14,7 +14,7 @@ public abstract class PlayerStrategy
     /// The neighbour cells in the team's own direction (own end first), so that every "first of the nearest"
     /// choice breaks ties the same way for both teams and neither end of the rink is favoured.
     /// </summary>
-    protected IceRinkCell[] NeighbourCells(IceRinkCell cell) => IceRink.GetNeighbourCells(cell, MyPlayer.Team.Placement);
+    protected IceRink.NeighbourList NeighbourCells(IceRinkCell cell) => IceRink.GetNeighbours(cell, MyPlayer.Team.Placement);
 
     protected PlayerStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context)
     {
