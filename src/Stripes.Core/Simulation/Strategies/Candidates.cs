@@ -25,17 +25,20 @@ internal struct Candidates<T>
     // keys and the small indices of the order, never a reference, which would cost a write barrier a move.
     public readonly T this[int index] => Unsafe.As<T>(items[order[index]]!);
 
+    // Inlined into every loop that fills candidates; the rare failure is kept out of the way.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(T item, double key = 0)
     {
-        if (Count == Capacity)
+        var count = Count;
+        if (count >= Capacity)
         {
-            throw new InvalidOperationException($"More than {Capacity} candidates");
+            ThrowFull();
         }
 
-        items[Count] = item;
-        keys[Count] = key;
-        order[Count] = (byte)Count;
-        Count++;
+        items[count] = item;
+        keys[count] = key;
+        order[count] = (byte)count;
+        Count = count + 1;
     }
 
     public void SetKey(int index, double key) => keys[index] = key;
@@ -66,16 +69,25 @@ internal struct Candidates<T>
     /// <summary>The candidate with the smallest key, the earliest of equal ones; null when there is none.</summary>
     public readonly T? First()
     {
-        var best = -1;
-        for (var i = 0; i < Count; i++)
+        var count = Count;
+        if (count == 0)
         {
-            if (best < 0 || keys[i] < keys[best])
+            return null;
+        }
+
+        var best = 0;
+        var bestKey = keys[0];
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            if (key < bestKey)
             {
                 best = i;
+                bestKey = key;
             }
         }
 
-        return best < 0 ? null : this[best];
+        return this[best];
     }
 
     /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
@@ -100,6 +112,8 @@ internal struct Candidates<T>
 
         return First();
     }
+
+    private static void ThrowFull() => throw new InvalidOperationException($"More than {Capacity} candidates");
 }
 
 [InlineArray(8)]
