@@ -37,11 +37,19 @@ public sealed class IceRinkCell(int x, int y, Vector2 displayPosition)
 
     public double GetDistance(IceRinkCell cell) => GetDistance(cell.X, cell.Y);
 
-    public double GetDistance(int x, int y)
+    public double GetDistance(int x, int y) => Math.Sqrt(GetSquaredDistance(x, y));
+
+    /// <summary>
+    /// The square of <see cref="GetDistance(IceRinkCell)"/>, exact: it orders cells, and ties them, as the
+    /// distance does, without the square root. For sort keys.
+    /// </summary>
+    public int GetSquaredDistance(IceRinkCell cell) => GetSquaredDistance(cell.X, cell.Y);
+
+    public int GetSquaredDistance(int x, int y)
     {
         var dx = X - x;
         var dy = Y - y;
-        return Math.Sqrt((dx * dx) + (dy * dy));
+        return (dx * dx) + (dy * dy);
     }
 
     public bool IsSame(IceRinkCell cell) => cell.X == X && cell.Y == Y;

@@ -103,7 +103,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         {
             if (IsCellFree(cell))
             {
-                cells.Add(cell, cell.GetDistance(reference));
+                cells.Add(cell, cell.GetSquaredDistance(reference));
             }
         }
 
@@ -164,7 +164,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         {
             if (!cell.HasPlayer())
             {
-                cells.Add(cell, cell.GetDistance(target));
+                cells.Add(cell, cell.GetSquaredDistance(target));
             }
         }
 

@@ -142,7 +142,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         {
             if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
             {
-                candidates.Add(p, p.Cell.GetDistance(MyPlayer.Cell!));
+                candidates.Add(p, p.Cell.GetSquaredDistance(MyPlayer.Cell!));
             }
         }
 
@@ -164,7 +164,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         {
             if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != playerToCover.Cell)
             {
-                candidates.Add(cell, cell.GetDistance(playerToCover.Cell!));
+                candidates.Add(cell, cell.GetSquaredDistance(playerToCover.Cell!));
             }
         }
 

@@ -73,7 +73,7 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
         {
             if (IsEligible(p))
             {
-                farthest.Add(p, -p.Cell!.GetDistance(MyPlayer.Cell!));
+                farthest.Add(p, -p.Cell!.GetSquaredDistance(MyPlayer.Cell!));
             }
         }
 

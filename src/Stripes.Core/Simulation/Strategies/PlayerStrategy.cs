@@ -186,7 +186,7 @@ public abstract class PlayerStrategy
         {
             if (IsCellFree(cell))
             {
-                candidates.Add(cell, cell.GetDistance(middle));
+                candidates.Add(cell, cell.GetSquaredDistance(middle));
             }
         }
 
@@ -307,7 +307,7 @@ public abstract class PlayerStrategy
         {
             if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
             {
-                mates.Add(neighbour, neighbour.GetDistance(cell));
+                mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
             }
         }
 
@@ -323,7 +323,7 @@ public abstract class PlayerStrategy
         {
             if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
             {
-                targets.Add(neighbour, -neighbour.GetDistance(mate));
+                targets.Add(neighbour, -neighbour.GetSquaredDistance(mate));
             }
         }
 

@@ -34,7 +34,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         {
             if (IsCellFree(cell) && MyRect.IsAcceptable(cell) && SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false))
             {
-                nearest.Add(cell, cell.GetDistance(shotTargetPosition));
+                nearest.Add(cell, cell.GetSquaredDistance(shotTargetPosition));
             }
         }
 
@@ -89,7 +89,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         var nearest = default(Candidates<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            nearest.Add(cell, cell.GetDistance(forward.Cell!));
+            nearest.Add(cell, cell.GetSquaredDistance(forward.Cell!));
         }
 
         return MoveToAnyOfTheNearest(ref nearest, 2);
@@ -150,7 +150,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         {
             if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
             {
-                nearest.Add(cell, cell.GetDistance(carrier.Cell!));
+                nearest.Add(cell, cell.GetSquaredDistance(carrier.Cell!));
             }
         }
 
