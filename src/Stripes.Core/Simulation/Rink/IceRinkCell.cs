@@ -41,7 +41,8 @@ public sealed class IceRinkCell(int x, int y, Vector2 displayPosition)
 
     /// <summary>
     /// The square of <see cref="GetDistance(IceRinkCell)"/>, exact: it orders cells, and ties them, as the
-    /// distance does, without the square root. For sort keys.
+    /// distance does, and compares with a whole number's square as the distance does with the number, without
+    /// the square root.
     /// </summary>
     public int GetSquaredDistance(IceRinkCell cell) => GetSquaredDistance(cell.X, cell.Y);
 

@@ -67,7 +67,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return false;
         }
 
-        if (Carrier is not { } carrier || carrier.Cell!.GetDistance(MyPlayer.Cell!) >= 2)
+        if (Carrier is not { } carrier || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
         {
             return false;
         }
@@ -100,7 +100,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         var near = default(Candidates<Player>);
         foreach (var p in Opponents.Players)
         {
-            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetDistance(MyPlayer.Cell!) < 2)
+            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
             {
                 near.Add(p);
             }
@@ -200,7 +200,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         var cells = default(Candidates<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetDistance(middle) < 3)
+            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetSquaredDistance(middle) < 3 * 3)
             {
                 cells.Add(cell);
             }

@@ -73,7 +73,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             }
 
             first ??= f;
-            if (f.Cell.GetDistance(MyPlayer.Cell!) >= 4)
+            if (f.Cell.GetSquaredDistance(MyPlayer.Cell!) >= 4 * 4)
             {
                 farEnough = f;
                 break;
