@@ -24,6 +24,13 @@ public sealed class FoulEventProvider : IFoulEventProvider
     private int generatedFoulsIn60Minutes;
     private int generatedFoulInOverTime;
 
+    // Reused by every tackle and every foul try: they come many times a match and never overlap.
+    private readonly string?[] tackleTextKeys = new string?[TackleFouls.Length];
+    private readonly FoulEventBase?[] defendSlots = new FoulEventBase?[3];
+
+    // The texts that fit each tag and situation, found once: the tables do not change during a match.
+    private readonly Dictionary<(string Tag, string Situation), List<string>> textKeysBySituation = [];
+
     public FoulEventProvider(RefereeContext context, IOffsideWindow offside, LocalizationManager localization)
     {
         this.context = context;
@@ -56,7 +63,8 @@ public sealed class FoulEventProvider : IFoulEventProvider
         // Every kind takes its chance and, when it passes, draws its text for the zone of the tackle, in the
         // order of the slots; only the episode in the drawn slot is built.
         var zone = GetDefenderAreaZone(defender, forward);
-        var textKeys = new string?[TackleFouls.Length];
+        var textKeys = tackleTextKeys;
+        Array.Clear(textKeys);
         for (var i = 0; i < TackleFouls.Length; i++)
         {
             if (PassesOwnGate(TackleFouls[i]))
@@ -84,13 +92,13 @@ public sealed class FoulEventProvider : IFoulEventProvider
         }
 
         lastMinuteFoulCheck = Clock.Minutes;
-        FoulEventBase?[] slots =
-        [
-            GenerateInterfere(defender, forward),
-            GenerateFight(defender, forward),
-            GenerateCheckFromBehindFoulEvent(defender, forward),
-        ];
-        return Draw(slots);
+        var slots = defendSlots;
+        slots[0] = GenerateInterfere(defender, forward);
+        slots[1] = GenerateFight(defender, forward);
+        slots[2] = GenerateCheckFromBehindFoulEvent(defender, forward);
+        var drawn = Draw(slots);
+        Array.Clear(slots);
+        return drawn;
     }
 
     /// <summary>The offside of the player, told as the puck is now: on his stick, on a team-mate's, or neither.</summary>
@@ -191,8 +199,17 @@ public sealed class FoulEventProvider : IFoulEventProvider
             FoulKind.Fight => 60,
             _ => throw new ArgumentOutOfRangeException(nameof(foulKind), foulKind, "Only body checks, interferences and fights are spaced"),
         };
-        var last = context.GameStatus.FoulDecisions.FindLast(d => d.FoulKind == foulKind);
-        return last is not null && Clock.Minutes - last.Minute <= spacing;
+        // The last decision of the kind, searched from the end without a closure: asked at many tackles.
+        var decisions = context.GameStatus.FoulDecisions;
+        for (var i = decisions.Count - 1; i >= 0; i--)
+        {
+            if (decisions[i].FoulKind == foulKind)
+            {
+                return Clock.Minutes - decisions[i].Minute <= spacing;
+            }
+        }
+
+        return false;
     }
 
     public void UpdateFoulCounts()
@@ -251,7 +268,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     private FoulEventBase? GenerateTackleFoul(FoulKind kind, Player defender, Player forward)
     {
-        var foul = Array.Find(TackleFouls, f => f.Kind == kind);
+        var foul = FindTackleFoul(kind);
         if (!MayFoul(defender) || !PassesOwnGate(foul))
         {
             return null;
@@ -259,6 +276,19 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
         var zone = GetDefenderAreaZone(defender, forward);
         return MakeTackleFoul(kind, GetFoulText(defender, forward, null, foul.Tag, zone), defender, forward, zone);
+    }
+
+    private static TackleFoul FindTackleFoul(FoulKind kind)
+    {
+        foreach (var foul in TackleFouls)
+        {
+            if (foul.Kind == kind)
+            {
+                return foul;
+            }
+        }
+
+        return default;
     }
 
     private FoulEventBase MakeTackleFoul(FoulKind kind, string text, Player defender, Player forward, FoulAreaZone zone) =>
@@ -282,7 +312,16 @@ public sealed class FoulEventProvider : IFoulEventProvider
         (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(context.Random, foul.Chance);
 
     /// <summary>One uniform draw among the tag's texts that fit the situation: a single draw, whatever the situation.</summary>
-    private string DrawTextKey(string tagName, string situation) => Utils.TakeRandom(context.Random, localization.GetTextKeysByTag(tagName, situation));
+    private string DrawTextKey(string tagName, string situation)
+    {
+        if (!textKeysBySituation.TryGetValue((tagName, situation), out var keys))
+        {
+            keys = localization.GetTextKeysByTag(tagName, situation);
+            textKeysBySituation.Add((tagName, situation), keys);
+        }
+
+        return Utils.TakeRandom(context.Random, keys);
+    }
 
     private static OffsidePuckHolder GetOffsidePuckHolder(Player playerInOffside)
     {

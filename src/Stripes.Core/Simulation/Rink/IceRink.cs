@@ -14,6 +14,10 @@ public sealed class IceRink
     public const int Height = 15;
 
     private readonly IceRinkCell[][] pitchCells;
+
+    // The same cells by grid index (x * Height + y), for the neighbour table.
+    private readonly IceRinkCell[] flatCells = new IceRinkCell[Width * Height];
+    private Dictionary<(IceRinkCell, TeamPlacement), IceRinkCell[]>? neighbourArrays;
     private readonly Log log;
 
     public IceRink(string iceRinkSprite, float cellSize, IRandomSource random, Log log)
@@ -33,7 +37,7 @@ public sealed class IceRink
             pitchCells[x] = new IceRinkCell[Height];
             for (var y = 0; y < Height; y++)
             {
-                pitchCells[x][y] = new IceRinkCell(x, y, CellPosition(x, y));
+                pitchCells[x][y] = flatCells[(x * Height) + y] = new IceRinkCell(x, y, CellPosition(x, y));
             }
         }
 
@@ -67,18 +71,7 @@ public sealed class IceRink
     public IceRinkCell GetCell(int x, int y) => pitchCells[x][y];
 
     /// <summary>The playable cells around a cell: never the boards (outer ring), never the cut corners.</summary>
-    public IceRinkCell[] GetNeighbourCells(IceRinkCell cell)
-    {
-        // Kept on the cell, for this rink: the strategies ask for neighbours many times in every step.
-        if (cell.Neighbours.Rink == this && cell.Neighbours.Cells is { } cached)
-        {
-            return cached;
-        }
-
-        cached = CollectNeighbours(cell, fromColumn: -1, toColumn: 1);
-        cell.Neighbours = (this, cached);
-        return cached;
-    }
+    public IceRinkCell[] GetNeighbourCells(IceRinkCell cell) => GetNeighbourCells(cell, TeamPlacement.Left);
 
     /// <summary>
     /// The neighbours seen from a team's own end: unchanged for the team placed left, columns reversed (rows
@@ -86,19 +79,32 @@ public sealed class IceRink
     /// </summary>
     public IceRinkCell[] GetNeighbourCells(IceRinkCell cell, TeamPlacement placement)
     {
-        if (placement == TeamPlacement.Left)
+        // Made once a cell and end, for this rink; the strategies walk the shared table instead.
+        var arrays = neighbourArrays ??= new Dictionary<(IceRinkCell, TeamPlacement), IceRinkCell[]>();
+        if (!arrays.TryGetValue((cell, placement), out var cached))
         {
-            return GetNeighbourCells(cell);
+            cached = GetNeighbours(cell, placement).ToArray();
+            arrays.Add((cell, placement), cached);
         }
 
-        if (cell.MirroredNeighbours.Rink == this && cell.MirroredNeighbours.Cells is { } cached)
-        {
-            return cached;
-        }
-
-        cached = CollectNeighbours(cell, fromColumn: 1, toColumn: -1);
-        cell.MirroredNeighbours = (this, cached);
         return cached;
+    }
+
+    /// <summary>
+    /// The cells of <see cref="GetNeighbourCells(IceRinkCell, TeamPlacement)"/>, in the same order, without an
+    /// array: the strategies walk neighbours many times in every step.
+    /// </summary>
+    public NeighbourList GetNeighbours(IceRinkCell cell, TeamPlacement placement)
+    {
+        if (!IsValidCell(cell.X, cell.Y))
+        {
+            var outside = CollectNeighbours(cell.X, cell.Y, placement);
+            return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
+        }
+
+        var index = (cell.X * Height) + cell.Y;
+        var table = placement == TeamPlacement.Left ? NeighbourTable.Left : NeighbourTable.Right;
+        return new NeighbourList(flatCells, table.AsSpan(index * 8, NeighbourTable.Counts[index]));
     }
 
     public IceRinkCell[] GetCells(IceRinkCell cell, Func<IceRinkCell, bool> test) =>
@@ -150,28 +156,31 @@ public sealed class IceRink
         }
     }
 
-    // Column by column in the given direction, each column from the bottom row up. Every match has a new
-    // rink, so every cell's neighbours are collected afresh: plainly, without sorting.
-    private IceRinkCell[] CollectNeighbours(IceRinkCell cell, int fromColumn, int toColumn)
+    // Column by column from the team's own end, each column from the bottom row up: the columns are
+    // reversed for the team placed right, the rows kept in order. As grid indices (x * Height + y).
+    private static short[] CollectNeighbourIndices(int cellX, int cellY, TeamPlacement placement)
     {
-        var neighbours = new IceRinkCell[8];
-        var count = 0;
+        var neighbours = new List<short>(8);
+        var (fromColumn, toColumn) = placement == TeamPlacement.Left ? (-1, 1) : (1, -1);
         var step = fromColumn <= toColumn ? 1 : -1;
         for (var dx = fromColumn; dx != toColumn + step; dx += step)
         {
             for (var dy = -1; dy <= 1; dy++)
             {
-                var x = cell.X + dx;
-                var y = cell.Y + dy;
+                var x = cellX + dx;
+                var y = cellY + dy;
                 if ((dx != 0 || dy != 0) && IsPlayable(x, y))
                 {
-                    neighbours[count++] = GetCell(x, y);
+                    neighbours.Add((short)((x * Height) + y));
                 }
             }
         }
 
-        return count == neighbours.Length ? neighbours : neighbours[..count];
+        return [.. neighbours];
     }
+
+    private IceRinkCell[] CollectNeighbours(int x, int y, TeamPlacement placement) =>
+        Array.ConvertAll(CollectNeighbourIndices(x, y, placement), index => flatCells[index]);
 
     private static bool IsPlayable(int x, int y)
     {
@@ -211,5 +220,83 @@ public sealed class IceRink
             NeutralZoneLeft = geometry.NeutralZoneLeft,
             NeutralZoneRight = geometry.NeutralZoneRight,
         };
+    }
+
+    /// <summary>A cell's neighbours as <see cref="GetNeighbours"/> gives them: walked with foreach, or copied.</summary>
+    public readonly ref struct NeighbourList
+    {
+        private readonly IceRinkCell[] cells;
+        private readonly ReadOnlySpan<short> indices;
+
+        internal NeighbourList(IceRinkCell[] cells, ReadOnlySpan<short> indices)
+        {
+            this.cells = cells;
+            this.indices = indices;
+        }
+
+        public int Length => indices.Length;
+
+        public IceRinkCell this[int index] => cells[indices[index]];
+
+        public Enumerator GetEnumerator() => new(cells, indices);
+
+        public IceRinkCell[] ToArray()
+        {
+            var copy = new IceRinkCell[indices.Length];
+            for (var i = 0; i < copy.Length; i++)
+            {
+                copy[i] = cells[indices[i]];
+            }
+
+            return copy;
+        }
+
+        public ref struct Enumerator
+        {
+            private readonly IceRinkCell[] cells;
+            private readonly ReadOnlySpan<short> indices;
+            private int position;
+
+            internal Enumerator(IceRinkCell[] cells, ReadOnlySpan<short> indices)
+            {
+                this.cells = cells;
+                this.indices = indices;
+                position = -1;
+            }
+
+            public readonly IceRinkCell Current => cells[indices[position]];
+
+            public bool MoveNext() => ++position < indices.Length;
+        }
+    }
+
+    /// <summary>Every grid cell's neighbours, the same on every rink: eight slots a cell, for either end.</summary>
+    private static class NeighbourTable
+    {
+        public static readonly short[] Left = Build(TeamPlacement.Left, out Counts);
+
+        public static readonly short[] Right = Build(TeamPlacement.Right, out _);
+
+        public static readonly byte[] Counts;
+
+        public static readonly short[] Identity = [0, 1, 2, 3, 4, 5, 6, 7];
+
+        private static short[] Build(TeamPlacement placement, out byte[] counts)
+        {
+            var table = new short[Width * Height * 8];
+            counts = new byte[Width * Height];
+            for (var x = 0; x < Width; x++)
+            {
+                for (var y = 0; y < Height; y++)
+                {
+                    var index = (x * Height) + y;
+                    var neighbours = CollectNeighbourIndices(x, y, placement);
+                    neighbours.CopyTo(table, index * 8);
+                    counts[index] = (byte)neighbours.Length;
+                }
+            }
+
+            return table;
+        }
     }
 }

@@ -37,17 +37,21 @@ public sealed class IceRinkCell(int x, int y, Vector2 displayPosition)
 
     public double GetDistance(IceRinkCell cell) => GetDistance(cell.X, cell.Y);
 
-    public double GetDistance(int x, int y)
+    public double GetDistance(int x, int y) => Math.Sqrt(GetSquaredDistance(x, y));
+
+    /// <summary>
+    /// The square of <see cref="GetDistance(IceRinkCell)"/>, exact: it orders cells, and ties them, as the
+    /// distance does, and compares with a whole number's square as the distance does with the number, without
+    /// the square root.
+    /// </summary>
+    public int GetSquaredDistance(IceRinkCell cell) => GetSquaredDistance(cell.X, cell.Y);
+
+    public int GetSquaredDistance(int x, int y)
     {
         var dx = X - x;
         var dy = Y - y;
-        return Math.Sqrt((dx * dx) + (dy * dy));
+        return (dx * dx) + (dy * dy);
     }
-
-    /// <summary>The rink's answers to <see cref="IceRink.GetNeighbourCells(IceRinkCell)"/> and its mirrored form, once asked.</summary>
-    internal (IceRink? Rink, IceRinkCell[]? Cells) Neighbours { get; set; }
-
-    internal (IceRink? Rink, IceRinkCell[]? Cells) MirroredNeighbours { get; set; }
 
     public bool IsSame(IceRinkCell cell) => cell.X == X && cell.Y == Y;
 

@@ -95,17 +95,25 @@ public sealed class IceRinkInfo
     /// <summary>Whether moving to the cell would take the player offside.</summary>
     public bool IsGoToOffside(Player player, IceRinkCell cell)
     {
-        var carrier = player.Team.GetPlayerWithPuck();
-        if (carrier is not null && IsInAttackZone(carrier))
+        // The cell first: it is a single comparison, the carrier a search of the team.
+        if (!IsAttackZone(cell, player.Team.Placement))
         {
             return false;
         }
 
-        return IsAttackZone(cell, player.Team.Placement);
+        var carrier = player.Team.GetPlayerWithPuck();
+        return carrier is null || !IsInAttackZone(carrier);
     }
 
+    /// <summary>In the attack zone, either without the puck or ahead of a carrier who is still outside it.</summary>
     public bool IsInOffside(Player player)
     {
+        // Every strategy asks this twice a step: the player's own zone decides most answers without a search.
+        if (player.Cell is { } cell && !IsAttackZone(cell, player.Team.Placement))
+        {
+            return false;
+        }
+
         if (!player.Team.HasPossession())
         {
             return IsInAttackZone(player);

@@ -28,7 +28,7 @@ public sealed partial class AttackStrategy
         {
             if (IsReceiver(p, skatersOnly: false))
             {
-                nearest.Add(p, Distance(p));
+                nearest.Add(p, SquaredDistance(p));
             }
         }
 
@@ -80,7 +80,7 @@ public sealed partial class AttackStrategy
         {
             if (IsReceiver(p, skatersOnly: false))
             {
-                receivers.Add(p, p.Cell!.GetDistance(target));
+                receivers.Add(p, p.Cell!.GetSquaredDistance(target));
             }
         }
 
@@ -138,7 +138,7 @@ public sealed partial class AttackStrategy
         {
             if (IsOpposingSkater(p))
             {
-                nearest.Add(p, Distance(p));
+                nearest.Add(p, SquaredDistance(p));
             }
         }
 
@@ -161,7 +161,7 @@ public sealed partial class AttackStrategy
         {
             if (IsOpposingSkater(p))
             {
-                nearest.Add(p, Distance(p));
+                nearest.Add(p, SquaredDistance(p));
             }
         }
 
@@ -298,7 +298,7 @@ public sealed partial class AttackStrategy
         {
             if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y, carrierRow, missCell))
             {
-                candidates.Add(p, p.Cell.GetDistance(missCell));
+                candidates.Add(p, p.Cell.GetSquaredDistance(missCell));
             }
         }
 
@@ -385,4 +385,6 @@ public sealed partial class AttackStrategy
     private static bool IsOpposingSkater(Player p) => p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null;
 
     private double Distance(Player other) => other.Cell!.GetDistance(MyPlayer.Cell!);
+
+    private int SquaredDistance(Player other) => other.Cell!.GetSquaredDistance(MyPlayer.Cell!);
 }

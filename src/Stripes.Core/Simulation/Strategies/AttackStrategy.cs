@@ -39,6 +39,13 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
     }
 
+    private protected override void OnRestart()
+    {
+        shouldCrossGoalLine = null;
+        preferCrossLineYPosition = -1;
+        goalLineMoveKind = null;
+    }
+
     public bool TryIdle()
     {
         MyPlayer.IdleTime++;
@@ -96,7 +103,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         {
             if (IsCellFree(cell))
             {
-                cells.Add(cell, cell.GetDistance(reference));
+                cells.Add(cell, cell.GetSquaredDistance(reference));
             }
         }
 
@@ -157,7 +164,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         {
             if (!cell.HasPlayer())
             {
-                cells.Add(cell, cell.GetDistance(target));
+                cells.Add(cell, cell.GetSquaredDistance(target));
             }
         }
 

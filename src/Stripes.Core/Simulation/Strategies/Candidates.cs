@@ -16,23 +16,29 @@ internal struct Candidates<T>
     private const int Capacity = 8;
     private CandidateItems items;
     private CandidateKeys keys;
+    private CandidateOrder order;
 
     public int Count { get; private set; }
 
     // Stored as objects, outside this generic type, so that the shared code for reference types reaches
-    // the buffers directly; only T is ever put in.
-    public readonly T this[int index] => Unsafe.As<T>(items[index]!);
+    // the buffers directly; only T is ever put in. The items stay where they were added: sorting moves the
+    // keys and the small indices of the order, never a reference, which would cost a write barrier a move.
+    public readonly T this[int index] => Unsafe.As<T>(items[order[index]]!);
 
+    // Inlined into every loop that fills candidates; the rare failure is kept out of the way.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(T item, double key = 0)
     {
-        if (Count == Capacity)
+        var count = Count;
+        if (count >= Capacity)
         {
-            throw new InvalidOperationException($"More than {Capacity} candidates");
+            ThrowFull();
         }
 
-        items[Count] = item;
-        keys[Count] = key;
-        Count++;
+        items[count] = item;
+        keys[count] = key;
+        order[count] = (byte)count;
+        Count = count + 1;
     }
 
     public void SetKey(int index, double key) => keys[index] = key;
@@ -42,17 +48,17 @@ internal struct Candidates<T>
     {
         for (var i = 1; i < Count; i++)
         {
-            var item = items[i];
+            var index = order[i];
             var key = keys[i];
             var j = i - 1;
             while (j >= 0 && keys[j] > key)
             {
-                items[j + 1] = items[j];
+                order[j + 1] = order[j];
                 keys[j + 1] = keys[j];
                 j--;
             }
 
-            items[j + 1] = item;
+            order[j + 1] = index;
             keys[j + 1] = key;
         }
     }
@@ -63,16 +69,25 @@ internal struct Candidates<T>
     /// <summary>The candidate with the smallest key, the earliest of equal ones; null when there is none.</summary>
     public readonly T? First()
     {
-        var best = -1;
-        for (var i = 0; i < Count; i++)
+        var count = Count;
+        if (count == 0)
         {
-            if (best < 0 || keys[i] < keys[best])
+            return null;
+        }
+
+        var best = 0;
+        var bestKey = keys[0];
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            if (key < bestKey)
             {
                 best = i;
+                bestKey = key;
             }
         }
 
-        return best < 0 ? null : this[best];
+        return this[best];
     }
 
     /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
@@ -89,9 +104,16 @@ internal struct Candidates<T>
     /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
     public T? FirstShuffled(IRandomSource random)
     {
-        Shuffle(random);
-        return Count == 0 ? null : this[0];
+        // The first after the stable sort is the earliest of the smallest draws: no need to sort for it.
+        for (var i = 0; i < Count; i++)
+        {
+            keys[i] = Utils.DrawShuffleKey(random);
+        }
+
+        return First();
     }
+
+    private static void ThrowFull() => throw new InvalidOperationException($"More than {Capacity} candidates");
 }
 
 [InlineArray(8)]
@@ -104,4 +126,10 @@ internal struct CandidateItems
 internal struct CandidateKeys
 {
     private double element;
+}
+
+[InlineArray(8)]
+internal struct CandidateOrder
+{
+    private byte element;
 }

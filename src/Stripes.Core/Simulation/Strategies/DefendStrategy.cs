@@ -9,13 +9,18 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    private Func<IceRinkCell, bool>? backOrLevel;
-
-    public IceRinkRect DefendRect { get; } = defendRect;
+    public IceRinkRect DefendRect { get; private set; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
 
     private Player? Carrier => Opponents.GetPlayerWithPuck();
+
+    /// <summary>Makes this strategy over for the player and his defend area, as a new one would start.</summary>
+    internal void Restart(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect)
+    {
+        Restart(player, stepKind, rect);
+        DefendRect = defendRect;
+    }
 
     public override void MakePlayStep()
     {
@@ -62,7 +67,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return false;
         }
 
-        if (Carrier is not { } carrier || carrier.Cell!.GetDistance(MyPlayer.Cell!) >= 2)
+        if (Carrier is not { } carrier || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
         {
             return false;
         }
@@ -95,7 +100,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         var near = default(Candidates<Player>);
         foreach (var p in Opponents.Players)
         {
-            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetDistance(MyPlayer.Cell!) < 2)
+            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
             {
                 near.Add(p);
             }
@@ -137,7 +142,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         {
             if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
             {
-                candidates.Add(p, p.Cell.GetDistance(MyPlayer.Cell!));
+                candidates.Add(p, p.Cell.GetSquaredDistance(MyPlayer.Cell!));
             }
         }
 
@@ -159,7 +164,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         {
             if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != playerToCover.Cell)
             {
-                candidates.Add(cell, cell.GetDistance(playerToCover.Cell!));
+                candidates.Add(cell, cell.GetSquaredDistance(playerToCover.Cell!));
             }
         }
 
@@ -195,7 +200,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         var cells = default(Candidates<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetDistance(middle) < 3)
+            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetSquaredDistance(middle) < 3 * 3)
             {
                 cells.Add(cell);
             }
@@ -226,15 +231,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return;
         }
 
-        // Made once: the predicate reads the player's cell when it is asked.
-        backOrLevel ??= SimulationUtil.GetBackwardCellsPredicate(MyPlayer, strict: false);
         _ = TryCoverPlayerWithPuckWithLastDefender()
             || TryTackle()
             || TryFoul()
             || TryInjury()
             || TryCoverPlayerWithPuck(checkRect: MyPlayer.Role == PlayerRole.Defender)
             || TryCoverPlayerInMyArea()
-            || TryMoveAwayFromCloseTeamMate(backOrLevel)
+            || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)
             || TryKeepFormation()
             || (IsTooFarFromMiddleCellRect() && GetBack(getBackForce: false));

@@ -3,10 +3,13 @@ using Stripes.Core.Util;
 namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>The goalkeeper in goal: holds the puck a moment after a save, then clears it.</summary>
-public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayContext context) : PlayerStrategy(player, stepKind, new IceRinkRect(), context)
+public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayContext context) : PlayerStrategy(player, stepKind, WholeRink, context)
 {
     public const float MinSaveTime = 0.5f;
     public const float MaxSaveTime = 1.0f;
+
+    // The goalkeeper's area is the whole rink; the rectangle never changes, so every goalkeeper shares one.
+    internal static readonly IceRinkRect WholeRink = new();
 
     public override void MakePlayStep()
     {
@@ -70,7 +73,7 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
         {
             if (IsEligible(p))
             {
-                farthest.Add(p, -p.Cell!.GetDistance(MyPlayer.Cell!));
+                farthest.Add(p, -p.Cell!.GetSquaredDistance(MyPlayer.Cell!));
             }
         }
 

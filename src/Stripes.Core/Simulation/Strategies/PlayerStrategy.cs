@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Strategies;
@@ -13,31 +14,38 @@ public abstract class PlayerStrategy
     /// The neighbour cells in the team's own direction (own end first), so that every "first of the nearest"
     /// choice breaks ties the same way for both teams and neither end of the rink is favoured.
     /// </summary>
-    protected IceRinkCell[] NeighbourCells(IceRinkCell cell) => IceRink.GetNeighbourCells(cell, MyPlayer.Team.Placement);
+    protected IceRink.NeighbourList NeighbourCells(IceRinkCell cell) => IceRink.GetNeighbours(cell, MyPlayer.Team.Placement);
 
     protected PlayerStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context)
     {
-        MyPlayer = player;
-        StepKind = stepKind;
-        MyRect = rect;
         Context = context;
-        OriginalPositionY = player.IsDeleted || player.Cell is null ? 0 : player.Cell.Y;
+        Start(player, stepKind, rect);
     }
 
-    public Player MyPlayer { get; }
+    public Player MyPlayer { get; private set; }
 
-    public StepKind StepKind { get; }
+    public StepKind StepKind { get; private set; }
 
     /// <summary>The row the player stood in when the strategy was made.</summary>
-    public int OriginalPositionY { get; }
+    public int OriginalPositionY { get; private set; }
 
-    protected IceRinkRect MyRect { get; }
+    protected IceRinkRect MyRect { get; private set; }
 
     protected PlayContext Context { get; }
 
     protected IceRink IceRink => Context.IceRink;
 
     public abstract void MakePlayStep();
+
+    /// <summary>
+    /// Makes this strategy over for the player, as a new one would start, so that the team can keep one of
+    /// each kind for every place instead of making new ones each time the carrier changes.
+    /// </summary>
+    internal void Restart(Player player, StepKind stepKind, IceRinkRect rect)
+    {
+        Start(player, stepKind, rect);
+        OnRestart();
+    }
 
     public virtual bool TryInjury()
     {
@@ -155,43 +163,12 @@ public abstract class PlayerStrategy
         || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetDefenders(), cell, playersAhead: false);
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
-    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
-    {
-        var cell = MyPlayer.Cell!;
-        var mates = default(Candidates<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
-        {
-            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
-            {
-                mates.Add(neighbour, neighbour.GetDistance(cell));
-            }
-        }
+    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate) =>
+        MoveAwayFromCloseTeamMate(new CellPredicate(targetCellPredicate));
 
-        var mate = mates.First();
-        if (mate is null || mate.GetDistance(cell) > 3)
-        {
-            return false;
-        }
-
-        // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Candidates<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
-        {
-            if (targetCellPredicate(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
-            {
-                targets.Add(neighbour, -neighbour.GetDistance(mate));
-            }
-        }
-
-        var target = targets.First();
-        if (target is null)
-        {
-            return false;
-        }
-
-        QueueMove(target);
-        return true;
-    }
+    /// <summary>Steps away from the nearest team-mate within three cells, forward or level, or back or level.</summary>
+    protected bool TryMoveAwayFromCloseTeamMate(bool forward) =>
+        MoveAwayFromCloseTeamMate(new CellDirection(MyPlayer, forward));
 
     public bool TryBackToRect() => TryBackToRect(MyRect);
 
@@ -209,7 +186,7 @@ public abstract class PlayerStrategy
         {
             if (IsCellFree(cell))
             {
-                candidates.Add(cell, cell.GetDistance(middle));
+                candidates.Add(cell, cell.GetSquaredDistance(middle));
             }
         }
 
@@ -290,6 +267,20 @@ public abstract class PlayerStrategy
         return true;
     }
 
+    /// <summary>Forgets what the strategy has learnt since it started.</summary>
+    private protected virtual void OnRestart()
+    {
+    }
+
+    [MemberNotNull(nameof(MyPlayer), nameof(MyRect))]
+    private void Start(Player player, StepKind stepKind, IceRinkRect rect)
+    {
+        MyPlayer = player;
+        StepKind = stepKind;
+        MyRect = rect;
+        OriginalPositionY = player.IsDeleted || player.Cell is null ? 0 : player.Cell.Y;
+    }
+
     private bool AnyTeamMateInAttackZone(IceRinkInfo info)
     {
         foreach (var p in MyPlayer.Team.Players)
@@ -305,4 +296,61 @@ public abstract class PlayerStrategy
 
     private bool IsStrictlyAhead(IceRinkCell first, IceRinkCell second) =>
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
+
+    // Generic over the test so that the strategies' own tests are inlined rather than called through a delegate.
+    private bool MoveAwayFromCloseTeamMate<TTest>(TTest targetCellPredicate)
+        where TTest : struct, ICellTest
+    {
+        var cell = MyPlayer.Cell!;
+        var mates = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
+            {
+                mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
+            }
+        }
+
+        var mate = mates.First();
+        if (mate is null || mate.GetDistance(cell) > 3)
+        {
+            return false;
+        }
+
+        // The farthest from the team-mate: the nearest by negated distance.
+        var targets = default(Candidates<IceRinkCell>);
+        foreach (var neighbour in NeighbourCells(cell))
+        {
+            if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
+            {
+                targets.Add(neighbour, -neighbour.GetSquaredDistance(mate));
+            }
+        }
+
+        var target = targets.First();
+        if (target is null)
+        {
+            return false;
+        }
+
+        QueueMove(target);
+        return true;
+    }
+
+    private interface ICellTest
+    {
+        bool Passes(IceRinkCell cell);
+    }
+
+    private readonly struct CellPredicate(Func<IceRinkCell, bool> predicate) : ICellTest
+    {
+        public bool Passes(IceRinkCell cell) => predicate(cell);
+    }
+
+    /// <summary>Ahead of the player or level with him, or behind or level; his cell is read when asked.</summary>
+    private readonly struct CellDirection(Player player, bool forward) : ICellTest
+    {
+        public bool Passes(IceRinkCell cell) =>
+            forward ? SimulationUtil.IsForwardCell(player, cell, strict: false) : SimulationUtil.IsBackwardCell(player, cell, strict: false);
+    }
 }

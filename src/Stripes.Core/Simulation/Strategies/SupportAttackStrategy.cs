@@ -8,8 +8,6 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceRinkRect rect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    private Func<IceRinkCell, bool>? forwardOrLevel;
-
     private Player? Carrier => MyPlayer.Team.GetPlayerWithPuck();
 
     private IceRinkCell Target => IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
@@ -36,7 +34,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         {
             if (IsCellFree(cell) && MyRect.IsAcceptable(cell) && SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false))
             {
-                nearest.Add(cell, cell.GetDistance(shotTargetPosition));
+                nearest.Add(cell, cell.GetSquaredDistance(shotTargetPosition));
             }
         }
 
@@ -75,7 +73,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
             }
 
             first ??= f;
-            if (f.Cell.GetDistance(MyPlayer.Cell!) >= 4)
+            if (f.Cell.GetSquaredDistance(MyPlayer.Cell!) >= 4 * 4)
             {
                 farEnough = f;
                 break;
@@ -91,7 +89,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         var nearest = default(Candidates<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            nearest.Add(cell, cell.GetDistance(forward.Cell!));
+            nearest.Add(cell, cell.GetSquaredDistance(forward.Cell!));
         }
 
         return MoveToAnyOfTheNearest(ref nearest, 2);
@@ -152,7 +150,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         {
             if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
             {
-                nearest.Add(cell, cell.GetDistance(carrier.Cell!));
+                nearest.Add(cell, cell.GetSquaredDistance(carrier.Cell!));
             }
         }
 
@@ -178,15 +176,12 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var info = IceRink.Info;
-
-        // Made once: the predicate reads the player's cell when it is asked.
-        forwardOrLevel ??= SimulationUtil.GetForwardCellsPredicate(MyPlayer, strict: false);
         _ = (info.IsInAttackZone(carrier) && !info.IsInAttackZone(MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (SimulationUtil.InFrontOf(carrier, MyPlayer) && TryMoveToAnyForwardCell(Target))
             || (info.IsInAttackZone(MyPlayer) && !IsFree(MyPlayer) && TryMoveToAnyFreeCellInAttackZone())
             || TryCoverForward()
             || TryGetBackToForward()
-            || TryMoveAwayFromCloseTeamMate(forwardOrLevel)
+            || TryMoveAwayFromCloseTeamMate(forward: true)
             || (IsGoToOffside() ? TryCrossNeutralZone() : TryMoveForward())
             || TryMoveCloserToTeamMateWithPuck();
     }

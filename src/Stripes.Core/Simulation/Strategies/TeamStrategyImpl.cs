@@ -7,6 +7,11 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class TeamStrategyImpl : TeamStrategy
 {
+    // The areas depend on the end alone, and the rectangles never change: the strategies of every match
+    // share them instead of making new ones each time the carrier changes. In the order of the slots: the
+    // pulled goalkeeper, the two defenders, the three forwards.
+    private static readonly Area[][] Areas = [MakeAreas(TeamPlacement.Left), MakeAreas(TeamPlacement.Right)];
+
     private readonly PlayContext context;
     private readonly IPowerPlayController powerPlay;
     private StepKind stepKind = StepKind.Other;
@@ -15,6 +20,9 @@ public sealed class TeamStrategyImpl : TeamStrategy
     private int cachedNumberOfPlayers = -1;
     private bool cachedEmptyNet;
     private bool isEmptyNetGenerated;
+
+    // One strategy of each kind for each of the six places, made over as the play changes.
+    private readonly PlacedStrategies[] placed = [new(), new(), new(), new(), new(), new()];
 
     public TeamStrategyImpl(Team team, PlayContext context, IPowerPlayController powerPlay)
         : base(team)
@@ -148,40 +156,97 @@ public sealed class TeamStrategyImpl : TeamStrategy
 
     private void GeneratePlayerStrategies()
     {
+        var areas = Areas[(int)Team.Placement];
         var goalkeeper = GetGoalkeeper();
         goalkeeper.Strategy = goalkeeper.Role == PlayerRole.Goalkeeper
-            ? new GoalkeeperStrategy(goalkeeper, stepKind, context)
-            : GenerateStrategy(goalkeeper, Mirrored(4, 29, 0, 14));
+            ? GenerateGoalkeeperStrategy(goalkeeper, placed[0])
+            : GenerateStrategy(goalkeeper, areas, 0);
         var defenders = GetDefenders();
-        defenders[0].Strategy = GenerateStrategy(defenders[0], Mirrored(0, 17, 0, 7));
-        defenders[1].Strategy = GenerateStrategy(defenders[1], Mirrored(0, 17, 7, 14));
+        defenders[0].Strategy = GenerateStrategy(defenders[0], areas, 1);
+        defenders[1].Strategy = GenerateStrategy(defenders[1], areas, 2);
         var forwards = GetForwards();
-        forwards[0].Strategy = GenerateStrategy(forwards[0], Mirrored(6, 29, 0, 4));
-        forwards[1].Strategy = GenerateStrategy(forwards[1], Mirrored(6, 29, 10, 14));
-        forwards[2].Strategy = GenerateStrategy(forwards[2], Mirrored(6, 29, 5, 10));
+        forwards[0].Strategy = GenerateStrategy(forwards[0], areas, 3);
+        forwards[1].Strategy = GenerateStrategy(forwards[1], areas, 4);
+        forwards[2].Strategy = GenerateStrategy(forwards[2], areas, 5);
     }
 
-    private PlayerStrategy GenerateStrategy(Player player, IceRinkRect area)
+    private GoalkeeperStrategy GenerateGoalkeeperStrategy(Player goalkeeper, PlacedStrategies kept)
     {
+        if (kept.Goalkeeper is { } strategy)
+        {
+            strategy.Restart(goalkeeper, stepKind, GoalkeeperStrategy.WholeRink);
+            return strategy;
+        }
+
+        return kept.Goalkeeper = new GoalkeeperStrategy(goalkeeper, stepKind, context);
+    }
+
+    private PlayerStrategy GenerateStrategy(Player player, Area[] areas, int slot)
+    {
+        var area = areas[slot];
+        var kept = placed[slot];
         if (player.IsDeleted || player.IsOnTheBench)
         {
-            return new NoneStrategy(player, stepKind, area, context);
+            return kept.None is { } none ? Restarted(none, player, area.Rect) : kept.None = new NoneStrategy(player, stepKind, area.Rect, context);
         }
 
         if (player.HasPossession)
         {
-            return new AttackStrategy(player, stepKind, area, context);
+            return kept.Attack is { } attack ? Restarted(attack, player, area.Rect) : kept.Attack = new AttackStrategy(player, stepKind, area.Rect, context);
         }
 
-        return Team.HasPossession()
-            ? new SupportAttackStrategy(player, stepKind, area, context)
-            : new DefendStrategy(player, stepKind, area, GetDefendRect(area, player), context);
+        if (Team.HasPossession())
+        {
+            return kept.Support is { } support ? Restarted(support, player, area.Rect) : kept.Support = new SupportAttackStrategy(player, stepKind, area.Rect, context);
+        }
+
+        var defendRect = player.Role == PlayerRole.Forward ? area.ForwardDefendRect : area.DefendRect;
+        if (kept.Defend is { } defend)
+        {
+            defend.Restart(player, stepKind, area.Rect, defendRect);
+            return defend;
+        }
+
+        return kept.Defend = new DefendStrategy(player, stepKind, area.Rect, defendRect, context);
     }
 
-    /// <summary>The defend area: from the team's own end to mirrored column 17 for a forward, 11 for anyone else.</summary>
-    private IceRinkRect GetDefendRect(IceRinkRect rect, Player player) =>
-        new(IceRink.GetIceRinkRow(1, Team), IceRink.GetIceRinkRow(player.Role == PlayerRole.Forward ? 17 : 11, Team), rect.YMin, rect.YMax);
+    private PlayerStrategy Restarted(PlayerStrategy strategy, Player player, IceRinkRect rect)
+    {
+        strategy.Restart(player, stepKind, rect);
+        return strategy;
+    }
 
-    private IceRinkRect Mirrored(int fromColumn, int toColumn, int fromRow, int toRow) =>
-        new(IceRink.GetIceRinkRow(fromColumn, Team), IceRink.GetIceRinkRow(toColumn, Team), fromRow, toRow);
+    private static Area[] MakeAreas(TeamPlacement placement) =>
+    [
+        MakeArea(placement, 4, 29, 0, 14),
+        MakeArea(placement, 0, 17, 0, 7),
+        MakeArea(placement, 0, 17, 7, 14),
+        MakeArea(placement, 6, 29, 0, 4),
+        MakeArea(placement, 6, 29, 10, 14),
+        MakeArea(placement, 6, 29, 5, 10),
+    ];
+
+    /// <summary>The defend area: from the team's own end to mirrored column 17 for a forward, 11 for anyone else.</summary>
+    private static Area MakeArea(TeamPlacement placement, int fromColumn, int toColumn, int fromRow, int toRow) => new(
+        new(Column(fromColumn, placement), Column(toColumn, placement), fromRow, toRow),
+        new(Column(1, placement), Column(11, placement), fromRow, toRow),
+        new(Column(1, placement), Column(17, placement), fromRow, toRow));
+
+    /// <summary>The column as seen from the team's own end, as <see cref="IceRink.GetIceRinkRow"/> gives it.</summary>
+    private static int Column(int column, TeamPlacement placement) => placement == TeamPlacement.Left ? column : IceRink.Width - 1 - column;
+
+    private sealed record Area(IceRinkRect Rect, IceRinkRect DefendRect, IceRinkRect ForwardDefendRect);
+
+    private sealed class PlacedStrategies
+    {
+        public NoneStrategy? None { get; set; }
+
+        public AttackStrategy? Attack { get; set; }
+
+        public SupportAttackStrategy? Support { get; set; }
+
+        public DefendStrategy? Defend { get; set; }
+
+        public GoalkeeperStrategy? Goalkeeper { get; set; }
+    }
 }
