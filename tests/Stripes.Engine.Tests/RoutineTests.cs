@@ -210,6 +210,53 @@ public class RoutineTests
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
 
+    /// <summary>
+    /// A handed-back routine serves the next start only once it is in none of the runner's lists: taken
+    /// while still listed, the new routine would be resumed twice a frame or the stopped one again.
+    /// </summary>
+    [Theory]
+    [InlineData("ended", true)]
+    [InlineData("stopped this frame", false)]
+    [InlineData("stopped at the end of a frame", false)]
+    [InlineData("running", false)]
+    public void AReleasedRoutineIsTakenAgainOnlyOnceItHasLeftTheRunner(string state, bool reused)
+    {
+        var host = new HeadlessHost();
+        var oldTicks = 0;
+        RoutineHandle released;
+        switch (state)
+        {
+            case "ended":
+                released = host.Routines.Start(NextFrameThenLog([]));
+                host.Step(2);
+                break;
+            case "stopped this frame":
+                released = host.Routines.Start(Counting(() => oldTicks++));
+                host.Step(2);
+                released.Stop();
+                break;
+            case "stopped at the end of a frame":
+                released = host.Routines.Start(AtEveryEndOfFrame(() => oldTicks++));
+                host.Step(2);
+                released.Stop();
+                break;
+            default:
+                released = host.Routines.Start(Counting(() => oldTicks++));
+                host.Step(2);
+                break;
+        }
+
+        host.Routines.Release(released);
+        var before = oldTicks;
+        var ticks = 0;
+        var started = host.Routines.Start(Counting(() => ticks++));
+        host.Step(5);
+
+        Assert.Equal(reused, ReferenceEquals(released, started));
+        Assert.Equal(6, ticks);
+        Assert.Equal(state == "running" ? before + 5 : before, oldTicks);
+    }
+
     [Fact]
     public void ARoutineEndsWithTheComponentThatStartedIt()
     {

@@ -12,6 +12,9 @@ public sealed class RoutineRunner
     private readonly List<Routine> active = [];
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
+
+    // Routines handed back by their starters once ended (every event of a match is one): the next start takes one.
+    private readonly Stack<Routine> spare = new();
     private readonly Func<double> clock;
     private readonly Func<long> frame;
     private readonly Log log;
@@ -30,9 +33,32 @@ public sealed class RoutineRunner
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var started = new Routine(routine, owner);
+        Routine started;
+        if (spare.TryPop(out var reused))
+        {
+            started = reused;
+            started.Begin(routine, owner);
+        }
+        else
+        {
+            started = new Routine(this, routine, owner);
+        }
+
         Advance(started);
         return started;
+    }
+
+    /// <summary>
+    /// Hands back the handle of a routine started here that has ended, for a later start to take: the caller
+    /// must hold it no longer. A routine still running, or still in a list of the runner, is left to the collector.
+    /// </summary>
+    public void Release(RoutineHandle handle)
+    {
+        if (handle is Routine { IsRunning: false, IsListed: false, WaitingAtEndOfFrame: false } ended && ended.Runner == this)
+        {
+            ended.End();
+            spare.Push(ended);
+        }
     }
 
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
@@ -211,18 +237,21 @@ public sealed class RoutineRunner
     // A routine is its own handle: one object less for every event of a match.
     private sealed class Routine : RoutineHandle
     {
-        private readonly IEnumerator body;
+        private IEnumerator body;
 
         // The routines it yields, innermost last: an event goes one deep (its moves), so the first level is a
         // field and a stack is made only for a routine that goes deeper.
         private IEnumerator? nested;
         private Stack<IEnumerator>? deeper;
 
-        public Routine(IEnumerator body, IRoutineOwner? owner)
+        public Routine(RoutineRunner runner, IEnumerator body, IRoutineOwner? owner)
         {
+            Runner = runner;
             this.body = body;
             Owner = owner;
         }
+
+        public RoutineRunner Runner { get; }
 
         /// <summary>The innermost routine, the one to resume.</summary>
         public IEnumerator Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? body;
@@ -257,7 +286,27 @@ public sealed class RoutineRunner
             return true;
         }
 
-        public IRoutineOwner? Owner { get; }
+        public IRoutineOwner? Owner { get; private set; }
+
+        /// <summary>Made ready for another routine: everything as a new one has it.</summary>
+        public void Begin(IEnumerator routine, IRoutineOwner? owner)
+        {
+            body = routine;
+            Owner = owner;
+            IsRunning = true;
+        }
+
+        /// <summary>Lets go of what the ended routine held, while it waits to be taken again.</summary>
+        public void End()
+        {
+            body = null!;
+            Owner = null;
+            nested = null;
+            deeper?.Clear();
+            ResumeAt = null;
+            NotBeforeFrame = 0;
+            Condition = null;
+        }
 
         /// <summary>In the list of routines that the frames resume.</summary>
         public bool IsListed { get; set; }

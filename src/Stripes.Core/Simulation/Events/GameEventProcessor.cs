@@ -115,20 +115,25 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             return;
         }
 
-        // The list is rewritten only from the first that has finished.
+        // The list is rewritten only from the first that has finished. The routine of one that ended is
+        // handed back to the runner: nothing else holds it, and the next event's routine takes it.
         sweepDue = false;
         var kept = 0;
-        while (kept < processingEvents.Count && !IsFinished(processingEvents[kept].Event))
+        for (var i = 0; i < processingEvents.Count; i++)
         {
-            kept++;
-        }
-
-        for (var i = kept + 1; i < processingEvents.Count; i++)
-        {
-            if (!IsFinished(processingEvents[i].Event))
+            var entry = processingEvents[i];
+            if (IsFinished(entry.Event))
             {
-                processingEvents[kept++] = processingEvents[i];
+                routines.Release(entry.Routine);
+                continue;
             }
+
+            if (kept != i)
+            {
+                processingEvents[kept] = entry;
+            }
+
+            kept++;
         }
 
         processingEvents.RemoveRange(kept, processingEvents.Count - kept);
