@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Teams;
@@ -6,6 +7,9 @@ namespace Stripes.Core.Simulation.Teams;
 /// <summary>Moves a player or the puck in a straight line to a target over some seconds; stands still while play is paused.</summary>
 public sealed class ObjectMover(IHasPosition moved)
 {
+    // The match's movers move a player or the puck: set directly, every frame of a glide, rather than through the interface.
+    private readonly Player? player = moved as Player;
+    private readonly Puck? puck = moved as Puck;
     private Vector2 startPosition;
     private Vector2 targetPosition;
     private float seconds;
@@ -33,22 +37,43 @@ public sealed class ObjectMover(IHasPosition moved)
     public void StopMove() => IsMoving = false;
 
     /// <summary>One frame of the move; the match ticks every mover while play runs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick(float deltaTime)
     {
-        if (!IsMoving)
+        // Asked where the match ticks the mover: most frames some of them stand.
+        if (IsMoving)
         {
-            return;
+            Glide(deltaTime);
         }
+    }
 
+    private void Glide(float deltaTime)
+    {
         if (elapsedTime < seconds)
         {
-            Moved.Position = Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsedTime / seconds, 0f, 1f));
+            Place(Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsedTime / seconds, 0f, 1f)));
             elapsedTime += deltaTime;
         }
         else
         {
-            Moved.Position = targetPosition;
+            Place(targetPosition);
             IsMoving = false;
+        }
+    }
+
+    private void Place(Vector2 position)
+    {
+        if (player is not null)
+        {
+            player.Position = position;
+        }
+        else if (puck is not null)
+        {
+            puck.Position = position;
+        }
+        else
+        {
+            Moved.Position = position;
         }
     }
 }
