@@ -50,15 +50,19 @@ public sealed class RoutineRunner
 
     /// <summary>
     /// Hands back the handle of a routine started here that has ended, for a later start to take: the caller
-    /// must hold it no longer. A routine still running, or still in a list of the runner, is left to the collector.
+    /// must hold it no longer. A routine still running, or still in a list of the runner, is left to the
+    /// collector. True when the runner took it: the routine will never touch what it ran again.
     /// </summary>
-    public void Release(RoutineHandle handle)
+    public bool Release(RoutineHandle handle)
     {
         if (handle is Routine { IsRunning: false, IsListed: false, WaitingAtEndOfFrame: false } ended && ended.Runner == this)
         {
             ended.End();
             spare.Push(ended);
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>

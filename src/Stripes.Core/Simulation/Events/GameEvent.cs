@@ -24,6 +24,11 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
 
     object? IEnumerator.Current => run.Current;
 
+    /// <summary>Whether the event's own routine is under way (or was stopped on the way).</summary>
+    internal bool IsRunUnderWay => runInUse;
+
+    internal bool Serves(GameStatus gameStatus) => GameStatus == gameStatus;
+
     public virtual void Cancel()
     {
         IsCancelled = true;
@@ -57,6 +62,16 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
     void IEnumerator.Reset() => throw new NotSupportedException();
 
     public override string ToString() => GetType().Name;
+
+    /// <summary>Back to how the event was made, for an event made again on the same object.</summary>
+    private protected void Renew()
+    {
+        IsCompleted = false;
+        IsCancelled = false;
+        Processor = null;
+        run = default;
+        runInUse = false;
+    }
 
     protected abstract IEnumerator DoRun();
 

@@ -8,14 +8,30 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
     public const float MinPlayerMoveTime = 0.3f;
     public const float MaxPlayerMoveTime = 0.3f;
 
-    public Player Player { get; } = player;
+    private Puck puck = puck;
 
-    public IceRinkCell TargetCell { get; } = targetCell;
+    public Player Player { get; private set; } = player;
+
+    public IceRinkCell TargetCell { get; private set; } = targetCell;
 
     /// <summary>Whether the player held the puck when the move was decided.</summary>
-    public bool HasPossession { get; } = player.HasPossession;
+    public bool HasPossession { get; private set; } = player.HasPossession;
+
+    /// <summary>Made by the processor, which takes it back once it has left the queue.</summary>
+    internal bool IsSpare { get; init; }
 
     public static float GetMoveTime() => MinPlayerMoveTime;
+
+    /// <summary>The move made anew for another player and cell, as the constructor makes it.</summary>
+    internal MovePlayerEvent Renew(Player player, IceRinkCell targetCell, Puck puck)
+    {
+        Renew();
+        this.puck = puck;
+        Player = player;
+        TargetCell = targetCell;
+        HasPossession = player.HasPossession;
+        return this;
+    }
 
     public override void Cancel()
     {
