@@ -13,6 +13,14 @@ public sealed class RoutineRunner
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
 
+    // What the listed routines wait for, gathered as they yield, so that a frame in which none of them can be
+    // ready is not walked: the first frame a routine may be ready in by the count of frames, the earliest
+    // time one waits for, and whether one waits for a flag not set yet (set since the last walk it may be).
+    private long wakeFrame = long.MinValue;
+    private double wakeTime = double.PositiveInfinity;
+    private bool wakeOnFlag;
+    private long flagsRaisedAtWalk;
+
     // Routines handed back by their starters once ended (every event of a match is one): the next start takes one.
     private readonly Stack<Routine> spare = new();
     private readonly Func<double> clock;
@@ -83,6 +91,16 @@ public sealed class RoutineRunner
     {
         var now = clock();
         var currentFrame = frame();
+        if (currentFrame < wakeFrame && !(now >= wakeTime - 1e-9) && (!wakeOnFlag || WaitFlag.Raised == flagsRaisedAtWalk))
+        {
+            return;
+        }
+
+        // Gathered afresh in this walk: from the routines that go on waiting and from those that yield.
+        wakeFrame = long.MaxValue;
+        wakeTime = double.PositiveInfinity;
+        wakeOnFlag = false;
+        flagsRaisedAtWalk = WaitFlag.Raised;
         var count = active.Count;
         var leaving = false;
         for (var i = 0; i < count; i++)
@@ -99,6 +117,10 @@ public sealed class RoutineRunner
                 routine.ClearWait();
                 Advance(routine);
                 leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
+            }
+            else
+            {
+                Expect(routine);
             }
         }
 
@@ -211,6 +233,10 @@ public sealed class RoutineRunner
                     routine.WaitingAtEndOfFrame = true;
                     endOfFrame.Add(routine);
                     return;
+                case WaitFlag flag:
+                    routine.Flag = flag;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
                     routine.NotBeforeFrame = frame() + 1;
@@ -230,7 +256,30 @@ public sealed class RoutineRunner
                 active.Add(routine);
             }
 
+            Expect(routine);
             return;
+        }
+    }
+
+    /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
+    private void Expect(Routine routine)
+    {
+        if (routine.Owner is not null || routine.Condition is not null)
+        {
+            // An owner may go and a condition come true at any time: they are asked every frame.
+            wakeFrame = long.MinValue;
+        }
+        else if (routine.ResumeAt is { } at)
+        {
+            wakeTime = Math.Min(wakeTime, at);
+        }
+        else if (routine.Flag is { IsSet: false })
+        {
+            wakeOnFlag = true;
+        }
+        else
+        {
+            wakeFrame = Math.Min(wakeFrame, routine.NotBeforeFrame);
         }
     }
 
@@ -310,6 +359,7 @@ public sealed class RoutineRunner
             ResumeAt = null;
             NotBeforeFrame = 0;
             Condition = null;
+            Flag = null;
         }
 
         /// <summary>In the list of routines that the frames resume.</summary>
@@ -321,18 +371,22 @@ public sealed class RoutineRunner
 
         public Func<bool>? Condition { get; set; }
 
+        public WaitFlag? Flag { get; set; }
+
         public bool WaitingAtEndOfFrame { get; set; }
 
         // A tolerance far below one frame absorbs the rounding of summed frame times.
         public bool IsReady(double now, long currentFrame) =>
             (ResumeAt is not { } at || now >= at - 1e-9)
             && currentFrame >= NotBeforeFrame
+            && (Flag is null || Flag.IsSet)
             && (Condition is null || Condition());
 
         public void ClearWait()
         {
             ResumeAt = null;
             Condition = null;
+            Flag = null;
         }
     }
 }

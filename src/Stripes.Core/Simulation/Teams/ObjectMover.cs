@@ -14,14 +14,25 @@ public sealed class ObjectMover(IHasPosition moved)
     private Vector2 targetPosition;
     private float seconds;
     private float elapsedTime;
-    private object? untilStopped;
+    private bool isMoving;
+
+    // Set while the mover stands: what a routine waiting for the end of the move yields.
+    private readonly WaitFlag stopped = new() { IsSet = true };
 
     public IHasPosition Moved { get; } = moved;
 
-    public bool IsMoving { get; private set; }
+    public bool IsMoving
+    {
+        get => isMoving;
+        private set
+        {
+            isMoving = value;
+            stopped.IsSet = !value;
+        }
+    }
 
     /// <summary>A wait, for a routine to yield, that ends when the move does; made once, as every move of the match waits on it.</summary>
-    internal object UntilStopped => untilStopped ??= Wait.Until(() => !IsMoving);
+    internal object UntilStopped => stopped;
 
     /// <summary>Starts a move from where it is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)
