@@ -7,7 +7,7 @@ namespace Stripes.Core.Simulation.Teams;
 /// <summary>Moves a player or the puck in a straight line to a target over some seconds; stands still while play is paused.</summary>
 public sealed class ObjectMover(IHasPosition moved)
 {
-    // The match's movers move a player or the puck: set directly, every frame of a glide, rather than through the interface.
+    // The match's movers move a player or the puck, which ask their mover before their position is read.
     private readonly Player? player = moved as Player;
     private readonly Puck? puck = moved as Puck;
     private Vector2 startPosition;
@@ -15,6 +15,11 @@ public sealed class ObjectMover(IHasPosition moved)
     private float seconds;
     private float elapsedTime;
     private bool isMoving;
+
+    // Where the last frame of the glide put the player or the puck is worked out when its position is next
+    // asked for (see CatchUp): in most frames nobody asks.
+    private bool unplaced;
+    private float unplacedElapsed;
 
     // Set while the mover stands: what a routine waiting for the end of the move yields.
     private readonly WaitFlag stopped = new() { IsSet = true };
@@ -58,11 +63,33 @@ public sealed class ObjectMover(IHasPosition moved)
         }
     }
 
+    /// <summary>Places the player or the puck where the last frame of its glide put it; asked before its position is read.</summary>
+    internal void CatchUp()
+    {
+        if (unplaced)
+        {
+            unplaced = false;
+            Place(GlidePosition(unplacedElapsed));
+        }
+    }
+
+    /// <summary>The position was written over the glide's.</summary>
+    internal void Overwritten() => unplaced = false;
+
     private void Glide(float deltaTime)
     {
         if (elapsedTime < seconds)
         {
-            Place(Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsedTime / seconds, 0f, 1f)));
+            if (player is null && puck is null)
+            {
+                Moved.Position = GlidePosition(elapsedTime);
+            }
+            else
+            {
+                unplacedElapsed = elapsedTime;
+                unplaced = true;
+            }
+
             elapsedTime += deltaTime;
         }
         else
@@ -71,6 +98,8 @@ public sealed class ObjectMover(IHasPosition moved)
             IsMoving = false;
         }
     }
+
+    private Vector2 GlidePosition(float elapsed) => Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsed / seconds, 0f, 1f));
 
     private void Place(Vector2 position)
     {
