@@ -210,6 +210,112 @@ public class RoutineTests
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
 
+    /// <summary>
+    /// A runner whose routines all wait for a time, a later frame or a flag not set yet skips the frames in
+    /// which none of them can be ready: a routine beside them still resumes on the very frame its wait ends.
+    /// </summary>
+    [Theory]
+    [InlineData("flag set on frame 5", 5)]
+    [InlineData("flag set and cleared before frame 5, set on frame 8", 8)]
+    [InlineData("flag already set", 1)]
+    [InlineData("next frame", 1)]
+    [InlineData("a tenth of a second", 6)]
+    [InlineData("condition true from frame 4", 4)]
+    [InlineData("next frame, started on frame 3", 4)]
+    [InlineData("flag set on frame 7, started on frame 3", 7)]
+    public void ARoutineResumesOnTheFrameItsWaitEndsBesideRoutinesWaitingForFlagsAndTimes(string wait, int expectedFrame)
+    {
+        var time = 0.0;
+        var frame = 0L;
+        var runner = new RoutineRunner(() => time, () => frame, new Log(), rethrow: true);
+        var never = new WaitFlag();
+        runner.Start(Yielding(never));
+        runner.Start(Yielding(Wait.Seconds(100)));
+        var flag = new WaitFlag { IsSet = wait == "flag already set" };
+        long? resumedOn = null;
+        var startFrame = wait.EndsWith("started on frame 3", StringComparison.Ordinal) ? 3 : 0;
+        object what = wait switch
+        {
+            "next frame" or "next frame, started on frame 3" => null!,
+            "a tenth of a second" => Wait.Seconds(0.1),
+            "condition true from frame 4" => Wait.Until(() => frame >= 4),
+            _ => flag,
+        };
+
+        for (var step = 1; step <= 10; step++)
+        {
+            if (step - 1 == startFrame)
+            {
+                runner.Start(Yielding(what, () => resumedOn ??= frame));
+            }
+
+            frame++;
+            time += 1.0 / 60;
+            if (wait.StartsWith("flag set and cleared", StringComparison.Ordinal))
+            {
+                // Set and cleared again before the routines' turn on frame 3: not yet.
+                flag.IsSet = frame == 3 || frame >= 8;
+                flag.IsSet &= frame != 3;
+            }
+            else if (wait.StartsWith("flag set on frame", StringComparison.Ordinal))
+            {
+                flag.IsSet = frame >= (wait.Contains("frame 7", StringComparison.Ordinal) ? 7 : 5);
+            }
+
+            runner.RunFrame();
+            runner.RunEndOfFrame();
+        }
+
+        Assert.Equal(expectedFrame, resumedOn);
+    }
+
+    /// <summary>
+    /// A handed-back routine serves the next start only once it is in none of the runner's lists: taken
+    /// while still listed, the new routine would be resumed twice a frame or the stopped one again.
+    /// </summary>
+    [Theory]
+    [InlineData("ended", true)]
+    [InlineData("stopped this frame", false)]
+    [InlineData("stopped at the end of a frame", false)]
+    [InlineData("running", false)]
+    public void AReleasedRoutineIsTakenAgainOnlyOnceItHasLeftTheRunner(string state, bool reused)
+    {
+        var host = new HeadlessHost();
+        var oldTicks = 0;
+        RoutineHandle released;
+        switch (state)
+        {
+            case "ended":
+                released = host.Routines.Start(NextFrameThenLog([]));
+                host.Step(2);
+                break;
+            case "stopped this frame":
+                released = host.Routines.Start(Counting(() => oldTicks++));
+                host.Step(2);
+                released.Stop();
+                break;
+            case "stopped at the end of a frame":
+                released = host.Routines.Start(AtEveryEndOfFrame(() => oldTicks++));
+                host.Step(2);
+                released.Stop();
+                break;
+            default:
+                released = host.Routines.Start(Counting(() => oldTicks++));
+                host.Step(2);
+                break;
+        }
+
+        host.Routines.Release(released);
+        var before = oldTicks;
+        var ticks = 0;
+        var started = host.Routines.Start(Counting(() => ticks++));
+        host.Step(5);
+
+        Assert.Equal(reused, ReferenceEquals(released, started));
+        Assert.Equal(6, ticks);
+        Assert.Equal(state == "running" ? before + 5 : before, oldTicks);
+    }
+
     [Fact]
     public void ARoutineEndsWithTheComponentThatStartedIt()
     {
@@ -313,6 +419,12 @@ public class RoutineTests
     {
         yield return other;
         done();
+    }
+
+    private static IEnumerator Yielding(object wait, Action? resumed = null)
+    {
+        yield return wait;
+        resumed?.Invoke();
     }
 
     private static IEnumerator Failing()

@@ -12,6 +12,17 @@ public sealed class RoutineRunner
     private readonly List<Routine> active = [];
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
+
+    // What the listed routines wait for, gathered as they yield, so that a frame in which none of them can be
+    // ready is not walked: the first frame a routine may be ready in by the count of frames, the earliest
+    // time one waits for, and whether one waits for a flag not set yet (set since the last walk it may be).
+    private long wakeFrame = long.MinValue;
+    private double wakeTime = double.PositiveInfinity;
+    private bool wakeOnFlag;
+    private long flagsRaisedAtWalk;
+
+    // Routines handed back by their starters once ended (every event of a match is one): the next start takes one.
+    private readonly Stack<Routine> spare = new();
     private readonly Func<double> clock;
     private readonly Func<long> frame;
     private readonly Log log;
@@ -30,9 +41,36 @@ public sealed class RoutineRunner
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var started = new Routine(routine, owner);
+        Routine started;
+        if (spare.TryPop(out var reused))
+        {
+            started = reused;
+            started.Begin(routine, owner);
+        }
+        else
+        {
+            started = new Routine(this, routine, owner);
+        }
+
         Advance(started);
         return started;
+    }
+
+    /// <summary>
+    /// Hands back the handle of a routine started here that has ended, for a later start to take: the caller
+    /// must hold it no longer. A routine still running, or still in a list of the runner, is left to the
+    /// collector. True when the runner took it: the routine will never touch what it ran again.
+    /// </summary>
+    public bool Release(RoutineHandle handle)
+    {
+        if (handle is Routine { IsRunning: false, IsListed: false, WaitingAtEndOfFrame: false } ended && ended.Runner == this)
+        {
+            ended.End();
+            spare.Push(ended);
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
@@ -53,6 +91,16 @@ public sealed class RoutineRunner
     {
         var now = clock();
         var currentFrame = frame();
+        if (currentFrame < wakeFrame && !(now >= wakeTime - 1e-9) && (!wakeOnFlag || WaitFlag.Raised == flagsRaisedAtWalk))
+        {
+            return;
+        }
+
+        // Gathered afresh in this walk: from the routines that go on waiting and from those that yield.
+        wakeFrame = long.MaxValue;
+        wakeTime = double.PositiveInfinity;
+        wakeOnFlag = false;
+        flagsRaisedAtWalk = WaitFlag.Raised;
         var count = active.Count;
         var leaving = false;
         for (var i = 0; i < count; i++)
@@ -69,6 +117,10 @@ public sealed class RoutineRunner
                 routine.ClearWait();
                 Advance(routine);
                 leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
+            }
+            else
+            {
+                Expect(routine);
             }
         }
 
@@ -181,6 +233,10 @@ public sealed class RoutineRunner
                     routine.WaitingAtEndOfFrame = true;
                     endOfFrame.Add(routine);
                     return;
+                case WaitFlag flag:
+                    routine.Flag = flag;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
                     routine.NotBeforeFrame = frame() + 1;
@@ -200,7 +256,30 @@ public sealed class RoutineRunner
                 active.Add(routine);
             }
 
+            Expect(routine);
             return;
+        }
+    }
+
+    /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
+    private void Expect(Routine routine)
+    {
+        if (routine.Owner is not null || routine.Condition is not null)
+        {
+            // An owner may go and a condition come true at any time: they are asked every frame.
+            wakeFrame = long.MinValue;
+        }
+        else if (routine.ResumeAt is { } at)
+        {
+            wakeTime = Math.Min(wakeTime, at);
+        }
+        else if (routine.Flag is { IsSet: false })
+        {
+            wakeOnFlag = true;
+        }
+        else
+        {
+            wakeFrame = Math.Min(wakeFrame, routine.NotBeforeFrame);
         }
     }
 
@@ -211,18 +290,21 @@ public sealed class RoutineRunner
     // A routine is its own handle: one object less for every event of a match.
     private sealed class Routine : RoutineHandle
     {
-        private readonly IEnumerator body;
+        private IEnumerator body;
 
         // The routines it yields, innermost last: an event goes one deep (its moves), so the first level is a
         // field and a stack is made only for a routine that goes deeper.
         private IEnumerator? nested;
         private Stack<IEnumerator>? deeper;
 
-        public Routine(IEnumerator body, IRoutineOwner? owner)
+        public Routine(RoutineRunner runner, IEnumerator body, IRoutineOwner? owner)
         {
+            Runner = runner;
             this.body = body;
             Owner = owner;
         }
+
+        public RoutineRunner Runner { get; }
 
         /// <summary>The innermost routine, the one to resume.</summary>
         public IEnumerator Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? body;
@@ -257,7 +339,28 @@ public sealed class RoutineRunner
             return true;
         }
 
-        public IRoutineOwner? Owner { get; }
+        public IRoutineOwner? Owner { get; private set; }
+
+        /// <summary>Made ready for another routine: everything as a new one has it.</summary>
+        public void Begin(IEnumerator routine, IRoutineOwner? owner)
+        {
+            body = routine;
+            Owner = owner;
+            IsRunning = true;
+        }
+
+        /// <summary>Lets go of what the ended routine held, while it waits to be taken again.</summary>
+        public void End()
+        {
+            body = null!;
+            Owner = null;
+            nested = null;
+            deeper?.Clear();
+            ResumeAt = null;
+            NotBeforeFrame = 0;
+            Condition = null;
+            Flag = null;
+        }
 
         /// <summary>In the list of routines that the frames resume.</summary>
         public bool IsListed { get; set; }
@@ -268,18 +371,22 @@ public sealed class RoutineRunner
 
         public Func<bool>? Condition { get; set; }
 
+        public WaitFlag? Flag { get; set; }
+
         public bool WaitingAtEndOfFrame { get; set; }
 
         // A tolerance far below one frame absorbs the rounding of summed frame times.
         public bool IsReady(double now, long currentFrame) =>
             (ResumeAt is not { } at || now >= at - 1e-9)
             && currentFrame >= NotBeforeFrame
+            && (Flag is null || Flag.IsSet)
             && (Condition is null || Condition());
 
         public void ClearWait()
         {
             ResumeAt = null;
             Condition = null;
+            Flag = null;
         }
     }
 }

@@ -50,16 +50,36 @@ public class GameEventProcessorTests
         Assert.Empty(match.Processor.Events);
     }
 
+    [Fact]
+    public void AnEventRecordedAgainWhileItRunsRunsASecondTimeBesideTheFirst()
+    {
+        var gameEvent = new FramesEvent(3, match);
+        match.Processor.ProcessEvent(gameEvent);
+        match.Step(1);
+
+        match.Processor.ProcessEvent(gameEvent);
+        match.Step(2);
+        Assert.True(gameEvent.IsCompleted);
+        match.Step(3);
+
+        Assert.Equal(2, gameEvent.Runs);
+        Assert.Equal(6, gameEvent.Frames);
+        Assert.Empty(match.Processor.Events);
+    }
+
     /// <summary>Waits the given number of frames.</summary>
     private sealed class FramesEvent(int frames, MatchFixture match) : GameEvent(match.Status)
     {
         public int Runs { get; private set; }
+
+        public int Frames { get; private set; }
 
         protected override IEnumerator DoRun()
         {
             Runs++;
             for (var i = 0; i < frames; i++)
             {
+                Frames++;
                 yield return null;
             }
         }

@@ -26,6 +26,39 @@ public class PlayEventTests
         Assert.Equal(0.3, match.Time, 1);
     }
 
+    /// <summary>A move the processor makes is made again on one of its moves that ended, never on one cancelled on its way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveOfTheProcessorIsMadeAgainOnlyOnAMoveThatEnded(bool cancelFirst)
+    {
+        var started = new List<GameEvent>();
+        match.Processor.EventStarted += started.Add;
+        var first = match.Place(match.Home.Players[1], 10, 7);
+        match.Processor.ProcessMove(first, match.Rink.GetCell(11, 7), match.Puck, match.Status);
+        if (cancelFirst)
+        {
+            match.Step(3);
+            match.Processor.CancelAllEvents();
+        }
+
+        match.StepUntil(match.Processor.IsCompleted, 60);
+        var carrier = match.Place(match.Home.Players[3], 10, 9);
+        match.Home.SetPossession(true, carrier);
+        var target = match.Rink.GetCell(11, 10);
+        match.Processor.ProcessMove(carrier, target, match.Puck, match.Status);
+        match.StepUntil(match.Processor.IsCompleted, 60);
+
+        Assert.Equal(!cancelFirst, ReferenceEquals(started[0], started[1]));
+        var second = Assert.IsType<MovePlayerEvent>(started[1]);
+        Assert.Same(carrier, second.Player);
+        Assert.Same(target, second.TargetCell);
+        Assert.True(second.HasPossession && second.IsCompleted && !second.IsCancelled);
+        Assert.Same(carrier, target.GetPlayer());
+        Assert.Equal(target.DisplayPosition, carrier.Position);
+        Assert.Same(carrier, match.Puck.Holder);
+    }
+
     [Fact]
     public void AMoveStandsStillWhilePlayIsPausedAndACancelledMoveKeepsItsTargetBusy()
     {

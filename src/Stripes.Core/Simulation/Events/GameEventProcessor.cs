@@ -14,6 +14,9 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
     private bool stop;
 
+    // The moves made here that have left the queue, each for the next move to be made on.
+    private readonly Stack<MovePlayerEvent> spareMoves = new();
+
     // Most frames no event finishes, and then the list need not be looked at.
     private bool sweepDue;
 
@@ -49,6 +52,24 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
         }
 
         processingEvents.Add((gameEvent, routine));
+    }
+
+    /// <summary>
+    /// Records a move of the player to the cell, as recording a new <see cref="MovePlayerEvent"/> does, on
+    /// an earlier move of this processor's that has left the queue: every player moves in every play step.
+    /// The move is the processor's, and nothing may keep it once it has left the queue.
+    /// </summary>
+    public void ProcessMove(Player player, IceRinkCell targetCell, Puck puck, GameStatus gameStatus)
+    {
+        var move = spareMoves.TryPop(out var spare) && spare.Serves(gameStatus)
+            ? spare.Renew(player, targetCell, puck)
+            : new MovePlayerEvent(player, targetCell, puck, gameStatus) { IsSpare = true };
+        if (stop)
+        {
+            spareMoves.Push(move);
+        }
+
+        ProcessEvent(move);
     }
 
     public bool IsCompleted() => processingEvents.Count == 0;
@@ -115,20 +136,29 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             return;
         }
 
-        // The list is rewritten only from the first that has finished.
+        // The list is rewritten only from the first that has finished. The routine of one that ended is
+        // handed back to the runner: nothing else holds it, and the next event's routine takes it.
         sweepDue = false;
         var kept = 0;
-        while (kept < processingEvents.Count && !IsFinished(processingEvents[kept].Event))
+        for (var i = 0; i < processingEvents.Count; i++)
         {
-            kept++;
-        }
-
-        for (var i = kept + 1; i < processingEvents.Count; i++)
-        {
-            if (!IsFinished(processingEvents[i].Event))
+            var entry = processingEvents[i];
+            if (IsFinished(entry.Event))
             {
-                processingEvents[kept++] = processingEvents[i];
+                if (routines.Release(entry.Routine) && entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
+                {
+                    spareMoves.Push(move);
+                }
+
+                continue;
             }
+
+            if (kept != i)
+            {
+                processingEvents[kept] = entry;
+            }
+
+            kept++;
         }
 
         processingEvents.RemoveRange(kept, processingEvents.Count - kept);

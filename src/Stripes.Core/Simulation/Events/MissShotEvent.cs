@@ -35,8 +35,8 @@ public sealed class MissShotEvent(Player sourcePlayer, IceRinkCell missCell, Pla
         SourcePlayer.IsTransitionPossession = true;
         SimulationUtil.UnConnectPuckFromPlayer(SourcePlayer, puck);
         sounds.PlayMissShot();
-        yield return AnimationUtil.MoveOverSeconds(puck, MissCell.DisplayPosition, GetMoveTime(SourcePlayer.Cell!, MissCell));
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, GetMoveTime(MissCell, TargetPlayer.Cell!));
+        yield return AnimationUtil.StartMove(puck, MissCell.DisplayPosition, GetMoveTime(SourcePlayer.Cell!, MissCell));
+        yield return AnimationUtil.StartMove(puck, TargetPlayer.Position, GetMoveTime(MissCell, TargetPlayer.Cell!));
         SourcePlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
         SimulationUtil.ConnectPuckToPlayer(TargetPlayer, puck, MoveKind.None);

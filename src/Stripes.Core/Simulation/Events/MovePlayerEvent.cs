@@ -8,14 +8,30 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
     public const float MinPlayerMoveTime = 0.3f;
     public const float MaxPlayerMoveTime = 0.3f;
 
-    public Player Player { get; } = player;
+    private Puck puck = puck;
 
-    public IceRinkCell TargetCell { get; } = targetCell;
+    public Player Player { get; private set; } = player;
+
+    public IceRinkCell TargetCell { get; private set; } = targetCell;
 
     /// <summary>Whether the player held the puck when the move was decided.</summary>
-    public bool HasPossession { get; } = player.HasPossession;
+    public bool HasPossession { get; private set; } = player.HasPossession;
+
+    /// <summary>Made by the processor, which takes it back once it has left the queue.</summary>
+    internal bool IsSpare { get; init; }
 
     public static float GetMoveTime() => MinPlayerMoveTime;
+
+    /// <summary>The move made anew for another player and cell, as the constructor makes it.</summary>
+    internal MovePlayerEvent Renew(Player player, IceRinkCell targetCell, Puck puck)
+    {
+        Renew();
+        this.puck = puck;
+        Player = player;
+        TargetCell = targetCell;
+        HasPossession = player.HasPossession;
+        return this;
+    }
 
     public override void Cancel()
     {
@@ -25,28 +41,56 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
 
     protected override IEnumerator DoRun()
     {
-        if (Player.Cell == TargetCell)
+        var step = 0;
+        IEnumerator? none = null;
+        while (StepBody(ref step, ref none, out var current))
         {
-            yield return null;
+            yield return current;
         }
+    }
 
-        // Two players never share a cell: a target that another player has taken, or that another move
-        // has reserved since this move was decided, is not entered.
-        if (TargetCell.Busy || (TargetCell.GetPlayer() is { } occupant && occupant != Player))
+    // Stepped by hand rather than as an iterator: every player moves in every play step, and this way a move
+    // is the one object the strategy makes.
+    private protected override bool StepBody(ref int step, ref IEnumerator? body, out object? current)
+    {
+        current = null;
+        switch (step)
         {
-            yield break;
-        }
+            case 0:
+                if (Player.Cell == TargetCell)
+                {
+                    step = 1;
+                    return true;
+                }
 
-        TargetCell.Busy = true;
-        if (HasPossession && Player.Cell is { } from)
-        {
-            SimulationUtil.ConnectPuckToPlayer(Player, puck, SimulationUtil.GetMoveKind(from, TargetCell));
-        }
+                goto case 1;
+            case 1:
+                // Two players never share a cell: a target that another player has taken, or that another move
+                // has reserved since this move was decided, is not entered.
+                if (TargetCell.Busy || (TargetCell.GetPlayer() is { } occupant && occupant != Player))
+                {
+                    step = 3;
+                    return false;
+                }
 
-        // Every player moves in every step: no routine of its own for the glide.
-        yield return AnimationUtil.StartMove(Player, TargetCell.DisplayPosition, GetMoveTime());
-        SimulationUtil.UnConnectPlayerFromCell(Player);
-        TargetCell.SetPlayer(Player);
-        TargetCell.Busy = false;
+                TargetCell.Busy = true;
+                if (HasPossession && Player.Cell is { } from)
+                {
+                    SimulationUtil.ConnectPuckToPlayer(Player, puck, SimulationUtil.GetMoveKind(from, TargetCell));
+                }
+
+                // Every player moves in every step: no routine of its own for the glide.
+                step = 2;
+                current = AnimationUtil.StartMove(Player, TargetCell.DisplayPosition, GetMoveTime());
+                return true;
+            case 2:
+                SimulationUtil.UnConnectPlayerFromCell(Player);
+                TargetCell.SetPlayer(Player);
+                TargetCell.Busy = false;
+                step = 3;
+                return false;
+            default:
+                return false;
+        }
     }
 }

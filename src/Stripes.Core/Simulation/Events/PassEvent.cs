@@ -41,7 +41,7 @@ public sealed class PassEvent(Player startPlayer, Player targetPlayer, float del
             sounds.PlayPass();
         }
 
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, GetPassMoveTime());
+        yield return AnimationUtil.StartMove(puck, TargetPlayer.Position, GetPassMoveTime());
         StartPlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
     }

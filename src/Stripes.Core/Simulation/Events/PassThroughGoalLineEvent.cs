@@ -54,7 +54,7 @@ public sealed class PassThroughGoalLineEvent(Player sourcePlayer, Player targetP
         }
 
         var time = GetBoardMoveTime(currentPuckCell, TargetPlayer.Cell!);
-        yield return AnimationUtil.MoveOverSeconds(puck, TargetPlayer.Position, time);
+        yield return AnimationUtil.StartMove(puck, TargetPlayer.Position, time);
         SourcePlayer.IsTransitionPossession = false;
         TargetPlayer.HasPossession = true;
     }
@@ -62,11 +62,12 @@ public sealed class PassThroughGoalLineEvent(Player sourcePlayer, Player targetP
     /// <summary>The cells the puck passed through, for the match view and tests.</summary>
     public List<IceRinkCell> Path { get; } = [];
 
-    private IEnumerator MoveTo(IceRinkCell cell, Func<IceRinkCell, IceRinkCell, float> time)
+    // The puck's move along the boards is waited on by the pass itself, without a routine of its own.
+    private object MoveTo(IceRinkCell cell, Func<IceRinkCell, IceRinkCell, float> time)
     {
         var seconds = time(currentPuckCell, cell);
         currentPuckCell = cell;
         Path.Add(cell);
-        return AnimationUtil.MoveOverSeconds(puck, cell.DisplayPosition, seconds);
+        return AnimationUtil.StartMove(puck, cell.DisplayPosition, seconds);
     }
 }

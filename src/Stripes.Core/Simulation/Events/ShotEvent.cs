@@ -53,7 +53,7 @@ public sealed class ShotEvent(
         var goalkeeper = opponent.Strategy.GetGoalkeeper();
         var target = Kind == ShotKind.Score ? iceRink.Info.GetShotTargetPosition(opponent).DisplayPosition : goalkeeper.Position;
         sounds.PlayShot();
-        yield return AnimationUtil.MoveOverSeconds(puck, target, GetShotMoveTime());
+        yield return AnimationUtil.StartMove(puck, target, GetShotMoveTime());
         Player.IsTransitionPossession = false;
         if (Kind != ShotKind.Score || IsCancelled)
         {

@@ -53,6 +53,9 @@ public sealed class AutoReferee(RefereeKind kind, int seed) : Component
 
         public IRefereeTarget Injury => injuryTarget;
 
+        // The screen's panels are many to ask: the referee asks its questions one by one.
+        public bool IsQuiet => false;
+
         private FoulOverlayPanel Panel => controller.FoulOverlayPanel;
 
         public IRefereeTarget? NextScreen(bool takePromotion)

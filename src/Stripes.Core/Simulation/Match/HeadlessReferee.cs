@@ -219,6 +219,13 @@ public sealed class HeadlessReferee
 
         public IRefereeTarget Injury { get; }
 
+        public bool IsQuiet => !owner.BreakScreenUp
+            && owner.review is null
+            && OpenCall is null
+            && owner.model.Flow.MarkerRequest is null
+            && !owner.model.Offside.IsOffered
+            && !owner.model.Injury.IsOffered;
+
         public IRefereeTarget? NextScreen(bool takePromotion) =>
             owner.BreakScreenUp ? new MatchPress(() => owner.BreakScreenUp, owner.CloseBreakScreen) : null;
 

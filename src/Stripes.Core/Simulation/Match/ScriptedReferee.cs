@@ -63,6 +63,12 @@ public interface IRefereeDesk
 
     IRefereeTarget Injury { get; }
 
+    /// <summary>
+    /// Nothing in front of the referee, for certain: no tip, screen, review, call or marker up and neither
+    /// the offside nor the injury call on offer. False whenever the desk cannot tell cheaply.
+    /// </summary>
+    bool IsQuiet { get; }
+
     /// <summary>The button that leaves the break or after-match screen that is up, or the promotion's choice.</summary>
     IRefereeTarget? NextScreen(bool takePromotion);
 
@@ -101,6 +107,15 @@ public sealed class ScriptedReferee(RefereeKind kind, int seed, IRefereeDesk des
     /// <summary>The referee's turn in a frame: at most one press.</summary>
     public void Act()
     {
+        // Most frames nothing is up: what the questions below would find then, at the cost of one.
+        if (plan.Count == 0 && desk.IsQuiet)
+        {
+            reviewDecided = false;
+            offsideSeen = false;
+            injurySeen = false;
+            return;
+        }
+
         // A tip is read first: nothing else answers while it is up.
         if (desk.Tip is { } tip)
         {

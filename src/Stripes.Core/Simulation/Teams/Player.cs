@@ -17,6 +17,7 @@ public sealed class Player : IHasMover, IHasPosition
     public const byte FocusNameOpacity = 255;
     public const byte NonFocusNameOpacity = 180;
 
+    private Vector2 position;
     private bool hasPossession;
     private bool isTransitionPossession;
 
@@ -56,7 +57,20 @@ public sealed class Player : IHasMover, IHasPosition
     public ObjectMover Mover { get; }
 
     /// <summary>Where the player is, relative to the rink's centre.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get
+        {
+            Mover.CatchUp();
+            return position;
+        }
+
+        set
+        {
+            Mover.Overwritten();
+            position = value;
+        }
+    }
 
     /// <summary>On the ice: neither sent off nor left on the bench for a penalty shot.</summary>
     public bool IsOnIce => !IsDeleted && !IsOnTheBench;

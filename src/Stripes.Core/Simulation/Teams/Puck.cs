@@ -5,6 +5,8 @@ namespace Stripes.Core.Simulation.Teams;
 /// <summary>The puck: either loose on the rink or at a player's stick.</summary>
 public sealed class Puck : IHasMover, IHasPosition
 {
+    private Vector2 position;
+
     public Puck() => Mover = new ObjectMover(this);
 
     public ObjectMover Mover { get; }
@@ -13,7 +15,20 @@ public sealed class Puck : IHasMover, IHasPosition
     public Player? Holder { get; set; }
 
     /// <summary>On the rink relative to its centre; at a stick relative to the player.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get
+        {
+            Mover.CatchUp();
+            return position;
+        }
+
+        set
+        {
+            Mover.Overwritten();
+            position = value;
+        }
+    }
 
     /// <summary>Where it is on the rink, relative to the rink's centre, held or loose.</summary>
     public Vector2 RinkPosition => Holder is { } holder ? holder.Position + Position : Position;
