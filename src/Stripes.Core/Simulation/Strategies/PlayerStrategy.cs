@@ -244,7 +244,7 @@ public abstract class PlayerStrategy
     protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() && !cell.Busy;
 
     protected void QueueMove(IceRinkCell target) =>
-        Context.EventProcessor.ProcessEvent(new MovePlayerEvent(MyPlayer, target, Context.Puck, Context.GameStatus));
+        Context.EventProcessor.ProcessMove(MyPlayer, target, Context.Puck, Context.GameStatus);
 
     /// <summary>The first cell lies strictly ahead of the second in the player's direction of attack.</summary>
     // Every player on the ice (not sent off, on a cell) stands strictly ahead of the cell, or strictly behind it
