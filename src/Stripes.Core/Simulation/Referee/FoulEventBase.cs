@@ -70,7 +70,7 @@ public abstract class FoulEventBase(FoulKind kind, string text, FoulAreaZone are
         if (!IsCancelled)
         {
             Context.Audio.PlayFoul();
-            Context.SimulationController.OnFoul(this);
+            Context.Whistle.OnFoul(this);
         }
 
         yield break;

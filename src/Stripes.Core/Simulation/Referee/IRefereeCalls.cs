@@ -1,6 +1,6 @@
 namespace Stripes.Core.Simulation.Referee;
 
-/// <summary>The calls the offside and injury buttons hand to the match controller: made (<c>ignored</c> false) or let go.</summary>
+/// <summary>The offside and injury calls the windows hand to the match's flow: made (<c>ignored</c> false) or let go.</summary>
 public interface IRefereeCalls
 {
     void ProcessOffside(Player playerInOffside, bool ignored);

@@ -3,7 +3,7 @@ using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Referee;
 
-/// <summary>The collaborators of the refereeing episodes of a match: what they read to grade a call and whom they tell when they whistle.</summary>
+/// <summary>The collaborators of the refereeing episodes of a match: what they read to grade a call, and the whistle that tells the match.</summary>
 public sealed record RefereeContext(
     GameStatus GameStatus,
     IceRink IceRink,
@@ -11,5 +11,5 @@ public sealed record RefereeContext(
     TeamsController TeamsController,
     GameEventProcessor EventProcessor,
     IGameSounds Audio,
-    IFoulListener SimulationController,
+    IFoulListener Whistle,
     IRandomSource Random);
