@@ -87,10 +87,14 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over, in the order they were started.</summary>
-    public void RunFrame()
+    public void RunFrame() => RunFrame(clock(), frame());
+
+    /// <summary>
+    /// <see cref="RunFrame()"/> for a host that has its clock and frame count at hand: they must be what the
+    /// runner's own clock and count give now.
+    /// </summary>
+    public void RunFrame(double now, long currentFrame)
     {
-        var now = clock();
-        var currentFrame = frame();
         if (currentFrame < wakeFrame && !(now >= wakeTime - 1e-9) && (!wakeOnFlag || WaitFlag.Raised == flagsRaisedAtWalk))
         {
             return;

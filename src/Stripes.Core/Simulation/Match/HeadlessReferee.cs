@@ -181,9 +181,17 @@ public sealed class HeadlessReferee
     {
         private readonly HeadlessReferee owner;
 
+        // The model's parts, which it keeps for the match: asked every frame through IsQuiet.
+        private readonly MatchFlow flow;
+        private readonly OffsideWindow offside;
+        private readonly InjuryWindow injury;
+
         public Desk(HeadlessReferee owner)
         {
             this.owner = owner;
+            flow = owner.model.Flow;
+            offside = owner.model.Offside;
+            injury = owner.model.Injury;
 
             // Asked for every frame: made once.
             Offside = new MatchPress(() => owner.model.Offside.IsOffered, owner.model.Offside.Call);
@@ -222,9 +230,9 @@ public sealed class HeadlessReferee
         public bool IsQuiet => !owner.BreakScreenUp
             && owner.review is null
             && OpenCall is null
-            && owner.model.Flow.MarkerRequest is null
-            && !owner.model.Offside.IsOffered
-            && !owner.model.Injury.IsOffered;
+            && flow.MarkerRequest is null
+            && !offside.IsOffered
+            && !injury.IsOffered;
 
         public IRefereeTarget? NextScreen(bool takePromotion) =>
             owner.BreakScreenUp ? new MatchPress(() => owner.BreakScreenUp, owner.CloseBreakScreen) : null;
