@@ -11,6 +11,7 @@ public sealed class HeadlessReferee
     private static readonly FaceOffPlacementKind[] SpotsInOrder = [.. Enum.GetValues<FaceOffPlacementKind>().Where(k => k != FaceOffPlacementKind.None)];
     private readonly MatchModel model;
     private readonly ScriptedReferee referee;
+    private readonly Desk desk;
     private readonly CallSheet sheet = new();
     private CallRequest? call;
     private bool callOpen;
@@ -19,7 +20,8 @@ public sealed class HeadlessReferee
     public HeadlessReferee(RefereeKind kind, int seed, MatchModel model)
     {
         this.model = model;
-        referee = new ScriptedReferee(kind, seed, new Desk(this));
+        desk = new Desk(this);
+        referee = new ScriptedReferee(kind, seed, desk);
         var flow = model.Flow;
         flow.CallAsked += Ask;
         flow.CallScreenOpened += OpenCall;
@@ -33,7 +35,18 @@ public sealed class HeadlessReferee
     public bool BreakScreenUp { get; private set; }
 
     /// <summary>The referee's turn in a step of the match, after every rule has had its own.</summary>
-    public void Act() => referee.Act();
+    public void Act()
+    {
+        // The quiet frame asked here of the desk itself, which the referee would ask through its interface.
+        if (referee.IsIdle && desk.IsQuiet)
+        {
+            referee.Rest();
+        }
+        else
+        {
+            referee.Act();
+        }
+    }
 
     /// <summary>Closes the break's screen, which lets play go on.</summary>
     public void CloseBreakScreen()

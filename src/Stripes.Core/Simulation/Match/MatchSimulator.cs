@@ -148,7 +148,7 @@ public sealed class MatchWatch
         return false;
     }
 
-    private static bool Holds(Player player) => player.HasPossession || player.IsTransitionPossession;
+    private static bool Holds(Player player) => player.HoldsPuck;
 
     public MatchReport Report(int seed, RefereeKind referee, LocalizationManager localization, double simulatedSeconds, double cpuMilliseconds)
     {

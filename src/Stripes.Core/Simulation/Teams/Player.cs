@@ -21,6 +21,7 @@ public sealed class Player : IHasMover, IHasPosition
     private Vector2 position;
     private bool hasPossession;
     private bool isTransitionPossession;
+    private bool holdsPuck;
     private bool isDeleted;
     private bool isOnTheBench;
 
@@ -115,6 +116,7 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             hasPossession = value;
+            holdsPuck = value || isTransitionPossession;
             StepsWithPuck = 0;
             IdleTime = 0;
             UsedCells.Clear();
@@ -135,8 +137,12 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             isTransitionPossession = value;
+            holdsPuck = hasPossession || value;
         }
     }
+
+    /// <summary>Has the puck or has it on the way: kept with the two flags, as the match asks it every frame.</summary>
+    internal bool HoldsPuck => holdsPuck;
 
     /// <summary>Sent off to the penalty box.</summary>
     public bool IsDeleted
