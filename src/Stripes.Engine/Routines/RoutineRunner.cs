@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Logging;
 
 namespace Stripes.Engine.Routines;
@@ -87,15 +88,23 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over, in the order they were started.</summary>
-    public void RunFrame()
-    {
-        var now = clock();
-        var currentFrame = frame();
-        if (currentFrame < wakeFrame && !(now >= wakeTime - 1e-9) && (!wakeOnFlag || WaitFlag.Raised == flagsRaisedAtWalk))
-        {
-            return;
-        }
+    public void RunFrame() => RunFrame(clock(), frame());
 
+    /// <summary>
+    /// <see cref="RunFrame()"/> for a host that has its clock and frame count at hand: they must be what the
+    /// runner's own clock and count give now.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void RunFrame(double now, long currentFrame)
+    {
+        if (currentFrame >= wakeFrame || now >= wakeTime - 1e-9 || (wakeOnFlag && WaitFlag.Raised != flagsRaisedAtWalk))
+        {
+            Walk(now, currentFrame);
+        }
+    }
+
+    private void Walk(double now, long currentFrame)
+    {
         // Gathered afresh in this walk: from the routines that go on waiting and from those that yield.
         wakeFrame = long.MaxValue;
         wakeTime = double.PositiveInfinity;
@@ -133,14 +142,18 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes the routines that wait for the end of the frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RunEndOfFrame()
     {
         // Most frames no routine waits for the end of the frame.
-        if (endOfFrame.Count == 0)
+        if (endOfFrame.Count != 0)
         {
-            return;
+            RunDueAtEndOfFrame();
         }
+    }
 
+    private void RunDueAtEndOfFrame()
+    {
         // Routines that yield the end of frame again here wait for the next frame's end: they go to the other
         // list, the two taking turns.
         var due = endOfFrame;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Clock;
 
 /// <summary>
@@ -40,6 +42,7 @@ public sealed class GameTime(GameStatus gameStatus)
     public bool IsOverTimeRequired() => gameStatus.IsDraw();
 
     /// <summary>One frame of the clock.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick(float deltaTime)
     {
         if (!gameStatus.GameStarted || gameStatus.GamePaused || gameStatus.GameFinished)
@@ -47,13 +50,17 @@ public sealed class GameTime(GameStatus gameStatus)
             return;
         }
 
+        // Most frames fall inside a game second: only the raw time runs on.
         ElapsedRawTime += deltaTime;
         var secondLength = SecondsPerGameTime * SlowDownDelta;
-        if (ElapsedRawTime < secondLength)
+        if (ElapsedRawTime >= secondLength)
         {
-            return;
+            Advance(secondLength);
         }
+    }
 
+    private void Advance(float secondLength)
+    {
         var whole = (int)(ElapsedRawTime / secondLength);
         Seconds += whole;
         ElapsedRawTime -= whole * secondLength;

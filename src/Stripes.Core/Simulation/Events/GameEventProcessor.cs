@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Events;
@@ -129,13 +130,17 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     internal void OnEventFinished() => sweepDue = true;
 
     /// <summary>Drops the events that have finished; the match calls it once a step, before the play moves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Sweep()
     {
-        if (!sweepDue)
+        if (sweepDue)
         {
-            return;
+            SweepFinished();
         }
+    }
 
+    private void SweepFinished()
+    {
         // The list is rewritten only from the first that has finished. The routine of one that ended is
         // handed back to the runner: nothing else holds it, and the next event's routine takes it.
         sweepDue = false;

@@ -11,6 +11,7 @@ public sealed class HeadlessReferee
     private static readonly FaceOffPlacementKind[] SpotsInOrder = [.. Enum.GetValues<FaceOffPlacementKind>().Where(k => k != FaceOffPlacementKind.None)];
     private readonly MatchModel model;
     private readonly ScriptedReferee referee;
+    private readonly Desk desk;
     private readonly CallSheet sheet = new();
     private CallRequest? call;
     private bool callOpen;
@@ -19,7 +20,8 @@ public sealed class HeadlessReferee
     public HeadlessReferee(RefereeKind kind, int seed, MatchModel model)
     {
         this.model = model;
-        referee = new ScriptedReferee(kind, seed, new Desk(this));
+        desk = new Desk(this);
+        referee = new ScriptedReferee(kind, seed, desk);
         var flow = model.Flow;
         flow.CallAsked += Ask;
         flow.CallScreenOpened += OpenCall;
@@ -33,7 +35,18 @@ public sealed class HeadlessReferee
     public bool BreakScreenUp { get; private set; }
 
     /// <summary>The referee's turn in a step of the match, after every rule has had its own.</summary>
-    public void Act() => referee.Act();
+    public void Act()
+    {
+        // The quiet frame asked here of the desk itself, which the referee would ask through its interface.
+        if (referee.IsIdle && desk.IsQuiet)
+        {
+            referee.Rest();
+        }
+        else
+        {
+            referee.Act();
+        }
+    }
 
     /// <summary>Closes the break's screen, which lets play go on.</summary>
     public void CloseBreakScreen()
@@ -181,9 +194,17 @@ public sealed class HeadlessReferee
     {
         private readonly HeadlessReferee owner;
 
+        // The model's parts, which it keeps for the match: asked every frame through IsQuiet.
+        private readonly MatchFlow flow;
+        private readonly OffsideWindow offside;
+        private readonly InjuryWindow injury;
+
         public Desk(HeadlessReferee owner)
         {
             this.owner = owner;
+            flow = owner.model.Flow;
+            offside = owner.model.Offside;
+            injury = owner.model.Injury;
 
             // Asked for every frame: made once.
             Offside = new MatchPress(() => owner.model.Offside.IsOffered, owner.model.Offside.Call);
@@ -222,9 +243,9 @@ public sealed class HeadlessReferee
         public bool IsQuiet => !owner.BreakScreenUp
             && owner.review is null
             && OpenCall is null
-            && owner.model.Flow.MarkerRequest is null
-            && !owner.model.Offside.IsOffered
-            && !owner.model.Injury.IsOffered;
+            && flow.MarkerRequest is null
+            && !offside.IsOffered
+            && !injury.IsOffered;
 
         public IRefereeTarget? NextScreen(bool takePromotion) =>
             owner.BreakScreenUp ? new MatchPress(() => owner.BreakScreenUp, owner.CloseBreakScreen) : null;

@@ -109,8 +109,11 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
 
     public IGameSounds Audio { get; }
 
+    // Most matches are never held: the frame then asks no delegate.
+    internal static readonly Func<bool> NeverHeld = () => false;
+
     /// <summary>Play and the marker's wait stand still while this holds (a tip or the list of keys being read).</summary>
-    public Func<bool> IsHeld { get; init; } = () => false;
+    public Func<bool> IsHeld { get; init; } = NeverHeld;
 
     /// <summary>Whether a screen of the player's is up that resumes play itself when it closes (the pause, the break).</summary>
     public Func<bool> PlayerScreenOpen { get; init; } = () => false;
@@ -155,7 +158,7 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         }
 
         var status = Session.GameStatus;
-        if (!status.GameStarted || IsHeld())
+        if (!status.GameStarted || (IsHeld != NeverHeld && IsHeld()))
         {
             return;
         }

@@ -47,7 +47,7 @@ public sealed class MatchLoop
         Rules?.Invoke(deltaTime);
         Events.Sweep();
         RefereeTurn?.Invoke();
-        Routines.RunFrame();
+        Routines.RunFrame(Time, Steps);
         Routines.RunEndOfFrame();
     }
 }

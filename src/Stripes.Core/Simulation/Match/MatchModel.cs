@@ -45,7 +45,7 @@ public sealed class MatchModel
         Substitutions = new SubstitutionController(session, names, region, log);
         Flow = new MatchFlow(session, events, routines, owner, PowerPlay, Substitutions, Fouls, Injuries, Offside, sounds, achievements)
         {
-            IsHeld = isHeld ?? (() => false),
+            IsHeld = isHeld ?? MatchFlow.NeverHeld,
             PlayerScreenOpen = playerScreenOpen ?? (() => false),
         };
         Whistle.Flow = Flow;

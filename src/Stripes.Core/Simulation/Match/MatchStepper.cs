@@ -27,28 +27,36 @@ public sealed class MatchStepper : Component
     /// <summary>One step of the players and the puck: the flags of the sent-off and benched, and every glide while play runs.</summary>
     public static void Move(GameStatus status, TeamsController teams, float deltaTime)
     {
-        var playing = status.GameStarted && !status.GamePaused && !status.GameFinished;
-        Move(teams.HomeTeam.Players, playing, deltaTime);
-        Move(teams.AwayTeam.Players, playing, deltaTime);
-
-        if (playing)
+        if (status.GameStarted && !status.GamePaused && !status.GameFinished)
         {
+            Move(teams.HomeTeam.Players, deltaTime);
+            Move(teams.AwayTeam.Players, deltaTime);
             teams.Puck.Mover.Tick(deltaTime);
+        }
+        else
+        {
+            Stand(teams.HomeTeam.Players);
+            Stand(teams.AwayTeam.Players);
         }
     }
 
     protected override void Update(float deltaTime) => Move(status, teams, deltaTime);
 
     // Arrays rather than the combined sequence of both teams: this runs every frame and must not allocate.
-    private static void Move(Player[] players, bool playing, float deltaTime)
+    private static void Move(Player[] players, float deltaTime)
     {
         foreach (var player in players)
         {
             player.Tick();
-            if (playing)
-            {
-                player.Mover.Tick(deltaTime);
-            }
+            player.Mover.Tick(deltaTime);
+        }
+    }
+
+    private static void Stand(Player[] players)
+    {
+        foreach (var player in players)
+        {
+            player.Tick();
         }
     }
 

@@ -110,9 +110,7 @@ public sealed class ScriptedReferee(RefereeKind kind, int seed, IRefereeDesk des
         // Most frames nothing is up: what the questions below would find then, at the cost of one.
         if (plan.Count == 0 && desk.IsQuiet)
         {
-            reviewDecided = false;
-            offsideSeen = false;
-            injurySeen = false;
+            Rest();
             return;
         }
 
@@ -162,6 +160,17 @@ public sealed class ScriptedReferee(RefereeKind kind, int seed, IRefereeDesk des
 
         offsideSeen = Watch(desk.Offside, offsideSeen);
         injurySeen = Watch(desk.Injury, injurySeen);
+    }
+
+    /// <summary>No press is planned.</summary>
+    internal bool IsIdle => plan.Count == 0;
+
+    /// <summary>The turn of a frame in which nothing is planned and the desk is quiet: what <see cref="Act"/> does then.</summary>
+    internal void Rest()
+    {
+        reviewDecided = false;
+        offsideSeen = false;
+        injurySeen = false;
     }
 
     /// <summary>Decides once for every showing of a call whether to press it.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Referee;
@@ -45,13 +46,17 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
     /// in whole seconds, so an injury at 10:50 heals at the first reading from 11:50 on, even when the clock
     /// skips over the minute mark.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RestoreFromInjury()
     {
-        if (injuredPlayers.Count == 0)
+        if (injuredPlayers.Count != 0)
         {
-            return;
+            Heal();
         }
+    }
 
+    private void Heal()
+    {
         foreach (var (player, info) in injuredPlayers)
         {
             if (player.Injury == InjuryKind.None)

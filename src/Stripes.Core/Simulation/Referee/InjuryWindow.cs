@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Audio;
 
 namespace Stripes.Core.Simulation.Referee;
@@ -54,16 +55,26 @@ public sealed class InjuryWindow
     /// One frame of the injury: <see cref="Step"/>, then the call when <paramref name="calledNow"/> says it was
     /// made this moment (the I key), then the hurt players' healing takes its turn.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Frame(Func<bool>? calledNow = null)
+    {
+        // Until a player lies hurt there is neither a call to withdraw nor one to make.
+        if (Player is not null || IsOffered)
+        {
+            StepAndCall(calledNow);
+        }
+
+        // The healing takes its turn after the call's; the seeded matches depend on that order.
+        injuries.RestoreFromInjury();
+    }
+
+    private void StepAndCall(Func<bool>? calledNow)
     {
         Step();
         if (IsOffered && calledNow?.Invoke() == true)
         {
             Call();
         }
-
-        // The healing takes its turn after the call's; the seeded matches depend on that order.
-        injuries.RestoreFromInjury();
     }
 
     /// <summary>Once a frame: lets the injury go when the player got up, and withdraws the call while play halts.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Audio;
 
 namespace Stripes.Core.Simulation.Referee;
@@ -62,13 +63,11 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
     /// call when <paramref name="calledNow"/> says it was made this moment (the O key), and otherwise lets its
     /// time run. Answers whether the call is on offer after the frame.
     /// </summary>
-    public bool Frame(float deltaTime, Func<bool>? calledNow = null)
-    {
-        if (!IsAwake)
-        {
-            return IsOffered;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Frame(float deltaTime, Func<bool>? calledNow = null) => IsAwake ? AwakeFrame(deltaTime, calledNow) : IsOffered;
 
+    private bool AwakeFrame(float deltaTime, Func<bool>? calledNow)
+    {
         UpdateOffer();
         if (!IsOpen)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 using Stripes.Engine.Logging;
 
@@ -20,6 +21,7 @@ public sealed class SubstitutionController(MatchSession session, PlayerNameContr
     public bool SubstituteAwayTeam() => DoSubstitution(session.Teams.AwayTeam, AwayNotice);
 
     /// <summary>One step of the match: the notices' time runs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick(float deltaTime)
     {
         HomeNotice.Tick(deltaTime);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Substitution;
 
 /// <summary>
@@ -35,13 +37,17 @@ public sealed class SubstitutionNotice
     }
 
     /// <summary>One step of the match: the notice goes down once its time is up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick(float deltaTime)
     {
-        if (!IsActive)
+        if (IsActive)
         {
-            return;
+            RunOn(deltaTime);
         }
+    }
 
+    private void RunOn(float deltaTime)
+    {
         activeTime += deltaTime;
         if (activeTime >= ShowTime)
         {

@@ -10,6 +10,9 @@ public sealed class ObjectMover(IHasPosition moved)
     // The match's movers move a player or the puck, which ask their mover before their position is read.
     private readonly Player? player = moved as Player;
     private readonly Puck? puck = moved as Puck;
+
+    // A player's or the puck's glide leaves its place to be worked out later; anything else is placed each frame.
+    private readonly bool placesLater = moved is Player or Puck;
     private Vector2 startPosition;
     private Vector2 targetPosition;
     private float seconds;
@@ -56,11 +59,21 @@ public sealed class ObjectMover(IHasPosition moved)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick(float deltaTime)
     {
-        // Asked where the match ticks the mover: most frames some of them stand.
-        if (IsMoving)
+        // Asked where the match ticks the mover: most frames some of them stand, and most of the others glide on.
+        if (!isMoving)
         {
-            Glide(deltaTime);
+            return;
         }
+
+        if (placesLater && elapsedTime < seconds)
+        {
+            unplacedElapsed = elapsedTime;
+            unplaced = true;
+            elapsedTime += deltaTime;
+            return;
+        }
+
+        Glide(deltaTime);
     }
 
     /// <summary>Places the player or the puck where the last frame of its glide put it; asked before its position is read.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Simulation.Teams;
@@ -20,6 +21,12 @@ public sealed class Player : IHasMover, IHasPosition
     private Vector2 position;
     private bool hasPossession;
     private bool isTransitionPossession;
+    private bool holdsPuck;
+    private bool isDeleted;
+    private bool isOnTheBench;
+
+    // Sent off or on the bench: kept with the two flags, as every frame asks it of every player.
+    private bool offIce;
 
     public Player(PlayerRole role, Team team)
     {
@@ -73,7 +80,7 @@ public sealed class Player : IHasMover, IHasPosition
     }
 
     /// <summary>On the ice: neither sent off nor left on the bench for a penalty shot.</summary>
-    public bool IsOnIce => !IsDeleted && !IsOnTheBench;
+    public bool IsOnIce => !offIce;
 
     public int Number { get; private set; }
 
@@ -109,6 +116,7 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             hasPossession = value;
+            holdsPuck = value || isTransitionPossession;
             StepsWithPuck = 0;
             IdleTime = 0;
             UsedCells.Clear();
@@ -129,14 +137,34 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             isTransitionPossession = value;
+            holdsPuck = hasPossession || value;
         }
     }
 
+    /// <summary>Has the puck or has it on the way: kept with the two flags, as the match asks it every frame.</summary>
+    internal bool HoldsPuck => holdsPuck;
+
     /// <summary>Sent off to the penalty box.</summary>
-    public bool IsDeleted { get; set; }
+    public bool IsDeleted
+    {
+        get => isDeleted;
+        set
+        {
+            isDeleted = value;
+            offIce = value || isOnTheBench;
+        }
+    }
 
     /// <summary>Left out of play for a penalty shot.</summary>
-    public bool IsOnTheBench { get; set; }
+    public bool IsOnTheBench
+    {
+        get => isOnTheBench;
+        set
+        {
+            isOnTheBench = value;
+            offIce = isDeleted || value;
+        }
+    }
 
     public void SetNumber(int number) => Number = number;
 
@@ -175,17 +203,24 @@ public sealed class Player : IHasMover, IHasPosition
     }
 
     /// <summary>Every frame: a player who is sent off or on the bench loses the puck and leaves its cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick()
     {
-        if (IsDeleted || IsOnTheBench)
+        // Once the puck and the cell are gone there is nothing left to do, frame after frame.
+        if (offIce && (hasPossession || Cell is not null))
         {
-            if (hasPossession)
-            {
-                HasPossession = false;
-            }
-
-            SimulationUtil.UnConnectPlayerFromCell(this);
+            LeaveIce();
         }
+    }
+
+    private void LeaveIce()
+    {
+        if (hasPossession)
+        {
+            HasPossession = false;
+        }
+
+        SimulationUtil.UnConnectPlayerFromCell(this);
     }
 
     public override string ToString() => $"{Name} #{Number} ({Role})";
