@@ -137,7 +137,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
     public bool TryCoverPlayerInMyArea()
     {
-        var candidates = default(Candidates<Player>);
+        var candidates = default(Nearest<Player>);
         foreach (var p in Opponents.Players)
         {
             if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
@@ -146,7 +146,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             }
         }
 
-        var nearest = candidates.First();
+        var nearest = candidates.Item;
         if (nearest is null)
         {
             return false;
@@ -159,16 +159,17 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
+        var toCover = playerToCover.Cell!;
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != playerToCover.Cell)
+            if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != toCover)
             {
-                candidates.Add(cell, cell.GetSquaredDistance(playerToCover.Cell!));
+                candidates.Add(cell, cell.GetSquaredDistance(toCover));
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;

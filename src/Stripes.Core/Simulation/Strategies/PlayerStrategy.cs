@@ -104,7 +104,7 @@ public abstract class PlayerStrategy
             return true;
         }
 
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) && (getBackForce || CanMoveBack(cell)) && IsCellFree(cell) && MyRect.IsAcceptable(cell))
@@ -113,7 +113,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;
@@ -181,7 +181,7 @@ public abstract class PlayerStrategy
         }
 
         var middle = rect.GetMiddleCell(IceRink);
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (IsCellFree(cell))
@@ -190,7 +190,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;
@@ -302,23 +302,24 @@ public abstract class PlayerStrategy
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
-        var mates = default(Candidates<IceRinkCell>);
+        var mates = default(Nearest<IceRinkCell>);
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
+            // The same team object answers most asks without comparing the keys.
+            if (neighbour.GetPlayer() is { } other && (other.Team == MyPlayer.Team || other.Team.Info.Key == MyPlayer.Team.Info.Key))
             {
                 mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
             }
         }
 
-        var mate = mates.First();
-        if (mate is null || mate.GetDistance(cell) > 3)
+        var mate = mates.Item;
+        if (mate is null || mate.GetSquaredDistance(cell) > 3 * 3)
         {
             return false;
         }
 
         // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Candidates<IceRinkCell>);
+        var targets = default(Nearest<IceRinkCell>);
         foreach (var neighbour in NeighbourCells(cell))
         {
             if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
@@ -327,7 +328,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = targets.First();
+        var target = targets.Item;
         if (target is null)
         {
             return false;
