@@ -150,11 +150,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     private bool TryCoverPlayerInMyArea(Team opponents)
     {
         var candidates = default(Nearest<Player>);
+        var rect = DefendRect;
+        var cell = MyPlayer.Cell!;
         foreach (var p in opponents.Players)
         {
-            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
+            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && rect.IsAcceptable(p.Cell))
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(MyPlayer.Cell!));
+                candidates.Add(p, p.Cell.GetSquaredDistance(cell));
             }
         }
 
@@ -173,9 +175,10 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     {
         var candidates = default(Nearest<IceRinkCell>);
         var toCover = playerToCover.Cell!;
+        var rect = DefendRect;
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != toCover)
+            if (IsCellFree(cell) && rect.IsAcceptable(cell) && cell != toCover)
             {
                 candidates.Add(cell, cell.GetSquaredDistance(toCover));
             }

@@ -71,9 +71,11 @@ public abstract class PlayerStrategy
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
     public bool IsFree(IceRinkCell cell, Player player)
     {
+        var left = player.Team.Placement == TeamPlacement.Left;
+        var column = player.Cell!.X;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (SimulationUtil.IsForwardCell(player, neighbour, strict: true) && !IsCellFree(neighbour))
+            if (IsAheadOf(left, neighbour.X, column) && !IsCellFree(neighbour))
             {
                 return false;
             }
@@ -129,9 +131,12 @@ public abstract class PlayerStrategy
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
         var candidates = default(Candidates<IceRinkCell>);
+        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
+        var column = MyPlayer.Cell.X;
+        var rect = MyRect;
         foreach (var cell in NeighbourCells(MyPlayer.Cell))
         {
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict) && IsCellFree(cell) && (!checkRect || MyRect.IsAcceptable(cell)))
+            if ((IsAheadOf(left, cell.X, column) || (!strict && cell.X == column)) && IsCellFree(cell) && (!checkRect || rect.IsAcceptable(cell)))
             {
                 candidates.Add(cell, Math.Abs(cell.Y - preferredRow));
             }
@@ -242,6 +247,13 @@ public abstract class PlayerStrategy
 
     /// <summary>Empty and not reserved by a running move.</summary>
     protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() && !cell.Busy;
+
+    /// <summary>
+    /// The column lies strictly ahead of another in the direction of attack of the team placed left (or
+    /// right), as <see cref="SimulationUtil.IsForwardCell"/> tells it; the loops over neighbours read the
+    /// player's end and column once instead of for every cell.
+    /// </summary>
+    protected static bool IsAheadOf(bool left, int column, int from) => left ? column > from : column < from;
 
     protected void QueueMove(IceRinkCell target) =>
         Context.EventProcessor.ProcessMove(MyPlayer, target, Context.Puck, Context.GameStatus);

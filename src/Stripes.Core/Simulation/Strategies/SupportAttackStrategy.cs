@@ -30,9 +30,12 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
         var nearest = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
+        var column = MyPlayer.Cell!.X;
+        var rect = MyRect;
+        foreach (var cell in NeighbourCells(MyPlayer.Cell))
         {
-            if (IsCellFree(cell) && MyRect.IsAcceptable(cell) && SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false))
+            if (IsCellFree(cell) && rect.IsAcceptable(cell) && (IsAheadOf(left, cell.X, column) || cell.X == column))
             {
                 nearest.Add(cell, cell.GetSquaredDistance(shotTargetPosition));
             }
