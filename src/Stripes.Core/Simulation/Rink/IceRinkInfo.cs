@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
@@ -81,13 +83,18 @@ public sealed class IceRinkInfo
 
     public IceRinkCell GetRealRightShotTargetPosition(IceRink iceRink) => iceRink.GetCell(RightShotTargetPosition.X, RightShotTargetPosition.Y);
 
+    // Zone tests come several times in every player's decision; calls were not always inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInNeutralZone(IceRinkCell cell) => cell.X >= NeutralZoneLeft && cell.X <= NeutralZoneRight;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInNeutralZone(Player player) => IsInNeutralZone(player.Cell!);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAttackZone(IceRinkCell cell, TeamPlacement placement) =>
         placement == TeamPlacement.Right ? cell.X < NeutralZoneLeft : cell.X > NeutralZoneRight;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInAttackZone(Player player) => IsAttackZone(player.Cell!, player.Team.Placement);
 
     public bool IsInDefendZone(Player player) => !IsInAttackZone(player) && !IsInNeutralZone(player);
