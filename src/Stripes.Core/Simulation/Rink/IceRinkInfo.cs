@@ -113,14 +113,21 @@ public sealed class IceRinkInfo
     }
 
     /// <summary>In the attack zone, either without the puck or ahead of a carrier who is still outside it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInOffside(Player player)
     {
-        // Every strategy asks this twice a step: the player's own zone decides most answers without a search.
+        // Every strategy asks this twice a step: the player's own zone decides most answers without a search,
+        // and without a call.
         if (player.Cell is { } cell && !IsAttackZone(cell, player.Team.Placement))
         {
             return false;
         }
 
+        return IsInOffsideInAttackZone(player);
+    }
+
+    private bool IsInOffsideInAttackZone(Player player)
+    {
         if (!player.Team.HasPossession())
         {
             return IsInAttackZone(player);
