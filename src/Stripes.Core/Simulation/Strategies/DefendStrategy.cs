@@ -49,6 +49,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCoverPlayerWithPuck(bool checkRect) => TryCoverPlayerWithPuck(Opponents, checkRect);
 
+    /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
     public bool TryCoverPlayerInMyArea() => TryCoverPlayerInMyArea(Opponents);
 
     private bool TryInjury(Player? carrier) =>
@@ -146,7 +147,6 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
     }
 
-    /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
     private bool TryCoverPlayerInMyArea(Team opponents)
     {
         var candidates = default(Nearest<Player>);
