@@ -23,12 +23,15 @@ public class CandidatesTests
             var draws = Enumerable.Range(0, 20).Select(_ => random.Next(3)).ToArray();
 
             var candidates = default(Candidates<string>);
+            var nearest = default(Nearest<string>);
             foreach (var (name, key) in items)
             {
                 candidates.Add(name, key);
+                nearest.Add(name, key);
             }
 
             Assert.Equal(items.OrderBy(i => i.Key).Select(i => i.Name).FirstOrDefault(), candidates.First());
+            Assert.Equal(candidates.First(), nearest.Item);
 
             var expectedSource = new ScriptedRandom(draws);
             string? expected;

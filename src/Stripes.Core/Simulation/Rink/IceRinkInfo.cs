@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>
@@ -81,13 +83,18 @@ public sealed class IceRinkInfo
 
     public IceRinkCell GetRealRightShotTargetPosition(IceRink iceRink) => iceRink.GetCell(RightShotTargetPosition.X, RightShotTargetPosition.Y);
 
+    // Zone tests come several times in every player's decision; calls were not always inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInNeutralZone(IceRinkCell cell) => cell.X >= NeutralZoneLeft && cell.X <= NeutralZoneRight;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInNeutralZone(Player player) => IsInNeutralZone(player.Cell!);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAttackZone(IceRinkCell cell, TeamPlacement placement) =>
         placement == TeamPlacement.Right ? cell.X < NeutralZoneLeft : cell.X > NeutralZoneRight;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInAttackZone(Player player) => IsAttackZone(player.Cell!, player.Team.Placement);
 
     public bool IsInDefendZone(Player player) => !IsInAttackZone(player) && !IsInNeutralZone(player);
@@ -106,14 +113,21 @@ public sealed class IceRinkInfo
     }
 
     /// <summary>In the attack zone, either without the puck or ahead of a carrier who is still outside it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInOffside(Player player)
     {
-        // Every strategy asks this twice a step: the player's own zone decides most answers without a search.
+        // Every strategy asks this twice a step: the player's own zone decides most answers without a search,
+        // and without a call.
         if (player.Cell is { } cell && !IsAttackZone(cell, player.Team.Placement))
         {
             return false;
         }
 
+        return IsInOffsideInAttackZone(player);
+    }
+
+    private bool IsInOffsideInAttackZone(Player player)
+    {
         if (!player.Team.HasPossession())
         {
             return IsInAttackZone(player);

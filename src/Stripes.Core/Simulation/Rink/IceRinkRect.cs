@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Rink;
 
 /// <summary>A rectangle of cells with inclusive bounds; the columns are stored in order, so mirrored columns still make a valid rectangle.</summary>
@@ -24,12 +26,17 @@ public sealed class IceRinkRect
 
     public int YMax { get; }
 
+    // The strategies test cells against areas in every neighbour walk; calls were not always inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool ContainsX(int x) => x >= XMin && x <= XMax;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool ContainsY(int y) => y >= YMin && y <= YMax;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAcceptable(int x, int y) => ContainsX(x) && ContainsY(y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAcceptable(IceRinkCell cell) => IsAcceptable(cell.X, cell.Y);
 
     public IceRinkCell GetMiddleCell(IceRink iceRink) => iceRink.GetCell((XMin + XMax) / 2, (YMin + YMax) / 2);

@@ -75,7 +75,7 @@ public sealed partial class AttackStrategy
     public bool TryPassToPlayerWithBestShotPosition()
     {
         var target = Target;
-        var receivers = default(Candidates<Player>);
+        var receivers = default(Nearest<Player>);
         foreach (var p in MyPlayer.Team.Players)
         {
             if (IsReceiver(p, skatersOnly: false))
@@ -84,7 +84,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        var receiver = receivers.First();
+        var receiver = receivers.Item;
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -156,7 +156,7 @@ public sealed partial class AttackStrategy
 
     public bool TryIncorrectPassAfterGoalLine()
     {
-        var nearest = default(Candidates<Player>);
+        var nearest = default(Nearest<Player>);
         foreach (var p in Opponents.Players)
         {
             if (IsOpposingSkater(p))
@@ -165,7 +165,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        var receiver = nearest.First();
+        var receiver = nearest.Item;
         if (receiver is null)
         {
             return false;
@@ -293,7 +293,7 @@ public sealed partial class AttackStrategy
     {
         var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance(Context.Random) ? MyPlayer.Team : Opponents;
         var carrierRow = MyPlayer.Cell!.Y;
-        var candidates = default(Candidates<Player>);
+        var candidates = default(Nearest<Player>);
         foreach (var p in team.Players)
         {
             if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y, carrierRow, missCell))
@@ -302,7 +302,7 @@ public sealed partial class AttackStrategy
             }
         }
 
-        var nearest = candidates.First();
+        var nearest = candidates.Item;
         return nearest is not null && nearest.Cell!.GetDistance(missCell) < 10 ? nearest : null;
     }
 

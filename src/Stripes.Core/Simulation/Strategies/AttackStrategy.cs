@@ -139,7 +139,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryCrossGoalLine()
     {
-        var cells = default(Candidates<IceRinkCell>);
+        var cells = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false) && IsCellFree(cell))
@@ -148,7 +148,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             }
         }
 
-        return MoveTo(cells.First());
+        return MoveTo(cells.Item);
     }
 
     public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
@@ -159,7 +159,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         var target = Target;
-        var cells = default(Candidates<IceRinkCell>);
+        var cells = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (!cell.HasPlayer())
@@ -168,7 +168,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             }
         }
 
-        return MoveAndCheckOffside(cells.First());
+        return MoveAndCheckOffside(cells.Item);
     }
 
     public bool TryDribble()

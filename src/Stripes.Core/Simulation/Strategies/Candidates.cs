@@ -133,3 +133,26 @@ internal struct CandidateOrder
 {
     private byte element;
 }
+
+/// <summary>
+/// The nearest of a stream of candidates: the one with the smallest key, the earliest of equal ones, as
+/// <see cref="Candidates{T}.First"/> picks it, without keeping the others. For choices that never shuffle.
+/// </summary>
+internal struct Nearest<T>
+    where T : class
+{
+    private double bestKey;
+
+    /// <summary>The pick so far; null while there is none.</summary>
+    public T? Item { get; private set; }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(T item, double key)
+    {
+        if (Item is null || key < bestKey)
+        {
+            Item = item;
+            bestKey = key;
+        }
+    }
+}

@@ -38,13 +38,26 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     }
 
     /// <summary>Injuries only happen while the opponents build up outside their attack zone.</summary>
-    public override bool TryInjury() =>
-        Carrier is { } carrier && !IceRink.Info.IsInAttackZone(carrier) && base.TryInjury();
+    public override bool TryInjury() => TryInjury(Carrier);
 
     /// <summary>The last man goal-side of the carrier covers him, even out of formation.</summary>
-    public bool TryCoverPlayerWithPuckWithLastDefender()
+    public bool TryCoverPlayerWithPuckWithLastDefender() => TryCoverPlayerWithPuckWithLastDefender(Carrier);
+
+    public bool TryTackle() => TryTackle(Carrier);
+
+    public bool TryFoul() => TryFoul(Opponents);
+
+    public bool TryCoverPlayerWithPuck(bool checkRect) => TryCoverPlayerWithPuck(Opponents, checkRect);
+
+    /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
+    public bool TryCoverPlayerInMyArea() => TryCoverPlayerInMyArea(Opponents);
+
+    private bool TryInjury(Player? carrier) =>
+        carrier is not null && !IceRink.Info.IsInAttackZone(carrier) && base.TryInjury();
+
+    private bool TryCoverPlayerWithPuckWithLastDefender(Player? carrier)
     {
-        if (Carrier is not { } carrier || !IsGoalSide(MyPlayer, carrier))
+        if (carrier is null || !IsGoalSide(MyPlayer, carrier))
         {
             return false;
         }
@@ -60,14 +73,14 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return TryCover(carrier, force: true);
     }
 
-    public bool TryTackle()
+    private bool TryTackle(Player? carrier)
     {
         if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
         {
             return false;
         }
 
-        if (Carrier is not { } carrier || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
+        if (carrier is null || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
         {
             return false;
         }
@@ -95,10 +108,10 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         _ => false,
     };
 
-    public bool TryFoul()
+    private bool TryFoul(Team opponents)
     {
         var near = default(Candidates<Player>);
-        foreach (var p in Opponents.Players)
+        foreach (var p in opponents.Players)
         {
             if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
             {
@@ -119,10 +132,10 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     /// <summary>Opposing skaters on the ice inside the defend area.</summary>
     public Player[] GetPlayersToCover() => Array.FindAll(Opponents.Players, IsToCover);
 
-    public bool TryCoverPlayerWithPuck(bool checkRect)
+    private bool TryCoverPlayerWithPuck(Team opponents, bool checkRect)
     {
         Player? carrier = null;
-        foreach (var p in Opponents.Players)
+        foreach (var p in opponents.Players)
         {
             if (p.HasPossession && IsToCover(p))
             {
@@ -134,19 +147,20 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
     }
 
-    /// <summary>Covers the nearest opponent in the area when he threatens: in his attack zone, or in the neutral zone for a covering forward.</summary>
-    public bool TryCoverPlayerInMyArea()
+    private bool TryCoverPlayerInMyArea(Team opponents)
     {
-        var candidates = default(Candidates<Player>);
-        foreach (var p in Opponents.Players)
+        var candidates = default(Nearest<Player>);
+        var rect = DefendRect;
+        var cell = MyPlayer.Cell!;
+        foreach (var p in opponents.Players)
         {
-            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && DefendRect.IsAcceptable(p.Cell))
+            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && rect.IsAcceptable(p.Cell))
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(MyPlayer.Cell!));
+                candidates.Add(p, p.Cell.GetSquaredDistance(cell));
             }
         }
 
-        var nearest = candidates.First();
+        var nearest = candidates.Item;
         if (nearest is null)
         {
             return false;
@@ -159,16 +173,18 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
+        var toCover = playerToCover.Cell!;
+        var rect = DefendRect;
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (IsCellFree(cell) && DefendRect.IsAcceptable(cell) && cell != playerToCover.Cell)
+            if (IsCellFree(cell) && rect.IsAcceptable(cell) && cell != toCover)
             {
-                candidates.Add(cell, cell.GetSquaredDistance(playerToCover.Cell!));
+                candidates.Add(cell, cell.GetSquaredDistance(toCover));
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;
@@ -231,12 +247,15 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return;
         }
 
-        _ = TryCoverPlayerWithPuckWithLastDefender()
-            || TryTackle()
-            || TryFoul()
-            || TryInjury()
-            || TryCoverPlayerWithPuck(checkRect: MyPlayer.Role == PlayerRole.Defender)
-            || TryCoverPlayerInMyArea()
+        // A try that fails makes no event, so the carrier found here stays the carrier for the whole decision.
+        var opponents = Opponents;
+        var carrier = opponents.GetPlayerWithPuck();
+        _ = TryCoverPlayerWithPuckWithLastDefender(carrier)
+            || TryTackle(carrier)
+            || TryFoul(opponents)
+            || TryInjury(carrier)
+            || TryCoverPlayerWithPuck(opponents, checkRect: MyPlayer.Role == PlayerRole.Defender)
+            || TryCoverPlayerInMyArea(opponents)
             || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)
             || TryKeepFormation()

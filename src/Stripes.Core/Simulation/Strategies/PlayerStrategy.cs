@@ -71,9 +71,11 @@ public abstract class PlayerStrategy
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
     public bool IsFree(IceRinkCell cell, Player player)
     {
+        var left = player.Team.Placement == TeamPlacement.Left;
+        var column = player.Cell!.X;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (SimulationUtil.IsForwardCell(player, neighbour, strict: true) && !IsCellFree(neighbour))
+            if (IsAheadOf(left, neighbour.X, column) && !IsCellFree(neighbour))
             {
                 return false;
             }
@@ -104,7 +106,7 @@ public abstract class PlayerStrategy
             return true;
         }
 
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) && (getBackForce || CanMoveBack(cell)) && IsCellFree(cell) && MyRect.IsAcceptable(cell))
@@ -113,7 +115,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;
@@ -129,9 +131,12 @@ public abstract class PlayerStrategy
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
         var candidates = default(Candidates<IceRinkCell>);
+        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
+        var column = MyPlayer.Cell.X;
+        var rect = MyRect;
         foreach (var cell in NeighbourCells(MyPlayer.Cell))
         {
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict) && IsCellFree(cell) && (!checkRect || MyRect.IsAcceptable(cell)))
+            if ((IsAheadOf(left, cell.X, column) || (!strict && cell.X == column)) && IsCellFree(cell) && (!checkRect || rect.IsAcceptable(cell)))
             {
                 candidates.Add(cell, Math.Abs(cell.Y - preferredRow));
             }
@@ -181,7 +186,7 @@ public abstract class PlayerStrategy
         }
 
         var middle = rect.GetMiddleCell(IceRink);
-        var candidates = default(Candidates<IceRinkCell>);
+        var candidates = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
             if (IsCellFree(cell))
@@ -190,7 +195,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = candidates.First();
+        var target = candidates.Item;
         if (target is null)
         {
             return false;
@@ -242,6 +247,13 @@ public abstract class PlayerStrategy
 
     /// <summary>Empty and not reserved by a running move.</summary>
     protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() && !cell.Busy;
+
+    /// <summary>
+    /// The column lies strictly ahead of another in the direction of attack of the team placed left (or
+    /// right), as <see cref="SimulationUtil.IsForwardCell"/> tells it; the loops over neighbours read the
+    /// player's end and column once instead of for every cell.
+    /// </summary>
+    protected static bool IsAheadOf(bool left, int column, int from) => left ? column > from : column < from;
 
     protected void QueueMove(IceRinkCell target) =>
         Context.EventProcessor.ProcessMove(MyPlayer, target, Context.Puck, Context.GameStatus);
@@ -302,23 +314,24 @@ public abstract class PlayerStrategy
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
-        var mates = default(Candidates<IceRinkCell>);
+        var mates = default(Nearest<IceRinkCell>);
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (neighbour.GetPlayer() is { } other && other.Team.Info.Key == MyPlayer.Team.Info.Key)
+            // The same team object answers most asks without comparing the keys.
+            if (neighbour.GetPlayer() is { } other && (other.Team == MyPlayer.Team || other.Team.Info.Key == MyPlayer.Team.Info.Key))
             {
                 mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
             }
         }
 
-        var mate = mates.First();
-        if (mate is null || mate.GetDistance(cell) > 3)
+        var mate = mates.Item;
+        if (mate is null || mate.GetSquaredDistance(cell) > 3 * 3)
         {
             return false;
         }
 
         // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Candidates<IceRinkCell>);
+        var targets = default(Nearest<IceRinkCell>);
         foreach (var neighbour in NeighbourCells(cell))
         {
             if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
@@ -327,7 +340,7 @@ public abstract class PlayerStrategy
             }
         }
 
-        var target = targets.First();
+        var target = targets.Item;
         if (target is null)
         {
             return false;

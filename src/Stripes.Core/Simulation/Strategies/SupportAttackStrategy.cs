@@ -30,9 +30,12 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
         var nearest = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
+        var column = MyPlayer.Cell!.X;
+        var rect = MyRect;
+        foreach (var cell in NeighbourCells(MyPlayer.Cell))
         {
-            if (IsCellFree(cell) && MyRect.IsAcceptable(cell) && SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false))
+            if (IsCellFree(cell) && rect.IsAcceptable(cell) && (IsAheadOf(left, cell.X, column) || cell.X == column))
             {
                 nearest.Add(cell, cell.GetSquaredDistance(shotTargetPosition));
             }
@@ -115,47 +118,19 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     }
 
     /// <summary>The carrier is still outside the attack zone while this player stands in the neutral zone.</summary>
-    public bool IsGoToOffside() =>
-        Carrier is { } carrier && !IceRink.Info.IsInAttackZone(carrier) && IceRink.Info.IsInNeutralZone(MyPlayer);
+    public bool IsGoToOffside() => Carrier is { } carrier && IsGoToOffside(carrier);
 
     /// <summary>On the team's offside chance, steps forward anyway.</summary>
     public bool TryCrossNeutralZone() => MyPlayer.Team.Info.MoveToOffsideChance.TakeChance(Context.Random) && TryMoveForward();
 
     public bool TryMoveForward()
     {
-        if (Math.Abs(MyPlayer.Cell!.X - Target.X) < 4 || Carrier is null)
-        {
-            return false;
-        }
-
-        var cell = GetForwardCellToMove(strict: false, checkRect: true);
-        if (cell is null)
-        {
-            return false;
-        }
-
-        QueueMove(cell);
-        return true;
+        // The distance first, as the decision asks it: it needs no search for the carrier.
+        var target = Target;
+        return Math.Abs(MyPlayer.Cell!.X - target.X) >= 4 && TryMoveForward(Carrier, target);
     }
 
-    public bool TryMoveCloserToTeamMateWithPuck()
-    {
-        if (Carrier is not { } carrier)
-        {
-            return false;
-        }
-
-        var nearest = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
-        {
-            if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
-            {
-                nearest.Add(cell, cell.GetSquaredDistance(carrier.Cell!));
-            }
-        }
-
-        return MoveToAnyOfTheNearest(ref nearest, 3);
-    }
+    public bool TryMoveCloserToTeamMateWithPuck() => Carrier is { } carrier && TryMoveCloserToTeamMateWithPuck(carrier);
 
     private void Decide(bool offside)
     {
@@ -176,14 +151,66 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var info = IceRink.Info;
-        _ = (info.IsInAttackZone(carrier) && !info.IsInAttackZone(MyPlayer) && TryMoveToAnyForwardCell(Target))
-            || (SimulationUtil.InFrontOf(carrier, MyPlayer) && TryMoveToAnyForwardCell(Target))
-            || (info.IsInAttackZone(MyPlayer) && !IsFree(MyPlayer) && TryMoveToAnyFreeCellInAttackZone())
+        var target = Target;
+        var inAttackZone = info.IsInAttackZone(MyPlayer);
+
+        // A try that fails finds no cell and draws nothing: asked again in the same place it fails again.
+        var forwardTried = false;
+        if (info.IsInAttackZone(carrier) && !inAttackZone)
+        {
+            if (TryMoveToAnyForwardCell(target))
+            {
+                return;
+            }
+
+            forwardTried = true;
+        }
+
+        _ = (!forwardTried && SimulationUtil.InFrontOf(carrier, MyPlayer) && TryMoveToAnyForwardCell(target))
+            || (inAttackZone && !IsFree(MyPlayer) && TryMoveToAnyFreeCellInAttackZone())
             || TryCoverForward()
             || TryGetBackToForward()
             || TryMoveAwayFromCloseTeamMate(forward: true)
-            || (IsGoToOffside() ? TryCrossNeutralZone() : TryMoveForward())
-            || TryMoveCloserToTeamMateWithPuck();
+            || (IsGoToOffside(carrier) ? TryCrossNeutralZone(carrier, target) : TryMoveForward(carrier, target))
+            || TryMoveCloserToTeamMateWithPuck(carrier);
+    }
+
+    // The decision's own forms of the tries above: nothing a failed try does changes the carrier, so the
+    // one found at the start of the decision is handed on instead of searching the team again.
+    private bool IsGoToOffside(Player carrier) => !IceRink.Info.IsInAttackZone(carrier) && IceRink.Info.IsInNeutralZone(MyPlayer);
+
+    private bool TryCrossNeutralZone(Player carrier, IceRinkCell target) =>
+        MyPlayer.Team.Info.MoveToOffsideChance.TakeChance(Context.Random) && TryMoveForward(carrier, target);
+
+    private bool TryMoveForward(Player? carrier, IceRinkCell target)
+    {
+        if (Math.Abs(MyPlayer.Cell!.X - target.X) < 4 || carrier is null)
+        {
+            return false;
+        }
+
+        var cell = GetForwardCellToMove(strict: false, checkRect: true);
+        if (cell is null)
+        {
+            return false;
+        }
+
+        QueueMove(cell);
+        return true;
+    }
+
+    private bool TryMoveCloserToTeamMateWithPuck(Player carrier)
+    {
+        var nearest = default(Candidates<IceRinkCell>);
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        {
+            if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            {
+                nearest.Add(cell, cell.GetSquaredDistance(carrier.Cell!));
+            }
+        }
+
+        return MoveToAnyOfTheNearest(ref nearest, 3);
     }
 
     /// <summary>Moves to one of the <paramref name="count"/> nearest candidates, picked at random.</summary>
