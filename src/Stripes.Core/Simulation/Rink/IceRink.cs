@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Stripes.Core.Util;
 using Stripes.Engine.Logging;
 
@@ -96,13 +94,12 @@ public sealed class IceRink
     /// The cells of <see cref="GetNeighbourCells(IceRinkCell, TeamPlacement)"/>, in the same order, without an
     /// array: the strategies walk neighbours many times in every step.
     /// </summary>
-    // Inlined into the strategies' loops; a cell off the grid is rare and kept out of the way.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NeighbourList GetNeighbours(IceRinkCell cell, TeamPlacement placement)
     {
         if (!IsValidCell(cell.X, cell.Y))
         {
-            return GetOutsideNeighbours(cell, placement);
+            var outside = CollectNeighbours(cell.X, cell.Y, placement);
+            return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
         }
 
         var index = (cell.X * Height) + cell.Y;
@@ -182,13 +179,6 @@ public sealed class IceRink
         return [.. neighbours];
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private NeighbourList GetOutsideNeighbours(IceRinkCell cell, TeamPlacement placement)
-    {
-        var outside = CollectNeighbours(cell.X, cell.Y, placement);
-        return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
-    }
-
     private IceRinkCell[] CollectNeighbours(int x, int y, TeamPlacement placement) =>
         Array.ConvertAll(CollectNeighbourIndices(x, y, placement), index => flatCells[index]);
 
@@ -248,8 +238,7 @@ public sealed class IceRink
 
         public IceRinkCell this[int index] => cells[indices[index]];
 
-        public Enumerator GetEnumerator() =>
-            new(ref MemoryMarshal.GetArrayDataReference(cells), ref MemoryMarshal.GetReference(indices), indices.Length);
+        public Enumerator GetEnumerator() => new(cells, indices);
 
         public IceRinkCell[] ToArray()
         {
@@ -262,28 +251,22 @@ public sealed class IceRink
             return copy;
         }
 
-        /// <summary>
-        /// Walks the cells without bounds checks: the table's indices all lie on the grid (or in the array made
-        /// for a cell off it), and the walk never passes the count, so none of them could fail.
-        /// </summary>
         public ref struct Enumerator
         {
-            private readonly ref IceRinkCell cells;
-            private readonly ref short indices;
-            private readonly int count;
+            private readonly IceRinkCell[] cells;
+            private readonly ReadOnlySpan<short> indices;
             private int position;
 
-            internal Enumerator(ref IceRinkCell cells, ref short indices, int count)
+            internal Enumerator(IceRinkCell[] cells, ReadOnlySpan<short> indices)
             {
-                this.cells = ref cells;
-                this.indices = ref indices;
-                this.count = count;
+                this.cells = cells;
+                this.indices = indices;
                 position = -1;
             }
 
-            public readonly IceRinkCell Current => Unsafe.Add(ref cells, Unsafe.Add(ref indices, position));
+            public readonly IceRinkCell Current => cells[indices[position]];
 
-            public bool MoveNext() => ++position < count;
+            public bool MoveNext() => ++position < indices.Length;
         }
     }
 
