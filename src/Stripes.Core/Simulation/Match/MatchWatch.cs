@@ -1,0 +1,139 @@
+using Stripes.Core.Localization;
+
+namespace Stripes.Core.Simulation.Match;
+
+/// <summary>
+/// Watches one match for its report: the shots, passes and tackles as their events start, the goals the
+/// shots scored, the longest standstill, and which team had the puck frame by frame (<see cref="Frame"/>).
+/// </summary>
+public sealed class MatchWatch
+{
+    private readonly MatchSession session;
+    private readonly MatchFlow flow;
+    private readonly GoalTally goals;
+    private readonly StandstillWatch standstill;
+    private long homeFrames;
+    private int homeHolder;
+    private int awayHolder;
+    private long puckFrames;
+    private int onTarget;
+    private int missed;
+    private int homeShots;
+    private int awayShots;
+    private int passes;
+    private int tackles;
+
+    public MatchWatch(MatchSession session, MatchFlow flow, GameEventProcessor events)
+    {
+        this.session = session;
+        this.flow = flow;
+        goals = new GoalTally(events);
+        standstill = new StandstillWatch(events, flow);
+        events.EventStarted += Count;
+    }
+
+    /// <summary>After each frame of the match: who has the puck.</summary>
+    public void Frame()
+    {
+        var teams = session.Teams;
+        var home = Holds(teams.HomeTeam.Players, ref homeHolder);
+        if (home || Holds(teams.AwayTeam.Players, ref awayHolder))
+        {
+            puckFrames++;
+            homeFrames += home ? 1 : 0;
+        }
+    }
+
+    // What the team's own question answers, asked of the arrays here: the one who had the puck last frame is
+    // asked first, as the puck stays with a player for many frames.
+    private static bool Holds(Player[] players, ref int holder)
+    {
+        if (holder < players.Length && Holds(players[holder]))
+        {
+            return true;
+        }
+
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (Holds(players[i]))
+            {
+                holder = i;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Holds(Player player) => player.HoldsPuck;
+
+    public MatchReport Report(int seed, RefereeKind referee, LocalizationManager localization, double simulatedSeconds, double cpuMilliseconds)
+    {
+        var status = session.GameStatus;
+        var decisions = status.FoulDecisions.Select(d => d.DecisionKind).Concat(status.GoalDecisions.Select(d => d.DecisionKind)).ToList();
+        return new MatchReport(
+            seed,
+            localization.GetText(session.GameInfo.HomeTeam!),
+            localization.GetText(session.GameInfo.AwayTeam!),
+            status.HomeTeamGoals,
+            status.AwayTeamGoals,
+            goals.Standing(status),
+            status.ShootOutResult is not null,
+            onTarget,
+            missed,
+            homeShots,
+            awayShots,
+            passes,
+            tackles,
+            flow.PlaySteps,
+            standstill.LongestStandstill,
+            referee.ToString().ToLowerInvariant(),
+            status.FoulDecisions.Count(d => d.FoulKind is not (FoulKind.Offside or FoulKind.Injury)),
+            status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Offside),
+            status.FoulDecisions.Count(d => d.FoulKind == FoulKind.Injury),
+            status.FoulDecisions.Sum(d => d.PlayerDecisions.Values.Count(p => p.IsDeletedFor2Minutes || p.IsDeletedFor5Minutes)),
+            status.FoulDecisions.Count(d => d.ResumeKind == GameResumeKind.PenaltyShot),
+            status.GoalDecisions.Count,
+            decisions.Count(k => k.IsCorrect),
+            decisions.Count(k => !k.IsCorrect),
+            flow.CurrentRate,
+            puckFrames == 0 ? 0.5 : homeFrames / (double)puckFrames,
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
+            simulatedSeconds,
+            cpuMilliseconds);
+    }
+
+    private void Count(GameEvent e)
+    {
+        var shooter = e switch
+        {
+            ShotEvent shot => shot.Player,
+            MissShotEvent miss => miss.SourcePlayer,
+            _ => null,
+        };
+        if (shooter is { Team.IsHomeTeam: true })
+        {
+            homeShots++;
+        }
+        else if (shooter is not null)
+        {
+            awayShots++;
+        }
+
+        switch (e)
+        {
+            case ShotEvent { Kind: ShotKind.ShotOnTarget or ShotKind.Score }:
+                onTarget++;
+                break;
+            case ShotEvent { Kind: ShotKind.Miss } or MissShotEvent:
+                missed++;
+                break;
+            case PassEvent or PassThroughGoalLineEvent:
+                passes++;
+                break;
+            case TackleEvent:
+                tackles++;
+                break;
+        }
+    }
+}
