@@ -328,7 +328,7 @@ public sealed partial class AttackStrategy
     private void Shoot(ShotKind kind)
     {
         MyPlayer.HasPossession = false;
-        Context.EventProcessor.ProcessEvent(new ShotEvent(MyPlayer, kind, StepKind == StepKind.PenaltyShot, IceRink, Context.Puck, Context.TeamsController, Context.SimulationController, Context.Audio, Context.GameType, Context.GameStatus));
+        Context.EventProcessor.ProcessEvent(new ShotEvent(MyPlayer, kind, StepKind == StepKind.PenaltyShot, IceRink, Context.Puck, Context.TeamsController, Context.Whistle, Context.Audio, Context.GameType, Context.GameStatus));
     }
 
     /// <summary>Short, medium and long draws by distance: a short pass gets up to three tries, a medium one two, a long one one.</summary>

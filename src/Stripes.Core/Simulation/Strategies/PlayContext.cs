@@ -10,7 +10,7 @@ public sealed record PlayContext(
     GameEventProcessor EventProcessor,
     GameStatus GameStatus,
     TeamsController TeamsController,
-    IShotOutcomeListener SimulationController,
+    IShotOutcomeListener Whistle,
     IGameSounds Audio,
     IOffsideWindow Offside,
     IInjuryProvider InjuryProvider,
