@@ -38,14 +38,5 @@ public sealed class InjuryButtonController : Component
         }
     }
 
-    private bool KeyPressed()
-    {
-        if (GameKeys.Injury.WasPressed(Host.Input) && Host.TopModal is null)
-        {
-            GameKeys.Injury.Consume(Host.Input);
-            return true;
-        }
-
-        return false;
-    }
+    private bool KeyPressed() => Host.TopModal is null && GameKeys.Injury.Take(Host.Input);
 }

@@ -47,14 +47,5 @@ public sealed class OffsideButtonController : Component
         }
     }
 
-    private bool KeyPressed()
-    {
-        if (GameKeys.Offside.WasPressed(Host.Input) && Host.TopModal is null)
-        {
-            GameKeys.Offside.Consume(Host.Input);
-            return true;
-        }
-
-        return false;
-    }
+    private bool KeyPressed() => Host.TopModal is null && GameKeys.Offside.Take(Host.Input);
 }

@@ -56,6 +56,18 @@ public sealed class Shortcut
         }
     }
 
+    /// <summary>True when one of the keys went down this frame and nobody took it yet; then it is taken.</summary>
+    public bool Take(InputState input)
+    {
+        if (!WasPressed(input))
+        {
+            return false;
+        }
+
+        Consume(input);
+        return true;
+    }
+
     /// <summary>Puts each of the keys into a scene's or the host's shortcuts.</summary>
     public void AddTo(ShortcutMap shortcuts, Action action, Node? owner = null)
     {
