@@ -1,6 +1,4 @@
-using Stripes.Core.UI;
-using Stripes.Core.Util;
-using Stripes.Engine.Hosting;
+using Stripes.Core.Tests.Simulation;
 using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Referee;
@@ -15,25 +13,15 @@ public class AutoRefereeSequenceTests
     [InlineData(104)]
     public void APerfectRefereeGetsEveryCallRightAndFinishesOnFive(int seed)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(seed));
         var sink = new MemoryLogSink();
-        var host = new HeadlessHost(new Log(sink));
-        host.Backend.Draw = false;
-        TestGame.Install(host);
-        host.Scenes.Load(SceneNames.MatchDay);
-        host.Step();
-        var root = host.Scenes.Current!.Root;
-        var controller = root.GetComponent<SimulationController>()!;
-        root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
+        using var match = new ScreenMatch(seed, RefereeKind.Perfect, new Log(sink));
+        var controller = match.Controller;
 
         controller.StartGame();
         for (var round = 0; round < 10 && !controller.Flow.Finished; round++)
         {
-            host.StepUntil(() => controller.Flow.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
-            if (controller.HalfTimeOverlayPanel.IsActive())
-            {
-                controller.HalfTimeOverlayPanel.Hide();
-            }
+            match.Host.StepUntil(() => controller.Flow.Finished || controller.HalfTimeOverlayPanel.IsActive(), 20_000);
+            match.CloseBreak();
         }
 
         var status = controller.Session.GameStatus;

@@ -1,7 +1,5 @@
 using Stripes.Core.Tests.Referee;
-using Stripes.Core.UI;
 using Stripes.Core.Util;
-using Stripes.Engine.Hosting;
 using Stripes.Engine.Input;
 
 namespace Stripes.Core.Tests.Simulation;
@@ -72,24 +70,15 @@ public class FastForwardTests
 
     private static (string Result, int Frames) PlaySeeded(int seed, bool fastForward)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(seed));
-        var host = new HeadlessHost();
-        host.Backend.Draw = false;
-        TestGame.Install(host);
-        host.Scenes.Load(SceneNames.MatchDay);
-        host.Step();
-        var root = host.Scenes.Current!.Root;
-        var controller = root.GetComponent<SimulationController>()!;
-        var fast = root.GetComponent<FastForwardController>()!;
-        root.AddComponent(new AutoReferee(RefereeKind.Perfect, seed));
+        using var match = new ScreenMatch(seed, RefereeKind.Perfect);
+        var host = match.Host;
+        var controller = match.Controller;
+        var fast = match.Root.GetComponent<FastForwardController>()!;
         controller.StartGame();
         var frames = 0;
         for (; frames < 200_000 && !controller.Flow.Finished; frames++)
         {
-            if (controller.HalfTimeOverlayPanel.IsActive())
-            {
-                controller.HalfTimeOverlayPanel.Hide();
-            }
+            match.CloseBreak();
 
             if (fastForward && !fast.IsOn && !fast.IsAsking())
             {

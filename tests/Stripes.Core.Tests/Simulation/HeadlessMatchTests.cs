@@ -1,7 +1,4 @@
 using Stripes.Core.Localization;
-using Stripes.Core.UI;
-using Stripes.Core.Util;
-using Stripes.Engine.Hosting;
 using Stripes.Engine.Logging;
 
 namespace Stripes.Core.Tests.Simulation;
@@ -54,29 +51,18 @@ public class HeadlessMatchTests
     /// <summary>The match on the headless host: the match screen built, the auto referee on its buttons, the break closed at once.</summary>
     private static MatchReport OnTheScreen(int seed, RefereeKind referee)
     {
-        using var _ = GameRandom.Use(new SystemRandomSource(seed));
-        var host = new HeadlessHost(new Log(), rethrowExceptions: false);
-        host.Backend.Draw = false;
-        TestGame.Install(host);
-        host.Scenes.Load(SceneNames.MatchDay);
-        host.Step();
-        var root = host.Scenes.Current!.Root;
-        var controller = root.GetComponent<SimulationController>()!;
-        root.AddComponent(new AutoReferee(referee, seed));
+        using var match = new ScreenMatch(seed, referee, rethrowExceptions: false);
+        var controller = match.Controller;
         var watch = new MatchWatch(controller.Session, controller.Flow, controller.Events);
         controller.StartGame();
-        var start = host.Time;
+        var start = match.Host.Time;
         for (var frame = 0; frame < MatchSimulator.MaxSteps && !controller.Flow.Finished; frame++)
         {
-            if (controller.HalfTimeOverlayPanel.IsActive())
-            {
-                controller.HalfTimeOverlayPanel.Hide();
-            }
-
-            host.RunFrame();
+            match.CloseBreak();
+            match.Host.RunFrame();
             watch.Frame();
         }
 
-        return watch.Report(seed, referee, host.Services.Get<LocalizationManager>(), host.Time - start, 0);
+        return watch.Report(seed, referee, match.Host.Services.Get<LocalizationManager>(), match.Host.Time - start, 0);
     }
 }
