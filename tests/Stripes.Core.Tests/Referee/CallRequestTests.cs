@@ -62,6 +62,33 @@ public class CallRequestTests
         Assert.Equal(2, answered.Count);
     }
 
+    [Fact]
+    public void TheCallInFrontOpensWhatItTakesWhileShownClosesWhatItReplacesAndTellsTheAnswer()
+    {
+        var inFront = new CallInFront();
+        var told = 0;
+        inFront.Answered += () => told++;
+        var first = Request(foul);
+        var second = Request(foul);
+
+        inFront.Take(first);
+        Assert.False(first.IsOpen);
+        inFront.Open();
+        Assert.True(first.IsOpen);
+
+        inFront.Take(second);
+        Assert.Equal((false, true), (first.IsOpen, second.IsOpen));
+
+        // The replaced request is no longer heard.
+        first.Answer(new CallDecision.LetGo());
+        Assert.Equal(0, told);
+        second.Answer(new CallDecision.LetGo());
+        Assert.Equal(1, told);
+
+        inFront.Close();
+        Assert.Equal((false, false), (inFront.IsOpen, second.IsOpen));
+    }
+
     private CallRequest Request(FoulEventBase episode)
     {
         var request = new CallRequest(episode, match.Clock);

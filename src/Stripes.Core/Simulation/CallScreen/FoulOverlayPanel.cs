@@ -33,7 +33,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     private OverlayFrame frame = null!;
     private MatchSession session = null!;
     private Log log = null!;
-    private CallRequest? request;
+    private readonly CallInFront inFront = new();
     private bool interrupted;
     private bool isPenaltyShotSet;
 
@@ -70,7 +70,10 @@ public sealed class FoulOverlayPanel : OverlayCanvas
 
     public PlayerInfoDialog InfoDialog { get; private set; } = null!;
 
-    public FoulEventBase? CurrentEvent => request?.Episode;
+    public FoulEventBase? CurrentEvent => inFront.Request?.Episode;
+
+    /// <summary>The screen closes once its call is made, whoever made it.</summary>
+    public FoulOverlayPanel() => inFront.Answered += Hide;
 
     public static FoulOverlayPanel Create(Node parent, MatchSession session, SpriteRegistry sprites)
     {
@@ -88,20 +91,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     /// <summary>Takes the match's request for a call; while the screen is open it goes on with the new episode at once.</summary>
     public void SetFoulEvent(CallRequest callRequest)
     {
-        ArgumentNullException.ThrowIfNull(callRequest);
-        if (request is not null)
-        {
-            request.Answered -= OnAnswered;
-            request.Close();
-        }
-
-        request = callRequest;
-        request.Answered += OnAnswered;
-        if (IsActive())
-        {
-            request.Open();
-        }
-
+        inFront.Take(callRequest);
         ResetUI();
     }
 
@@ -148,7 +138,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     /// <summary>Lets the episode go.</summary>
     public void Ignore()
     {
-        if (request?.Answer(new CallDecision.LetGo()) != true)
+        if (inFront.Request?.Answer(new CallDecision.LetGo()) != true)
         {
             Hide();
         }
@@ -186,13 +176,13 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     /// <summary>Makes the call the clicks have built; an episode the screen knows no call for is logged and closes it without one.</summary>
     public void Finish()
     {
-        if (request is { IsAnswered: true })
+        if (inFront.Request is { IsAnswered: true })
         {
             Hide();
             return;
         }
 
-        if (request?.Answer(GetCallDecision()) != true)
+        if (inFront.Request?.Answer(GetCallDecision()) != true)
         {
             log.Error("Unknown foul event: {0}", CurrentEvent?.GetType().Name ?? "none");
             Hide();
@@ -224,7 +214,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     public override void Show()
     {
         base.Show();
-        request?.Open();
+        inFront.Open();
     }
 
     /// <summary>A replay still running goes with the screen.</summary>
@@ -232,7 +222,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     {
         EpisodeReplay?.Stop();
         base.Hide();
-        request?.Close();
+        inFront.Close();
     }
 
     public GameResumeKind GetResumeKind() => isPenaltyShotSet ? GameResumeKind.PenaltyShot : GameResumeKind.FaceOff;
@@ -251,7 +241,7 @@ public sealed class FoulOverlayPanel : OverlayCanvas
     }
 
     /// <summary>The record of the call on the current request, once made.</summary>
-    public FoulDecisionOverview? GetPlayerDecisionOverview() => request?.Record;
+    public FoulDecisionOverview? GetPlayerDecisionOverview() => inFront.Request?.Record;
 
     /// <summary>A call was made: a penalty on a judged player's panel or a penalty shot; for offside and injury, play stopped.</summary>
     public bool IsAnyActionPerformed() => CurrentEvent switch
@@ -342,9 +332,6 @@ public sealed class FoulOverlayPanel : OverlayCanvas
         FaceOffContinueButton = AddButton(FaceOffPage, "FaceOffContinueButton", "CALL_FACE_OFF_CONFIRM", Anchors.BottomRight, Vector2.Zero, Palette.Accent, Finish);
         FaceOffContinueButton.Caption.Color = Palette.PanelSolid;
     }
-
-    /// <summary>The screen closes once its call is made, whoever made it.</summary>
-    private void OnAnswered(CallRequest answered) => Hide();
 
     /// <summary>Only one spot is selected at a time.</summary>
     private void Select(FaceOffButton selected)

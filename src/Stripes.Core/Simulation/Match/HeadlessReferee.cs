@@ -13,8 +13,7 @@ public sealed class HeadlessReferee
     private readonly ScriptedReferee referee;
     private readonly Desk desk;
     private readonly CallSheet sheet = new();
-    private CallRequest? call;
-    private bool callOpen;
+    private readonly CallInFront inFront = new();
     private GoalReview? review;
 
     public HeadlessReferee(RefereeKind kind, int seed, MatchModel model)
@@ -24,7 +23,8 @@ public sealed class HeadlessReferee
         referee = new ScriptedReferee(kind, seed, desk);
         var flow = model.Flow;
         flow.CallAsked += Ask;
-        flow.CallScreenOpened += OpenCall;
+        flow.CallScreenOpened += inFront.Open;
+        inFront.Answered += inFront.Close;
         flow.ReviewOpened += OpenReview;
         flow.BreakReached += () => BreakScreenUp = true;
     }
@@ -55,38 +55,12 @@ public sealed class HeadlessReferee
         model.Session.GameStatus.GamePaused = false;
     }
 
-    /// <summary>The match asks for a call: it takes the place of the last on the call, which opens at once if the call is open.</summary>
+    /// <summary>The match asks for a call: it takes the place of the last, and the presses so far are forgotten.</summary>
     private void Ask(CallRequest request)
     {
-        if (call is not null)
-        {
-            call.Answered -= OnCallAnswered;
-            call.Close();
-        }
-
-        call = request;
-        request.Answered += OnCallAnswered;
-        if (callOpen)
-        {
-            request.Open();
-        }
-
+        inFront.Take(request);
         sheet.Reset();
     }
-
-    private void OpenCall()
-    {
-        callOpen = true;
-        call?.Open();
-    }
-
-    private void CloseCall()
-    {
-        callOpen = false;
-        call?.Close();
-    }
-
-    private void OnCallAnswered(CallRequest answered) => CloseCall();
 
     private void OpenReview(GoalReview opened)
     {
@@ -122,9 +96,9 @@ public sealed class HeadlessReferee
         switch (press)
         {
             case CallPress.LetGo:
-                if (call?.Answer(new CallDecision.LetGo()) != true)
+                if (inFront.Request?.Answer(new CallDecision.LetGo()) != true)
                 {
-                    CloseCall();
+                    inFront.Close();
                 }
 
                 break;
@@ -159,16 +133,16 @@ public sealed class HeadlessReferee
 
     private void Finish()
     {
-        if (call is { IsAnswered: true } || call is null)
+        if (inFront.Request is not { IsAnswered: false } request)
         {
-            CloseCall();
+            inFront.Close();
             return;
         }
 
         var restart = sheet.PenaltyShot ? Restart.PenaltyShot : Restart.FaceOff(sheet.Spot);
-        if (!call.Answer(CallDecision.Of(call.Episode, sheet.Penalty, Penalty.None, restart)))
+        if (!request.Answer(CallDecision.Of(request.Episode, sheet.Penalty, Penalty.None, restart)))
         {
-            CloseCall();
+            inFront.Close();
         }
     }
 
@@ -219,7 +193,7 @@ public sealed class HeadlessReferee
 
         public GoalReview? OpenReview => owner.review;
 
-        public FoulEventBase? OpenCall => owner.callOpen ? owner.call?.Episode : null;
+        public FoulEventBase? OpenCall => owner.inFront.IsOpen ? owner.inFront.Request?.Episode : null;
 
         public object? Marker => owner.model.Flow.MarkerRequest;
 
@@ -228,9 +202,9 @@ public sealed class HeadlessReferee
                 () => owner.model.Flow.MarkerRequest == marker,
                 () =>
                 {
-                    if (!owner.callOpen)
+                    if (!owner.inFront.IsOpen)
                     {
-                        owner.OpenCall();
+                        owner.inFront.Open();
                     }
                 },
                 gone: () => owner.model.Flow.MarkerRequest != marker)
@@ -262,7 +236,7 @@ public sealed class HeadlessReferee
             });
 
         public IRefereeTarget Call(CallPress press, FaceOffPlacementKind spot) =>
-            new MatchPress(() => owner.callOpen, () => owner.Press(press, spot));
+            new MatchPress(() => owner.inFront.IsOpen, () => owner.Press(press, spot));
     }
 
     /// <summary>A press on the match: pressable while <paramref name="shown"/> holds.</summary>
