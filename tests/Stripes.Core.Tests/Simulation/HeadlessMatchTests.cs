@@ -48,6 +48,34 @@ public class HeadlessMatchTests
         }
     }
 
+    [Theory]
+    [InlineData(1004, RefereeKind.Random)]
+    [InlineData(3, RefereeKind.Perfect)]
+    public void TheReportOfAMatchOutsideACareerShowsItsRating(int seed, RefereeKind referee)
+    {
+        using var match = new ScreenMatch(seed, referee, rethrowExceptions: false);
+        var controller = match.Controller;
+        controller.StartGame();
+        for (var frame = 0; frame < MatchSimulator.MaxSteps && !controller.Flow.Finished; frame++)
+        {
+            match.CloseBreak();
+            match.Host.RunFrame();
+        }
+
+        if (controller.ShootOutResultPanel.IsActive())
+        {
+            controller.ShowAfterMatch();
+        }
+
+        match.Host.RunFrame();
+        var localization = match.Host.Services.Get<LocalizationManager>();
+        var rating = controller.Session.GameStatus.RefereeRate;
+        Assert.True(controller.GameEndOverviewPanel.IsActive());
+        Assert.Equal(controller.Flow.CurrentRate, rating);
+        Assert.InRange(rating, 0.1f, RateCalculationManager.MaxRate);
+        Assert.Contains(localization.Decimal(rating), controller.GameEndOverviewPanel.Rate.Text);
+    }
+
     /// <summary>The match on the headless host: the match screen built, the auto referee on its buttons, the break closed at once.</summary>
     private static MatchReport OnTheScreen(int seed, RefereeKind referee)
     {
