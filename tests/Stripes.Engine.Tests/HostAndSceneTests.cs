@@ -21,11 +21,18 @@ public class HostAndSceneTests
         }
 
         host.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(50 * 110, ticks);
+        // The runtime may still be swapping in optimized code during the first window; a frame that
+        // allocates does so in every window, so the quietest of three tells.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(100);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(50 * 310, ticks);
         // Frames run sixty times a second for the whole game; any per-frame garbage adds up to collections.
         Assert.True(allocated < 1_000, $"{allocated} bytes over 100 frames");
     }
