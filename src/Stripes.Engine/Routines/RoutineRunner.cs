@@ -42,19 +42,31 @@ public sealed class RoutineRunner
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        Routine started;
-        if (spare.TryPop(out var reused))
-        {
-            started = reused;
-            started.Begin(routine, owner);
-        }
-        else
-        {
-            started = new Routine(this, routine, owner);
-        }
-
+        var started = Take(owner);
+        started.Body = routine;
         Advance(started);
         return started;
+    }
+
+    /// <summary>Starts a routine that steps itself, as <see cref="Start(IEnumerator, IRoutineOwner?)"/> starts an iterator.</summary>
+    public RoutineHandle Start(SteppedRoutine routine, IRoutineOwner? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var started = Take(owner);
+        started.Stepped = routine;
+        Advance(started);
+        return started;
+    }
+
+    private Routine Take(IRoutineOwner? owner)
+    {
+        if (spare.TryPop(out var reused))
+        {
+            reused.Begin(owner);
+            return reused;
+        }
+
+        return new Routine(this, owner);
     }
 
     /// <summary>
@@ -210,11 +222,13 @@ public sealed class RoutineRunner
     {
         while (IsLive(routine))
         {
+            // Null when the body is a stepped routine and has nothing nested in it.
             var top = routine.Top;
             bool moved;
+            object? current = null;
             try
             {
-                moved = top.MoveNext();
+                moved = top is null ? routine.Stepped!.Step(out current) : top.MoveNext();
             }
             catch (Exception e) when (!rethrow)
             {
@@ -234,11 +248,14 @@ public sealed class RoutineRunner
                 continue;
             }
 
-            switch (top.Current)
+            // The sealed kinds of wait first, the flag of a move the first of them: each is asked by its exact
+            // type, where asking for the interface walks the object's list of interfaces.
+            switch (top is null ? current : top.Current)
             {
-                case IEnumerator nested:
-                    routine.Push(nested);
-                    continue;
+                case WaitFlag flag:
+                    routine.Flag = flag;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
                 case Wait.SecondsWait seconds:
                     routine.ResumeAt = clock() + seconds.Seconds;
                     break;
@@ -246,10 +263,9 @@ public sealed class RoutineRunner
                     routine.WaitingAtEndOfFrame = true;
                     endOfFrame.Add(routine);
                     return;
-                case WaitFlag flag:
-                    routine.Flag = flag;
-                    routine.NotBeforeFrame = frame() + 1;
-                    break;
+                case IEnumerator nested:
+                    routine.Push(nested);
+                    continue;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
                     routine.NotBeforeFrame = frame() + 1;
@@ -303,24 +319,26 @@ public sealed class RoutineRunner
     // A routine is its own handle: one object less for every event of a match.
     private sealed class Routine : RoutineHandle
     {
-        private IEnumerator body;
-
         // The routines it yields, innermost last: an event goes one deep (its moves), so the first level is a
         // field and a stack is made only for a routine that goes deeper.
         private IEnumerator? nested;
         private Stack<IEnumerator>? deeper;
 
-        public Routine(RoutineRunner runner, IEnumerator body, IRoutineOwner? owner)
+        public Routine(RoutineRunner runner, IRoutineOwner? owner)
         {
             Runner = runner;
-            this.body = body;
             Owner = owner;
         }
 
         public RoutineRunner Runner { get; }
 
-        /// <summary>The innermost routine, the one to resume.</summary>
-        public IEnumerator Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? body;
+        /// <summary>What was started, when an iterator; otherwise <see cref="Stepped"/> is.</summary>
+        public IEnumerator? Body { get; set; }
+
+        public SteppedRoutine? Stepped { get; set; }
+
+        /// <summary>The innermost routine, the one to resume; null for a stepped body with nothing nested in it.</summary>
+        public IEnumerator? Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? Body;
 
         public void Push(IEnumerator routine)
         {
@@ -355,9 +373,8 @@ public sealed class RoutineRunner
         public IRoutineOwner? Owner { get; private set; }
 
         /// <summary>Made ready for another routine: everything as a new one has it.</summary>
-        public void Begin(IEnumerator routine, IRoutineOwner? owner)
+        public void Begin(IRoutineOwner? owner)
         {
-            body = routine;
             Owner = owner;
             IsRunning = true;
         }
@@ -365,7 +382,8 @@ public sealed class RoutineRunner
         /// <summary>Lets go of what the ended routine held, while it waits to be taken again.</summary>
         public void End()
         {
-            body = null!;
+            Body = null;
+            Stepped = null;
             Owner = null;
             nested = null;
             deeper?.Clear();
