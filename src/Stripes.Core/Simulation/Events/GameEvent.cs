@@ -59,12 +59,14 @@ public abstract class GameEvent(GameStatus gameStatus) : SteppedRoutine
 
     public override string ToString() => GetType().Name;
 
-    /// <summary>Back to how the event was made, for an event made again on the same object.</summary>
+    /// <summary>
+    /// Back to how the event was made, for an event made again on the same object; but for the processor,
+    /// which made it, keeps it and records it again at once.
+    /// </summary>
     private protected void Renew()
     {
         IsCompleted = false;
         IsCancelled = false;
-        Processor = null;
         run = default;
         runInUse = false;
     }
