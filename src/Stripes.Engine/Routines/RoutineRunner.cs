@@ -22,7 +22,8 @@ public sealed class RoutineRunner
     private bool wakeOnFlag;
     private long flagsRaisedAtWalk;
 
-    // Routines handed back by their starters once ended (every event of a match is one): the next start takes one.
+    // Routines handed back by their starters once ended (a match's events but its moves, which run on their
+    // own again): the next start takes one.
     private readonly Stack<Routine> spare = new();
     private readonly Func<double> clock;
     private readonly Func<long> frame;
@@ -48,12 +49,26 @@ public sealed class RoutineRunner
         return started;
     }
 
-    /// <summary>Starts a routine that steps itself, as <see cref="Start(IEnumerator, IRoutineOwner?)"/> starts an iterator.</summary>
+    /// <summary>
+    /// Starts a routine that steps itself, as <see cref="Start(IEnumerator, IRoutineOwner?)"/> starts an
+    /// iterator. A routine started again runs on the handle of its last run, once that run has left the runner.
+    /// </summary>
     public RoutineHandle Start(SteppedRoutine routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var started = Take(owner);
-        started.Stepped = routine;
+        Routine started;
+        if (routine.LastRun is Routine { HasLeft: true } last && last.Runner == this)
+        {
+            started = last;
+            started.Begin(owner);
+        }
+        else
+        {
+            started = Take(owner);
+            started.Stepped = routine;
+            routine.LastRun = started;
+        }
+
         Advance(started);
         return started;
     }
@@ -76,8 +91,14 @@ public sealed class RoutineRunner
     /// </summary>
     public bool Release(RoutineHandle handle)
     {
-        if (handle is Routine { IsRunning: false, IsListed: false, WaitingAtEndOfFrame: false } ended && ended.Runner == this)
+        if (handle is Routine { HasLeft: true } ended && ended.Runner == this)
         {
+            // A spare serves whoever comes next: the stepped routine it ran starts on another.
+            if (ended.Stepped is { } stepped && stepped.LastRun == ended)
+            {
+                stepped.LastRun = null;
+            }
+
             ended.End();
             spare.Push(ended);
             return true;
@@ -372,9 +393,10 @@ public sealed class RoutineRunner
 
         public IRoutineOwner? Owner { get; private set; }
 
-        /// <summary>Made ready for another routine: everything as a new one has it.</summary>
+        /// <summary>Made ready for another run: everything but the body as a new one has it.</summary>
         public void Begin(IRoutineOwner? owner)
         {
+            ClearRun();
             Owner = owner;
             IsRunning = true;
         }
@@ -385,16 +407,14 @@ public sealed class RoutineRunner
             Body = null;
             Stepped = null;
             Owner = null;
-            nested = null;
-            deeper?.Clear();
-            ResumeAt = null;
-            NotBeforeFrame = 0;
-            Condition = null;
-            Flag = null;
+            ClearRun();
         }
 
         /// <summary>In the list of routines that the frames resume.</summary>
         public bool IsListed { get; set; }
+
+        /// <summary>Ended or stopped, and in none of the runner's lists: the runner will never look at it again.</summary>
+        public bool HasLeft => !IsRunning && !IsListed && !WaitingAtEndOfFrame;
 
         public double? ResumeAt { get; set; }
 
@@ -418,6 +438,15 @@ public sealed class RoutineRunner
             ResumeAt = null;
             Condition = null;
             Flag = null;
+        }
+
+        // What a run leaves behind; one stopped halfway leaves its nested routines too.
+        private void ClearRun()
+        {
+            nested = null;
+            deeper?.Clear();
+            ClearWait();
+            NotBeforeFrame = 0;
         }
     }
 }

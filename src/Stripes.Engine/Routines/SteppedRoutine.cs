@@ -7,6 +7,9 @@ namespace Stripes.Engine.Routines;
 /// </summary>
 public abstract class SteppedRoutine
 {
+    /// <summary>The handle of the routine's last run, which a new start takes again once that run has left the runner.</summary>
+    internal RoutineHandle? LastRun { get; set; }
+
     /// <summary>Runs the routine on to its next wait: false once it has ended, else true with what it waits for.</summary>
     protected internal abstract bool Step(out object? wait);
 }

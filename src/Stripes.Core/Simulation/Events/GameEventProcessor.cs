@@ -151,8 +151,9 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     private void SweepFinished()
     {
-        // The list is rewritten only from the first that has finished. The routine of one that ended is
-        // handed back to the runner: nothing else holds it, and the next event's routine takes it.
+        // The list is rewritten only from the first that has finished. A move of the processor's that has
+        // ended goes back on the pile and keeps its routine, for the move made on it next to run on again;
+        // any other event's routine is handed back to the runner, for the next event that comes.
         sweepDue = false;
         var kept = 0;
         for (var i = 0; i < processingEvents.Count; i++)
@@ -160,9 +161,13 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             var entry = processingEvents[i];
             if (IsFinished(entry.Event))
             {
-                if (routines.Release(entry.Routine) && entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
+                if (entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
                 {
                     spareMoves.Push(move);
+                }
+                else
+                {
+                    routines.Release(entry.Routine);
                 }
 
                 continue;
