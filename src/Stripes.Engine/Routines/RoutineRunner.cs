@@ -229,6 +229,7 @@ public sealed class RoutineRunner
         active.RemoveRange(kept, active.Count - kept);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsLive(Routine routine)
     {
         if (routine.IsRunning && routine.Owner is { IsAlive: false })
@@ -312,6 +313,7 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Expect(Routine routine)
     {
         if (routine.Owner is not null || routine.Condition is not null)
@@ -374,6 +376,7 @@ public sealed class RoutineRunner
         }
 
         /// <summary>Drops the innermost routine, which has ended; false when that was the body itself.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Pop()
         {
             if (deeper is { Count: > 0 } stack)
@@ -427,6 +430,7 @@ public sealed class RoutineRunner
         public bool WaitingAtEndOfFrame { get; set; }
 
         // A tolerance far below one frame absorbs the rounding of summed frame times.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool IsReady(double now, long currentFrame) =>
             (ResumeAt is not { } at || now >= at - 1e-9)
             && currentFrame >= NotBeforeFrame

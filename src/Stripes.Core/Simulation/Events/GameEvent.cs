@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Events;
@@ -90,6 +91,7 @@ public abstract class GameEvent(GameStatus gameStatus) : SteppedRoutine
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Step(ref RunCursor cursor, out object? wait)
     {
         wait = null;
