@@ -5,8 +5,9 @@ using Stripes.Engine.Logging;
 namespace Stripes.Engine.Routines;
 
 /// <summary>
-/// Runs routines (C# iterators) on the host's frames. A new routine runs at once up to its first yield.
-/// An exception inside a routine ends that routine and is logged, unless the host rethrows for tests.
+/// Runs routines (C# iterators, or routines that step themselves) on the host's frames. A new routine runs at
+/// once up to its first yield. An exception inside a routine ends that routine and is logged, unless the host
+/// rethrows for tests.
 /// </summary>
 public sealed class RoutineRunner
 {
