@@ -398,6 +398,7 @@ public sealed class RoutineRunner
         public IRoutineOwner? Owner { get; private set; }
 
         /// <summary>Made ready for another run: everything but the body as a new one has it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Begin(IRoutineOwner? owner)
         {
             ClearRun();
@@ -418,7 +419,11 @@ public sealed class RoutineRunner
         public bool IsListed { get; set; }
 
         /// <summary>Ended or stopped, and in none of the runner's lists: the runner will never look at it again.</summary>
-        public bool HasLeft => !IsRunning && !IsListed && !WaitingAtEndOfFrame;
+        public bool HasLeft
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => !IsRunning && !IsListed && !WaitingAtEndOfFrame;
+        }
 
         public double? ResumeAt { get; set; }
 
@@ -446,6 +451,7 @@ public sealed class RoutineRunner
         }
 
         // What a run leaves behind; one stopped halfway leaves its nested routines too.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private void ClearRun()
         {
             nested = null;

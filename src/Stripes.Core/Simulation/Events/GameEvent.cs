@@ -38,6 +38,7 @@ public abstract class GameEvent(GameStatus gameStatus) : SteppedRoutine
     /// The routine the processor runs: it waits while play is paused, ends at once for a cancelled event, and
     /// otherwise runs the body (<see cref="DoRun"/>) through, waiting on whatever the body yields.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public SteppedRoutine Run()
     {
         // Recorded again while its routine still runs, the event runs a second time beside it.
