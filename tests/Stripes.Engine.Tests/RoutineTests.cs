@@ -316,6 +316,75 @@ public class RoutineTests
         Assert.Equal(state == "running" ? before + 5 : before, oldTicks);
     }
 
+    /// <summary>
+    /// A routine that steps itself is resumed as the iterator yielding the same waits is: on the same frames,
+    /// at the end of the frame when it waits for that, and after a routine it yields has run through.
+    /// </summary>
+    [Theory]
+    [InlineData("next frame")]
+    [InlineData("seconds")]
+    [InlineData("flag")]
+    [InlineData("condition")]
+    [InlineData("end of frame")]
+    [InlineData("nested")]
+    [InlineData("another's handle")]
+    [InlineData("ended at once")]
+    public void ASteppedRoutineResumesOnTheFramesTheSameIteratorWould(string wait)
+    {
+        var stepped = Journal(wait, stepped: true);
+
+        Assert.Equal(Journal(wait, stepped: false), stepped);
+        Assert.Contains(wait == "ended at once" ? "start@0" : "end@", string.Join(',', stepped), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A stepped routine started again takes the handle of its last run only once that run has left the
+    /// runner; a handle handed back serves one start only, the stepped routine's or another's.
+    /// </summary>
+    [Theory]
+    [InlineData("ended", true)]
+    [InlineData("stopped this frame", false)]
+    [InlineData("stopped at the end of a frame", false)]
+    [InlineData("handed back, then another started beside it", true)]
+    public void ASteppedRoutineStartedAgainRunsOnItsLastHandleOnlyOnceThatHasLeftTheRunner(string state, bool sameHandle)
+    {
+        var host = new HeadlessHost();
+        var oldTicks = 0;
+        var routine = new Stepping(state switch
+        {
+            "ended" => NextFrameThenLog([]),
+            "stopped at the end of a frame" => AtEveryEndOfFrame(() => oldTicks++),
+            _ => Counting(() => oldTicks++),
+        });
+        var last = host.Routines.Start(routine);
+        host.Step(2);
+        var handedBack = state.StartsWith("handed back", StringComparison.Ordinal);
+        if (state != "ended")
+        {
+            last.Stop();
+        }
+
+        if (handedBack)
+        {
+            host.Step();
+            Assert.True(host.Routines.Release(last));
+        }
+
+        var before = oldTicks;
+        var ticks = 0;
+        var otherTicks = 0;
+        routine.Body = Counting(() => ticks++);
+        var again = host.Routines.Start(routine);
+        var other = handedBack ? host.Routines.Start(Counting(() => otherTicks++)) : null;
+        host.Step(5);
+
+        Assert.Equal(sameHandle, ReferenceEquals(last, again));
+        Assert.NotSame(again, other);
+        Assert.Equal(6, ticks);
+        Assert.Equal(handedBack ? 6 : 0, otherTicks);
+        Assert.Equal(before, oldTicks);
+    }
+
     [Fact]
     public void ARoutineEndsWithTheComponentThatStartedIt()
     {
@@ -333,16 +402,64 @@ public class RoutineTests
         Assert.Equal(before, ticks);
     }
 
-    [Fact]
-    public void AFailingRoutineIsLoggedAndTheHostGoesOn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailingRoutineIsLoggedAndTheHostGoesOn(bool stepped)
     {
         var sink = new MemoryLogSink();
         var host = new HeadlessHost(new Log(sink), rethrowExceptions: false);
-        host.Routines.Start(Failing());
+        var handle = stepped ? host.Routines.Start(new Stepping(Failing())) : host.Routines.Start(Failing());
 
         host.Step(3);
 
         Assert.Contains(sink.Errors, e => e.StartsWith("Routine failed", StringComparison.Ordinal) && e.Contains("boom", StringComparison.Ordinal));
+        Assert.False(handle.IsRunning);
+    }
+
+    // Each resume journaled by frame between the updates of a component, for an iterator or for the same steps
+    // taken by a stepped routine.
+    private static List<string> Journal(string wait, bool stepped)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var flag = new WaitFlag();
+        var other = host.Routines.Start(Waiting(host, 0.1, _ => journal.Add($"other@{host.FrameCount}")));
+        var body = Journaled(host, wait, flag, other, journal);
+        var handle = stepped ? host.Routines.Start(new Stepping(body)) : host.Routines.Start(body);
+        host.SceneLayer.AddChild(new Node()).AddComponent(new Probe("frame", journal));
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            flag.IsSet = frame >= 5;
+            host.Step();
+        }
+
+        Assert.False(handle.IsRunning);
+        return journal;
+    }
+
+    private static IEnumerator Journaled(HeadlessHost host, string wait, WaitFlag flag, RoutineHandle other, List<string> journal)
+    {
+        journal.Add($"start@{host.FrameCount}");
+        if (wait == "ended at once")
+        {
+            yield break;
+        }
+
+        object? what = wait switch
+        {
+            "next frame" => null,
+            "seconds" => Wait.Seconds(0.1),
+            "flag" => flag,
+            "condition" => Wait.Until(() => host.FrameCount >= 4),
+            "end of frame" => Wait.EndOfFrame,
+            "nested" => Child(host, journal),
+            _ => other,
+        };
+        yield return what;
+        journal.Add($"resumed@{host.FrameCount}");
+        yield return null;
+        journal.Add($"end@{host.FrameCount}");
     }
 
     private static IEnumerator Waiting(GameHost host, double seconds, Action<double> resumed)
@@ -425,6 +542,20 @@ public class RoutineTests
     {
         yield return wait;
         resumed?.Invoke();
+    }
+
+    /// <summary>Takes the steps of an iterator as a routine that steps itself.</summary>
+    private sealed class Stepping(IEnumerator body) : SteppedRoutine
+    {
+        /// <summary>What the next start runs; the one under way while a run goes on.</summary>
+        public IEnumerator Body { get; set; } = body;
+
+        protected internal override bool Step(out object? wait)
+        {
+            var moved = Body.MoveNext();
+            wait = moved ? Body.Current : null;
+            return moved;
+        }
     }
 
     private static IEnumerator Failing()

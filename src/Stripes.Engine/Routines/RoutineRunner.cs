@@ -5,8 +5,9 @@ using Stripes.Engine.Logging;
 namespace Stripes.Engine.Routines;
 
 /// <summary>
-/// Runs routines (C# iterators) on the host's frames. A new routine runs at once up to its first yield.
-/// An exception inside a routine ends that routine and is logged, unless the host rethrows for tests.
+/// Runs routines (C# iterators, or routines that step themselves) on the host's frames. A new routine runs at
+/// once up to its first yield. An exception inside a routine ends that routine and is logged, unless the host
+/// rethrows for tests.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -22,7 +23,8 @@ public sealed class RoutineRunner
     private bool wakeOnFlag;
     private long flagsRaisedAtWalk;
 
-    // Routines handed back by their starters once ended (every event of a match is one): the next start takes one.
+    // Routines handed back by their starters once ended (a match's events but its moves, which run on their
+    // own again): the next start takes one.
     private readonly Stack<Routine> spare = new();
     private readonly Func<double> clock;
     private readonly Func<long> frame;
@@ -42,19 +44,45 @@ public sealed class RoutineRunner
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        var started = Take(owner);
+        started.Body = routine;
+        Advance(started);
+        return started;
+    }
+
+    /// <summary>
+    /// Starts a routine that steps itself, as <see cref="Start(IEnumerator, IRoutineOwner?)"/> starts an
+    /// iterator. A routine started again runs on the handle of its last run, once that run has left the runner.
+    /// </summary>
+    public RoutineHandle Start(SteppedRoutine routine, IRoutineOwner? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
         Routine started;
-        if (spare.TryPop(out var reused))
+        if (routine.LastRun is Routine { HasLeft: true } last && last.Runner == this)
         {
-            started = reused;
-            started.Begin(routine, owner);
+            started = last;
+            started.Begin(owner);
         }
         else
         {
-            started = new Routine(this, routine, owner);
+            started = Take(owner);
+            started.Stepped = routine;
+            routine.LastRun = started;
         }
 
         Advance(started);
         return started;
+    }
+
+    private Routine Take(IRoutineOwner? owner)
+    {
+        if (spare.TryPop(out var reused))
+        {
+            reused.Begin(owner);
+            return reused;
+        }
+
+        return new Routine(this, owner);
     }
 
     /// <summary>
@@ -64,8 +92,14 @@ public sealed class RoutineRunner
     /// </summary>
     public bool Release(RoutineHandle handle)
     {
-        if (handle is Routine { IsRunning: false, IsListed: false, WaitingAtEndOfFrame: false } ended && ended.Runner == this)
+        if (handle is Routine { HasLeft: true } ended && ended.Runner == this)
         {
+            // A spare serves whoever comes next: the stepped routine it ran starts on another.
+            if (ended.Stepped is { } stepped && stepped.LastRun == ended)
+            {
+                stepped.LastRun = null;
+            }
+
             ended.End();
             spare.Push(ended);
             return true;
@@ -196,6 +230,7 @@ public sealed class RoutineRunner
         active.RemoveRange(kept, active.Count - kept);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsLive(Routine routine)
     {
         if (routine.IsRunning && routine.Owner is { IsAlive: false })
@@ -210,11 +245,13 @@ public sealed class RoutineRunner
     {
         while (IsLive(routine))
         {
+            // Null when the body is a stepped routine and has nothing nested in it.
             var top = routine.Top;
             bool moved;
+            object? current = null;
             try
             {
-                moved = top.MoveNext();
+                moved = top is null ? routine.Stepped!.Step(out current) : top.MoveNext();
             }
             catch (Exception e) when (!rethrow)
             {
@@ -234,11 +271,14 @@ public sealed class RoutineRunner
                 continue;
             }
 
-            switch (top.Current)
+            // The sealed kinds of wait first, the flag of a move the first of them: each is asked by its exact
+            // type, where asking for the interface walks the object's list of interfaces.
+            switch (top is null ? current : top.Current)
             {
-                case IEnumerator nested:
-                    routine.Push(nested);
-                    continue;
+                case WaitFlag flag:
+                    routine.Flag = flag;
+                    routine.NotBeforeFrame = frame() + 1;
+                    break;
                 case Wait.SecondsWait seconds:
                     routine.ResumeAt = clock() + seconds.Seconds;
                     break;
@@ -246,10 +286,9 @@ public sealed class RoutineRunner
                     routine.WaitingAtEndOfFrame = true;
                     endOfFrame.Add(routine);
                     return;
-                case WaitFlag flag:
-                    routine.Flag = flag;
-                    routine.NotBeforeFrame = frame() + 1;
-                    break;
+                case IEnumerator nested:
+                    routine.Push(nested);
+                    continue;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
                     routine.NotBeforeFrame = frame() + 1;
@@ -275,6 +314,7 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Expect(Routine routine)
     {
         if (routine.Owner is not null || routine.Condition is not null)
@@ -303,24 +343,26 @@ public sealed class RoutineRunner
     // A routine is its own handle: one object less for every event of a match.
     private sealed class Routine : RoutineHandle
     {
-        private IEnumerator body;
-
         // The routines it yields, innermost last: an event goes one deep (its moves), so the first level is a
         // field and a stack is made only for a routine that goes deeper.
         private IEnumerator? nested;
         private Stack<IEnumerator>? deeper;
 
-        public Routine(RoutineRunner runner, IEnumerator body, IRoutineOwner? owner)
+        public Routine(RoutineRunner runner, IRoutineOwner? owner)
         {
             Runner = runner;
-            this.body = body;
             Owner = owner;
         }
 
         public RoutineRunner Runner { get; }
 
-        /// <summary>The innermost routine, the one to resume.</summary>
-        public IEnumerator Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? body;
+        /// <summary>What was started, when an iterator; otherwise <see cref="Stepped"/> is.</summary>
+        public IEnumerator? Body { get; set; }
+
+        public SteppedRoutine? Stepped { get; set; }
+
+        /// <summary>The innermost routine, the one to resume; null for a stepped body with nothing nested in it.</summary>
+        public IEnumerator? Top => deeper is { Count: > 0 } stack ? stack.Peek() : nested ?? Body;
 
         public void Push(IEnumerator routine)
         {
@@ -335,6 +377,7 @@ public sealed class RoutineRunner
         }
 
         /// <summary>Drops the innermost routine, which has ended; false when that was the body itself.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Pop()
         {
             if (deeper is { Count: > 0 } stack)
@@ -354,10 +397,11 @@ public sealed class RoutineRunner
 
         public IRoutineOwner? Owner { get; private set; }
 
-        /// <summary>Made ready for another routine: everything as a new one has it.</summary>
-        public void Begin(IEnumerator routine, IRoutineOwner? owner)
+        /// <summary>Made ready for another run: everything but the body as a new one has it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Begin(IRoutineOwner? owner)
         {
-            body = routine;
+            ClearRun();
             Owner = owner;
             IsRunning = true;
         }
@@ -365,18 +409,21 @@ public sealed class RoutineRunner
         /// <summary>Lets go of what the ended routine held, while it waits to be taken again.</summary>
         public void End()
         {
-            body = null!;
+            Body = null;
+            Stepped = null;
             Owner = null;
-            nested = null;
-            deeper?.Clear();
-            ResumeAt = null;
-            NotBeforeFrame = 0;
-            Condition = null;
-            Flag = null;
+            ClearRun();
         }
 
         /// <summary>In the list of routines that the frames resume.</summary>
         public bool IsListed { get; set; }
+
+        /// <summary>Ended or stopped, and in none of the runner's lists: the runner will never look at it again.</summary>
+        public bool HasLeft
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => !IsRunning && !IsListed && !WaitingAtEndOfFrame;
+        }
 
         public double? ResumeAt { get; set; }
 
@@ -389,6 +436,7 @@ public sealed class RoutineRunner
         public bool WaitingAtEndOfFrame { get; set; }
 
         // A tolerance far below one frame absorbs the rounding of summed frame times.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool IsReady(double now, long currentFrame) =>
             (ResumeAt is not { } at || now >= at - 1e-9)
             && currentFrame >= NotBeforeFrame
@@ -400,6 +448,16 @@ public sealed class RoutineRunner
             ResumeAt = null;
             Condition = null;
             Flag = null;
+        }
+
+        // What a run leaves behind; one stopped halfway leaves its nested routines too.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void ClearRun()
+        {
+            nested = null;
+            deeper?.Clear();
+            ClearWait();
+            NotBeforeFrame = 0;
         }
     }
 }

@@ -1,10 +1,11 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Events;
 
 /// <summary>Something that takes time on the rink: a move, a pass, a shot, a foul. Waits while play is paused.</summary>
-public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
+public abstract class GameEvent(GameStatus gameStatus) : SteppedRoutine
 {
     // The same wait every time: the runner only reads its length.
     private static readonly object PausedWait = Wait.Seconds(0.1);
@@ -22,8 +23,6 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
     /// <summary>The processor that recorded the event last; told when the event finishes.</summary>
     internal GameEventProcessor? Processor { get; set; }
 
-    object? IEnumerator.Current => run.Current;
-
     /// <summary>Whether the event's own routine is under way (or was stopped on the way).</summary>
     internal bool IsRunUnderWay => runInUse;
 
@@ -39,7 +38,8 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
     /// The routine the processor runs: it waits while play is paused, ends at once for a cancelled event, and
     /// otherwise runs the body (<see cref="DoRun"/>) through, waiting on whatever the body yields.
     /// </summary>
-    public IEnumerator Run()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public SteppedRoutine Run()
     {
         // Recorded again while its routine still runs, the event runs a second time beside it.
         if (runInUse)
@@ -52,23 +52,23 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
         return this;
     }
 
-    bool IEnumerator.MoveNext()
+    protected override bool Step(out object? wait)
     {
-        var moved = Step(ref run);
+        var moved = Step(ref run, out wait);
         runInUse = moved;
         return moved;
     }
 
-    void IEnumerator.Reset() => throw new NotSupportedException();
-
     public override string ToString() => GetType().Name;
 
-    /// <summary>Back to how the event was made, for an event made again on the same object.</summary>
+    /// <summary>
+    /// Back to how the event was made, for an event made again on the same object; but for the processor,
+    /// which made it, keeps it and records it again at once.
+    /// </summary>
     private protected void Renew()
     {
         IsCompleted = false;
         IsCancelled = false;
-        Processor = null;
         run = default;
         runInUse = false;
     }
@@ -92,8 +92,10 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
         return false;
     }
 
-    private bool Step(ref RunCursor cursor)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Step(ref RunCursor cursor, out object? wait)
     {
+        wait = null;
         switch (cursor.Phase)
         {
             case RunPhase.Start:
@@ -103,7 +105,7 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
                 if (GameStatus.GamePaused)
                 {
                     cursor.Phase = RunPhase.Paused;
-                    cursor.Current = PausedWait;
+                    wait = PausedWait;
                     return true;
                 }
 
@@ -118,7 +120,7 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
             case RunPhase.Body:
                 // Stepped here rather than yielded as a routine of its own: one level less for the runner to
                 // go down and up again on every resume, and what the body yields is waited on just the same.
-                if (StepBody(ref cursor.BodyStep, ref cursor.Body, out cursor.Current))
+                if (StepBody(ref cursor.BodyStep, ref cursor.Body, out wait))
                 {
                     return true;
                 }
@@ -146,18 +148,13 @@ public abstract class GameEvent(GameStatus gameStatus) : IEnumerator
         public RunPhase Phase;
         public int BodyStep;
         public IEnumerator? Body;
-        public object? Current;
     }
 
     /// <summary>A second run of an event whose own routine is still going.</summary>
-    private sealed class SecondRun(GameEvent gameEvent) : IEnumerator
+    private sealed class SecondRun(GameEvent gameEvent) : SteppedRoutine
     {
         private RunCursor cursor;
 
-        public object? Current => cursor.Current;
-
-        public bool MoveNext() => gameEvent.Step(ref cursor);
-
-        public void Reset() => throw new NotSupportedException();
+        protected override bool Step(out object? wait) => gameEvent.Step(ref cursor, out wait);
     }
 }

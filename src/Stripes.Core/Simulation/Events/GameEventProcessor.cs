@@ -29,31 +29,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     /// <summary>The recorded events, for the match view and tests.</summary>
     public IEnumerable<GameEvent> Events => processingEvents.Select(e => e.Event);
 
-    public void ProcessEvent(GameEvent gameEvent)
-    {
-        if (stop)
-        {
-            log.Info("GameEvent: {0} can't be processed, because processor is stopped", gameEvent);
-            return;
-        }
-
-        EventStarted?.Invoke(gameEvent);
-        gameEvent.Processor = this;
-        sweepDue = true;
-        var routine = routines.Start(gameEvent.Run(), owner);
-
-        // An event recorded again keeps its place and takes the new routine.
-        for (var i = 0; i < processingEvents.Count; i++)
-        {
-            if (processingEvents[i].Event == gameEvent)
-            {
-                processingEvents[i] = (gameEvent, routine);
-                return;
-            }
-        }
-
-        processingEvents.Add((gameEvent, routine));
-    }
+    public void ProcessEvent(GameEvent gameEvent) => Record(gameEvent, fresh: false);
 
     /// <summary>
     /// Records a move of the player to the cell, as recording a new <see cref="MovePlayerEvent"/> does, on
@@ -70,7 +46,41 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             spareMoves.Push(move);
         }
 
-        ProcessEvent(move);
+        // A move off the pile left the queue, and a new one was never in it.
+        Record(move, fresh: true);
+    }
+
+    /// <summary>Starts the event's routine and queues it; a fresh event is known to be in the queue not yet.</summary>
+    private void Record(GameEvent gameEvent, bool fresh)
+    {
+        if (stop)
+        {
+            log.Info("GameEvent: {0} can't be processed, because processor is stopped", gameEvent);
+            return;
+        }
+
+        EventStarted?.Invoke(gameEvent);
+
+        // A move of the pile is this processor's already.
+        if (gameEvent.Processor != this)
+        {
+            gameEvent.Processor = this;
+        }
+
+        sweepDue = true;
+        var routine = routines.Start(gameEvent.Run(), owner);
+
+        // An event recorded again keeps its place and takes the new routine.
+        for (var i = 0; !fresh && i < processingEvents.Count; i++)
+        {
+            if (processingEvents[i].Event == gameEvent)
+            {
+                processingEvents[i] = (gameEvent, routine);
+                return;
+            }
+        }
+
+        processingEvents.Add((gameEvent, routine));
     }
 
     public bool IsCompleted() => processingEvents.Count == 0;
@@ -141,8 +151,9 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     private void SweepFinished()
     {
-        // The list is rewritten only from the first that has finished. The routine of one that ended is
-        // handed back to the runner: nothing else holds it, and the next event's routine takes it.
+        // The list is rewritten only from the first that has finished. A move of the processor's that has
+        // ended goes back on the pile and keeps its routine, for the move made on it next to run on again;
+        // any other event's routine is handed back to the runner, for the next event that comes.
         sweepDue = false;
         var kept = 0;
         for (var i = 0; i < processingEvents.Count; i++)
@@ -150,9 +161,13 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             var entry = processingEvents[i];
             if (IsFinished(entry.Event))
             {
-                if (routines.Release(entry.Routine) && entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
+                if (entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
                 {
                     spareMoves.Push(move);
+                }
+                else
+                {
+                    routines.Release(entry.Routine);
                 }
 
                 continue;

@@ -79,9 +79,12 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
                     SimulationUtil.ConnectPuckToPlayer(Player, puck, SimulationUtil.GetMoveKind(from, TargetCell));
                 }
 
-                // Every player moves in every step: no routine of its own for the glide.
+                // Every player moves in every step: no routine of its own for the glide, and the player's own
+                // mover asked directly, as AnimationUtil.StartMove would through the player's interface.
                 step = 2;
-                current = AnimationUtil.StartMove(Player, TargetCell.DisplayPosition, GetMoveTime());
+                var mover = Player.Mover;
+                mover.MoveOverSeconds(TargetCell.DisplayPosition, GetMoveTime());
+                current = mover.UntilStopped;
                 return true;
             case 2:
                 SimulationUtil.UnConnectPlayerFromCell(Player);

@@ -8,15 +8,12 @@ public sealed class GoalTally
 {
     private int scored;
 
-    public GoalTally(GameEventProcessor processor) => processor.EventStarted += e =>
+    public GoalTally(GameEventProcessor processor) => processor.EventStarted += Started;
+
+    /// <summary>A tally told of the events by its owner, which follows them for more than the goals.</summary>
+    internal GoalTally()
     {
-        if (e is ShotEvent { Kind: ShotKind.Score } shot)
-        {
-            scored++;
-            var team = shot.Player.Team;
-            PowerPlayGoals += team.Teams?.HasPowerPlay(team) == true ? 1 : 0;
-        }
-    };
+    }
 
     /// <summary>The goals scored by a team with more players on the ice than the other.</summary>
     public int PowerPlayGoals { get; private set; }
@@ -28,4 +25,14 @@ public sealed class GoalTally
 
     /// <summary>The goals that stand: scored, less those cancelled on review.</summary>
     public int Standing(GameStatus status) => scored - status.GoalDecisions.Count(d => !d.IsAccepted && !d.IsIgnored);
+
+    internal void Started(GameEvent e)
+    {
+        if (e is ShotEvent { Kind: ShotKind.Score } shot)
+        {
+            scored++;
+            var team = shot.Player.Team;
+            PowerPlayGoals += team.Teams?.HasPowerPlay(team) == true ? 1 : 0;
+        }
+    }
 }

@@ -27,9 +27,9 @@ public sealed class MatchWatch
     {
         this.session = session;
         this.flow = flow;
-        goals = new GoalTally(events);
-        standstill = new StandstillWatch(events, flow);
-        events.EventStarted += Count;
+        goals = new GoalTally();
+        standstill = new StandstillWatch(flow);
+        events.EventStarted += Started;
     }
 
     /// <summary>After each frame of the match: who has the puck.</summary>
@@ -101,6 +101,20 @@ public sealed class MatchWatch
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{session.GameTime.Minutes:D2}:{session.GameTime.Seconds:D2}"),
             simulatedSeconds,
             cpuMilliseconds);
+    }
+
+    // The one listener of the three watchers: every move of the match comes by, and one call costs less than
+    // three. A move counts for the standstill alone.
+    private void Started(GameEvent e)
+    {
+        if (e is MovePlayerEvent move)
+        {
+            standstill.Started(move);
+            return;
+        }
+
+        goals.Started(e);
+        Count(e);
     }
 
     private void Count(GameEvent e)

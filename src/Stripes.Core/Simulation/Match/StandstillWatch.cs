@@ -15,21 +15,32 @@ public sealed class StandstillWatch
     private int longest;
 
     public StandstillWatch(GameEventProcessor processor, MatchFlow flow)
+        : this(flow)
     {
-        this.flow = flow;
         processor.EventStarted += e =>
         {
-            if (e is MovePlayerEvent { Player.Role: not PlayerRole.Goalkeeper })
+            if (e is MovePlayerEvent move)
             {
-                Moved();
+                Started(move);
             }
         };
     }
+
+    /// <summary>A watch told of the moves by its owner, which follows the events for more than the moves.</summary>
+    internal StandstillWatch(MatchFlow flow) => this.flow = flow;
 
     /// <summary>The most play steps in a row without a skater's move so far, the steps since the last move included.</summary>
     public int LongestStandstill => Math.Max(longest, flow.PlaySteps - lastMoveStep);
 
     public bool HasStalled => LongestStandstill > StallSteps;
+
+    internal void Started(MovePlayerEvent move)
+    {
+        if (move.Player.Role != PlayerRole.Goalkeeper)
+        {
+            Moved();
+        }
+    }
 
     private void Moved()
     {
