@@ -27,8 +27,12 @@ public sealed class MatchStepper : Component
     /// <summary>One step of the players and the puck: the flags of the sent-off and benched, and every glide while play runs.</summary>
     public static void Move(GameStatus status, TeamsController teams, float deltaTime)
     {
-        LeaveIce(teams.HomeTeam.Players);
-        LeaveIce(teams.AwayTeam.Players);
+        // Hardly ever anyone: asked of the teams' counts rather than of every player.
+        if (teams.HomeTeam.LeavingIce + teams.AwayTeam.LeavingIce > 0)
+        {
+            LeaveIce(teams.HomeTeam.Players);
+            LeaveIce(teams.AwayTeam.Players);
+        }
 
         if (status.GameStarted && !status.GamePaused && !status.GameFinished)
         {

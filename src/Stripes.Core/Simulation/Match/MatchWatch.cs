@@ -13,8 +13,6 @@ public sealed class MatchWatch
     private readonly GoalTally goals;
     private readonly StandstillWatch standstill;
     private long homeFrames;
-    private int homeHolder;
-    private int awayHolder;
     private long puckFrames;
     private int onTarget;
     private int missed;
@@ -32,40 +30,20 @@ public sealed class MatchWatch
         events.EventStarted += Count;
     }
 
-    /// <summary>After each frame of the match: who has the puck.</summary>
+    /// <summary>After each frame of the match: who has the puck, as the teams count their holders.</summary>
     public void Frame()
     {
         var teams = session.Teams;
-        var home = Holds(teams.HomeTeam.Players, ref homeHolder);
-        if (home || Holds(teams.AwayTeam.Players, ref awayHolder))
+        if (teams.HomeTeam.PuckHolders > 0)
         {
             puckFrames++;
-            homeFrames += home ? 1 : 0;
+            homeFrames++;
+        }
+        else if (teams.AwayTeam.PuckHolders > 0)
+        {
+            puckFrames++;
         }
     }
-
-    // What the team's own question answers, asked of the arrays here: the one who had the puck last frame is
-    // asked first, as the puck stays with a player for many frames.
-    private static bool Holds(Player[] players, ref int holder)
-    {
-        if (holder < players.Length && Holds(players[holder]))
-        {
-            return true;
-        }
-
-        for (var i = 0; i < players.Length; i++)
-        {
-            if (Holds(players[i]))
-            {
-                holder = i;
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool Holds(Player player) => player.HoldsPuck;
 
     public MatchReport Report(int seed, RefereeKind referee, LocalizationManager localization, double simulatedSeconds, double cpuMilliseconds)
     {

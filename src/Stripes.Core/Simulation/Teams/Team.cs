@@ -41,6 +41,12 @@ public sealed class Team
 
     public TeamInfo Info { get; private set; }
 
+    /// <summary>How many of its players have the puck or have it on the way; kept by the players, as the match asks every frame.</summary>
+    internal int PuckHolders { get; set; }
+
+    /// <summary>How many of its players are off the ice with the puck or a cell still theirs; kept by the players.</summary>
+    internal int LeavingIce { get; set; }
+
     /// <summary>
     /// The team at the start of the match screen: chances by rating, shirt colours, and the players' names,
     /// numbers, faces and stars.
