@@ -61,7 +61,10 @@ public sealed class GameTime(GameStatus gameStatus)
 
     private void Advance(float secondLength)
     {
-        var whole = (int)(ElapsedRawTime / secondLength);
+        // A frame is far shorter than a game second, so one whole second is the usual: below two seconds'
+        // length the division could give nothing else (the doubled length is exact, and the quotient of
+        // anything below it rounds below two).
+        var whole = ElapsedRawTime < secondLength + secondLength ? 1 : (int)(ElapsedRawTime / secondLength);
         Seconds += whole;
         ElapsedRawTime -= whole * secondLength;
         if (Seconds >= 60)

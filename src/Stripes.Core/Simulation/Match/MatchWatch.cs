@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Localization;
 
 namespace Stripes.Core.Simulation.Match;
@@ -12,6 +13,8 @@ public sealed class MatchWatch
     private readonly MatchFlow flow;
     private readonly GoalTally goals;
     private readonly StandstillWatch standstill;
+    private readonly Team home;
+    private readonly Team away;
     private long homeFrames;
     private long puckFrames;
     private int onTarget;
@@ -27,19 +30,21 @@ public sealed class MatchWatch
         this.flow = flow;
         goals = new GoalTally(events);
         standstill = new StandstillWatch(events, flow);
+        home = session.Teams.HomeTeam;
+        away = session.Teams.AwayTeam;
         events.EventStarted += Count;
     }
 
     /// <summary>After each frame of the match: who has the puck, as the teams count their holders.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Frame()
     {
-        var teams = session.Teams;
-        if (teams.HomeTeam.PuckHolders > 0)
+        if (home.PuckHolders > 0)
         {
             puckFrames++;
             homeFrames++;
         }
-        else if (teams.AwayTeam.PuckHolders > 0)
+        else if (away.PuckHolders > 0)
         {
             puckFrames++;
         }

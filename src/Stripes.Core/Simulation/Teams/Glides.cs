@@ -10,8 +10,11 @@ namespace Stripes.Core.Simulation.Teams;
 /// </summary>
 public sealed class Glides
 {
-    private readonly List<GlideClock> running = [];
     private readonly Stack<GlideClock> spare = new();
+
+    // An array rather than a list: walked every frame of play.
+    private GlideClock[] running = new GlideClock[4];
+    private int count;
 
     // The clock of the glides started since the last frame of play: none of its seconds have run yet.
     private GlideClock? fresh;
@@ -21,15 +24,14 @@ public sealed class Glides
     {
         if (fresh is not null)
         {
-            running.Add(fresh);
+            Run(fresh);
             fresh = null;
         }
 
-        // A plain loop: this runs every frame of play.
         var emptied = false;
-        for (var i = 0; i < running.Count; i++)
+        foreach (var clock in running.AsSpan(0, count))
         {
-            emptied |= !running[i].Tick(deltaTime);
+            emptied |= !clock.Tick(deltaTime);
         }
 
         if (emptied)
@@ -46,11 +48,21 @@ public sealed class Glides
         return fresh;
     }
 
+    private void Run(GlideClock clock)
+    {
+        if (count == running.Length)
+        {
+            Array.Resize(ref running, count * 2);
+        }
+
+        running[count++] = clock;
+    }
+
     // The clocks whose glides have all ended or stopped are kept for later starts.
     private void Sweep()
     {
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var clock = running[i];
             if (clock.IsEmpty)
@@ -64,7 +76,8 @@ public sealed class Glides
             }
         }
 
-        running.RemoveRange(kept, running.Count - kept);
+        Array.Clear(running, kept, count - kept);
+        count = kept;
     }
 }
 
