@@ -16,8 +16,22 @@ public sealed class GameTime(GameStatus gameStatus)
 
     public event Action? OnFinish;
 
+    private float secondsPerGameTime = DefaultSecondsPerGameTime;
+    private int slowDownDelta = 1;
+
+    // Real seconds of a game second at the speed of the moment, worked out as they change rather than every frame.
+    private float secondLength = DefaultSecondsPerGameTime;
+
     /// <summary>Real seconds per game second at normal speed.</summary>
-    public float SecondsPerGameTime { get; set; } = DefaultSecondsPerGameTime;
+    public float SecondsPerGameTime
+    {
+        get => secondsPerGameTime;
+        set
+        {
+            secondsPerGameTime = value;
+            secondLength = value * slowDownDelta;
+        }
+    }
 
     public int Minutes { get; set; }
 
@@ -26,7 +40,15 @@ public sealed class GameTime(GameStatus gameStatus)
     public float ElapsedRawTime { get; private set; }
 
     /// <summary>1 normally, 3 while a penalty runs or a net is empty.</summary>
-    public int SlowDownDelta { get; set; } = 1;
+    public int SlowDownDelta
+    {
+        get => slowDownDelta;
+        set
+        {
+            slowDownDelta = value;
+            secondLength = secondsPerGameTime * value;
+        }
+    }
 
     public bool IsFirstPeriod { get; private set; } = true;
 
@@ -52,7 +74,6 @@ public sealed class GameTime(GameStatus gameStatus)
 
         // Most frames fall inside a game second: only the raw time runs on.
         ElapsedRawTime += deltaTime;
-        var secondLength = SecondsPerGameTime * SlowDownDelta;
         if (ElapsedRawTime >= secondLength)
         {
             Advance(secondLength);
