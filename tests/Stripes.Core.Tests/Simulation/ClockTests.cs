@@ -46,6 +46,29 @@ public class ClockTests
         Assert.Equal(["time"], journal);
     }
 
+    /// <summary>Frames up to the edge of two game seconds: the clock counts the seconds the raw time divides into, and keeps the rest.</summary>
+    [Theory]
+    [InlineData(0.01f, 1)]
+    [InlineData(0.05f, 1)]
+    [InlineData(0.05f, 3)]
+    [InlineData(0.0333f, 1)]
+    [InlineData(0.7f, 1)]
+    public void FramesAtTheEdgeOfTwoSecondsCountTheWholeSecondsTheyDivideInto(float secondsPerGameTime, int slowDown)
+    {
+        var length = secondsPerGameTime * slowDown;
+        var twice = length + length;
+        foreach (var raw in new[] { length, MathF.BitIncrement(length), MathF.BitDecrement(MathF.BitDecrement(twice)), MathF.BitDecrement(twice), twice, MathF.BitIncrement(twice) })
+        {
+            var fresh = new GameTime(status) { SecondsPerGameTime = secondsPerGameTime, SlowDownDelta = slowDown };
+
+            fresh.Tick(raw);
+
+            var whole = (int)(raw / length);
+            Assert.Equal(whole, fresh.Seconds);
+            Assert.Equal(raw - (whole * length), fresh.ElapsedRawTime);
+        }
+    }
+
     [Fact]
     public void ABreakSetsAnOvershootBackToTheExactPeriodEnd()
     {

@@ -16,8 +16,22 @@ public sealed class GameTime(GameStatus gameStatus)
 
     public event Action? OnFinish;
 
+    private float secondsPerGameTime = DefaultSecondsPerGameTime;
+    private int slowDownDelta = 1;
+
+    // Real seconds of a game second at the speed of the moment, worked out as they change rather than every frame.
+    private float secondLength = DefaultSecondsPerGameTime;
+
     /// <summary>Real seconds per game second at normal speed.</summary>
-    public float SecondsPerGameTime { get; set; } = DefaultSecondsPerGameTime;
+    public float SecondsPerGameTime
+    {
+        get => secondsPerGameTime;
+        set
+        {
+            secondsPerGameTime = value;
+            secondLength = value * slowDownDelta;
+        }
+    }
 
     public int Minutes { get; set; }
 
@@ -26,7 +40,15 @@ public sealed class GameTime(GameStatus gameStatus)
     public float ElapsedRawTime { get; private set; }
 
     /// <summary>1 normally, 3 while a penalty runs or a net is empty.</summary>
-    public int SlowDownDelta { get; set; } = 1;
+    public int SlowDownDelta
+    {
+        get => slowDownDelta;
+        set
+        {
+            slowDownDelta = value;
+            secondLength = secondsPerGameTime * value;
+        }
+    }
 
     public bool IsFirstPeriod { get; private set; } = true;
 
@@ -52,7 +74,6 @@ public sealed class GameTime(GameStatus gameStatus)
 
         // Most frames fall inside a game second: only the raw time runs on.
         ElapsedRawTime += deltaTime;
-        var secondLength = SecondsPerGameTime * SlowDownDelta;
         if (ElapsedRawTime >= secondLength)
         {
             Advance(secondLength);
@@ -61,7 +82,10 @@ public sealed class GameTime(GameStatus gameStatus)
 
     private void Advance(float secondLength)
     {
-        var whole = (int)(ElapsedRawTime / secondLength);
+        // A frame is far shorter than a game second, so one whole second is the usual: below two seconds'
+        // length the division could give nothing else (the doubled length is exact, and the quotient of
+        // anything below it rounds below two).
+        var whole = ElapsedRawTime < secondLength + secondLength ? 1 : (int)(ElapsedRawTime / secondLength);
         Seconds += whole;
         ElapsedRawTime -= whole * secondLength;
         if (Seconds >= 60)

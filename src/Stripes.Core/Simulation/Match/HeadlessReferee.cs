@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Simulation.Match;
 
 /// <summary>
@@ -16,6 +18,10 @@ public sealed class HeadlessReferee
     private readonly CallInFront inFront = new();
     private GoalReview? review;
 
+    // Nothing on the desk has changed since a turn that began and ended with nothing planned: a turn now
+    // would find what that one found and do nothing, so the frames in between need not ask.
+    private bool settled;
+
     public HeadlessReferee(RefereeKind kind, int seed, MatchModel model)
     {
         this.model = model;
@@ -27,6 +33,17 @@ public sealed class HeadlessReferee
         inFront.Answered += inFront.Close;
         flow.ReviewOpened += OpenReview;
         flow.BreakReached += () => BreakScreenUp = true;
+
+        // Every change of what the desk shows unsettles the referee; his own presses happen in his turns.
+        flow.CallAsked += _ => Unsettle();
+        flow.CallScreenOpened += Unsettle;
+        inFront.Answered += Unsettle;
+        flow.ReviewOpened += _ => Unsettle();
+        flow.BreakReached += Unsettle;
+        flow.MarkerPlaced += _ => Unsettle();
+        flow.MarkerRemoved += Unsettle;
+        model.Offside.OfferChanged += Unsettle;
+        model.Injury.OfferChanged += Unsettle;
     }
 
     public RefereeKind Kind => referee.Kind;
@@ -37,8 +54,14 @@ public sealed class HeadlessReferee
     /// <summary>The referee's turn in a step of the match, after every rule has had its own.</summary>
     public void Act()
     {
-        // The quiet frame asked here of the desk itself, which the referee would ask through its interface.
-        if (referee.IsIdle && desk.IsQuiet)
+        if (settled)
+        {
+            return;
+        }
+
+        // A quiet frame is what the referee would find asking the desk through its interface.
+        var idle = referee.IsIdle;
+        if (idle && desk.IsQuiet)
         {
             referee.Rest();
         }
@@ -46,12 +69,15 @@ public sealed class HeadlessReferee
         {
             referee.Act();
         }
+
+        settled = idle && referee.IsIdle;
     }
 
     /// <summary>Closes the break's screen, which lets play go on.</summary>
     public void CloseBreakScreen()
     {
         BreakScreenUp = false;
+        Unsettle();
         model.Session.GameStatus.GamePaused = false;
     }
 
@@ -77,6 +103,7 @@ public sealed class HeadlessReferee
     {
         answered.Answered -= OnReviewAnswered;
         review = null;
+        Unsettle();
     }
 
     private void AnswerReview(GoalCall goalCall)
@@ -88,8 +115,11 @@ public sealed class HeadlessReferee
         else
         {
             review = null;
+            Unsettle();
         }
     }
+
+    private void Unsettle() => settled = false;
 
     private void Press(CallPress press, FaceOffPlacementKind spot)
     {
@@ -193,7 +223,11 @@ public sealed class HeadlessReferee
 
         public GoalReview? OpenReview => owner.review;
 
-        public FoulEventBase? OpenCall => owner.inFront.IsOpen ? owner.inFront.Request?.Episode : null;
+        public FoulEventBase? OpenCall
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => owner.inFront.IsOpen ? owner.inFront.Request?.Episode : null;
+        }
 
         public object? Marker => owner.model.Flow.MarkerRequest;
 
@@ -214,12 +248,16 @@ public sealed class HeadlessReferee
 
         public IRefereeTarget Injury { get; }
 
-        public bool IsQuiet => !owner.BreakScreenUp
-            && owner.review is null
-            && OpenCall is null
-            && flow.MarkerRequest is null
-            && !offside.IsOffered
-            && !injury.IsOffered;
+        public bool IsQuiet
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => !owner.BreakScreenUp
+                && owner.review is null
+                && OpenCall is null
+                && flow.MarkerRequest is null
+                && !offside.IsOffered
+                && !injury.IsOffered;
+        }
 
         public IRefereeTarget? NextScreen(bool takePromotion) =>
             owner.BreakScreenUp ? new MatchPress(() => owner.BreakScreenUp, owner.CloseBreakScreen) : null;

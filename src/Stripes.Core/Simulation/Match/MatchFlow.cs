@@ -25,6 +25,10 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
     private readonly FoulEventProvider fouls;
     private readonly AchievementsData achievements;
     private readonly PlayContext context;
+
+    // The session's, asked every frame.
+    private readonly GameStatus status;
+    private readonly GameTime clock;
     private bool lineUpDone;
     private bool finishing;
     private bool breakRunning;
@@ -55,6 +59,8 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
         this.fouls = fouls;
         Audio = audio;
         this.achievements = achievements;
+        status = session.GameStatus;
+        clock = session.GameTime;
         session.GameTime.OnHalftime += HalfTime;
         session.GameTime.OnFinish += FinishGame;
         context = new PlayContext(session.IceRink, session.Puck, events, session.GameStatus, session.Teams, this, audio, offside, injuries, fouls, session.GameTime, session.GameInfo.Type, session.Random);
@@ -157,13 +163,12 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
             TakeTheIce();
         }
 
-        var status = Session.GameStatus;
         if (!status.GameStarted || (IsHeld != NeverHeld && IsHeld()))
         {
             return;
         }
 
-        Session.GameTime.Tick(deltaTime);
+        clock.Tick(deltaTime);
         if (!status.GamePaused && !status.GameFinished && events.IsCompleted())
         {
             MakePlayStep();

@@ -27,32 +27,23 @@ public sealed class MatchStepper : Component
     /// <summary>One step of the players and the puck: the flags of the sent-off and benched, and every glide while play runs.</summary>
     public static void Move(GameStatus status, TeamsController teams, float deltaTime)
     {
+        // Hardly ever anyone: asked of the teams' counts rather than of every player.
+        if (teams.HomeTeam.LeavingIce + teams.AwayTeam.LeavingIce > 0)
+        {
+            LeaveIce(teams.HomeTeam.Players);
+            LeaveIce(teams.AwayTeam.Players);
+        }
+
         if (status.GameStarted && !status.GamePaused && !status.GameFinished)
         {
-            Move(teams.HomeTeam.Players, deltaTime);
-            Move(teams.AwayTeam.Players, deltaTime);
-            teams.Puck.Mover.Tick(deltaTime);
-        }
-        else
-        {
-            Stand(teams.HomeTeam.Players);
-            Stand(teams.AwayTeam.Players);
+            teams.Glides.Tick(deltaTime);
         }
     }
 
     protected override void Update(float deltaTime) => Move(status, teams, deltaTime);
 
     // Arrays rather than the combined sequence of both teams: this runs every frame and must not allocate.
-    private static void Move(Player[] players, float deltaTime)
-    {
-        foreach (var player in players)
-        {
-            player.Tick();
-            player.Mover.Tick(deltaTime);
-        }
-    }
-
-    private static void Stand(Player[] players)
+    private static void LeaveIce(Player[] players)
     {
         foreach (var player in players)
         {

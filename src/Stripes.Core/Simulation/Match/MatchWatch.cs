@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Core.Localization;
 
 namespace Stripes.Core.Simulation.Match;
@@ -12,9 +13,9 @@ public sealed class MatchWatch
     private readonly MatchFlow flow;
     private readonly GoalTally goals;
     private readonly StandstillWatch standstill;
+    private readonly Team home;
+    private readonly Team away;
     private long homeFrames;
-    private int homeHolder;
-    private int awayHolder;
     private long puckFrames;
     private int onTarget;
     private int missed;
@@ -29,43 +30,25 @@ public sealed class MatchWatch
         this.flow = flow;
         goals = new GoalTally();
         standstill = new StandstillWatch(flow);
+        home = session.Teams.HomeTeam;
+        away = session.Teams.AwayTeam;
         events.EventStarted += Started;
     }
 
-    /// <summary>After each frame of the match: who has the puck.</summary>
+    /// <summary>After each frame of the match: who has the puck, as the teams count their holders.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Frame()
     {
-        var teams = session.Teams;
-        var home = Holds(teams.HomeTeam.Players, ref homeHolder);
-        if (home || Holds(teams.AwayTeam.Players, ref awayHolder))
+        if (home.PuckHolders > 0)
         {
             puckFrames++;
-            homeFrames += home ? 1 : 0;
+            homeFrames++;
+        }
+        else if (away.PuckHolders > 0)
+        {
+            puckFrames++;
         }
     }
-
-    // What the team's own question answers, asked of the arrays here: the one who had the puck last frame is
-    // asked first, as the puck stays with a player for many frames.
-    private static bool Holds(Player[] players, ref int holder)
-    {
-        if (holder < players.Length && Holds(players[holder]))
-        {
-            return true;
-        }
-
-        for (var i = 0; i < players.Length; i++)
-        {
-            if (Holds(players[i]))
-            {
-                holder = i;
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool Holds(Player player) => player.HoldsPuck;
 
     public MatchReport Report(int seed, RefereeKind referee, LocalizationManager localization, double simulatedSeconds, double cpuMilliseconds)
     {

@@ -39,6 +39,9 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
     /// <summary>The call was made or let go; the offer is withdrawn before the match hears of it.</summary>
     public event Action? Closed;
 
+    /// <summary>The call was offered or withdrawn (<see cref="IsOffered"/> tells which).</summary>
+    public event Action? OfferChanged;
+
     public void Open(Player player)
     {
         Player = player;
@@ -96,8 +99,13 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
     /// </summary>
     public bool UpdateOffer()
     {
-        IsOffered = IsOpen && !gameStatus.GamePaused && !GameUtil.IsFoulEventInQueue(eventProcessor) && !GameUtil.IsShotEventInQueue(eventProcessor);
-        return IsOffered;
+        var offered = IsOpen && !gameStatus.GamePaused && !GameUtil.IsFoulEventInQueue(eventProcessor) && !GameUtil.IsShotEventInQueue(eventProcessor);
+        if (offered != IsOffered)
+        {
+            SetOffered(offered);
+        }
+
+        return offered;
     }
 
     /// <summary>Once a frame after the referee had his chance to call: the offered window runs for the frame and lets the offside go when its time is up.</summary>
@@ -129,10 +137,20 @@ public sealed class OffsideWindow(GameStatus gameStatus, GameEventProcessor even
         }
 
         isProcessed = true;
-        IsOffered = false;
+        if (IsOffered)
+        {
+            SetOffered(false);
+        }
+
         watchesBreaks = false;
         gameTime.OnHalftime -= LetGo;
         Closed?.Invoke();
         calls.ProcessOffside(Player!, ignored);
+    }
+
+    private void SetOffered(bool offered)
+    {
+        IsOffered = offered;
+        OfferChanged?.Invoke();
     }
 }

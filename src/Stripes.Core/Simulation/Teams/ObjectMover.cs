@@ -1,85 +1,91 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Teams;
 
-/// <summary>Moves a player or the puck in a straight line to a target over some seconds; stands still while play is paused.</summary>
-public sealed class ObjectMover(IHasPosition moved)
+/// <summary>
+/// Moves a player or the puck in a straight line to a target over some seconds; stands still while play is
+/// paused. The glide runs on the match's frames of play, on a clock it shares with the glides started beside
+/// it (see <see cref="Glides"/>).
+/// </summary>
+public sealed class ObjectMover
 {
-    // The match's movers move a player or the puck, which ask their mover before their position is read.
-    private readonly Player? player = moved as Player;
-    private readonly Puck? puck = moved as Puck;
-
-    // A player's or the puck's glide leaves its place to be worked out later; anything else is placed each frame.
-    private readonly bool placesLater = moved is Player or Puck;
+    private readonly Player? player;
+    private readonly Puck? puck;
     private Vector2 startPosition;
     private Vector2 targetPosition;
-    private float seconds;
-    private float elapsedTime;
-    private bool isMoving;
 
-    // Where the last frame of the glide put the player or the puck is worked out when its position is next
-    // asked for (see CatchUp): in most frames nobody asks.
+    // The clock the glide runs on while it moves, and its frame when the position was last placed or
+    // written: where each frame of the glide put the player or the puck is worked out when the position is
+    // next asked for (see CatchUp), as in most frames nobody asks.
+    private GlideClock? clock;
+    private int placedAt;
+
+    // A glide stopped before its end may still leave its last frame's place to be worked out.
     private bool unplaced;
     private float unplacedElapsed;
+
+    // The glides of a mover outside a match, ticked by the mover itself.
+    private Glides? alone;
 
     // Set while the mover stands: what a routine waiting for the end of the move yields.
     private readonly WaitFlag stopped = new() { IsSet = true };
 
-    public IHasPosition Moved { get; } = moved;
-
-    public bool IsMoving
+    internal ObjectMover(Player player)
     {
-        get => isMoving;
-        private set
-        {
-            isMoving = value;
-            stopped.IsSet = !value;
-        }
+        this.player = player;
+        Moved = player;
     }
+
+    internal ObjectMover(Puck puck)
+    {
+        this.puck = puck;
+        Moved = puck;
+    }
+
+    public IHasPosition Moved { get; }
+
+    public bool IsMoving => clock is not null;
 
     /// <summary>A wait, for a routine to yield, that ends when the move does; made once, as every move of the match waits on it.</summary>
     internal object UntilStopped => stopped;
+
+    /// <summary>The glide's seconds from start to target.</summary>
+    internal float Seconds { get; private set; }
 
     /// <summary>Starts a move from where it is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)
     {
         startPosition = Moved.Position;
         targetPosition = target;
-        seconds = duration;
-        elapsedTime = 0;
-        IsMoving = true;
+        Seconds = duration;
+        Leave();
+        clock = MatchGlides().Join(this, duration);
+        placedAt = clock.Frames;
+        stopped.IsSet = false;
     }
 
     /// <summary>Ends the move where it stands.</summary>
-    public void StopMove() => IsMoving = false;
-
-    /// <summary>One frame of the move; the match ticks every mover while play runs.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Tick(float deltaTime)
+    public void StopMove()
     {
-        // Asked where the match ticks the mover: most frames some of them stand, and most of the others glide on.
-        if (!isMoving)
-        {
-            return;
-        }
-
-        if (placesLater && elapsedTime < seconds)
-        {
-            unplacedElapsed = elapsedTime;
-            unplaced = true;
-            elapsedTime += deltaTime;
-            return;
-        }
-
-        Glide(deltaTime);
+        Leave();
+        stopped.IsSet = true;
     }
+
+    /// <summary>One frame of a move outside a match; a match's frames run the glides of its players and puck all at once.</summary>
+    public void Tick(float deltaTime) => alone?.Tick(deltaTime);
 
     /// <summary>Places the player or the puck where the last frame of its glide put it; asked before its position is read.</summary>
     internal void CatchUp()
     {
-        if (unplaced)
+        if (clock is { } running)
+        {
+            if (running.Frames != placedAt)
+            {
+                Place(GlidePosition(running.Previous));
+            }
+        }
+        else if (unplaced)
         {
             unplaced = false;
             Place(GlidePosition(unplacedElapsed));
@@ -87,32 +93,39 @@ public sealed class ObjectMover(IHasPosition moved)
     }
 
     /// <summary>The position was written over the glide's.</summary>
-    internal void Overwritten() => unplaced = false;
-
-    private void Glide(float deltaTime)
+    internal void Overwritten()
     {
-        if (elapsedTime < seconds)
+        unplaced = false;
+        if (clock is { } running)
         {
-            if (player is null && puck is null)
-            {
-                Moved.Position = GlidePosition(elapsedTime);
-            }
-            else
-            {
-                unplacedElapsed = elapsedTime;
-                unplaced = true;
-            }
-
-            elapsedTime += deltaTime;
-        }
-        else
-        {
-            Place(targetPosition);
-            IsMoving = false;
+            placedAt = running.Frames;
         }
     }
 
-    private Vector2 GlidePosition(float elapsed) => Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsed / seconds, 0f, 1f));
+    /// <summary>The glide's time is up: it ends on its target. Its clock lets it go.</summary>
+    internal void End()
+    {
+        clock = null;
+        unplaced = false;
+        Place(targetPosition);
+        stopped.IsSet = true;
+    }
+
+    private Glides MatchGlides() => player?.Team.Teams?.Glides ?? puck?.Glides ?? (alone ??= new Glides());
+
+    // Off the clock, keeping what its last frame left to be placed.
+    private void Leave()
+    {
+        if (clock is { } running)
+        {
+            unplaced = running.Frames != placedAt;
+            unplacedElapsed = running.Previous;
+            running.Remove(this);
+            clock = null;
+        }
+    }
+
+    private Vector2 GlidePosition(float elapsed) => Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsed / Seconds, 0f, 1f));
 
     private void Place(Vector2 position)
     {
@@ -120,13 +133,9 @@ public sealed class ObjectMover(IHasPosition moved)
         {
             player.Position = position;
         }
-        else if (puck is not null)
-        {
-            puck.Position = position;
-        }
         else
         {
-            Moved.Position = position;
+            puck!.Position = position;
         }
     }
 }

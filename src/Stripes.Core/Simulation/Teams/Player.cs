@@ -19,28 +19,62 @@ public sealed class Player : IHasMover, IHasPosition
     public const byte NonFocusNameOpacity = 180;
 
     private Vector2 position;
+    private Team team;
+    private IceRinkCell? cell;
     private bool hasPossession;
     private bool isTransitionPossession;
     private bool holdsPuck;
     private bool isDeleted;
     private bool isOnTheBench;
 
-    // Sent off or on the bench: kept with the two flags, as every frame asks it of every player.
+    // Sent off or on the bench: kept with the two flags.
     private bool offIce;
+
+    // Off the ice with the puck or a cell still his: the next frame takes them from him. Counted by his team
+    // with the holders of the puck, as every frame asks both.
+    private bool leavingIce;
 
     public Player(PlayerRole role, Team team)
     {
         Role = role;
-        Team = team;
+        this.team = team;
         Mover = new ObjectMover(this);
     }
 
     /// <summary>Set with the screen; a pulled goalkeeper plays as a forward until the next stop.</summary>
     public PlayerRole Role { get; set; }
 
-    public Team Team { get; set; }
+    public Team Team
+    {
+        get => team;
+        set
+        {
+            // The team counts its holders and leavers: they go with the player.
+            if (holdsPuck)
+            {
+                team.PuckHolders--;
+                value.PuckHolders++;
+            }
 
-    public IceRinkCell? Cell { get; set; }
+            if (leavingIce)
+            {
+                team.LeavingIce--;
+                value.LeavingIce++;
+            }
+
+            team = value;
+        }
+    }
+
+    public IceRinkCell? Cell
+    {
+        get => cell;
+        set
+        {
+            cell = value;
+            UpdateLeavingIce();
+        }
+    }
 
     /// <summary>The player's current strategy, made by the team strategy.</summary>
     public PlayerStrategy? Strategy { get; set; }
@@ -116,7 +150,8 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             hasPossession = value;
-            holdsPuck = value || isTransitionPossession;
+            HoldsPuck = value || isTransitionPossession;
+            UpdateLeavingIce();
             StepsWithPuck = 0;
             IdleTime = 0;
             UsedCells.Clear();
@@ -137,12 +172,23 @@ public sealed class Player : IHasMover, IHasPosition
             }
 
             isTransitionPossession = value;
-            holdsPuck = hasPossession || value;
+            HoldsPuck = hasPossession || value;
         }
     }
 
-    /// <summary>Has the puck or has it on the way: kept with the two flags, as the match asks it every frame.</summary>
-    internal bool HoldsPuck => holdsPuck;
+    /// <summary>Has the puck or has it on the way: kept with the two flags, and counted by the team.</summary>
+    internal bool HoldsPuck
+    {
+        get => holdsPuck;
+        private set
+        {
+            if (value != holdsPuck)
+            {
+                holdsPuck = value;
+                team.PuckHolders += value ? 1 : -1;
+            }
+        }
+    }
 
     /// <summary>Sent off to the penalty box.</summary>
     public bool IsDeleted
@@ -152,6 +198,7 @@ public sealed class Player : IHasMover, IHasPosition
         {
             isDeleted = value;
             offIce = value || isOnTheBench;
+            UpdateLeavingIce();
         }
     }
 
@@ -163,6 +210,7 @@ public sealed class Player : IHasMover, IHasPosition
         {
             isOnTheBench = value;
             offIce = isDeleted || value;
+            UpdateLeavingIce();
         }
     }
 
@@ -207,7 +255,7 @@ public sealed class Player : IHasMover, IHasPosition
     public void Tick()
     {
         // Once the puck and the cell are gone there is nothing left to do, frame after frame.
-        if (offIce && (hasPossession || Cell is not null))
+        if (leavingIce)
         {
             LeaveIce();
         }
@@ -221,6 +269,16 @@ public sealed class Player : IHasMover, IHasPosition
         }
 
         SimulationUtil.UnConnectPlayerFromCell(this);
+    }
+
+    private void UpdateLeavingIce()
+    {
+        var leaving = offIce && (hasPossession || cell is not null);
+        if (leaving != leavingIce)
+        {
+            leavingIce = leaving;
+            team.LeavingIce += leaving ? 1 : -1;
+        }
     }
 
     public override string ToString() => $"{Name} #{Number} ({Role})";

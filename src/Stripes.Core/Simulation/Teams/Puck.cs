@@ -11,6 +11,9 @@ public sealed class Puck : IHasMover, IHasPosition
 
     public ObjectMover Mover { get; }
 
+    /// <summary>The glides of the match the puck is played in; none outside a match.</summary>
+    internal Glides? Glides { get; set; }
+
     /// <summary>The player whose stick has it, or null while it is loose.</summary>
     public Player? Holder { get; set; }
 

@@ -8,7 +8,6 @@ namespace Stripes.Core.Simulation.Teams;
 public sealed class Team
 {
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
-    private int lastHolder;
 
     public Team(string key, bool isHomeTeam, TeamPlacement placement, IRandomSource random)
     {
@@ -41,6 +40,12 @@ public sealed class Team
 
     public TeamInfo Info { get; private set; }
 
+    /// <summary>How many of its players have the puck or have it on the way; kept by the players, as the match asks every frame.</summary>
+    internal int PuckHolders { get; set; }
+
+    /// <summary>How many of its players are off the ice with the puck or a cell still theirs; kept by the players.</summary>
+    internal int LeavingIce { get; set; }
+
     /// <summary>
     /// The team at the start of the match screen: chances by rating, shirt colours, and the players' names,
     /// numbers, faces and stars.
@@ -63,28 +68,10 @@ public sealed class Team
         }
     }
 
-    // Plain loops: every strategy asks these several times in each play step, the match tool every frame.
-    public bool HasPossession()
-    {
-        // The player who had it last time is asked first: the puck stays with a player for many asks.
-        var players = Players;
-        if (lastHolder < players.Length && Holds(players[lastHolder]))
-        {
-            return true;
-        }
+    /// <summary>One of its players has the puck or has it on the way; asked of the count the players keep, as every strategy asks it several times a play step.</summary>
+    public bool HasPossession() => PuckHolders > 0;
 
-        for (var i = 0; i < players.Length; i++)
-        {
-            if (Holds(players[i]))
-            {
-                lastHolder = i;
-                return true;
-            }
-        }
-
-        return false;
-    }
-
+    // A plain loop: every strategy asks this several times in each play step.
     public Player? GetPlayerWithPuck()
     {
         foreach (var player in Players)
@@ -171,8 +158,6 @@ public sealed class Team
 
     public string GetColoredTeamName(LocalizationManager localization) =>
         TextUtils.ToColor(localization.GetText(Key), TextUtils.GetTeamColor(Color));
-
-    private static bool Holds(Player player) => player.HasPossession || player.IsTransitionPossession;
 
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {

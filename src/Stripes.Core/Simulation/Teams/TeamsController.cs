@@ -12,7 +12,11 @@ public sealed class TeamsController
         Puck = puck;
         homeTeam.Teams = this;
         awayTeam.Teams = this;
+        puck.Glides = Glides;
     }
+
+    /// <summary>The glides of the players and the puck, which the match's frames of play run on.</summary>
+    public Glides Glides { get; } = new();
 
     public Team HomeTeam { get; }
 

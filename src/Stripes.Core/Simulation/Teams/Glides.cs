@@ -1,0 +1,163 @@
+using System.Runtime.CompilerServices;
+
+namespace Stripes.Core.Simulation.Teams;
+
+/// <summary>
+/// The glides of a match's players and puck, run on by its frames of play. Glides started between the same
+/// two frames have run the same seconds ever since, added up frame by frame alike, so they share one clock:
+/// a frame adds its seconds once for each clock rather than once for each glide, and looks at a clock's
+/// glides only when the shortest of them is due to end.
+/// </summary>
+public sealed class Glides
+{
+    private readonly Stack<GlideClock> spare = new();
+
+    // An array rather than a list: walked every frame of play.
+    private GlideClock[] running = new GlideClock[4];
+    private int count;
+
+    // The clock of the glides started since the last frame of play: none of its seconds have run yet.
+    private GlideClock? fresh;
+
+    /// <summary>One frame of play: every glide runs on by the frame's seconds, or ends on its target if its time is up.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (fresh is not null)
+        {
+            Run(fresh);
+            fresh = null;
+        }
+
+        var emptied = false;
+        foreach (var clock in running.AsSpan(0, count))
+        {
+            emptied |= !clock.Tick(deltaTime);
+        }
+
+        if (emptied)
+        {
+            Sweep();
+        }
+    }
+
+    /// <summary>A glide of <paramref name="seconds"/> starts: it runs on the clock of this frame's starts.</summary>
+    internal GlideClock Join(ObjectMover mover, float seconds)
+    {
+        fresh ??= spare.Count > 0 ? spare.Pop() : new GlideClock();
+        fresh.Add(mover, seconds);
+        return fresh;
+    }
+
+    private void Run(GlideClock clock)
+    {
+        if (count == running.Length)
+        {
+            Array.Resize(ref running, count * 2);
+        }
+
+        running[count++] = clock;
+    }
+
+    // The clocks whose glides have all ended or stopped are kept for later starts.
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var clock = running[i];
+            if (clock.IsEmpty)
+            {
+                clock.Reset();
+                spare.Push(clock);
+            }
+            else
+            {
+                running[kept++] = clock;
+            }
+        }
+
+        Array.Clear(running, kept, count - kept);
+        count = kept;
+    }
+}
+
+/// <summary>The seconds run by the glides started between the same two frames, and those glides.</summary>
+internal sealed class GlideClock
+{
+    private readonly List<ObjectMover> movers = [];
+
+    // The shortest glide's seconds, or less once it has stopped: no glide ends before the clock reaches it.
+    private float nextEnd = float.PositiveInfinity;
+
+    /// <summary>Seconds run so far.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>Seconds run before the last frame: where that frame left the glides (see <see cref="ObjectMover.CatchUp"/>).</summary>
+    public float Previous { get; private set; }
+
+    /// <summary>Frames run so far; a glide placed since the last of them has nothing to catch up.</summary>
+    public int Frames { get; private set; }
+
+    public bool IsEmpty => movers.Count == 0;
+
+    public void Add(ObjectMover mover, float seconds)
+    {
+        movers.Add(mover);
+        nextEnd = Math.Min(nextEnd, seconds);
+    }
+
+    public void Remove(ObjectMover mover) => movers.Remove(mover);
+
+    /// <summary>
+    /// One frame: a glide whose time is up ends on its target, the others run on by the frame's seconds, as
+    /// each glide would by itself; false once none is left.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Tick(float deltaTime)
+    {
+        if (!(Elapsed < nextEnd))
+        {
+            EndDue();
+        }
+
+        if (movers.Count == 0)
+        {
+            return false;
+        }
+
+        Previous = Elapsed;
+        Frames++;
+        Elapsed += deltaTime;
+        return true;
+    }
+
+    public void Reset()
+    {
+        nextEnd = float.PositiveInfinity;
+        Elapsed = 0;
+        Previous = 0;
+        Frames = 0;
+    }
+
+    private void EndDue()
+    {
+        var next = float.PositiveInfinity;
+        var kept = 0;
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var mover = movers[i];
+            if (Elapsed < mover.Seconds)
+            {
+                next = Math.Min(next, mover.Seconds);
+                movers[kept++] = mover;
+            }
+            else
+            {
+                mover.End();
+            }
+        }
+
+        movers.RemoveRange(kept, movers.Count - kept);
+        nextEnd = next;
+    }
+}
