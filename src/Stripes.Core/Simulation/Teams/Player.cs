@@ -22,6 +22,7 @@ public sealed class Player : IHasMover, IHasPosition
     private bool hasPossession;
     private bool isTransitionPossession;
     private bool holdsPuck;
+    private Team team;
     private bool isDeleted;
     private bool isOnTheBench;
 
@@ -31,14 +32,24 @@ public sealed class Player : IHasMover, IHasPosition
     public Player(PlayerRole role, Team team)
     {
         Role = role;
-        Team = team;
+        this.team = team;
         Mover = new ObjectMover(this);
     }
 
     /// <summary>Set with the screen; a pulled goalkeeper plays as a forward until the next stop.</summary>
     public PlayerRole Role { get; set; }
 
-    public Team Team { get; set; }
+    public Team Team
+    {
+        get => team;
+        set
+        {
+            // Both teams ask their players again: the puck may have gone with the player.
+            team.OnPossessionChanged();
+            team = value;
+            value.OnPossessionChanged();
+        }
+    }
 
     public IceRinkCell? Cell { get; set; }
 
@@ -117,6 +128,7 @@ public sealed class Player : IHasMover, IHasPosition
 
             hasPossession = value;
             holdsPuck = value || isTransitionPossession;
+            team.OnPossessionChanged();
             StepsWithPuck = 0;
             IdleTime = 0;
             UsedCells.Clear();
@@ -138,6 +150,7 @@ public sealed class Player : IHasMover, IHasPosition
 
             isTransitionPossession = value;
             holdsPuck = hasPossession || value;
+            team.OnPossessionChanged();
         }
     }
 

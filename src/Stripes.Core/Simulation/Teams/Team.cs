@@ -8,7 +8,13 @@ namespace Stripes.Core.Simulation.Teams;
 public sealed class Team
 {
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
-    private int lastHolder;
+    private Player[] players = [];
+
+    // What the team answers about the puck: someone has it or has it on the way, the first to have it on his
+    // stick. Found again after a player's announcement.
+    private bool holds;
+    private Player? carrier;
+    private bool holderChanged = true;
 
     public Team(string key, bool isHomeTeam, TeamPlacement placement, IRandomSource random)
     {
@@ -29,7 +35,15 @@ public sealed class Team
 
     public TeamPlacement Placement { get; set; }
 
-    public Player[] Players { get; set; } = [];
+    public Player[] Players
+    {
+        get => players;
+        set
+        {
+            players = value;
+            holderChanged = true;
+        }
+    }
 
     public Coach Coach { get; }
 
@@ -63,39 +77,26 @@ public sealed class Team
         }
     }
 
-    // Plain loops: every strategy asks these several times in each play step, the match tool every frame.
+    // Every strategy asks these several times in each play step, the match tool every frame: the answers
+    // are kept until a player of the team announces a change of possession.
     public bool HasPossession()
     {
-        // The player who had it last time is asked first: the puck stays with a player for many asks.
-        var players = Players;
-        if (lastHolder < players.Length && Holds(players[lastHolder]))
+        if (holderChanged)
         {
-            return true;
+            FindHolder();
         }
 
-        for (var i = 0; i < players.Length; i++)
-        {
-            if (Holds(players[i]))
-            {
-                lastHolder = i;
-                return true;
-            }
-        }
-
-        return false;
+        return holds;
     }
 
     public Player? GetPlayerWithPuck()
     {
-        foreach (var player in Players)
+        if (holderChanged)
         {
-            if (player.HasPossession)
-            {
-                return player;
-            }
+            FindHolder();
         }
 
-        return null;
+        return carrier;
     }
 
     /// <summary>The match this team plays in: set when both teams and the puck exist.</summary>
@@ -172,7 +173,24 @@ public sealed class Team
     public string GetColoredTeamName(LocalizationManager localization) =>
         TextUtils.ToColor(localization.GetText(Key), TextUtils.GetTeamColor(Color));
 
-    private static bool Holds(Player player) => player.HasPossession || player.IsTransitionPossession;
+    /// <summary>A player of the team got or lost the puck, or has it on the way or no more.</summary>
+    internal void OnPossessionChanged() => holderChanged = true;
+
+    private void FindHolder()
+    {
+        holds = false;
+        carrier = null;
+        foreach (var player in players)
+        {
+            holds |= player.HoldsPuck;
+            if (carrier is null && player.HasPossession)
+            {
+                carrier = player;
+            }
+        }
+
+        holderChanged = false;
+    }
 
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {
