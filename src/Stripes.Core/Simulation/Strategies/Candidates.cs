@@ -1,153 +1,199 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
-/// A short list of candidate cells or players, each with a sort key, kept on the stack so that a play step
-/// makes no garbage. Sorting is stable and the shuffle makes the same draws as <see cref="Utils.Shuffle{T}(IRandomSource, IEnumerable{T})"/>,
-/// so a choice made here is the one the plain list operations would make.
+/// The candidates of a random pick among a cell's neighbours or a team's players, each known by its place in
+/// the list walked (below eight), kept as bits: a play step makes no garbage and stores no references. The
+/// pick makes the same draws as <see cref="Utils.Shuffle{T}(IRandomSource, IEnumerable{T})"/> and takes
+/// the one the shuffle would put first.
 /// </summary>
-internal struct Candidates<T>
-    where T : class
+internal struct Candidates
 {
-    // A cell's eight neighbours, or a team's six players; the size of the buffers below. Small, as every
-    // pick clears them.
-    private const int Capacity = 8;
-    private CandidateItems items;
-    private CandidateKeys keys;
-    private CandidateOrder order;
+    // A cell's eight neighbours, or a team's six players.
+    public const int Capacity = 8;
+    private uint places;
+
+    public readonly int Count => BitOperations.PopCount(places);
+
+    /// <summary>The place of the candidate that came <paramref name="index"/>-th, counted from 0.</summary>
+    public readonly int this[int index]
+    {
+        get
+        {
+            var rest = places;
+            for (var i = 0; i < index; i++)
+            {
+                rest &= rest - 1;
+            }
+
+            return BitOperations.TrailingZeroCount(rest);
+        }
+    }
+
+    // Inlined into every loop that fills candidates; the rare failure is kept out of the way. The places come
+    // in order, so the bits keep the order the candidates came in.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(int place)
+    {
+        if ((uint)place >= Capacity)
+        {
+            ThrowOutside(place);
+        }
+
+        places |= 1u << place;
+    }
+
+    /// <summary>A draw for every candidate in turn; the place of the earliest of the smallest draws, or −1 when there is none.</summary>
+    public readonly int PickShuffled(IRandomSource random)
+    {
+        var rest = places;
+        if (rest == 0)
+        {
+            return -1;
+        }
+
+        var best = BitOperations.TrailingZeroCount(rest);
+        var bestDraw = Utils.DrawShuffleKey(random);
+        for (rest &= rest - 1; rest != 0; rest &= rest - 1)
+        {
+            var draw = Utils.DrawShuffleKey(random);
+            if (draw < bestDraw)
+            {
+                best = BitOperations.TrailingZeroCount(rest);
+                bestDraw = draw;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The neighbour <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
+    public readonly IceRinkCell? PickShuffled(IRandomSource random, IceRink.NeighbourList neighbours) =>
+        PickShuffled(random) is var place and >= 0 ? neighbours[place] : null;
+
+    /// <summary>The player <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
+    public readonly Player? PickShuffled(IRandomSource random, Player[] players) =>
+        PickShuffled(random) is var place and >= 0 ? players[place] : null;
+
+    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Capacity}");
+}
+
+/// <summary>
+/// The three nearest of a stream of candidates, smallest key first and equal keys in the order they came, as
+/// the first three of a stable sort by key; each known by its place in the list walked (below eight). Three
+/// numbers that stay in registers instead of a sorted buffer.
+/// </summary>
+internal struct FewNearest
+{
+    public const int Capacity = 3;
+
+    // Key times eight plus place: ordered by key, then by place, which is the order the candidates came in.
+    private int first;
+    private int second;
+    private int third;
 
     public int Count { get; private set; }
 
-    // Stored as objects, outside this generic type, so that the shared code for reference types reaches
-    // the buffers directly; only T is ever put in. The items stay where they were added: sorting moves the
-    // keys and the small indices of the order, never a reference, which would cost a write barrier a move.
-    public readonly T this[int index] => Unsafe.As<T>(items[order[index]]!);
-
-    // Inlined into every loop that fills candidates; the rare failure is kept out of the way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(T item, double key = 0)
+    public void Add(int place, int key)
     {
-        var count = Count;
-        if (count >= Capacity)
+        if ((uint)place >= Candidates.Capacity)
         {
-            ThrowFull();
+            ThrowOutside(place);
         }
 
-        items[count] = item;
-        keys[count] = key;
-        order[count] = (byte)count;
-        Count = count + 1;
-    }
-
-    public void SetKey(int index, double key) => keys[index] = key;
-
-    /// <summary>Orders by key, smallest first; equal keys keep the order they were added in.</summary>
-    public void SortByKey()
-    {
-        for (var i = 1; i < Count; i++)
+        var entry = (key << 3) | place;
+        var count = Count;
+        if (count < Capacity)
         {
-            var index = order[i];
-            var key = keys[i];
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                order[j + 1] = order[j];
-                keys[j + 1] = keys[j];
-                j--;
-            }
+            Count = count + 1;
+        }
+        else if (entry >= third)
+        {
+            return;
+        }
 
-            order[j + 1] = index;
-            keys[j + 1] = key;
+        // Into its rank among those kept; the slot past the kept ones is free, or drops out.
+        if (count == 0 || entry < first)
+        {
+            third = second;
+            second = first;
+            first = entry;
+        }
+        else if (count == 1 || entry < second)
+        {
+            third = second;
+            second = entry;
+        }
+        else
+        {
+            third = entry;
         }
     }
 
-    /// <summary>Keeps the first <paramref name="count"/> candidates.</summary>
-    public void Truncate(int count) => Count = Math.Min(Count, count);
-
-    /// <summary>The candidate with the smallest key, the earliest of equal ones; null when there is none.</summary>
-    public readonly T? First()
+    /// <summary>The place of the <paramref name="index"/>-th nearest, counted from 0.</summary>
+    public readonly int this[int index] => (index switch
     {
-        var count = Count;
+        0 => first,
+        1 => second,
+        _ => third,
+    }) & 7;
+
+    /// <summary>
+    /// The place of one of the <paramref name="nearest"/> nearest, picked as a shuffle of them would put it
+    /// first: a draw for each in turn, the earliest of the smallest draws; −1 when there is none.
+    /// </summary>
+    public readonly int PickShuffled(IRandomSource random, int nearest)
+    {
+        var count = Math.Min(Count, nearest);
         if (count == 0)
         {
-            return null;
+            return -1;
         }
 
         var best = 0;
-        var bestKey = keys[0];
+        var bestDraw = Utils.DrawShuffleKey(random);
         for (var i = 1; i < count; i++)
         {
-            var key = keys[i];
-            if (key < bestKey)
+            var draw = Utils.DrawShuffleKey(random);
+            if (draw < bestDraw)
             {
                 best = i;
-                bestKey = key;
+                bestDraw = draw;
             }
         }
 
         return this[best];
     }
 
-    /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
-    public void Shuffle(IRandomSource random)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            keys[i] = Utils.DrawShuffleKey(random);
-        }
+    /// <summary>The neighbour <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
+    public readonly IceRinkCell? PickShuffled(IRandomSource random, int nearest, IceRink.NeighbourList neighbours) =>
+        PickShuffled(random, nearest) is var place and >= 0 ? neighbours[place] : null;
 
-        SortByKey();
-    }
+    /// <summary>The player <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
+    public readonly Player? PickShuffled(IRandomSource random, int nearest, Player[] players) =>
+        PickShuffled(random, nearest) is var place and >= 0 ? players[place] : null;
 
-    /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
-    public T? FirstShuffled(IRandomSource random)
-    {
-        // The first after the stable sort is the earliest of the smallest draws: no need to sort for it.
-        for (var i = 0; i < Count; i++)
-        {
-            keys[i] = Utils.DrawShuffleKey(random);
-        }
-
-        return First();
-    }
-
-    private static void ThrowFull() => throw new InvalidOperationException($"More than {Capacity} candidates");
-}
-
-[InlineArray(8)]
-internal struct CandidateItems
-{
-    private object? element;
-}
-
-[InlineArray(8)]
-internal struct CandidateKeys
-{
-    private double element;
-}
-
-[InlineArray(8)]
-internal struct CandidateOrder
-{
-    private byte element;
+    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Candidates.Capacity}");
 }
 
 /// <summary>
-/// The nearest of a stream of candidates: the one with the smallest key, the earliest of equal ones, as
-/// <see cref="Candidates{T}.First"/> picks it, without keeping the others. For choices that never shuffle.
+/// The nearest of a stream of candidates: the one with the smallest key, the earliest of equal ones, as the
+/// first of a stable sort picks it, without keeping the others. For choices that never shuffle.
 /// </summary>
 internal struct Nearest<T>
     where T : class
 {
-    private double bestKey;
+    private int bestKey;
 
     /// <summary>The pick so far; null while there is none.</summary>
     public T? Item { get; private set; }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(T item, double key)
+    public void Add(T item, int key)
     {
         if (Item is null || key < bestKey)
         {

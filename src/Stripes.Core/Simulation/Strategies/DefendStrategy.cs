@@ -110,16 +110,18 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryFoul(Team opponents)
     {
-        var near = default(Candidates<Player>);
-        foreach (var p in opponents.Players)
+        var near = default(Candidates);
+        var players = opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
+            var p = players[i];
             if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
             {
-                near.Add(p);
+                near.Add(i);
             }
         }
 
-        var opponent = near.FirstShuffled(Context.Random);
+        var opponent = near.PickShuffled(Context.Random, players);
         if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
         {
             return false;
@@ -213,16 +215,18 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     public bool TryKeepFormation()
     {
         var middle = DefendRect.GetMiddleCell(IceRink);
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Candidates);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
+            var cell = neighbours[i];
             if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetSquaredDistance(middle) < 3 * 3)
             {
-                cells.Add(cell);
+                cells.Add(i);
             }
         }
 
-        var target = cells.FirstShuffled(Context.Random);
+        var target = cells.PickShuffled(Context.Random, neighbours);
         if (target is null)
         {
             return false;

@@ -130,27 +130,35 @@ public abstract class PlayerStrategy
     {
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
-        var candidates = default(Candidates<IceRinkCell>);
+        var nearest = default(FewNearest);
         var left = MyPlayer.Team.Placement == TeamPlacement.Left;
         var column = MyPlayer.Cell.X;
         var rect = MyRect;
-        foreach (var cell in NeighbourCells(MyPlayer.Cell))
+        var neighbours = NeighbourCells(MyPlayer.Cell);
+        for (var i = 0; i < neighbours.Length; i++)
         {
+            var cell = neighbours[i];
             if ((IsAheadOf(left, cell.X, column) || (!strict && cell.X == column)) && IsCellFree(cell) && (!checkRect || rect.IsAcceptable(cell)))
             {
-                candidates.Add(cell, Math.Abs(cell.Y - preferredRow));
+                nearest.Add(i, Math.Abs(cell.Y - preferredRow));
             }
         }
 
-        // The three nearest the row, then the least crowded of them.
-        candidates.SortByKey();
-        candidates.Truncate(3);
-        for (var i = 0; i < candidates.Count; i++)
+        // The three nearest the row, then the least crowded of them, the nearer of equally crowded ones.
+        IceRinkCell? chosen = null;
+        var fewest = 0;
+        for (var i = 0; i < nearest.Count; i++)
         {
-            candidates.SetKey(i, GetNeighbourPlayersCount(candidates[i]));
+            var cell = neighbours[nearest[i]];
+            var crowd = GetNeighbourPlayersCount(cell);
+            if (chosen is null || crowd < fewest)
+            {
+                chosen = cell;
+                fewest = crowd;
+            }
         }
 
-        return candidates.First();
+        return chosen;
     }
 
     /// <summary>The player is not yet at the front edge of his area.</summary>
