@@ -49,12 +49,14 @@ public abstract class PlayerStrategy
 
     public virtual bool TryInjury()
     {
-        if (!IsFree(MyPlayer) || MyPlayer.Injury != InjuryKind.None)
+        // The provider's own test first: most minutes it has tried already, and the free cells need no walk.
+        var injuries = Context.InjuryProvider;
+        if (MyPlayer.Injury != InjuryKind.None || !injuries.MayInjure || !IsFree(MyPlayer))
         {
             return false;
         }
 
-        var injury = Context.InjuryProvider.ProvideInjury(MyPlayer);
+        var injury = injuries.ProvideInjury(MyPlayer);
         if (injury == InjuryKind.None)
         {
             return false;
