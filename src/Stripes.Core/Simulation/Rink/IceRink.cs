@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 using Stripes.Engine.Logging;
 
@@ -64,7 +65,8 @@ public sealed class IceRink
         _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
     };
 
-    public static bool IsValidCell(int x, int y) => x is >= 0 and < Width && y is >= 0 and < Height;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool IsValidCell(int x, int y) => (uint)x < Width && (uint)y < Height;
 
     public IEnumerable<IceRinkCell> AllCells => pitchCells.SelectMany(column => column);
 
@@ -94,15 +96,18 @@ public sealed class IceRink
     /// The cells of <see cref="GetNeighbourCells(IceRinkCell, TeamPlacement)"/>, in the same order, without an
     /// array: the strategies walk neighbours many times in every step.
     /// </summary>
+    // Inlined into every neighbour walk of the strategies; a cell off the grid is rare and made apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NeighbourList GetNeighbours(IceRinkCell cell, TeamPlacement placement)
     {
-        if (!IsValidCell(cell.X, cell.Y))
+        var x = cell.X;
+        var y = cell.Y;
+        if (!IsValidCell(x, y))
         {
-            var outside = CollectNeighbours(cell.X, cell.Y, placement);
-            return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
+            return GetNeighboursOffTheGrid(x, y, placement);
         }
 
-        var index = (cell.X * Height) + cell.Y;
+        var index = (x * Height) + y;
         var table = placement == TeamPlacement.Left ? NeighbourTable.Left : NeighbourTable.Right;
         return new NeighbourList(flatCells, table.AsSpan(index * 8, NeighbourTable.Counts[index]));
     }
@@ -177,6 +182,12 @@ public sealed class IceRink
         }
 
         return [.. neighbours];
+    }
+
+    private NeighbourList GetNeighboursOffTheGrid(int x, int y, TeamPlacement placement)
+    {
+        var outside = CollectNeighbours(x, y, placement);
+        return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
     }
 
     private IceRinkCell[] CollectNeighbours(int x, int y, TeamPlacement placement) =>
