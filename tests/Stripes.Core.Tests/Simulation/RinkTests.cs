@@ -59,6 +59,29 @@ public class RinkTests
         Assert.Equal((0, 29, 0, 14), (new IceRinkRect().XMin, new IceRinkRect().XMax, new IceRinkRect().YMin, new IceRinkRect().YMax));
     }
 
+    [Theory]
+    [InlineData(12, 3, true)]
+    [InlineData(29, 9, true)]
+    [InlineData(20, 6, true)]
+    [InlineData(11, 6, false)]
+    [InlineData(30, 6, false)]
+    [InlineData(20, 2, false)]
+    [InlineData(20, 10, false)]
+    [InlineData(-1, 6, false)]
+    [InlineData(20, -5, false)]
+    [InlineData(int.MinValue, int.MaxValue, false)]
+    public void ARectangleHoldsTheCellsWithinItsBoundsBothIncluded(int x, int y, bool inside)
+    {
+        var rect = new IceRinkRect(29, 12, 3, 9);
+
+        Assert.Equal(inside, rect.IsAcceptable(x, y));
+        Assert.Equal((x is >= 12 and <= 29, y is >= 3 and <= 9), (rect.ContainsX(x), rect.ContainsY(y)));
+
+        // Rows given the wrong way round hold nothing; a single cell holds itself.
+        Assert.False(new IceRinkRect(0, 29, 9, 3).IsAcceptable(x, 6));
+        Assert.Equal(x == 20 && y == 6, new IceRinkRect(20, 20, 6, 6).IsAcceptable(x, y));
+    }
+
     [Fact]
     public void AFreeCellIsDrawnWithoutTheRectanglesLastColumnAndRow()
     {

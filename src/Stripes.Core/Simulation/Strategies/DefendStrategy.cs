@@ -180,7 +180,8 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         var rect = DefendRect;
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (IsCellFree(cell) && rect.IsAcceptable(cell) && cell != toCover)
+            // Tests without branches between them: which cells pass is hard to foresee.
+            if (IsCellFree(cell) & rect.IsAcceptable(cell) & cell != toCover)
             {
                 candidates.Add(cell, cell.GetSquaredDistance(toCover));
             }
@@ -220,7 +221,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetSquaredDistance(middle) < 3 * 3)
+            if (!cell.HasPlayer() & DefendRect.IsAcceptable(cell) & cell.GetSquaredDistance(middle) < 3 * 3)
             {
                 cells.Add(i);
             }

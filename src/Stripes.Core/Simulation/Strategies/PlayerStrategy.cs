@@ -77,7 +77,7 @@ public abstract class PlayerStrategy
         var column = player.Cell!.X;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (IsAheadOf(left, neighbour.X, column) && !IsCellFree(neighbour))
+            if (IsAheadOf(left, neighbour.X, column) & !IsCellFree(neighbour))
             {
                 return false;
             }
@@ -91,10 +91,7 @@ public abstract class PlayerStrategy
         var count = 0;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (neighbour.HasPlayer())
-            {
-                count++;
-            }
+            count += neighbour.HasPlayer() ? 1 : 0;
         }
 
         return count;
@@ -111,7 +108,7 @@ public abstract class PlayerStrategy
         var candidates = default(Nearest<IceRinkCell>);
         foreach (var cell in NeighbourCells(MyPlayer.Cell!))
         {
-            if (SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) && (getBackForce || CanMoveBack(cell)) && IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            if ((SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) & IsCellFree(cell) & MyRect.IsAcceptable(cell)) && (getBackForce || CanMoveBack(cell)))
             {
                 candidates.Add(cell, Math.Abs(cell.Y - OriginalPositionY));
             }
@@ -140,7 +137,7 @@ public abstract class PlayerStrategy
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if ((IsAheadOf(left, cell.X, column) || (!strict && cell.X == column)) && IsCellFree(cell) && (!checkRect || rect.IsAcceptable(cell)))
+            if ((IsAheadOf(left, cell.X, column) | (!strict & cell.X == column)) & IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)))
             {
                 nearest.Add(i, Math.Abs(cell.Y - preferredRow));
             }
@@ -256,7 +253,7 @@ public abstract class PlayerStrategy
     }
 
     /// <summary>Empty and not reserved by a running move.</summary>
-    protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() && !cell.Busy;
+    protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() & !cell.Busy;
 
     /// <summary>
     /// The column lies strictly ahead of another in the direction of attack of the team placed left (or
@@ -344,7 +341,7 @@ public abstract class PlayerStrategy
         var targets = default(Nearest<IceRinkCell>);
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
+            if (targetCellPredicate.Passes(neighbour) && (IsCellFree(neighbour) & MyRect.IsAcceptable(neighbour)))
             {
                 targets.Add(neighbour, -neighbour.GetSquaredDistance(mate));
             }

@@ -37,7 +37,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) && rect.IsAcceptable(cell) && (IsAheadOf(left, cell.X, column) || cell.X == column))
+            if (IsCellFree(cell) & rect.IsAcceptable(cell) & (IsAheadOf(left, cell.X, column) | cell.X == column))
             {
                 nearest.Add(i, cell.GetSquaredDistance(shotTargetPosition));
             }
@@ -211,7 +211,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            if (IsCellFree(cell) & MyRect.IsAcceptable(cell))
             {
                 nearest.Add(i, cell.GetSquaredDistance(carrier.Cell!));
             }
