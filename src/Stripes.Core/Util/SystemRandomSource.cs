@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stripes.Core.Util;
 
 /// <summary>
@@ -64,6 +66,7 @@ public sealed class SystemRandomSource : IRandomSource
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Next(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive)
@@ -84,6 +87,7 @@ public sealed class SystemRandomSource : IRandomSource
     }
 
     /// <summary>The next whole number from 0 to <see cref="int.MaxValue"/> − 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Sample()
     {
         var first = next + 1;
@@ -105,10 +109,9 @@ public sealed class SystemRandomSource : IRandomSource
             value--;
         }
 
-        if (value < 0)
-        {
-            value += int.MaxValue;
-        }
+        // A negative difference wraps round by adding int.MaxValue: with the sign as a mask rather than a
+        // branch, as half the draws take it.
+        value += (value >> 31) & int.MaxValue;
 
         table[first] = value;
         next = first;
