@@ -40,6 +40,29 @@ public class RinkTests
     }
 
     [Fact]
+    public void TheRunsOfTheNeighboursAreTheCellsBehindLevelAndAheadOfEveryCellForEitherEnd()
+    {
+        // Every grid cell, and cells off the grid beside the boards, as the shot targets of an arena may be.
+        var cells = Rink.AllCells.Concat([new IceRinkCell(-1, 7, default), new IceRinkCell(30, 14, default), new IceRinkCell(15, -1, default)]);
+        foreach (var cell in cells)
+        {
+            foreach (var placement in new[] { TeamPlacement.Left, TeamPlacement.Right })
+            {
+                var neighbours = Rink.GetNeighbours(cell, placement);
+                var all = neighbours.ToArray();
+                int Ahead(IceRinkCell c) => Math.Sign(c.X - cell.X) * (placement == TeamPlacement.Left ? 1 : -1);
+
+                Assert.Equal(all.Where(c => Ahead(c) < 0), neighbours.Behind.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) <= 0), neighbours.BehindOrLevel.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) >= 0), neighbours.AheadOrLevel.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) > 0), neighbours.Ahead.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) > 0), neighbours.AheadOrLevel.Ahead.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) == 0), neighbours.BehindOrLevel.AheadOrLevel.ToArray());
+            }
+        }
+    }
+
+    [Fact]
     public void ColumnsAreMirroredForTheTeamPlacedRight()
     {
         Assert.Equal(17, IceRink.GetIceRinkRow(17, match.Home));

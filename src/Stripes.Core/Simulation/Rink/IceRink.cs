@@ -108,8 +108,12 @@ public sealed class IceRink
         }
 
         var index = (x * Height) + y;
-        var table = placement == TeamPlacement.Left ? NeighbourTable.Left : NeighbourTable.Right;
-        return new NeighbourList(flatCells, table.AsSpan(index * 8, NeighbourTable.Counts[index]));
+        var count = NeighbourTable.Counts[index];
+        var lower = NeighbourTable.LowerColumn[index];
+        var level = NeighbourTable.SameColumn[index];
+        return placement == TeamPlacement.Left
+            ? new NeighbourList(flatCells, NeighbourTable.Left.AsSpan(index * 8, count), lower, level)
+            : new NeighbourList(flatCells, NeighbourTable.Right.AsSpan(index * 8, count), count - lower - level, level);
     }
 
     public IceRinkCell[] GetCells(IceRinkCell cell, Func<IceRinkCell, bool> test) =>
@@ -187,7 +191,9 @@ public sealed class IceRink
     private NeighbourList GetNeighboursOffTheGrid(int x, int y, TeamPlacement placement)
     {
         var outside = CollectNeighbours(x, y, placement);
-        return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
+        var behind = Array.FindAll(outside, cell => placement == TeamPlacement.Left ? cell.X < x : cell.X > x).Length;
+        var level = Array.FindAll(outside, cell => cell.X == x).Length;
+        return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length), behind, level);
     }
 
     private IceRinkCell[] CollectNeighbours(int x, int y, TeamPlacement placement) =>
@@ -233,19 +239,40 @@ public sealed class IceRink
         };
     }
 
-    /// <summary>A cell's neighbours as <see cref="GetNeighbours"/> gives them: walked with foreach, or copied.</summary>
+    /// <summary>
+    /// A cell's neighbours as <see cref="GetNeighbours"/> gives them: walked with foreach, or copied. Seen
+    /// from the team's own end they come column by column, so the cells behind the cell's column, in it, and
+    /// ahead of it are each a run of the list: a walk that wants one direction takes its run instead of
+    /// testing every cell.
+    /// </summary>
     public readonly ref struct NeighbourList
     {
         private readonly IceRinkCell[] cells;
         private readonly ReadOnlySpan<short> indices;
+        private readonly int behind;
+        private readonly int level;
 
-        internal NeighbourList(IceRinkCell[] cells, ReadOnlySpan<short> indices)
+        internal NeighbourList(IceRinkCell[] cells, ReadOnlySpan<short> indices, int behind, int level)
         {
             this.cells = cells;
             this.indices = indices;
+            this.behind = behind;
+            this.level = level;
         }
 
         public int Length => indices.Length;
+
+        /// <summary>The neighbours in the column behind the cell's.</summary>
+        public NeighbourList Behind => new(cells, indices[..behind], behind, 0);
+
+        /// <summary>The neighbours behind the cell or in its column.</summary>
+        public NeighbourList BehindOrLevel => new(cells, indices[..(behind + level)], behind, level);
+
+        /// <summary>The neighbours in the cell's column or ahead of it.</summary>
+        public NeighbourList AheadOrLevel => new(cells, indices[behind..], 0, level);
+
+        /// <summary>The neighbours in the column ahead of the cell's.</summary>
+        public NeighbourList Ahead => new(cells, indices[(behind + level)..], 0, 0);
 
         public IceRinkCell this[int index] => cells[indices[index]];
 
@@ -290,6 +317,11 @@ public sealed class IceRink
 
         public static readonly byte[] Counts;
 
+        // How many neighbours lie in the column below the cell's and in its own: the runs of the lists.
+        public static readonly byte[] LowerColumn = CountColumn(-1);
+
+        public static readonly byte[] SameColumn = CountColumn(0);
+
         public static readonly short[] Identity = [0, 1, 2, 3, 4, 5, 6, 7];
 
         private static short[] Build(TeamPlacement placement, out byte[] counts)
@@ -308,6 +340,20 @@ public sealed class IceRink
             }
 
             return table;
+        }
+
+        private static byte[] CountColumn(int dx)
+        {
+            var counts = new byte[Width * Height];
+            for (var x = 0; x < Width; x++)
+            {
+                for (var y = 0; y < Height; y++)
+                {
+                    counts[(x * Height) + y] = (byte)Array.FindAll(CollectNeighbourIndices(x, y, TeamPlacement.Left), index => index / Height == x + dx).Length;
+                }
+            }
+
+            return counts;
         }
     }
 }

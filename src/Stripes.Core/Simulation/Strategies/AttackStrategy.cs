@@ -80,11 +80,11 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryMoveDuringPenaltyShot()
     {
         var cells = default(Candidates);
-        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).Ahead;
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: true) && IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
+            if (IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
             {
                 cells.Add(i);
                 if (cells.Count == 3)
@@ -142,9 +142,9 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     public bool TryCrossGoalLine()
     {
         var cells = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!).AheadOrLevel)
         {
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false) && IsCellFree(cell))
+            if (IsCellFree(cell))
             {
                 cells.Add(cell, Math.Abs(cell.Y - preferCrossLineYPosition));
             }

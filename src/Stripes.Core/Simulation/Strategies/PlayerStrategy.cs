@@ -68,7 +68,19 @@ public abstract class PlayerStrategy
 
     public IceRinkRect GetRect() => MyRect;
 
-    public bool IsFree(Player player) => IsFree(player.Cell!, player);
+    public bool IsFree(Player player)
+    {
+        // The run of neighbours ahead, seen from the player's own end: no direction to test.
+        foreach (var neighbour in IceRink.GetNeighbours(player.Cell!, player.Team.Placement).Ahead)
+        {
+            if (!IsCellFree(neighbour))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
     public bool IsFree(IceRinkCell cell, Player player)
@@ -106,9 +118,9 @@ public abstract class PlayerStrategy
         }
 
         var candidates = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        foreach (var cell in NeighbourCells(MyPlayer.Cell!).BehindOrLevel)
         {
-            if ((SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) & IsCellFree(cell) & MyRect.IsAcceptable(cell)) && (getBackForce || CanMoveBack(cell)))
+            if ((IsCellFree(cell) & MyRect.IsAcceptable(cell)) && (getBackForce || CanMoveBack(cell)))
             {
                 candidates.Add(cell, Math.Abs(cell.Y - OriginalPositionY));
             }
@@ -130,14 +142,13 @@ public abstract class PlayerStrategy
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
         var nearest = default(FewNearest);
-        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
-        var column = MyPlayer.Cell.X;
         var rect = MyRect;
-        var neighbours = NeighbourCells(MyPlayer.Cell);
+        var around = NeighbourCells(MyPlayer.Cell);
+        var neighbours = strict ? around.Ahead : around.AheadOrLevel;
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if ((IsAheadOf(left, cell.X, column) | (!strict & cell.X == column)) & IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)))
+            if (IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)))
             {
                 nearest.Add(i, Math.Abs(cell.Y - preferredRow));
             }
@@ -176,11 +187,14 @@ public abstract class PlayerStrategy
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
     public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate) =>
-        MoveAwayFromCloseTeamMate(new CellPredicate(targetCellPredicate));
+        MoveAwayFromCloseTeamMate(NeighbourCells(MyPlayer.Cell!), new CellPredicate(targetCellPredicate));
 
     /// <summary>Steps away from the nearest team-mate within three cells, forward or level, or back or level.</summary>
-    protected bool TryMoveAwayFromCloseTeamMate(bool forward) =>
-        MoveAwayFromCloseTeamMate(new CellDirection(MyPlayer, forward));
+    protected bool TryMoveAwayFromCloseTeamMate(bool forward)
+    {
+        var around = NeighbourCells(MyPlayer.Cell!);
+        return MoveAwayFromCloseTeamMate(forward ? around.AheadOrLevel : around.BehindOrLevel, default(AnyCell));
+    }
 
     public bool TryBackToRect() => TryBackToRect(MyRect);
 
@@ -317,7 +331,8 @@ public abstract class PlayerStrategy
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
 
     // Generic over the test so that the strategies' own tests are inlined rather than called through a delegate.
-    private bool MoveAwayFromCloseTeamMate<TTest>(TTest targetCellPredicate)
+    // The targets are the neighbours of the player's cell, or a run of them.
+    private bool MoveAwayFromCloseTeamMate<TTest>(IceRink.NeighbourList targetCells, TTest targetCellPredicate)
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
@@ -339,7 +354,7 @@ public abstract class PlayerStrategy
 
         // The farthest from the team-mate: the nearest by negated distance.
         var targets = default(Nearest<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
+        foreach (var neighbour in targetCells)
         {
             if (targetCellPredicate.Passes(neighbour) && (IsCellFree(neighbour) & MyRect.IsAcceptable(neighbour)))
             {
@@ -367,10 +382,9 @@ public abstract class PlayerStrategy
         public bool Passes(IceRinkCell cell) => predicate(cell);
     }
 
-    /// <summary>Ahead of the player or level with him, or behind or level; his cell is read when asked.</summary>
-    private readonly struct CellDirection(Player player, bool forward) : ICellTest
+    /// <summary>No test beyond the run of neighbours walked.</summary>
+    private readonly struct AnyCell : ICellTest
     {
-        public bool Passes(IceRinkCell cell) =>
-            forward ? SimulationUtil.IsForwardCell(player, cell, strict: false) : SimulationUtil.IsBackwardCell(player, cell, strict: false);
+        public bool Passes(IceRinkCell cell) => true;
     }
 }

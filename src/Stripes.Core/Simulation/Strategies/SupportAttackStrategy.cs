@@ -30,14 +30,12 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
         var nearest = default(FewNearest);
-        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
-        var column = MyPlayer.Cell!.X;
         var rect = MyRect;
-        var neighbours = NeighbourCells(MyPlayer.Cell);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).AheadOrLevel;
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) & rect.IsAcceptable(cell) & (IsAheadOf(left, cell.X, column) | cell.X == column))
+            if (IsCellFree(cell) & rect.IsAcceptable(cell))
             {
                 nearest.Add(i, cell.GetSquaredDistance(shotTargetPosition));
             }
