@@ -9,6 +9,9 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
+    // The middle of the defend area, found when the area is given: the formation keeps to it every step.
+    private IceRinkCell defendMiddle = defendRect.GetMiddleCell(context.IceRink);
+
     public IceRinkRect DefendRect { get; private set; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
@@ -20,6 +23,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     {
         Restart(player, stepKind, rect);
         DefendRect = defendRect;
+        defendMiddle = defendRect.GetMiddleCell(IceRink);
     }
 
     public override void MakePlayStep()
@@ -75,12 +79,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryTackle(Player? carrier)
     {
-        if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
+        // Next to the carrier first: most players are not, and the test of the goal line needs the opponents.
+        if (carrier is null || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
         {
             return false;
         }
 
-        if (carrier is null || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
+        if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
         {
             return false;
         }
@@ -134,16 +139,14 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     /// <summary>Opposing skaters on the ice inside the defend area.</summary>
     public Player[] GetPlayersToCover() => Array.FindAll(Opponents.Players, IsToCover);
 
-    private bool TryCoverPlayerWithPuck(Team opponents, bool checkRect)
+    private bool TryCoverPlayerWithPuck(Team opponents, bool checkRect) => TryCoverPlayerWithPuck(opponents, opponents.GetPlayerWithPuck(), checkRect);
+
+    /// <summary>The first opponent with the puck who is to cover: the carrier the team knows, unless he is not.</summary>
+    private bool TryCoverPlayerWithPuck(Team opponents, Player? carrier, bool checkRect)
     {
-        Player? carrier = null;
-        foreach (var p in opponents.Players)
+        if (carrier is not null && !IsToCover(carrier))
         {
-            if (p.HasPossession && IsToCover(p))
-            {
-                carrier = p;
-                break;
-            }
+            carrier = Array.Find(opponents.Players, p => p.HasPossession && IsToCover(p));
         }
 
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
@@ -215,7 +218,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryKeepFormation()
     {
-        var middle = DefendRect.GetMiddleCell(IceRink);
+        var middle = defendMiddle;
         var cells = default(Candidates);
         var neighbours = NeighbourCells(MyPlayer.Cell!);
         for (var i = 0; i < neighbours.Length; i++)
@@ -237,7 +240,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return true;
     }
 
-    public bool IsTooFarFromMiddleCellRect() => DefendRect.GetMiddleCell(IceRink).GetDistance(MyPlayer.Cell!) > 3;
+    public bool IsTooFarFromMiddleCellRect() => defendMiddle.GetSquaredDistance(MyPlayer.Cell!) > 3 * 3;
 
     private void Decide(bool offside)
     {
@@ -259,7 +262,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             || TryTackle(carrier)
             || TryFoul(opponents)
             || TryInjury(carrier)
-            || TryCoverPlayerWithPuck(opponents, checkRect: MyPlayer.Role == PlayerRole.Defender)
+            || TryCoverPlayerWithPuck(opponents, carrier, checkRect: MyPlayer.Role == PlayerRole.Defender)
             || TryCoverPlayerInMyArea(opponents)
             || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)
