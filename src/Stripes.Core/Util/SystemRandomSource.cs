@@ -74,9 +74,10 @@ public sealed class SystemRandomSource : IRandomSource
             return minInclusive;
         }
 
+        // The product lies below the range, so the plain conversion needs none of the checks of a cast.
         var range = (long)maxExclusive - minInclusive;
         return range <= int.MaxValue
-            ? (int)(Sample() * (1.0 / int.MaxValue) * range) + minInclusive
+            ? double.ConvertToIntegerNative<int>(Sample() * (1.0 / int.MaxValue) * range) + minInclusive
             : (int)((long)(LargeRangeSample() * range) + minInclusive);
     }
 
