@@ -24,22 +24,55 @@ public class CandidatesTests
             var draws = Enumerable.Range(0, 20).Select(_ => random.Next(3)).ToArray();
 
             var fewNearest = default(FewNearest);
-            var nearest = default(Nearest<string>);
+            var nearest = default(Nearest);
             var candidates = default(Candidates);
             foreach (var (place, key) in items)
             {
                 fewNearest.Add(place, key);
-                nearest.Add($"c{place}", key);
+                nearest.Add(place, key);
                 candidates.Add(place);
             }
 
             var sorted = items.OrderBy(i => i.Key).Select(i => i.Place).ToList();
             Assert.Equal(sorted.Take(FewNearest.Capacity), Enumerable.Range(0, fewNearest.Count).Select(i => fewNearest[i]));
-            Assert.Equal(sorted.Select(p => $"c{p}").FirstOrDefault(), nearest.Item);
+            Assert.Equal(sorted.DefaultIfEmpty(-1).First(), nearest.Place);
             Assert.Equal(places, Enumerable.Range(0, candidates.Count).Select(i => candidates[i]));
 
             AssertPicksAsTheShuffle(sorted.Take(take), draws, source => fewNearest.PickShuffled(source, take));
             AssertPicksAsTheShuffle(places, draws, candidates.PickShuffled);
+        }
+    }
+
+    [Fact]
+    public void ACandidateThatDoesNotPassIsNotKept()
+    {
+        var random = new Random(7);
+        for (var round = 0; round < 300; round++)
+        {
+            var passing = default(FewNearest);
+            var nearest = default(Nearest);
+            var candidates = default(Candidates);
+            var onlyPassing = default(FewNearest);
+            var onlyNearest = default(Nearest);
+            var onlyCandidates = default(Candidates);
+            for (var place = 0; place < 8; place++)
+            {
+                var key = random.Next(-3, 4);
+                var passes = random.Next(2) == 0;
+                passing.Add(place, key, passes);
+                nearest.Add(place, key, passes);
+                candidates.Add(place, passes);
+                if (passes)
+                {
+                    onlyPassing.Add(place, key);
+                    onlyNearest.Add(place, key);
+                    onlyCandidates.Add(place);
+                }
+            }
+
+            Assert.Equal(Enumerable.Range(0, onlyPassing.Count).Select(i => onlyPassing[i]), Enumerable.Range(0, passing.Count).Select(i => passing[i]));
+            Assert.Equal(onlyNearest.Place, nearest.Place);
+            Assert.Equal(Enumerable.Range(0, onlyCandidates.Count).Select(i => onlyCandidates[i]), Enumerable.Range(0, candidates.Count).Select(i => candidates[i]));
         }
     }
 
@@ -58,6 +91,12 @@ public class CandidatesTests
         Assert.Same(players[4], nearest.PickShuffled(new ScriptedRandom(0), 3, players));
         Assert.Null(default(Candidates).PickShuffled(new ScriptedRandom(0), players));
         Assert.Null(default(FewNearest).PickShuffled(new ScriptedRandom(0), 2, neighbours));
+        var near = default(Nearest);
+        Assert.Null(near.Pick(players));
+        near.Add(2, 5);
+        near.Add(5, 5);
+        Assert.Same(players[2], near.Pick(players));
+        Assert.Same(neighbours[2], near.Pick(neighbours));
     }
 
     [Theory]
@@ -66,10 +105,12 @@ public class CandidatesTests
     public void APlaceOutsideAListOfEightIsAProgrammingError(int place)
     {
         var candidates = default(Candidates);
-        var nearest = default(FewNearest);
+        var fewNearest = default(FewNearest);
+        var nearest = default(Nearest);
 
         Assert.Throws<InvalidOperationException>(() => candidates.Add(place));
-        Assert.Throws<InvalidOperationException>(() => nearest.Add(place, 0));
+        Assert.Throws<InvalidOperationException>(() => fewNearest.Add(place, 0));
+        Assert.Throws<InvalidOperationException>(() => nearest.Add(place, 0, passes: false));
     }
 
     private static void AssertPicksAsTheShuffle(IEnumerable<int> placesInOrder, int[] draws, Func<IRandomSource, int> pick)

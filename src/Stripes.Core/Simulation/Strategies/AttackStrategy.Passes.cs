@@ -75,16 +75,17 @@ public sealed partial class AttackStrategy
     public bool TryPassToPlayerWithBestShotPosition()
     {
         var target = Target;
-        var receivers = default(Nearest<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Nearest);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: false))
+            if (IsReceiver(players[i], skatersOnly: false))
             {
-                receivers.Add(p, p.Cell!.GetSquaredDistance(target));
+                receivers.Add(i, players[i].Cell!.GetSquaredDistance(target));
             }
         }
 
-        var receiver = receivers.Item;
+        var receiver = receivers.Pick(players);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -157,16 +158,17 @@ public sealed partial class AttackStrategy
 
     public bool TryIncorrectPassAfterGoalLine()
     {
-        var nearest = default(Nearest<Player>);
-        foreach (var p in Opponents.Players)
+        var nearest = default(Nearest);
+        var players = Opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsOpposingSkater(p))
+            if (IsOpposingSkater(players[i]))
             {
-                nearest.Add(p, SquaredDistance(p));
+                nearest.Add(i, SquaredDistance(players[i]));
             }
         }
 
-        var receiver = nearest.Item;
+        var receiver = nearest.Pick(players);
         if (receiver is null)
         {
             return false;
@@ -296,16 +298,18 @@ public sealed partial class AttackStrategy
     {
         var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance(Context.Random) ? MyPlayer.Team : Opponents;
         var carrierRow = MyPlayer.Cell!.Y;
-        var candidates = default(Nearest<Player>);
-        foreach (var p in team.Players)
+        var candidates = default(Nearest);
+        var players = team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
+            var p = players[i];
             if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y, carrierRow, missCell))
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(missCell));
+                candidates.Add(i, p.Cell.GetSquaredDistance(missCell));
             }
         }
 
-        var nearest = candidates.Item;
+        var nearest = candidates.Pick(players);
         return nearest is not null && nearest.Cell!.GetDistance(missCell) < 10 ? nearest : null;
     }
 

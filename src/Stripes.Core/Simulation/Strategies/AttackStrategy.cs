@@ -105,10 +105,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell))
-            {
-                cells.Add(i, cell.GetSquaredDistance(reference));
-            }
+            cells.Add(i, cell.GetSquaredDistance(reference), IsCellFree(cell));
         }
 
         return MoveTo(cells.PickShuffled(Context.Random, 3, neighbours));
@@ -141,16 +138,15 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryCrossGoalLine()
     {
-        var cells = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!).AheadOrLevel)
+        var cells = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).AheadOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell))
-            {
-                cells.Add(cell, Math.Abs(cell.Y - preferCrossLineYPosition));
-            }
+            var cell = neighbours[i];
+            cells.Add(i, Math.Abs(cell.Y - preferCrossLineYPosition), IsCellFree(cell));
         }
 
-        return MoveTo(cells.Item);
+        return MoveTo(cells.Pick(neighbours));
     }
 
     public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
@@ -161,16 +157,15 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         var target = Target;
-        var cells = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (!cell.HasPlayer())
-            {
-                cells.Add(cell, cell.GetSquaredDistance(target));
-            }
+            var cell = neighbours[i];
+            cells.Add(i, cell.GetSquaredDistance(target), !cell.HasPlayer());
         }
 
-        return MoveAndCheckOffside(cells.Item);
+        return MoveAndCheckOffside(cells.Pick(neighbours));
     }
 
     public bool TryDribble()

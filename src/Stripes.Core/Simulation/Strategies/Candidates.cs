@@ -36,14 +36,10 @@ internal struct Candidates
     // Inlined into every loop that fills candidates; the rare failure is kept out of the way. The places come
     // in order, so the bits keep the order the candidates came in.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(int place)
+    public void Add(int place, bool passes = true)
     {
-        if ((uint)place >= Capacity)
-        {
-            ThrowOutside(place);
-        }
-
-        places |= 1u << place;
+        Ranked.CheckPlace(place);
+        places |= Ranked.Mask(passes) & (1u << place);
     }
 
     /// <summary>A draw for every candidate in turn; the place of the earliest of the smallest draws, or −1 when there is none.</summary>
@@ -77,70 +73,47 @@ internal struct Candidates
     /// <summary>The player <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
     public readonly Player? PickShuffled(IRandomSource random, Player[] players) =>
         PickShuffled(random) is var place and >= 0 ? players[place] : null;
-
-    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Capacity}");
 }
 
 /// <summary>
 /// The three nearest of a stream of candidates, smallest key first and equal keys in the order they came, as
 /// the first three of a stable sort by key; each known by its place in the list walked (below eight). Three
-/// numbers that stay in registers instead of a sorted buffer.
+/// numbers that stay in registers instead of a sorted buffer, kept without a branch.
 /// </summary>
 internal struct FewNearest
 {
     public const int Capacity = 3;
 
-    // Key times eight plus place: ordered by key, then by place, which is the order the candidates came in.
-    private int first;
-    private int second;
-    private int third;
+    // Ranked entries (see Ranked), nearest first; 0 where there is none yet.
+    private uint first;
+    private uint second;
+    private uint third;
 
-    public int Count { get; private set; }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(int place, int key)
-    {
-        if ((uint)place >= Candidates.Capacity)
-        {
-            ThrowOutside(place);
-        }
-
-        var entry = (key << 3) | place;
-        var count = Count;
-        if (count < Capacity)
-        {
-            Count = count + 1;
-        }
-        else if (entry >= third)
-        {
-            return;
-        }
-
-        // Into its rank among those kept; the slot past the kept ones is free, or drops out.
-        if (count == 0 || entry < first)
-        {
-            third = second;
-            second = first;
-            first = entry;
-        }
-        else if (count == 1 || entry < second)
-        {
-            third = second;
-            second = entry;
-        }
-        else
-        {
-            third = entry;
-        }
-    }
+    public readonly int Count => (first != 0 ? 1 : 0) + (second != 0 ? 1 : 0) + (third != 0 ? 1 : 0);
 
     /// <summary>The place of the <paramref name="index"/>-th nearest, counted from 0.</summary>
-    public readonly int this[int index] => (index switch
+    public readonly int this[int index] => Ranked.PlaceOf(index switch
     {
         0 => first,
         1 => second,
         _ => third,
-    }) & 7;
+    });
+
+    /// <summary>Ranks the candidate among those kept, when it passes; the fourth drops out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(int place, int key, bool passes = true)
+    {
+        var entry = Ranked.Entry(place, key, passes);
+
+        // An insertion by comparisons alone: each slot keeps the nearer of itself and what the slot above
+        // hands down.
+        var first = this.first;
+        var second = this.second;
+        this.first = Ranked.Larger(first, entry);
+        var down = Ranked.Smaller(first, entry);
+        this.second = Ranked.Larger(second, down);
+        third = Ranked.Larger(third, Ranked.Smaller(second, down));
+    }
 
     /// <summary>
     /// The place of one of the <paramref name="nearest"/> nearest, picked as a shuffle of them would put it
@@ -176,29 +149,67 @@ internal struct FewNearest
     /// <summary>The player <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
     public readonly Player? PickShuffled(IRandomSource random, int nearest, Player[] players) =>
         PickShuffled(random, nearest) is var place and >= 0 ? players[place] : null;
-
-    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Candidates.Capacity}");
 }
 
 /// <summary>
-/// The nearest of a stream of candidates: the one with the smallest key, the earliest of equal ones, as the
-/// first of a stable sort picks it, without keeping the others. For choices that never shuffle.
+/// The nearest of a stream of candidates, known by their places in the list walked (below eight): the one
+/// with the smallest key, the earliest of equal ones, as the first of a stable sort picks it, without keeping
+/// the others. For choices that never shuffle.
 /// </summary>
-internal struct Nearest<T>
-    where T : class
+internal struct Nearest
 {
-    private int bestKey;
+    private uint best;
 
-    /// <summary>The pick so far; null while there is none.</summary>
-    public T? Item { get; private set; }
+    /// <summary>The place of the pick, or −1 while there is none.</summary>
+    public readonly int Place => best == 0 ? -1 : Ranked.PlaceOf(best);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(T item, int key)
+    public void Add(int place, int key, bool passes = true) => best = Ranked.Larger(best, Ranked.Entry(place, key, passes));
+
+    /// <summary>The neighbour picked, or null.</summary>
+    public readonly IceRinkCell? Pick(IceRink.NeighbourList neighbours) => Place is var place and >= 0 ? neighbours[place] : null;
+
+    /// <summary>The player picked, or null.</summary>
+    public readonly Player? Pick(Player[] players) => Place is var place and >= 0 ? players[place] : null;
+}
+
+/// <summary>
+/// A candidate's rank as one number: key times eight plus place, ordered by key and then by place (the order
+/// the candidates came in), its bits turned so that a nearer candidate is a larger number and none is 0, the
+/// default of the fields. Candidates are added with whether they pass, and kept by arithmetic instead of
+/// branches: which cells pass, and which of them is nearer, is hard to foresee.
+/// </summary>
+internal static class Ranked
+{
+    private const uint Turn = int.MaxValue;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Entry(int place, int key, bool passes)
     {
-        if (Item is null || key < bestKey)
+        CheckPlace(place);
+        return ((uint)((key << 3) | place) ^ Turn) & Mask(passes);
+    }
+
+    public static int PlaceOf(uint entry) => (int)(entry ^ Turn) & 7;
+
+    /// <summary>All ones when the candidate passes, else none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Mask(bool passes) => 0u - (passes ? 1u : 0u);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Larger(uint a, uint b) => a + ((b - a) & Mask(b > a));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Smaller(uint a, uint b) => b + ((a - b) & Mask(b > a));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void CheckPlace(int place)
+    {
+        if ((uint)place >= Candidates.Capacity)
         {
-            Item = item;
-            bestKey = key;
+            ThrowOutside(place);
         }
     }
+
+    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Candidates.Capacity}");
 }

@@ -154,18 +154,20 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryCoverPlayerInMyArea(Team opponents)
     {
-        var candidates = default(Nearest<Player>);
+        var candidates = default(Nearest);
         var rect = DefendRect;
         var cell = MyPlayer.Cell!;
-        foreach (var p in opponents.Players)
+        var players = opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && rect.IsAcceptable(p.Cell))
+            var p = players[i];
+            if (p.Cell is { } at)
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(cell));
+                candidates.Add(i, at.GetSquaredDistance(cell), (p.Role != PlayerRole.Goalkeeper) & rect.IsAcceptable(at));
             }
         }
 
-        var nearest = candidates.Item;
+        var nearest = candidates.Pick(players);
         if (nearest is null)
         {
             return false;
@@ -178,19 +180,18 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var candidates = default(Nearest<IceRinkCell>);
+        var candidates = default(Nearest);
         var toCover = playerToCover.Cell!;
         var rect = DefendRect;
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
             // Tests without branches between them: which cells pass is hard to foresee.
-            if (IsCellFree(cell) & rect.IsAcceptable(cell) & cell != toCover)
-            {
-                candidates.Add(cell, cell.GetSquaredDistance(toCover));
-            }
+            var cell = neighbours[i];
+            candidates.Add(i, cell.GetSquaredDistance(toCover), IsCellFree(cell) & rect.IsAcceptable(cell) & cell != toCover);
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -224,10 +225,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (!cell.HasPlayer() & DefendRect.IsAcceptable(cell) & cell.GetSquaredDistance(middle) < 3 * 3)
-            {
-                cells.Add(i);
-            }
+            cells.Add(i, !cell.HasPlayer() & DefendRect.IsAcceptable(cell) & cell.GetSquaredDistance(middle) < 3 * 3);
         }
 
         var target = cells.PickShuffled(Context.Random, neighbours);

@@ -117,16 +117,21 @@ public abstract class PlayerStrategy
             return true;
         }
 
-        var candidates = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!).BehindOrLevel)
+        var candidates = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).BehindOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if ((IsCellFree(cell) & MyRect.IsAcceptable(cell)) && (getBackForce || CanMoveBack(cell)))
+            var cell = neighbours[i];
+            var passes = IsCellFree(cell) & MyRect.IsAcceptable(cell);
+            if (passes && !getBackForce)
             {
-                candidates.Add(cell, Math.Abs(cell.Y - OriginalPositionY));
+                passes = CanMoveBack(cell);
             }
+
+            candidates.Add(i, Math.Abs(cell.Y - OriginalPositionY), passes);
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -148,10 +153,7 @@ public abstract class PlayerStrategy
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)))
-            {
-                nearest.Add(i, Math.Abs(cell.Y - preferredRow));
-            }
+            nearest.Add(i, Math.Abs(cell.Y - preferredRow), IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)));
         }
 
         // The three nearest the row, then the least crowded of them, the nearer of equally crowded ones.
@@ -207,16 +209,15 @@ public abstract class PlayerStrategy
         }
 
         var middle = rect.GetMiddleCell(IceRink);
-        var candidates = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var candidates = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell))
-            {
-                candidates.Add(cell, cell.GetSquaredDistance(middle));
-            }
+            var cell = neighbours[i];
+            candidates.Add(i, cell.GetSquaredDistance(middle), IsCellFree(cell));
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -336,33 +337,37 @@ public abstract class PlayerStrategy
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
-        var mates = default(Nearest<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
+        var team = MyPlayer.Team;
+        var mates = default(Nearest);
+        var neighbours = NeighbourCells(cell);
+        for (var i = 0; i < neighbours.Length; i++)
         {
             // The same team object answers most asks without comparing the keys.
-            if (neighbour.GetPlayer() is { } other && (other.Team == MyPlayer.Team || other.Team.Info.Key == MyPlayer.Team.Info.Key))
+            var neighbour = neighbours[i];
+            if (neighbour.GetPlayer() is { } other)
             {
-                mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
+                mates.Add(i, neighbour.GetSquaredDistance(cell), other.Team == team || other.Team.Info.Key == team.Info.Key);
             }
         }
 
-        var mate = mates.Item;
+        var mate = mates.Pick(neighbours);
         if (mate is null || mate.GetSquaredDistance(cell) > 3 * 3)
         {
             return false;
         }
 
         // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Nearest<IceRinkCell>);
-        foreach (var neighbour in targetCells)
+        var targets = default(Nearest);
+        for (var i = 0; i < targetCells.Length; i++)
         {
-            if (targetCellPredicate.Passes(neighbour) && (IsCellFree(neighbour) & MyRect.IsAcceptable(neighbour)))
+            var neighbour = targetCells[i];
+            if (targetCellPredicate.Passes(neighbour))
             {
-                targets.Add(neighbour, -neighbour.GetSquaredDistance(mate));
+                targets.Add(i, -neighbour.GetSquaredDistance(mate), IsCellFree(neighbour) & MyRect.IsAcceptable(neighbour));
             }
         }
 
-        var target = targets.Item;
+        var target = targets.Pick(targetCells);
         if (target is null)
         {
             return false;

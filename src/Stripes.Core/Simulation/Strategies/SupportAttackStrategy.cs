@@ -35,10 +35,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) & rect.IsAcceptable(cell))
-            {
-                nearest.Add(i, cell.GetSquaredDistance(shotTargetPosition));
-            }
+            nearest.Add(i, cell.GetSquaredDistance(shotTargetPosition), IsCellFree(cell) & rect.IsAcceptable(cell));
         }
 
         return MoveTo(nearest.PickShuffled(Context.Random, 3, neighbours));
@@ -51,10 +48,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (!cell.HasPlayer() && IceRink.Info.IsAttackZone(cell, MyPlayer.Team.Placement))
-            {
-                cells.Add(i);
-            }
+            cells.Add(i, !cell.HasPlayer() & IceRink.Info.IsAttackZone(cell, MyPlayer.Team.Placement));
         }
 
         return MoveTo(cells.PickShuffled(Context.Random, neighbours));
@@ -209,10 +203,7 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) & MyRect.IsAcceptable(cell))
-            {
-                nearest.Add(i, cell.GetSquaredDistance(carrier.Cell!));
-            }
+            nearest.Add(i, cell.GetSquaredDistance(carrier.Cell!), IsCellFree(cell) & MyRect.IsAcceptable(cell));
         }
 
         return MoveTo(nearest.PickShuffled(Context.Random, 3, neighbours));
