@@ -117,12 +117,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     {
         var near = default(Candidates);
         var players = opponents.Players;
+        var cell = MyPlayer.Cell!;
         for (var i = 0; i < players.Length; i++)
         {
             var p = players[i];
-            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
+            if (p.Cell is { } at)
             {
-                near.Add(i);
+                near.Add(i, (p.Role != PlayerRole.Goalkeeper) & !p.IsDeleted & !p.HasPossession & (at.GetSquaredDistance(cell) < 2 * 2));
             }
         }
 

@@ -70,16 +70,15 @@ public abstract class PlayerStrategy
 
     public bool IsFree(Player player)
     {
-        // The run of neighbours ahead, seen from the player's own end: no direction to test.
+        // The run of neighbours ahead, seen from the player's own end: no direction to test, and no branch
+        // for each of the three.
+        var free = true;
         foreach (var neighbour in IceRink.GetNeighbours(player.Cell!, player.Team.Placement).Ahead)
         {
-            if (!IsCellFree(neighbour))
-            {
-                return false;
-            }
+            free &= IsCellFree(neighbour);
         }
 
-        return true;
+        return free;
     }
 
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
