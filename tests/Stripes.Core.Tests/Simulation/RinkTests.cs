@@ -79,6 +79,7 @@ public class RinkTests
         Assert.False(rect.IsAcceptable(11, 9));
         Assert.Equal((12, 3), (rect.GetClosestPointToX(0), rect.GetClosestPointToY(-4)));
         Assert.Equal("20x6", rect.GetMiddleCell(Rink).ToString());
+        Assert.Equal((20, 6), (rect.MiddleX, rect.MiddleY));
         Assert.Equal((0, 29, 0, 14), (new IceRinkRect().XMin, new IceRinkRect().XMax, new IceRinkRect().YMin, new IceRinkRect().YMax));
     }
 

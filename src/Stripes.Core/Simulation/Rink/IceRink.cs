@@ -107,13 +107,9 @@ public sealed class IceRink
             return GetNeighboursOffTheGrid(x, y, placement);
         }
 
-        var index = (x * Height) + y;
-        var count = NeighbourTable.Counts[index];
-        var lower = NeighbourTable.LowerColumn[index];
-        var level = NeighbourTable.SameColumn[index];
-        return placement == TeamPlacement.Left
-            ? new NeighbourList(flatCells, NeighbourTable.Left.AsSpan(index * 8, count), lower, level)
-            : new NeighbourList(flatCells, NeighbourTable.Right.AsSpan(index * 8, count), count - lower - level, level);
+        var slot = NeighbourTable.Slot(x, y, placement);
+        var runs = NeighbourTable.Runs[slot];
+        return new NeighbourList(flatCells, NeighbourTable.Indices.AsSpan(slot * 8, runs & 0xFF), (runs >> 8) & 0xFF, runs >> 16);
     }
 
     public IceRinkCell[] GetCells(IceRinkCell cell, Func<IceRinkCell, bool> test) =>
@@ -308,52 +304,41 @@ public sealed class IceRink
         }
     }
 
-    /// <summary>Every grid cell's neighbours, the same on every rink: eight slots a cell, for either end.</summary>
+    /// <summary>
+    /// Every grid cell's neighbours, the same on every rink: for each cell and end a slot of eight grid indices,
+    /// and the slot's runs packed in one number (count, then how many lie behind, then how many level).
+    /// </summary>
     private static class NeighbourTable
     {
-        public static readonly short[] Left = Build(TeamPlacement.Left, out Counts);
+        public static readonly short[] Indices = new short[Width * Height * 2 * 8];
 
-        public static readonly short[] Right = Build(TeamPlacement.Right, out _);
-
-        public static readonly byte[] Counts;
-
-        // How many neighbours lie in the column below the cell's and in its own: the runs of the lists.
-        public static readonly byte[] LowerColumn = CountColumn(-1);
-
-        public static readonly byte[] SameColumn = CountColumn(0);
+        public static readonly int[] Runs = Build();
 
         public static readonly short[] Identity = [0, 1, 2, 3, 4, 5, 6, 7];
 
-        private static short[] Build(TeamPlacement placement, out byte[] counts)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Slot(int x, int y, TeamPlacement placement) => ((((x * Height) + y) << 1) | (placement == TeamPlacement.Left ? 0 : 1));
+
+        private static int[] Build()
         {
-            var table = new short[Width * Height * 8];
-            counts = new byte[Width * Height];
+            var runs = new int[Width * Height * 2];
             for (var x = 0; x < Width; x++)
             {
                 for (var y = 0; y < Height; y++)
                 {
-                    var index = (x * Height) + y;
-                    var neighbours = CollectNeighbourIndices(x, y, placement);
-                    neighbours.CopyTo(table, index * 8);
-                    counts[index] = (byte)neighbours.Length;
+                    foreach (var placement in new[] { TeamPlacement.Left, TeamPlacement.Right })
+                    {
+                        var slot = Slot(x, y, placement);
+                        var neighbours = CollectNeighbourIndices(x, y, placement);
+                        neighbours.CopyTo(Indices, slot * 8);
+                        var behind = Array.FindAll(neighbours, index => placement == TeamPlacement.Left ? index / Height < x : index / Height > x).Length;
+                        var level = Array.FindAll(neighbours, index => index / Height == x).Length;
+                        runs[slot] = neighbours.Length | (behind << 8) | (level << 16);
+                    }
                 }
             }
 
-            return table;
-        }
-
-        private static byte[] CountColumn(int dx)
-        {
-            var counts = new byte[Width * Height];
-            for (var x = 0; x < Width; x++)
-            {
-                for (var y = 0; y < Height; y++)
-                {
-                    counts[(x * Height) + y] = (byte)Array.FindAll(CollectNeighbourIndices(x, y, TeamPlacement.Left), index => index / Height == x + dx).Length;
-                }
-            }
-
-            return counts;
+            return runs;
         }
     }
 }

@@ -18,6 +18,8 @@ public sealed class IceRinkRect
         YMax = ymax;
         columns = (uint)(XMax - XMin + 1);
         rows = (uint)Math.Max(0, ymax - ymin + 1);
+        MiddleX = (XMin + XMax) / 2;
+        MiddleY = (YMin + YMax) / 2;
     }
 
     public int XMin { get; }
@@ -27,6 +29,12 @@ public sealed class IceRinkRect
     public int YMin { get; }
 
     public int YMax { get; }
+
+    /// <summary>The column of <see cref="GetMiddleCell"/>, known without a rink.</summary>
+    public int MiddleX { get; }
+
+    /// <summary>The row of <see cref="GetMiddleCell"/>.</summary>
+    public int MiddleY { get; }
 
     // The number of columns and of rows, none when the rows' bounds are reversed.
     private readonly uint columns;
@@ -46,7 +54,7 @@ public sealed class IceRinkRect
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAcceptable(IceRinkCell cell) => IsAcceptable(cell.X, cell.Y);
 
-    public IceRinkCell GetMiddleCell(IceRink iceRink) => iceRink.GetCell((XMin + XMax) / 2, (YMin + YMax) / 2);
+    public IceRinkCell GetMiddleCell(IceRink iceRink) => iceRink.GetCell(MiddleX, MiddleY);
 
     public int GetClosestPointToX(int x) => Math.Clamp(x, XMin, XMax);
 

@@ -9,9 +9,6 @@ namespace Stripes.Core.Simulation.Strategies;
 /// </summary>
 public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect rect, IceRinkRect defendRect, PlayContext context) : PlayerStrategy(player, stepKind, rect, context)
 {
-    // The middle of the defend area, found when the area is given: the formation keeps to it every step.
-    private IceRinkCell defendMiddle = defendRect.GetMiddleCell(context.IceRink);
-
     public IceRinkRect DefendRect { get; private set; } = defendRect;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
@@ -23,7 +20,6 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     {
         Restart(player, stepKind, rect);
         DefendRect = defendRect;
-        defendMiddle = defendRect.GetMiddleCell(IceRink);
     }
 
     public override void MakePlayStep()
@@ -220,13 +216,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryKeepFormation()
     {
-        var middle = defendMiddle;
+        var rect = DefendRect;
         var cells = default(Candidates);
         var neighbours = NeighbourCells(MyPlayer.Cell!);
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            cells.Add(i, !cell.HasPlayer() & DefendRect.IsAcceptable(cell) & cell.GetSquaredDistance(middle) < 3 * 3);
+            cells.Add(i, !cell.HasPlayer() & rect.IsAcceptable(cell) & (cell.GetSquaredDistance(rect.MiddleX, rect.MiddleY) < 3 * 3));
         }
 
         var target = cells.PickShuffled(Context.Random, neighbours);
@@ -239,7 +235,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return true;
     }
 
-    public bool IsTooFarFromMiddleCellRect() => defendMiddle.GetSquaredDistance(MyPlayer.Cell!) > 3 * 3;
+    public bool IsTooFarFromMiddleCellRect() => MyPlayer.Cell!.GetSquaredDistance(DefendRect.MiddleX, DefendRect.MiddleY) > 3 * 3;
 
     private void Decide(bool offside)
     {

@@ -187,14 +187,17 @@ public abstract class PlayerStrategy
         || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetDefenders(), cell, playersAhead: false);
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
-    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate) =>
-        MoveAwayFromCloseTeamMate(NeighbourCells(MyPlayer.Cell!), new CellPredicate(targetCellPredicate));
+    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
+    {
+        var around = NeighbourCells(MyPlayer.Cell!);
+        return MoveAwayFromCloseTeamMate(around, around, new CellPredicate(targetCellPredicate));
+    }
 
     /// <summary>Steps away from the nearest team-mate within three cells, forward or level, or back or level.</summary>
     protected bool TryMoveAwayFromCloseTeamMate(bool forward)
     {
         var around = NeighbourCells(MyPlayer.Cell!);
-        return MoveAwayFromCloseTeamMate(forward ? around.AheadOrLevel : around.BehindOrLevel, default(AnyCell));
+        return MoveAwayFromCloseTeamMate(around, forward ? around.AheadOrLevel : around.BehindOrLevel, default(AnyCell));
     }
 
     public bool TryBackToRect() => TryBackToRect(MyRect);
@@ -207,13 +210,12 @@ public abstract class PlayerStrategy
             return false;
         }
 
-        var middle = rect.GetMiddleCell(IceRink);
         var candidates = default(Nearest);
         var neighbours = NeighbourCells(MyPlayer.Cell!);
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            candidates.Add(i, cell.GetSquaredDistance(middle), IsCellFree(cell));
+            candidates.Add(i, cell.GetSquaredDistance(rect.MiddleX, rect.MiddleY), IsCellFree(cell));
         }
 
         var target = candidates.Pick(neighbours);
@@ -331,14 +333,13 @@ public abstract class PlayerStrategy
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
 
     // Generic over the test so that the strategies' own tests are inlined rather than called through a delegate.
-    // The targets are the neighbours of the player's cell, or a run of them.
-    private bool MoveAwayFromCloseTeamMate<TTest>(IceRink.NeighbourList targetCells, TTest targetCellPredicate)
+    // The team-mates are looked for among the neighbours of the player's cell, the targets among them or a run of them.
+    private bool MoveAwayFromCloseTeamMate<TTest>(IceRink.NeighbourList neighbours, IceRink.NeighbourList targetCells, TTest targetCellPredicate)
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
         var team = MyPlayer.Team;
         var mates = default(Nearest);
-        var neighbours = NeighbourCells(cell);
         for (var i = 0; i < neighbours.Length; i++)
         {
             // The same team object answers most asks without comparing the keys.
