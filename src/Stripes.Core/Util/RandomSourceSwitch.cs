@@ -8,7 +8,12 @@ public sealed class RandomSourceSwitch(IRandomSource source) : IRandomSource
 {
     private IRandomSource current = source ?? throw new ArgumentNullException(nameof(source));
 
-    public int Next(int minInclusive, int maxExclusive) => current.Next(minInclusive, maxExclusive);
+    // The game's own generator is called directly rather than through the interface: a match draws from
+    // it some twelve thousand times.
+    private SystemRandomSource? generator = source as SystemRandomSource;
+
+    public int Next(int minInclusive, int maxExclusive) =>
+        generator is { } direct ? direct.Next(minInclusive, maxExclusive) : current.Next(minInclusive, maxExclusive);
 
     public float NextFloat(float min, float max) => current.NextFloat(min, max);
 
@@ -17,12 +22,18 @@ public sealed class RandomSourceSwitch(IRandomSource source) : IRandomSource
     {
         ArgumentNullException.ThrowIfNull(scoped);
         var previous = current;
-        current = scoped;
+        Point(scoped);
         return new Restore(this, previous);
+    }
+
+    private void Point(IRandomSource target)
+    {
+        current = target;
+        generator = target as SystemRandomSource;
     }
 
     private sealed class Restore(RandomSourceSwitch owner, IRandomSource previous) : IDisposable
     {
-        public void Dispose() => owner.current = previous;
+        public void Dispose() => owner.Point(previous);
     }
 }

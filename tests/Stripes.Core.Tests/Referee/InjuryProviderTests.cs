@@ -49,21 +49,28 @@ public class InjuryProviderTests
     [Fact]
     public void OneTryAMinuteForAllPlayersAndOneInjuryAMatch()
     {
+        // Whether a try may come is told ahead, without a draw.
         var other = match.Place(match.Away.Players[2], 15, 9);
         match.Clock.Minutes = 5;
         using (match.Random.Use(new ScriptedRandom(100)))
         {
+            Assert.True(injuries.MayInjure);
             Assert.Equal(InjuryKind.None, injuries.ProvideInjury(player));
         }
 
-        using var _ = match.Random.Use(new ScriptedRandom(0));
+        var random = new ScriptedRandom(0);
+        using var _ = match.Random.Use(random);
+        Assert.False(injuries.MayInjure);
         Assert.Equal(InjuryKind.None, injuries.ProvideInjury(other));
 
         match.Clock.Minutes = 6;
+        Assert.True(injuries.MayInjure);
         Assert.Equal(InjuryKind.Hard, injuries.ProvideInjury(other));
 
         match.Clock.Minutes = 7;
+        Assert.False(injuries.MayInjure);
         Assert.Equal(InjuryKind.None, injuries.ProvideInjury(player));
+        Assert.Equal(1, random.Draws);
     }
 
     [Fact]

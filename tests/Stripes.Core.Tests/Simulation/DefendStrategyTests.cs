@@ -124,6 +124,8 @@ public class DefendStrategyTests
     {
         public InjuryKind Next { get; set; }
 
+        public bool MayInjure => true;
+
         public InjuryKind ProvideInjury(Player player) => Next;
     }
 

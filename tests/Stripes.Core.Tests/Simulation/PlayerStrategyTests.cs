@@ -191,6 +191,8 @@ public class PlayerStrategyTests
 
     internal sealed class NoInjuries : IInjuryProvider
     {
+        public bool MayInjure => false;
+
         public InjuryKind ProvideInjury(Player player) => InjuryKind.None;
     }
 

@@ -40,6 +40,29 @@ public class RinkTests
     }
 
     [Fact]
+    public void TheRunsOfTheNeighboursAreTheCellsBehindLevelAndAheadOfEveryCellForEitherEnd()
+    {
+        // Every grid cell, and cells off the grid beside the boards, as the shot targets of an arena may be.
+        var cells = Rink.AllCells.Concat([new IceRinkCell(-1, 7, default), new IceRinkCell(30, 14, default), new IceRinkCell(15, -1, default)]);
+        foreach (var cell in cells)
+        {
+            foreach (var placement in new[] { TeamPlacement.Left, TeamPlacement.Right })
+            {
+                var neighbours = Rink.GetNeighbours(cell, placement);
+                var all = neighbours.ToArray();
+                int Ahead(IceRinkCell c) => Math.Sign(c.X - cell.X) * (placement == TeamPlacement.Left ? 1 : -1);
+
+                Assert.Equal(all.Where(c => Ahead(c) < 0), neighbours.Behind.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) <= 0), neighbours.BehindOrLevel.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) >= 0), neighbours.AheadOrLevel.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) > 0), neighbours.Ahead.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) > 0), neighbours.AheadOrLevel.Ahead.ToArray());
+                Assert.Equal(all.Where(c => Ahead(c) == 0), neighbours.BehindOrLevel.AheadOrLevel.ToArray());
+            }
+        }
+    }
+
+    [Fact]
     public void ColumnsAreMirroredForTheTeamPlacedRight()
     {
         Assert.Equal(17, IceRink.GetIceRinkRow(17, match.Home));
@@ -56,7 +79,31 @@ public class RinkTests
         Assert.False(rect.IsAcceptable(11, 9));
         Assert.Equal((12, 3), (rect.GetClosestPointToX(0), rect.GetClosestPointToY(-4)));
         Assert.Equal("20x6", rect.GetMiddleCell(Rink).ToString());
+        Assert.Equal((20, 6), (rect.MiddleX, rect.MiddleY));
         Assert.Equal((0, 29, 0, 14), (new IceRinkRect().XMin, new IceRinkRect().XMax, new IceRinkRect().YMin, new IceRinkRect().YMax));
+    }
+
+    [Theory]
+    [InlineData(12, 3, true)]
+    [InlineData(29, 9, true)]
+    [InlineData(20, 6, true)]
+    [InlineData(11, 6, false)]
+    [InlineData(30, 6, false)]
+    [InlineData(20, 2, false)]
+    [InlineData(20, 10, false)]
+    [InlineData(-1, 6, false)]
+    [InlineData(20, -5, false)]
+    [InlineData(int.MinValue, int.MaxValue, false)]
+    public void ARectangleHoldsTheCellsWithinItsBoundsBothIncluded(int x, int y, bool inside)
+    {
+        var rect = new IceRinkRect(29, 12, 3, 9);
+
+        Assert.Equal(inside, rect.IsAcceptable(x, y));
+        Assert.Equal((x is >= 12 and <= 29, y is >= 3 and <= 9), (rect.ContainsX(x), rect.ContainsY(y)));
+
+        // Rows given the wrong way round hold nothing; a single cell holds itself.
+        Assert.False(new IceRinkRect(0, 29, 9, 3).IsAcceptable(x, 6));
+        Assert.Equal(x == 20 && y == 6, new IceRinkRect(20, 20, 6, 6).IsAcceptable(x, y));
     }
 
     [Fact]

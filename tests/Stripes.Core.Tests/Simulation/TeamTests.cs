@@ -97,7 +97,28 @@ public class TeamTests
             }
 
             Assert.Equal((homeHasIt, awayHasIt), (match.Home.HasPossession(), match.Away.HasPossession()));
+            Assert.Equal(home.Contains(holder) ? holder : null, match.Home.GetPlayerWithPuck());
+            Assert.Equal(match.Away.Players.Contains(holder) ? holder : null, match.Away.GetPlayerWithPuck());
         }
+    }
+
+    [Fact]
+    public void ATeamAnswersForThePlayersItHasNow()
+    {
+        var home = match.Home;
+        var carrier = match.Away.Players[3];
+        carrier.HasPossession = true;
+        Assert.False(home.HasPossession());
+
+        // A new line-up with the carrier in it, then the carrier changing shirts, then losing the puck.
+        home.Players = [.. home.Players[..5], carrier];
+        Assert.Same(carrier, home.GetPlayerWithPuck());
+        carrier.Team = home;
+        carrier.HasPossession = false;
+        Assert.Equal((false, false, null), (home.HasPossession(), match.Away.HasPossession(), home.GetPlayerWithPuck()));
+
+        carrier.IsTransitionPossession = true;
+        Assert.Equal((true, null), (home.HasPossession(), home.GetPlayerWithPuck()));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ namespace Stripes.Core.Simulation.Referee;
 /// </summary>
 public sealed class FoulEventProvider : IFoulEventProvider
 {
+    private const int ZoneCount = 4;
     private readonly RefereeContext context;
     private readonly IOffsideWindow offside;
     private readonly LocalizationManager localization;
@@ -30,6 +31,10 @@ public sealed class FoulEventProvider : IFoulEventProvider
 
     // The texts that fit each tag and situation, found once: the tables do not change during a match.
     private readonly Dictionary<(string Tag, string Situation), List<string>> textKeysBySituation = [];
+
+    // The same lists for the tackle fouls, by slot and zone, without naming the zone: a tackle draws a text
+    // for every kind whose chance passes.
+    private readonly List<string>?[] tackleTextKeysByZone = new List<string>?[TackleFouls.Length * ZoneCount];
 
     public FoulEventProvider(RefereeContext context, IOffsideWindow offside, LocalizationManager localization)
     {
@@ -69,7 +74,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
         {
             if (PassesOwnGate(TackleFouls[i]))
             {
-                textKeys[i] = DrawTextKey(TackleFouls[i].Tag, zone.ToString());
+                textKeys[i] = DrawTackleTextKey(i, zone);
             }
         }
 
@@ -312,7 +317,17 @@ public sealed class FoulEventProvider : IFoulEventProvider
         (!foul.Spaced || !IsTooFrequent(foul.Kind)) && Percent.TakeChance(context.Random, foul.Chance);
 
     /// <summary>One uniform draw among the tag's texts that fit the situation: a single draw, whatever the situation.</summary>
-    private string DrawTextKey(string tagName, string situation)
+    private string DrawTextKey(string tagName, string situation) => Utils.TakeRandom(context.Random, TextKeys(tagName, situation));
+
+    /// <summary>The draw of <see cref="DrawTextKey"/> for the tackle foul in the slot.</summary>
+    private string DrawTackleTextKey(int slot, FoulAreaZone zone)
+    {
+        ref var keys = ref tackleTextKeysByZone[(slot * ZoneCount) + (int)zone];
+        keys ??= TextKeys(TackleFouls[slot].Tag, zone.ToString());
+        return Utils.TakeRandom(context.Random, keys);
+    }
+
+    private List<string> TextKeys(string tagName, string situation)
     {
         if (!textKeysBySituation.TryGetValue((tagName, situation), out var keys))
         {
@@ -320,7 +335,7 @@ public sealed class FoulEventProvider : IFoulEventProvider
             textKeysBySituation.Add((tagName, situation), keys);
         }
 
-        return Utils.TakeRandom(context.Random, keys);
+        return keys;
     }
 
     private static OffsidePuckHolder GetOffsidePuckHolder(Player playerInOffside)

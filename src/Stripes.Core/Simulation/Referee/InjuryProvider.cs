@@ -16,10 +16,13 @@ public sealed class InjuryProvider(GameTime gameTime, GameEventProcessor eventPr
     private int lastCheckedMinute = -1;
     private bool alreadyGeneratedInjury;
 
+    /// <summary>A try is due: a new match minute, and no injury yet this match.</summary>
+    public bool MayInjure => gameTime.Minutes > lastCheckedMinute && !alreadyGeneratedInjury;
+
     public InjuryKind ProvideInjury(Player player)
     {
         var minute = gameTime.Minutes;
-        if (minute <= lastCheckedMinute || alreadyGeneratedInjury)
+        if (!MayInjure)
         {
             return InjuryKind.None;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 using Stripes.Engine.Logging;
 
@@ -64,7 +65,8 @@ public sealed class IceRink
         _ => throw new ArgumentException($"Unknown game type {gameType}", nameof(gameType)),
     };
 
-    public static bool IsValidCell(int x, int y) => x is >= 0 and < Width && y is >= 0 and < Height;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool IsValidCell(int x, int y) => (uint)x < Width && (uint)y < Height;
 
     public IEnumerable<IceRinkCell> AllCells => pitchCells.SelectMany(column => column);
 
@@ -94,17 +96,20 @@ public sealed class IceRink
     /// The cells of <see cref="GetNeighbourCells(IceRinkCell, TeamPlacement)"/>, in the same order, without an
     /// array: the strategies walk neighbours many times in every step.
     /// </summary>
+    // Inlined into every neighbour walk of the strategies; a cell off the grid is rare and made apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NeighbourList GetNeighbours(IceRinkCell cell, TeamPlacement placement)
     {
-        if (!IsValidCell(cell.X, cell.Y))
+        var x = cell.X;
+        var y = cell.Y;
+        if (!IsValidCell(x, y))
         {
-            var outside = CollectNeighbours(cell.X, cell.Y, placement);
-            return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length));
+            return GetNeighboursOffTheGrid(x, y, placement);
         }
 
-        var index = (cell.X * Height) + cell.Y;
-        var table = placement == TeamPlacement.Left ? NeighbourTable.Left : NeighbourTable.Right;
-        return new NeighbourList(flatCells, table.AsSpan(index * 8, NeighbourTable.Counts[index]));
+        var slot = NeighbourTable.Slot(x, y, placement);
+        var runs = NeighbourTable.Runs[slot];
+        return new NeighbourList(flatCells, NeighbourTable.Indices.AsSpan(slot * 8, runs & 0xFF), (runs >> 8) & 0xFF, runs >> 16);
     }
 
     public IceRinkCell[] GetCells(IceRinkCell cell, Func<IceRinkCell, bool> test) =>
@@ -179,6 +184,14 @@ public sealed class IceRink
         return [.. neighbours];
     }
 
+    private NeighbourList GetNeighboursOffTheGrid(int x, int y, TeamPlacement placement)
+    {
+        var outside = CollectNeighbours(x, y, placement);
+        var behind = Array.FindAll(outside, cell => placement == TeamPlacement.Left ? cell.X < x : cell.X > x).Length;
+        var level = Array.FindAll(outside, cell => cell.X == x).Length;
+        return new NeighbourList(outside, NeighbourTable.Identity.AsSpan(0, outside.Length), behind, level);
+    }
+
     private IceRinkCell[] CollectNeighbours(int x, int y, TeamPlacement placement) =>
         Array.ConvertAll(CollectNeighbourIndices(x, y, placement), index => flatCells[index]);
 
@@ -222,19 +235,40 @@ public sealed class IceRink
         };
     }
 
-    /// <summary>A cell's neighbours as <see cref="GetNeighbours"/> gives them: walked with foreach, or copied.</summary>
+    /// <summary>
+    /// A cell's neighbours as <see cref="GetNeighbours"/> gives them: walked with foreach, or copied. Seen
+    /// from the team's own end they come column by column, so the cells behind the cell's column, in it, and
+    /// ahead of it are each a run of the list: a walk that wants one direction takes its run instead of
+    /// testing every cell.
+    /// </summary>
     public readonly ref struct NeighbourList
     {
         private readonly IceRinkCell[] cells;
         private readonly ReadOnlySpan<short> indices;
+        private readonly int behind;
+        private readonly int level;
 
-        internal NeighbourList(IceRinkCell[] cells, ReadOnlySpan<short> indices)
+        internal NeighbourList(IceRinkCell[] cells, ReadOnlySpan<short> indices, int behind, int level)
         {
             this.cells = cells;
             this.indices = indices;
+            this.behind = behind;
+            this.level = level;
         }
 
         public int Length => indices.Length;
+
+        /// <summary>The neighbours in the column behind the cell's.</summary>
+        public NeighbourList Behind => new(cells, indices[..behind], behind, 0);
+
+        /// <summary>The neighbours behind the cell or in its column.</summary>
+        public NeighbourList BehindOrLevel => new(cells, indices[..(behind + level)], behind, level);
+
+        /// <summary>The neighbours in the cell's column or ahead of it.</summary>
+        public NeighbourList AheadOrLevel => new(cells, indices[behind..], 0, level);
+
+        /// <summary>The neighbours in the column ahead of the cell's.</summary>
+        public NeighbourList Ahead => new(cells, indices[(behind + level)..], 0, 0);
 
         public IceRinkCell this[int index] => cells[indices[index]];
 
@@ -270,33 +304,41 @@ public sealed class IceRink
         }
     }
 
-    /// <summary>Every grid cell's neighbours, the same on every rink: eight slots a cell, for either end.</summary>
+    /// <summary>
+    /// Every grid cell's neighbours, the same on every rink: for each cell and end a slot of eight grid indices,
+    /// and the slot's runs packed in one number (count, then how many lie behind, then how many level).
+    /// </summary>
     private static class NeighbourTable
     {
-        public static readonly short[] Left = Build(TeamPlacement.Left, out Counts);
+        public static readonly short[] Indices = new short[Width * Height * 2 * 8];
 
-        public static readonly short[] Right = Build(TeamPlacement.Right, out _);
-
-        public static readonly byte[] Counts;
+        public static readonly int[] Runs = Build();
 
         public static readonly short[] Identity = [0, 1, 2, 3, 4, 5, 6, 7];
 
-        private static short[] Build(TeamPlacement placement, out byte[] counts)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Slot(int x, int y, TeamPlacement placement) => ((((x * Height) + y) << 1) | (placement == TeamPlacement.Left ? 0 : 1));
+
+        private static int[] Build()
         {
-            var table = new short[Width * Height * 8];
-            counts = new byte[Width * Height];
+            var runs = new int[Width * Height * 2];
             for (var x = 0; x < Width; x++)
             {
                 for (var y = 0; y < Height; y++)
                 {
-                    var index = (x * Height) + y;
-                    var neighbours = CollectNeighbourIndices(x, y, placement);
-                    neighbours.CopyTo(table, index * 8);
-                    counts[index] = (byte)neighbours.Length;
+                    foreach (var placement in new[] { TeamPlacement.Left, TeamPlacement.Right })
+                    {
+                        var slot = Slot(x, y, placement);
+                        var neighbours = CollectNeighbourIndices(x, y, placement);
+                        neighbours.CopyTo(Indices, slot * 8);
+                        var behind = Array.FindAll(neighbours, index => placement == TeamPlacement.Left ? index / Height < x : index / Height > x).Length;
+                        var level = Array.FindAll(neighbours, index => index / Height == x).Length;
+                        runs[slot] = neighbours.Length | (behind << 8) | (level << 16);
+                    }
                 }
             }
 
-            return table;
+            return runs;
         }
     }
 }

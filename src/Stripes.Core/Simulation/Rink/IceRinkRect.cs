@@ -16,6 +16,10 @@ public sealed class IceRinkRect
         XMax = Math.Max(xmin, xmax);
         YMin = ymin;
         YMax = ymax;
+        columns = (uint)(XMax - XMin + 1);
+        rows = (uint)Math.Max(0, ymax - ymin + 1);
+        MiddleX = (XMin + XMax) / 2;
+        MiddleY = (YMin + YMax) / 2;
     }
 
     public int XMin { get; }
@@ -26,20 +30,31 @@ public sealed class IceRinkRect
 
     public int YMax { get; }
 
-    // The strategies test cells against areas in every neighbour walk; calls were not always inlined.
+    /// <summary>The column of <see cref="GetMiddleCell"/>, known without a rink.</summary>
+    public int MiddleX { get; }
+
+    /// <summary>The row of <see cref="GetMiddleCell"/>.</summary>
+    public int MiddleY { get; }
+
+    // The number of columns and of rows, none when the rows' bounds are reversed.
+    private readonly uint columns;
+    private readonly uint rows;
+
+    // The strategies test cells against areas in every neighbour walk: inlined, and each bound a single
+    // unsigned comparison (a number below the lower bound wraps to a large one), without a branch between.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool ContainsX(int x) => x >= XMin && x <= XMax;
+    public bool ContainsX(int x) => (uint)(x - XMin) < columns;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool ContainsY(int y) => y >= YMin && y <= YMax;
+    public bool ContainsY(int y) => (uint)(y - YMin) < rows;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsAcceptable(int x, int y) => ContainsX(x) && ContainsY(y);
+    public bool IsAcceptable(int x, int y) => ContainsX(x) & ContainsY(y);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAcceptable(IceRinkCell cell) => IsAcceptable(cell.X, cell.Y);
 
-    public IceRinkCell GetMiddleCell(IceRink iceRink) => iceRink.GetCell((XMin + XMax) / 2, (YMin + YMax) / 2);
+    public IceRinkCell GetMiddleCell(IceRink iceRink) => iceRink.GetCell(MiddleX, MiddleY);
 
     public int GetClosestPointToX(int x) => Math.Clamp(x, XMin, XMax);
 

@@ -23,29 +23,29 @@ public sealed partial class AttackStrategy
 
     public bool TryPassToAnyCloseTeamMate()
     {
-        var nearest = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var nearest = default(FewNearest);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: false))
+            if (IsReceiver(players[i], skatersOnly: false))
             {
-                nearest.Add(p, SquaredDistance(p));
+                nearest.Add(i, SquaredDistance(players[i]));
             }
         }
 
-        nearest.SortByKey();
-        nearest.Truncate(3);
-        var receiver = nearest.FirstShuffled(Context.Random);
+        var receiver = nearest.PickShuffled(Context.Random, 3, players);
         return receiver is not null && PassByDistance(receiver, 3, 5);
     }
 
     public bool TryPassToAnyTeamMate()
     {
-        var skaters = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var skaters = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: true))
+            if (IsReceiver(players[i], skatersOnly: true))
             {
-                skaters.Add(p);
+                skaters.Add(i);
             }
         }
 
@@ -55,7 +55,7 @@ public sealed partial class AttackStrategy
         }
 
         // The same draw as Utils.TakeRandom over the list of them.
-        PassToTeamMate(skaters[Context.Random.Next(0, skaters.Count)]);
+        PassToTeamMate(players[skaters[Context.Random.Next(0, skaters.Count)]]);
         return true;
     }
 
@@ -75,16 +75,17 @@ public sealed partial class AttackStrategy
     public bool TryPassToPlayerWithBestShotPosition()
     {
         var target = Target;
-        var receivers = default(Nearest<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Nearest);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: false))
+            if (IsReceiver(players[i], skatersOnly: false))
             {
-                receivers.Add(p, p.Cell!.GetSquaredDistance(target));
+                receivers.Add(i, players[i].Cell!.GetSquaredDistance(target));
             }
         }
 
-        var receiver = receivers.Item;
+        var receiver = receivers.Pick(players);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -96,32 +97,34 @@ public sealed partial class AttackStrategy
 
     public bool TryPassToAnyFreePlayer()
     {
-        var receivers = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: true) && IsFree(p))
+            if (IsReceiver(players[i], skatersOnly: true) && IsFree(players[i]))
             {
-                receivers.Add(p);
+                receivers.Add(i);
             }
         }
 
-        var receiver = receivers.FirstShuffled(Context.Random);
+        var receiver = receivers.PickShuffled(Context.Random, players);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
     public bool TryPassToAnyPlayerInDefendZone()
     {
         var info = IceRink.Info;
-        var receivers = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly: true) && info.IsInDefendZone(p))
+            if (IsReceiver(players[i], skatersOnly: true) && info.IsInDefendZone(players[i]))
             {
-                receivers.Add(p);
+                receivers.Add(i);
             }
         }
 
-        var receiver = receivers.FirstShuffled(Context.Random);
+        var receiver = receivers.PickShuffled(Context.Random, players);
         return receiver is not null && TryPassToPlayer(receiver);
     }
 
@@ -133,18 +136,17 @@ public sealed partial class AttackStrategy
             return false;
         }
 
-        var nearest = default(Candidates<Player>);
-        foreach (var p in Opponents.Players)
+        var nearest = default(FewNearest);
+        var players = Opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsOpposingSkater(p))
+            if (IsOpposingSkater(players[i]))
             {
-                nearest.Add(p, SquaredDistance(p));
+                nearest.Add(i, SquaredDistance(players[i]));
             }
         }
 
-        nearest.SortByKey();
-        nearest.Truncate(2);
-        var receiver = nearest.FirstShuffled(Context.Random);
+        var receiver = nearest.PickShuffled(Context.Random, 2, players);
         if (receiver is null)
         {
             return false;
@@ -156,16 +158,17 @@ public sealed partial class AttackStrategy
 
     public bool TryIncorrectPassAfterGoalLine()
     {
-        var nearest = default(Nearest<Player>);
-        foreach (var p in Opponents.Players)
+        var nearest = default(Nearest);
+        var players = Opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsOpposingSkater(p))
+            if (IsOpposingSkater(players[i]))
             {
-                nearest.Add(p, SquaredDistance(p));
+                nearest.Add(i, SquaredDistance(players[i]));
             }
         }
 
-        var receiver = nearest.Item;
+        var receiver = nearest.Pick(players);
         if (receiver is null)
         {
             return false;
@@ -201,18 +204,20 @@ public sealed partial class AttackStrategy
     public Player? FindTargetPlayerForGoalLinePass(Team teamToCheck, IceRinkCell shotTargetPosition)
     {
         var carrierRow = MyPlayer.Cell!.Y;
-        var candidates = default(Candidates<Player>);
-        foreach (var p in teamToCheck.Players)
+        var candidates = default(Candidates);
+        var players = teamToCheck.Players;
+        for (var i = 0; i < players.Length; i++)
         {
+            var p = players[i];
             if (p != MyPlayer && !p.IsDeleted && p.Cell is not null
                 && p.Cell.GetDistance(shotTargetPosition) < 8
                 && (carrierRow < 7 ? p.Cell.Y > 11 : p.Cell.Y < 3))
             {
-                candidates.Add(p);
+                candidates.Add(i);
             }
         }
 
-        return candidates.FirstShuffled(Context.Random);
+        return candidates.PickShuffled(Context.Random, players);
     }
 
     /// <summary>A shot from behind the goal's column within the shooting range; forced shots are taken from anywhere.</summary>
@@ -293,16 +298,18 @@ public sealed partial class AttackStrategy
     {
         var team = MyPlayer.Team.Info.MissShotToSameTeamSuccess.TakeChance(Context.Random) ? MyPlayer.Team : Opponents;
         var carrierRow = MyPlayer.Cell!.Y;
-        var candidates = default(Nearest<Player>);
-        foreach (var p in team.Players)
+        var candidates = default(Nearest);
+        var players = team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
+            var p = players[i];
             if (p != MyPlayer && p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && p.Cell is not null && RowFits(p.Cell.Y, carrierRow, missCell))
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(missCell));
+                candidates.Add(i, p.Cell.GetSquaredDistance(missCell));
             }
         }
 
-        var nearest = candidates.Item;
+        var nearest = candidates.Pick(players);
         return nearest is not null && nearest.Cell!.GetDistance(missCell) < 10 ? nearest : null;
     }
 
@@ -367,16 +374,17 @@ public sealed partial class AttackStrategy
     private Player? AnyFreeReceiverInAttackZone(bool skatersOnly)
     {
         var info = IceRink.Info;
-        var receivers = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsReceiver(p, skatersOnly) && IsFree(p) && info.IsInAttackZone(p))
+            if (IsReceiver(players[i], skatersOnly) && IsFree(players[i]) && info.IsInAttackZone(players[i]))
             {
-                receivers.Add(p);
+                receivers.Add(i);
             }
         }
 
-        return receivers.FirstShuffled(Context.Random);
+        return receivers.PickShuffled(Context.Random, players);
     }
 
     private bool IsReceiver(Player p, bool skatersOnly) =>

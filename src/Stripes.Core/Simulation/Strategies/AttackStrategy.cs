@@ -79,12 +79,14 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveDuringPenaltyShot()
     {
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Candidates);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).Ahead;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: true) && IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
+            var cell = neighbours[i];
+            if (IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
             {
-                cells.Add(cell);
+                cells.Add(i);
                 if (cells.Count == 3)
                 {
                     break;
@@ -92,24 +94,21 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
             }
         }
 
-        return MoveTo(cells.FirstShuffled(Context.Random));
+        return MoveTo(cells.PickShuffled(Context.Random, neighbours));
     }
 
     public bool TryMoveBackDuringOffsideFormation()
     {
         var reference = IceRink.GetCell(15, (MyRect.YMin + MyRect.YMax) / 2);
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(FewNearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell))
-            {
-                cells.Add(cell, cell.GetSquaredDistance(reference));
-            }
+            var cell = neighbours[i];
+            cells.Add(i, cell.GetSquaredDistance(reference), IsCellFree(cell));
         }
 
-        cells.SortByKey();
-        cells.Truncate(3);
-        return MoveTo(cells.FirstShuffled(Context.Random));
+        return MoveTo(cells.PickShuffled(Context.Random, 3, neighbours));
     }
 
     /// <summary>Behind the net: one row at a time toward and across the middle rows, then a pass.</summary>
@@ -139,16 +138,15 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryCrossGoalLine()
     {
-        var cells = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).AheadOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (SimulationUtil.IsForwardCell(MyPlayer, cell, strict: false) && IsCellFree(cell))
-            {
-                cells.Add(cell, Math.Abs(cell.Y - preferCrossLineYPosition));
-            }
+            var cell = neighbours[i];
+            cells.Add(i, Math.Abs(cell.Y - preferCrossLineYPosition), IsCellFree(cell));
         }
 
-        return MoveTo(cells.Item);
+        return MoveTo(cells.Pick(neighbours));
     }
 
     public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
@@ -159,16 +157,15 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         var target = Target;
-        var cells = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (!cell.HasPlayer())
-            {
-                cells.Add(cell, cell.GetSquaredDistance(target));
-            }
+            var cell = neighbours[i];
+            cells.Add(i, cell.GetSquaredDistance(target), !cell.HasPlayer());
         }
 
-        return MoveAndCheckOffside(cells.Item);
+        return MoveAndCheckOffside(cells.Pick(neighbours));
     }
 
     public bool TryDribble()
@@ -190,17 +187,19 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveInAnyFreeCellInAttackZone()
     {
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var candidate in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Candidates);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
             // The used-cell draw is made only for cells that pass the first tests, in the neighbours' order.
+            var candidate = neighbours[i];
             if (IceRink.Info.IsAttackZone(candidate, MyPlayer.Team.Placement) && IsFree(candidate, MyPlayer) && CanMoveToFreeCellInAttackZone(candidate))
             {
-                cells.Add(candidate);
+                cells.Add(i);
             }
         }
 
-        var cell = cells.FirstShuffled(Context.Random);
+        var cell = cells.PickShuffled(Context.Random, neighbours);
         if (cell is null)
         {
             return false;

@@ -1,158 +1,215 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
 
 namespace Stripes.Core.Simulation.Strategies;
 
 /// <summary>
-/// A short list of candidate cells or players, each with a sort key, kept on the stack so that a play step
-/// makes no garbage. Sorting is stable and the shuffle makes the same draws as <see cref="Utils.Shuffle{T}(IRandomSource, IEnumerable{T})"/>,
-/// so a choice made here is the one the plain list operations would make.
+/// The candidates of a random pick among a cell's neighbours or a team's players, each known by its place in
+/// the list walked (below eight), kept as bits: a play step makes no garbage and stores no references. The
+/// pick makes the same draws as <see cref="Utils.Shuffle{T}(IRandomSource, IEnumerable{T})"/> and takes
+/// the one the shuffle would put first.
 /// </summary>
-internal struct Candidates<T>
-    where T : class
+internal struct Candidates
 {
-    // A cell's eight neighbours, or a team's six players; the size of the buffers below. Small, as every
-    // pick clears them.
-    private const int Capacity = 8;
-    private CandidateItems items;
-    private CandidateKeys keys;
-    private CandidateOrder order;
+    // A cell's eight neighbours, or a team's six players.
+    public const int Capacity = 8;
+    private uint places;
 
-    public int Count { get; private set; }
+    public readonly int Count => BitOperations.PopCount(places);
 
-    // Stored as objects, outside this generic type, so that the shared code for reference types reaches
-    // the buffers directly; only T is ever put in. The items stay where they were added: sorting moves the
-    // keys and the small indices of the order, never a reference, which would cost a write barrier a move.
-    public readonly T this[int index] => Unsafe.As<T>(items[order[index]]!);
-
-    // Inlined into every loop that fills candidates; the rare failure is kept out of the way.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(T item, double key = 0)
+    /// <summary>The place of the candidate that came <paramref name="index"/>-th, counted from 0.</summary>
+    public readonly int this[int index]
     {
-        var count = Count;
-        if (count >= Capacity)
+        get
         {
-            ThrowFull();
-        }
-
-        items[count] = item;
-        keys[count] = key;
-        order[count] = (byte)count;
-        Count = count + 1;
-    }
-
-    public void SetKey(int index, double key) => keys[index] = key;
-
-    /// <summary>Orders by key, smallest first; equal keys keep the order they were added in.</summary>
-    public void SortByKey()
-    {
-        for (var i = 1; i < Count; i++)
-        {
-            var index = order[i];
-            var key = keys[i];
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
+            var rest = places;
+            for (var i = 0; i < index; i++)
             {
-                order[j + 1] = order[j];
-                keys[j + 1] = keys[j];
-                j--;
+                rest &= rest - 1;
             }
 
-            order[j + 1] = index;
-            keys[j + 1] = key;
+            return BitOperations.TrailingZeroCount(rest);
         }
     }
 
-    /// <summary>Keeps the first <paramref name="count"/> candidates.</summary>
-    public void Truncate(int count) => Count = Math.Min(Count, count);
-
-    /// <summary>The candidate with the smallest key, the earliest of equal ones; null when there is none.</summary>
-    public readonly T? First()
+    // Inlined into every loop that fills candidates; the rare failure is kept out of the way. The places come
+    // in order, so the bits keep the order the candidates came in.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(int place, bool passes = true)
     {
-        var count = Count;
+        Ranked.CheckPlace(place);
+        places |= Ranked.Mask(passes) & (1u << place);
+    }
+
+    /// <summary>A draw for every candidate in turn; the place of the earliest of the smallest draws, or −1 when there is none.</summary>
+    public readonly int PickShuffled(IRandomSource random)
+    {
+        var rest = places;
+        if (rest == 0)
+        {
+            return -1;
+        }
+
+        var best = BitOperations.TrailingZeroCount(rest);
+        var bestDraw = Utils.DrawShuffleKey(random);
+        for (rest &= rest - 1; rest != 0; rest &= rest - 1)
+        {
+            var draw = Utils.DrawShuffleKey(random);
+            if (draw < bestDraw)
+            {
+                best = BitOperations.TrailingZeroCount(rest);
+                bestDraw = draw;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The neighbour <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
+    public readonly IceRinkCell? PickShuffled(IRandomSource random, IceRink.NeighbourList neighbours) =>
+        PickShuffled(random) is var place and >= 0 ? neighbours[place] : null;
+
+    /// <summary>The player <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
+    public readonly Player? PickShuffled(IRandomSource random, Player[] players) =>
+        PickShuffled(random) is var place and >= 0 ? players[place] : null;
+}
+
+/// <summary>
+/// The three nearest of a stream of candidates, smallest key first and equal keys in the order they came, as
+/// the first three of a stable sort by key; each known by its place in the list walked (below eight). Three
+/// numbers that stay in registers instead of a sorted buffer, kept without a branch.
+/// </summary>
+internal struct FewNearest
+{
+    public const int Capacity = 3;
+
+    // Ranked entries (see Ranked), nearest first; 0 where there is none yet.
+    private uint first;
+    private uint second;
+    private uint third;
+
+    public readonly int Count => (first != 0 ? 1 : 0) + (second != 0 ? 1 : 0) + (third != 0 ? 1 : 0);
+
+    /// <summary>The place of the <paramref name="index"/>-th nearest, counted from 0.</summary>
+    public readonly int this[int index] => Ranked.PlaceOf(index switch
+    {
+        0 => first,
+        1 => second,
+        _ => third,
+    });
+
+    /// <summary>Ranks the candidate among those kept, when it passes; the fourth drops out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(int place, int key, bool passes = true)
+    {
+        var entry = Ranked.Entry(place, key, passes);
+
+        // An insertion by comparisons alone: each slot keeps the nearer of itself and what the slot above
+        // hands down.
+        var first = this.first;
+        var second = this.second;
+        this.first = Ranked.Larger(first, entry);
+        var down = Ranked.Smaller(first, entry);
+        this.second = Ranked.Larger(second, down);
+        third = Ranked.Larger(third, Ranked.Smaller(second, down));
+    }
+
+    /// <summary>
+    /// The place of one of the <paramref name="nearest"/> nearest, picked as a shuffle of them would put it
+    /// first: a draw for each in turn, the earliest of the smallest draws; −1 when there is none.
+    /// </summary>
+    public readonly int PickShuffled(IRandomSource random, int nearest)
+    {
+        var count = Math.Min(Count, nearest);
         if (count == 0)
         {
-            return null;
+            return -1;
         }
 
         var best = 0;
-        var bestKey = keys[0];
+        var bestDraw = Utils.DrawShuffleKey(random);
         for (var i = 1; i < count; i++)
         {
-            var key = keys[i];
-            if (key < bestKey)
+            var draw = Utils.DrawShuffleKey(random);
+            if (draw < bestDraw)
             {
                 best = i;
-                bestKey = key;
+                bestDraw = draw;
             }
         }
 
         return this[best];
     }
 
-    /// <summary>A random order: a draw for every candidate in turn, then ordered by the draws.</summary>
-    public void Shuffle(IRandomSource random)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            keys[i] = Utils.DrawShuffleKey(random);
-        }
+    /// <summary>The neighbour <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
+    public readonly IceRinkCell? PickShuffled(IRandomSource random, int nearest, IceRink.NeighbourList neighbours) =>
+        PickShuffled(random, nearest) is var place and >= 0 ? neighbours[place] : null;
 
-        SortByKey();
-    }
-
-    /// <summary>Shuffles and gives the first candidate, or null when there is none.</summary>
-    public T? FirstShuffled(IRandomSource random)
-    {
-        // The first after the stable sort is the earliest of the smallest draws: no need to sort for it.
-        for (var i = 0; i < Count; i++)
-        {
-            keys[i] = Utils.DrawShuffleKey(random);
-        }
-
-        return First();
-    }
-
-    private static void ThrowFull() => throw new InvalidOperationException($"More than {Capacity} candidates");
-}
-
-[InlineArray(8)]
-internal struct CandidateItems
-{
-    private object? element;
-}
-
-[InlineArray(8)]
-internal struct CandidateKeys
-{
-    private double element;
-}
-
-[InlineArray(8)]
-internal struct CandidateOrder
-{
-    private byte element;
+    /// <summary>The player <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
+    public readonly Player? PickShuffled(IRandomSource random, int nearest, Player[] players) =>
+        PickShuffled(random, nearest) is var place and >= 0 ? players[place] : null;
 }
 
 /// <summary>
-/// The nearest of a stream of candidates: the one with the smallest key, the earliest of equal ones, as
-/// <see cref="Candidates{T}.First"/> picks it, without keeping the others. For choices that never shuffle.
+/// The nearest of a stream of candidates, known by their places in the list walked (below eight): the one
+/// with the smallest key, the earliest of equal ones, as the first of a stable sort picks it, without keeping
+/// the others. For choices that never shuffle.
 /// </summary>
-internal struct Nearest<T>
-    where T : class
+internal struct Nearest
 {
-    private double bestKey;
+    private uint best;
 
-    /// <summary>The pick so far; null while there is none.</summary>
-    public T? Item { get; private set; }
+    /// <summary>The place of the pick, or −1 while there is none.</summary>
+    public readonly int Place => best == 0 ? -1 : Ranked.PlaceOf(best);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(T item, double key)
+    public void Add(int place, int key, bool passes = true) => best = Ranked.Larger(best, Ranked.Entry(place, key, passes));
+
+    /// <summary>The neighbour picked, or null.</summary>
+    public readonly IceRinkCell? Pick(IceRink.NeighbourList neighbours) => Place is var place and >= 0 ? neighbours[place] : null;
+
+    /// <summary>The player picked, or null.</summary>
+    public readonly Player? Pick(Player[] players) => Place is var place and >= 0 ? players[place] : null;
+}
+
+/// <summary>
+/// A candidate's rank as one number: key times eight plus place, ordered by key and then by place (the order
+/// the candidates came in), its bits turned so that a nearer candidate is a larger number and none is 0, the
+/// default of the fields. Candidates are added with whether they pass, and kept by arithmetic instead of
+/// branches: which cells pass, and which of them is nearer, is hard to foresee.
+/// </summary>
+internal static class Ranked
+{
+    private const uint Turn = int.MaxValue;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Entry(int place, int key, bool passes)
     {
-        if (Item is null || key < bestKey)
+        CheckPlace(place);
+        return ((uint)((key << 3) | place) ^ Turn) & Mask(passes);
+    }
+
+    public static int PlaceOf(uint entry) => (int)(entry ^ Turn) & 7;
+
+    /// <summary>All ones when the candidate passes, else none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Mask(bool passes) => 0u - (passes ? 1u : 0u);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Larger(uint a, uint b) => a + ((b - a) & Mask(b > a));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Smaller(uint a, uint b) => b + ((a - b) & Mask(b > a));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void CheckPlace(int place)
+    {
+        if ((uint)place >= Candidates.Capacity)
         {
-            Item = item;
-            bestKey = key;
+            ThrowOutside(place);
         }
     }
+
+    private static void ThrowOutside(int place) => throw new InvalidOperationException($"Candidate place {place} is not below {Candidates.Capacity}");
 }

@@ -75,12 +75,13 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryTackle(Player? carrier)
     {
-        if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
+        // Next to the carrier first: most players are not, and the test of the goal line needs the opponents.
+        if (carrier is null || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
         {
             return false;
         }
 
-        if (carrier is null || carrier.Cell!.GetSquaredDistance(MyPlayer.Cell!) >= 2 * 2)
+        if (MyPlayer.Role == PlayerRole.Forward && IceRink.Info.IsCrossedGoalLine(MyPlayer, Context.TeamsController))
         {
             return false;
         }
@@ -110,16 +111,19 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryFoul(Team opponents)
     {
-        var near = default(Candidates<Player>);
-        foreach (var p in opponents.Players)
+        var near = default(Candidates);
+        var players = opponents.Players;
+        var cell = MyPlayer.Cell!;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (p.Role != PlayerRole.Goalkeeper && !p.IsDeleted && !p.HasPossession && p.Cell is not null && p.Cell.GetSquaredDistance(MyPlayer.Cell!) < 2 * 2)
+            var p = players[i];
+            if (p.Cell is { } at)
             {
-                near.Add(p);
+                near.Add(i, (p.Role != PlayerRole.Goalkeeper) & !p.IsDeleted & !p.HasPossession & (at.GetSquaredDistance(cell) < 2 * 2));
             }
         }
 
-        var opponent = near.FirstShuffled(Context.Random);
+        var opponent = near.PickShuffled(Context.Random, players);
         if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
         {
             return false;
@@ -132,16 +136,14 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     /// <summary>Opposing skaters on the ice inside the defend area.</summary>
     public Player[] GetPlayersToCover() => Array.FindAll(Opponents.Players, IsToCover);
 
-    private bool TryCoverPlayerWithPuck(Team opponents, bool checkRect)
+    private bool TryCoverPlayerWithPuck(Team opponents, bool checkRect) => TryCoverPlayerWithPuck(opponents, opponents.GetPlayerWithPuck(), checkRect);
+
+    /// <summary>The first opponent with the puck who is to cover: the carrier the team knows, unless he is not.</summary>
+    private bool TryCoverPlayerWithPuck(Team opponents, Player? carrier, bool checkRect)
     {
-        Player? carrier = null;
-        foreach (var p in opponents.Players)
+        if (carrier is not null && !IsToCover(carrier))
         {
-            if (p.HasPossession && IsToCover(p))
-            {
-                carrier = p;
-                break;
-            }
+            carrier = Array.Find(opponents.Players, p => p.HasPossession && IsToCover(p));
         }
 
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
@@ -149,18 +151,20 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     private bool TryCoverPlayerInMyArea(Team opponents)
     {
-        var candidates = default(Nearest<Player>);
+        var candidates = default(Nearest);
         var rect = DefendRect;
         var cell = MyPlayer.Cell!;
-        foreach (var p in opponents.Players)
+        var players = opponents.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (p.Role != PlayerRole.Goalkeeper && p.Cell is not null && rect.IsAcceptable(p.Cell))
+            var p = players[i];
+            if (p.Cell is { } at)
             {
-                candidates.Add(p, p.Cell.GetSquaredDistance(cell));
+                candidates.Add(i, at.GetSquaredDistance(cell), (p.Role != PlayerRole.Goalkeeper) & rect.IsAcceptable(at));
             }
         }
 
-        var nearest = candidates.Item;
+        var nearest = candidates.Pick(players);
         if (nearest is null)
         {
             return false;
@@ -173,18 +177,18 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryCover(Player playerToCover, bool force)
     {
-        var candidates = default(Nearest<IceRinkCell>);
+        var candidates = default(Nearest);
         var toCover = playerToCover.Cell!;
         var rect = DefendRect;
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell) && rect.IsAcceptable(cell) && cell != toCover)
-            {
-                candidates.Add(cell, cell.GetSquaredDistance(toCover));
-            }
+            // Tests without branches between them: which cells pass is hard to foresee.
+            var cell = neighbours[i];
+            candidates.Add(i, cell.GetSquaredDistance(toCover), IsCellFree(cell) & rect.IsAcceptable(cell) & cell != toCover);
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -212,17 +216,16 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
     public bool TryKeepFormation()
     {
-        var middle = DefendRect.GetMiddleCell(IceRink);
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var rect = DefendRect;
+        var cells = default(Candidates);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (!cell.HasPlayer() && DefendRect.IsAcceptable(cell) && cell.GetSquaredDistance(middle) < 3 * 3)
-            {
-                cells.Add(cell);
-            }
+            var cell = neighbours[i];
+            cells.Add(i, !cell.HasPlayer() & rect.IsAcceptable(cell) & (cell.GetSquaredDistance(rect.MiddleX, rect.MiddleY) < 3 * 3));
         }
 
-        var target = cells.FirstShuffled(Context.Random);
+        var target = cells.PickShuffled(Context.Random, neighbours);
         if (target is null)
         {
             return false;
@@ -232,7 +235,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return true;
     }
 
-    public bool IsTooFarFromMiddleCellRect() => DefendRect.GetMiddleCell(IceRink).GetDistance(MyPlayer.Cell!) > 3;
+    public bool IsTooFarFromMiddleCellRect() => MyPlayer.Cell!.GetSquaredDistance(DefendRect.MiddleX, DefendRect.MiddleY) > 3 * 3;
 
     private void Decide(bool offside)
     {
@@ -254,7 +257,7 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             || TryTackle(carrier)
             || TryFoul(opponents)
             || TryInjury(carrier)
-            || TryCoverPlayerWithPuck(opponents, checkRect: MyPlayer.Role == PlayerRole.Defender)
+            || TryCoverPlayerWithPuck(opponents, carrier, checkRect: MyPlayer.Role == PlayerRole.Defender)
             || TryCoverPlayerInMyArea(opponents)
             || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)

@@ -23,16 +23,17 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
     private bool TryPassToFreePlayer()
     {
-        var receivers = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsEligible(p) && IsFree(p))
+            if (IsEligible(players[i]) && IsFree(players[i]))
             {
-                receivers.Add(p);
+                receivers.Add(i);
             }
         }
 
-        var receiver = receivers.FirstShuffled(Context.Random);
+        var receiver = receivers.PickShuffled(Context.Random, players);
         if (receiver is null)
         {
             return false;
@@ -45,16 +46,17 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
 
     private bool TryPassToAnyPlayer()
     {
-        var receivers = default(Candidates<Player>);
-        foreach (var p in MyPlayer.Team.Players)
+        var receivers = default(Candidates);
+        var players = MyPlayer.Team.Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsEligible(p))
+            if (IsEligible(players[i]))
             {
-                receivers.Add(p);
+                receivers.Add(i);
             }
         }
 
-        var receiver = receivers.FirstShuffled(Context.Random);
+        var receiver = receivers.PickShuffled(Context.Random, players);
         if (receiver is null || !MyPlayer.Team.Info.GoalkeeperPassSuccess.TakeChance(Context.Random))
         {
             return false;
@@ -68,20 +70,18 @@ public sealed class GoalkeeperStrategy(Player player, StepKind stepKind, PlayCon
     private bool LoosePuck()
     {
         // The three farthest: the nearest by negated distance.
-        var farthest = default(Candidates<Player>);
-        foreach (var p in Context.TeamsController.GetOpponentTeam(MyPlayer).Players)
+        var farthest = default(FewNearest);
+        var players = Context.TeamsController.GetOpponentTeam(MyPlayer).Players;
+        for (var i = 0; i < players.Length; i++)
         {
-            if (IsEligible(p))
+            if (IsEligible(players[i]))
             {
-                farthest.Add(p, -p.Cell!.GetSquaredDistance(MyPlayer.Cell!));
+                farthest.Add(i, -players[i].Cell!.GetSquaredDistance(MyPlayer.Cell!));
             }
         }
 
-        farthest.SortByKey();
-        farthest.Truncate(3);
-
         // With every opponent off the ice or down, there is nobody to lose it to: he keeps it for this step.
-        if (farthest.FirstShuffled(Context.Random) is not { } receiver)
+        if (farthest.PickShuffled(Context.Random, 3, players) is not { } receiver)
         {
             return false;
         }

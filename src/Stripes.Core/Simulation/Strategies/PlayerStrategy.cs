@@ -49,12 +49,14 @@ public abstract class PlayerStrategy
 
     public virtual bool TryInjury()
     {
-        if (!IsFree(MyPlayer) || MyPlayer.Injury != InjuryKind.None)
+        // The provider's own test first: most minutes it has tried already, and the free cells need no walk.
+        var injuries = Context.InjuryProvider;
+        if (MyPlayer.Injury != InjuryKind.None || !injuries.MayInjure || !IsFree(MyPlayer))
         {
             return false;
         }
 
-        var injury = Context.InjuryProvider.ProvideInjury(MyPlayer);
+        var injury = injuries.ProvideInjury(MyPlayer);
         if (injury == InjuryKind.None)
         {
             return false;
@@ -66,7 +68,18 @@ public abstract class PlayerStrategy
 
     public IceRinkRect GetRect() => MyRect;
 
-    public bool IsFree(Player player) => IsFree(player.Cell!, player);
+    public bool IsFree(Player player)
+    {
+        // The run of neighbours ahead, seen from the player's own end: no direction to test, and no branch
+        // for each of the three.
+        var free = true;
+        foreach (var neighbour in IceRink.GetNeighbours(player.Cell!, player.Team.Placement).Ahead)
+        {
+            free &= IsCellFree(neighbour);
+        }
+
+        return free;
+    }
 
     /// <summary>Every neighbour of the cell strictly ahead of the player is free (true when there is none).</summary>
     public bool IsFree(IceRinkCell cell, Player player)
@@ -75,7 +88,7 @@ public abstract class PlayerStrategy
         var column = player.Cell!.X;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (IsAheadOf(left, neighbour.X, column) && !IsCellFree(neighbour))
+            if (IsAheadOf(left, neighbour.X, column) & !IsCellFree(neighbour))
             {
                 return false;
             }
@@ -89,10 +102,7 @@ public abstract class PlayerStrategy
         var count = 0;
         foreach (var neighbour in NeighbourCells(cell))
         {
-            if (neighbour.HasPlayer())
-            {
-                count++;
-            }
+            count += neighbour.HasPlayer() ? 1 : 0;
         }
 
         return count;
@@ -106,16 +116,21 @@ public abstract class PlayerStrategy
             return true;
         }
 
-        var candidates = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var candidates = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!).BehindOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (SimulationUtil.IsBackwardCell(MyPlayer, cell, strict: false) && (getBackForce || CanMoveBack(cell)) && IsCellFree(cell) && MyRect.IsAcceptable(cell))
+            var cell = neighbours[i];
+            var passes = IsCellFree(cell) & MyRect.IsAcceptable(cell);
+            if (passes && !getBackForce)
             {
-                candidates.Add(cell, Math.Abs(cell.Y - OriginalPositionY));
+                passes = CanMoveBack(cell);
             }
+
+            candidates.Add(i, Math.Abs(cell.Y - OriginalPositionY), passes);
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -130,27 +145,31 @@ public abstract class PlayerStrategy
     {
         var target = IceRink.Info.GetShotTargetPosition(Context.TeamsController.GetOpponentTeam(MyPlayer));
         var preferredRow = Math.Abs(MyPlayer.Cell!.X - target.X) < 5 ? target.Y : OriginalPositionY;
-        var candidates = default(Candidates<IceRinkCell>);
-        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
-        var column = MyPlayer.Cell.X;
+        var nearest = default(FewNearest);
         var rect = MyRect;
-        foreach (var cell in NeighbourCells(MyPlayer.Cell))
+        var around = NeighbourCells(MyPlayer.Cell);
+        var neighbours = strict ? around.Ahead : around.AheadOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if ((IsAheadOf(left, cell.X, column) || (!strict && cell.X == column)) && IsCellFree(cell) && (!checkRect || rect.IsAcceptable(cell)))
+            var cell = neighbours[i];
+            nearest.Add(i, Math.Abs(cell.Y - preferredRow), IsCellFree(cell) & (!checkRect | rect.IsAcceptable(cell)));
+        }
+
+        // The three nearest the row, then the least crowded of them, the nearer of equally crowded ones.
+        IceRinkCell? chosen = null;
+        var fewest = 0;
+        for (var i = 0; i < nearest.Count; i++)
+        {
+            var cell = neighbours[nearest[i]];
+            var crowd = GetNeighbourPlayersCount(cell);
+            if (chosen is null || crowd < fewest)
             {
-                candidates.Add(cell, Math.Abs(cell.Y - preferredRow));
+                chosen = cell;
+                fewest = crowd;
             }
         }
 
-        // The three nearest the row, then the least crowded of them.
-        candidates.SortByKey();
-        candidates.Truncate(3);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            candidates.SetKey(i, GetNeighbourPlayersCount(candidates[i]));
-        }
-
-        return candidates.First();
+        return chosen;
     }
 
     /// <summary>The player is not yet at the front edge of his area.</summary>
@@ -168,12 +187,18 @@ public abstract class PlayerStrategy
         || AllOnIceAreAhead(MyPlayer.Team.Strategy.GetDefenders(), cell, playersAhead: false);
 
     /// <summary>Steps away from the nearest team-mate within three cells.</summary>
-    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate) =>
-        MoveAwayFromCloseTeamMate(new CellPredicate(targetCellPredicate));
+    public bool TryMoveAwayFromCloseTeamMate(Func<IceRinkCell, bool> targetCellPredicate)
+    {
+        var around = NeighbourCells(MyPlayer.Cell!);
+        return MoveAwayFromCloseTeamMate(around, around, new CellPredicate(targetCellPredicate));
+    }
 
     /// <summary>Steps away from the nearest team-mate within three cells, forward or level, or back or level.</summary>
-    protected bool TryMoveAwayFromCloseTeamMate(bool forward) =>
-        MoveAwayFromCloseTeamMate(new CellDirection(MyPlayer, forward));
+    protected bool TryMoveAwayFromCloseTeamMate(bool forward)
+    {
+        var around = NeighbourCells(MyPlayer.Cell!);
+        return MoveAwayFromCloseTeamMate(around, forward ? around.AheadOrLevel : around.BehindOrLevel, default(AnyCell));
+    }
 
     public bool TryBackToRect() => TryBackToRect(MyRect);
 
@@ -185,17 +210,15 @@ public abstract class PlayerStrategy
             return false;
         }
 
-        var middle = rect.GetMiddleCell(IceRink);
-        var candidates = default(Nearest<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var candidates = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell))
-            {
-                candidates.Add(cell, cell.GetSquaredDistance(middle));
-            }
+            var cell = neighbours[i];
+            candidates.Add(i, cell.GetSquaredDistance(rect.MiddleX, rect.MiddleY), IsCellFree(cell));
         }
 
-        var target = candidates.Item;
+        var target = candidates.Pick(neighbours);
         if (target is null)
         {
             return false;
@@ -246,7 +269,7 @@ public abstract class PlayerStrategy
     }
 
     /// <summary>Empty and not reserved by a running move.</summary>
-    protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() && !cell.Busy;
+    protected static bool IsCellFree(IceRinkCell cell) => !cell.HasPlayer() & !cell.Busy;
 
     /// <summary>
     /// The column lies strictly ahead of another in the direction of attack of the team placed left (or
@@ -310,37 +333,41 @@ public abstract class PlayerStrategy
         MyPlayer.Team.Placement == TeamPlacement.Left ? first.X > second.X : first.X < second.X;
 
     // Generic over the test so that the strategies' own tests are inlined rather than called through a delegate.
-    private bool MoveAwayFromCloseTeamMate<TTest>(TTest targetCellPredicate)
+    // The team-mates are looked for among the neighbours of the player's cell, the targets among them or a run of them.
+    private bool MoveAwayFromCloseTeamMate<TTest>(IceRink.NeighbourList neighbours, IceRink.NeighbourList targetCells, TTest targetCellPredicate)
         where TTest : struct, ICellTest
     {
         var cell = MyPlayer.Cell!;
-        var mates = default(Nearest<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
+        var team = MyPlayer.Team;
+        var mates = default(Nearest);
+        for (var i = 0; i < neighbours.Length; i++)
         {
             // The same team object answers most asks without comparing the keys.
-            if (neighbour.GetPlayer() is { } other && (other.Team == MyPlayer.Team || other.Team.Info.Key == MyPlayer.Team.Info.Key))
+            var neighbour = neighbours[i];
+            if (neighbour.GetPlayer() is { } other)
             {
-                mates.Add(neighbour, neighbour.GetSquaredDistance(cell));
+                mates.Add(i, neighbour.GetSquaredDistance(cell), other.Team == team || other.Team.Info.Key == team.Info.Key);
             }
         }
 
-        var mate = mates.Item;
+        var mate = mates.Pick(neighbours);
         if (mate is null || mate.GetSquaredDistance(cell) > 3 * 3)
         {
             return false;
         }
 
         // The farthest from the team-mate: the nearest by negated distance.
-        var targets = default(Nearest<IceRinkCell>);
-        foreach (var neighbour in NeighbourCells(cell))
+        var targets = default(Nearest);
+        for (var i = 0; i < targetCells.Length; i++)
         {
-            if (targetCellPredicate.Passes(neighbour) && IsCellFree(neighbour) && MyRect.IsAcceptable(neighbour))
+            var neighbour = targetCells[i];
+            if (targetCellPredicate.Passes(neighbour))
             {
-                targets.Add(neighbour, -neighbour.GetSquaredDistance(mate));
+                targets.Add(i, -neighbour.GetSquaredDistance(mate), IsCellFree(neighbour) & MyRect.IsAcceptable(neighbour));
             }
         }
 
-        var target = targets.Item;
+        var target = targets.Pick(targetCells);
         if (target is null)
         {
             return false;
@@ -360,10 +387,9 @@ public abstract class PlayerStrategy
         public bool Passes(IceRinkCell cell) => predicate(cell);
     }
 
-    /// <summary>Ahead of the player or level with him, or behind or level; his cell is read when asked.</summary>
-    private readonly struct CellDirection(Player player, bool forward) : ICellTest
+    /// <summary>No test beyond the run of neighbours walked.</summary>
+    private readonly struct AnyCell : ICellTest
     {
-        public bool Passes(IceRinkCell cell) =>
-            forward ? SimulationUtil.IsForwardCell(player, cell, strict: false) : SimulationUtil.IsBackwardCell(player, cell, strict: false);
+        public bool Passes(IceRinkCell cell) => true;
     }
 }

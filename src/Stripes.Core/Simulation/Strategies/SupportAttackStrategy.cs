@@ -29,33 +29,29 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
 
     public bool TryMoveToAnyForwardCell(IceRinkCell shotTargetPosition)
     {
-        var nearest = default(Candidates<IceRinkCell>);
-        var left = MyPlayer.Team.Placement == TeamPlacement.Left;
-        var column = MyPlayer.Cell!.X;
+        var nearest = default(FewNearest);
         var rect = MyRect;
-        foreach (var cell in NeighbourCells(MyPlayer.Cell))
+        var neighbours = NeighbourCells(MyPlayer.Cell!).AheadOrLevel;
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell) && rect.IsAcceptable(cell) && (IsAheadOf(left, cell.X, column) || cell.X == column))
-            {
-                nearest.Add(cell, cell.GetSquaredDistance(shotTargetPosition));
-            }
+            var cell = neighbours[i];
+            nearest.Add(i, cell.GetSquaredDistance(shotTargetPosition), IsCellFree(cell) & rect.IsAcceptable(cell));
         }
 
-        return MoveToAnyOfTheNearest(ref nearest, 3);
+        return MoveTo(nearest.PickShuffled(Context.Random, 3, neighbours));
     }
 
     public bool TryMoveToAnyFreeCellInAttackZone()
     {
-        var cells = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var cells = default(Candidates);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (!cell.HasPlayer() && IceRink.Info.IsAttackZone(cell, MyPlayer.Team.Placement))
-            {
-                cells.Add(cell);
-            }
+            var cell = neighbours[i];
+            cells.Add(i, !cell.HasPlayer() & IceRink.Info.IsAttackZone(cell, MyPlayer.Team.Placement));
         }
 
-        return MoveTo(cells.FirstShuffled(Context.Random));
+        return MoveTo(cells.PickShuffled(Context.Random, neighbours));
     }
 
     /// <summary>A defender shadows the first opposing forward four or more cells away (else the first one).</summary>
@@ -89,13 +85,14 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
         }
 
         var forward = farEnough ?? first;
-        var nearest = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var nearest = default(FewNearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            nearest.Add(cell, cell.GetSquaredDistance(forward.Cell!));
+            nearest.Add(i, neighbours[i].GetSquaredDistance(forward.Cell!));
         }
 
-        return MoveToAnyOfTheNearest(ref nearest, 2);
+        return MoveTo(nearest.PickShuffled(Context.Random, 2, neighbours));
     }
 
     /// <summary>A defender with an opposing forward behind him drops back.</summary>
@@ -201,24 +198,15 @@ public sealed class SupportAttackStrategy(Player player, StepKind stepKind, IceR
 
     private bool TryMoveCloserToTeamMateWithPuck(Player carrier)
     {
-        var nearest = default(Candidates<IceRinkCell>);
-        foreach (var cell in NeighbourCells(MyPlayer.Cell!))
+        var nearest = default(FewNearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
         {
-            if (IsCellFree(cell) && MyRect.IsAcceptable(cell))
-            {
-                nearest.Add(cell, cell.GetSquaredDistance(carrier.Cell!));
-            }
+            var cell = neighbours[i];
+            nearest.Add(i, cell.GetSquaredDistance(carrier.Cell!), IsCellFree(cell) & MyRect.IsAcceptable(cell));
         }
 
-        return MoveToAnyOfTheNearest(ref nearest, 3);
-    }
-
-    /// <summary>Moves to one of the <paramref name="count"/> nearest candidates, picked at random.</summary>
-    private bool MoveToAnyOfTheNearest(ref Candidates<IceRinkCell> candidates, int count)
-    {
-        candidates.SortByKey();
-        candidates.Truncate(count);
-        return MoveTo(candidates.FirstShuffled(Context.Random));
+        return MoveTo(nearest.PickShuffled(Context.Random, 3, neighbours));
     }
 
     private bool MoveTo(IceRinkCell? cell)

@@ -49,7 +49,7 @@ public sealed class Player : IHasMover, IHasPosition
         get => team;
         set
         {
-            // The team counts its holders and leavers: they go with the player.
+            // The team counts its holders and leavers, and finds its carrier again: they go with the player.
             if (holdsPuck)
             {
                 team.PuckHolders--;
@@ -62,7 +62,9 @@ public sealed class Player : IHasMover, IHasPosition
                 value.LeavingIce++;
             }
 
+            team.OnPossessionChanged();
             team = value;
+            value.OnPossessionChanged();
         }
     }
 
@@ -152,6 +154,7 @@ public sealed class Player : IHasMover, IHasPosition
             hasPossession = value;
             HoldsPuck = value || isTransitionPossession;
             UpdateLeavingIce();
+            team.OnPossessionChanged();
             StepsWithPuck = 0;
             IdleTime = 0;
             UsedCells.Clear();
@@ -173,6 +176,7 @@ public sealed class Player : IHasMover, IHasPosition
 
             isTransitionPossession = value;
             HoldsPuck = hasPossession || value;
+            team.OnPossessionChanged();
         }
     }
 

@@ -8,6 +8,11 @@ namespace Stripes.Core.Simulation.Teams;
 public sealed class Team
 {
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
+    private Player[] players = [];
+
+    // The first player with the puck on his stick: found again after a player's announcement.
+    private Player? carrier;
+    private bool carrierChanged = true;
 
     public Team(string key, bool isHomeTeam, TeamPlacement placement, IRandomSource random)
     {
@@ -28,7 +33,15 @@ public sealed class Team
 
     public TeamPlacement Placement { get; set; }
 
-    public Player[] Players { get; set; } = [];
+    public Player[] Players
+    {
+        get => players;
+        set
+        {
+            players = value;
+            carrierChanged = true;
+        }
+    }
 
     public Coach Coach { get; }
 
@@ -71,18 +84,15 @@ public sealed class Team
     /// <summary>One of its players has the puck or has it on the way; asked of the count the players keep, as every strategy asks it several times a play step.</summary>
     public bool HasPossession() => PuckHolders > 0;
 
-    // A plain loop: every strategy asks this several times in each play step.
+    /// <summary>The first player with the puck on his stick; kept until a player of the team announces a change of possession, as every strategy asks it several times a play step.</summary>
     public Player? GetPlayerWithPuck()
     {
-        foreach (var player in Players)
+        if (carrierChanged)
         {
-            if (player.HasPossession)
-            {
-                return player;
-            }
+            FindCarrier();
         }
 
-        return null;
+        return carrier;
     }
 
     /// <summary>The match this team plays in: set when both teams and the puck exist.</summary>
@@ -158,6 +168,24 @@ public sealed class Team
 
     public string GetColoredTeamName(LocalizationManager localization) =>
         TextUtils.ToColor(localization.GetText(Key), TextUtils.GetTeamColor(Color));
+
+    /// <summary>A player of the team got or lost the puck, or has it on the way or no more.</summary>
+    internal void OnPossessionChanged() => carrierChanged = true;
+
+    private void FindCarrier()
+    {
+        carrier = null;
+        foreach (var player in players)
+        {
+            if (player.HasPossession)
+            {
+                carrier = player;
+                break;
+            }
+        }
+
+        carrierChanged = false;
+    }
 
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stripes.Engine.Graphics;
 
 namespace Stripes.Core.Simulation.Util;
@@ -5,13 +6,16 @@ namespace Stripes.Core.Simulation.Util;
 /// <summary>"Ahead" and "behind" along a team's direction of attack, and attaching the puck and players.</summary>
 public static class SimulationUtil
 {
+    // The tests of direction come in every player's decision, often from methods too large to inline more.
     /// <summary>The player's column is strictly behind the cell's in the team's direction of attack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool BehindOf(Player myPlayer, IceRinkCell cell) =>
         myPlayer.Team.Placement == TeamPlacement.Left ? myPlayer.Cell!.X < cell.X : myPlayer.Cell!.X > cell.X;
 
     public static bool BehindOf(Player myPlayer, Player player) => BehindOf(myPlayer, player.Cell!);
 
     /// <summary>Strictly ahead: neither behind nor in the same column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool InFrontOf(Player myPlayer, IceRinkCell cell) => !BehindOf(myPlayer, cell) && myPlayer.Cell!.X != cell.X;
 
     public static bool InFrontOf(Player myPlayer, Player player) => InFrontOf(myPlayer, player.Cell!);
@@ -23,10 +27,12 @@ public static class SimulationUtil
         cell => IsBackwardCell(player, cell, strict);
 
     /// <summary>The cell lies ahead of the player, or in his column unless strict.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsForwardCell(Player player, IceRinkCell cell, bool strict) =>
         IsAhead(player, cell.X) || (!strict && cell.X == player.Cell!.X);
 
     /// <summary>The cell lies behind the player, or in his column unless strict.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsBackwardCell(Player player, IceRinkCell cell, bool strict) =>
         IsAhead(player, cell.X, backwards: true) || (!strict && cell.X == player.Cell!.X);
 
