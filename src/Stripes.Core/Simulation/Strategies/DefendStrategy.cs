@@ -143,10 +143,25 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
     {
         if (carrier is not null && !IsToCover(carrier))
         {
-            carrier = Array.Find(opponents.Players, p => p.HasPossession && IsToCover(p));
+            carrier = FindCarrierToCover(opponents.Players);
         }
 
         return carrier is not null && (!checkRect || DefendRect.IsAcceptable(carrier.Cell!)) && TryCover(carrier, force: true);
+    }
+
+    // A plain loop rather than a search with a test that holds this strategy: the carrier is often outside
+    // the area, and the search would make a new test every time.
+    private Player? FindCarrierToCover(Player[] players)
+    {
+        foreach (var p in players)
+        {
+            if (p.HasPossession && IsToCover(p))
+            {
+                return p;
+            }
+        }
+
+        return null;
     }
 
     private bool TryCoverPlayerInMyArea(Team opponents)

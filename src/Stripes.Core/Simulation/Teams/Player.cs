@@ -49,7 +49,7 @@ public sealed class Player : IHasMover, IHasPosition
         get => team;
         set
         {
-            // The team counts its holders and leavers, and finds its carrier again: they go with the player.
+            // The team counts its holders, leavers and players sent off, and finds its carrier again: they go with the player.
             if (holdsPuck)
             {
                 team.PuckHolders--;
@@ -60,6 +60,12 @@ public sealed class Player : IHasMover, IHasPosition
             {
                 team.LeavingIce--;
                 value.LeavingIce++;
+            }
+
+            if (isDeleted)
+            {
+                team.SentOff--;
+                value.SentOff++;
             }
 
             team.OnPossessionChanged();
@@ -200,6 +206,11 @@ public sealed class Player : IHasMover, IHasPosition
         get => isDeleted;
         set
         {
+            if (value != isDeleted)
+            {
+                team.SentOff += value ? 1 : -1;
+            }
+
             isDeleted = value;
             offIce = value || isOnTheBench;
             UpdateLeavingIce();

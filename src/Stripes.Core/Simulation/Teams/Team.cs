@@ -59,6 +59,9 @@ public sealed class Team
     /// <summary>How many of its players are off the ice with the puck or a cell still theirs; kept by the players.</summary>
     internal int LeavingIce { get; set; }
 
+    /// <summary>How many of its players are sent off; kept by the players, as the carrier asks at every step whether his team is short-handed.</summary>
+    internal int SentOff { get; set; }
+
     /// <summary>
     /// The team at the start of the match screen: chances by rating, shirt colours, and the players' names,
     /// numbers, faces and stars.

@@ -36,19 +36,8 @@ public sealed class TeamsController
 
     public Team GetTeamWithPuck() => HomeTeam.HasPossession() ? HomeTeam : AwayTeam;
 
-    public static int GetDeletedPlayers(Team team)
-    {
-        var deleted = 0;
-        foreach (var player in team.Players)
-        {
-            if (player.IsDeleted)
-            {
-                deleted++;
-            }
-        }
-
-        return deleted;
-    }
+    /// <summary>How many of the team's players are sent off.</summary>
+    public static int GetDeletedPlayers(Team team) => team.SentOff;
 
     public bool HasPowerPlay(Team team) => GetDeletedPlayers(team) < GetDeletedPlayers(GetOpponentTeam(team));
 
