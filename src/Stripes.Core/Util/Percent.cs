@@ -28,12 +28,19 @@ public sealed class Percent
     /// <summary>The same draw on the given source.</summary>
     public static bool TakeChance(IRandomSource random, int percent) => Draw(random, Math.Clamp(percent, 0, 100));
 
+    /// <summary>The same draw on the match's switch, called directly.</summary>
+    public static bool TakeChance(RandomSourceSwitch random, int percent) => Draw(random, Math.Clamp(percent, 0, 100));
+
     public bool TakeChance() => Draw(GameRandom.Source, value);
 
     public bool TakeChance(IRandomSource random) => Draw(random, value);
 
+    public bool TakeChance(RandomSourceSwitch random) => Draw(random, value);
+
     // Without an object: the strategies take a chance like this many times in every play step.
     private static bool Draw(IRandomSource random, int chance) => chance > 0 && chance >= random.Next(0, 101);
+
+    private static bool Draw(RandomSourceSwitch random, int chance) => chance > 0 && chance >= random.Next(0, 101);
 
     public float ToNormalizedValue() => value / 100f;
 

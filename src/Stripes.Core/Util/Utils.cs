@@ -59,6 +59,9 @@ public static class Utils
 
     public static int DrawShuffleKey(IRandomSource random) => random.Next(0, int.MaxValue);
 
+    /// <summary>The same key drawn on the match's switch, called directly.</summary>
+    public static int DrawShuffleKey(RandomSourceSwitch random) => random.Next(0, int.MaxValue);
+
     public static T TakeRandom<T>(IReadOnlyList<T> list) => TakeRandom(GameRandom.Source, list);
 
     public static T TakeRandom<T>(IRandomSource random, IReadOnlyList<T> list)

@@ -87,10 +87,10 @@ public class CandidatesTests
         cells.Add(6);
         nearest.Add(4, 1);
 
-        Assert.Same(neighbours[6], cells.PickShuffled(new ScriptedRandom(0), neighbours));
-        Assert.Same(players[4], nearest.PickShuffled(new ScriptedRandom(0), 3, players));
-        Assert.Null(default(Candidates).PickShuffled(new ScriptedRandom(0), players));
-        Assert.Null(default(FewNearest).PickShuffled(new ScriptedRandom(0), 2, neighbours));
+        Assert.Same(neighbours[6], cells.PickShuffled(new RandomSourceSwitch(new ScriptedRandom(0)), neighbours));
+        Assert.Same(players[4], nearest.PickShuffled(new RandomSourceSwitch(new ScriptedRandom(0)), 3, players));
+        Assert.Null(default(Candidates).PickShuffled(new RandomSourceSwitch(new ScriptedRandom(0)), players));
+        Assert.Null(default(FewNearest).PickShuffled(new RandomSourceSwitch(new ScriptedRandom(0)), 2, neighbours));
         var near = default(Nearest);
         Assert.Null(near.Pick(players));
         near.Add(2, 5);
@@ -113,13 +113,14 @@ public class CandidatesTests
         Assert.Throws<InvalidOperationException>(() => nearest.Add(place, 0, passes: false));
     }
 
-    private static void AssertPicksAsTheShuffle(IEnumerable<int> placesInOrder, int[] draws, Func<IRandomSource, int> pick)
+    private static void AssertPicksAsTheShuffle(IEnumerable<int> placesInOrder, int[] draws, Func<RandomSourceSwitch, int> pick)
     {
         var expectedSource = new ScriptedRandom(draws);
         var expected = Utils.Shuffle(expectedSource, placesInOrder).DefaultIfEmpty(-1).First();
         var source = new ScriptedRandom(draws);
 
-        Assert.Equal(expected, pick(source));
+        // The strategies draw through the match's switch.
+        Assert.Equal(expected, pick(new RandomSourceSwitch(source)));
         Assert.Equal(expectedSource.Draws, source.Draws);
     }
 }

@@ -43,7 +43,7 @@ internal struct Candidates
     }
 
     /// <summary>A draw for every candidate in turn; the place of the earliest of the smallest draws, or −1 when there is none.</summary>
-    public readonly int PickShuffled(IRandomSource random)
+    public readonly int PickShuffled(RandomSourceSwitch random)
     {
         var rest = places;
         if (rest == 0)
@@ -67,11 +67,11 @@ internal struct Candidates
     }
 
     /// <summary>The neighbour <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
-    public readonly IceRinkCell? PickShuffled(IRandomSource random, IceRink.NeighbourList neighbours) =>
+    public readonly IceRinkCell? PickShuffled(RandomSourceSwitch random, IceRink.NeighbourList neighbours) =>
         PickShuffled(random) is var place and >= 0 ? neighbours[place] : null;
 
     /// <summary>The player <see cref="PickShuffled(IRandomSource)"/> picks, or null.</summary>
-    public readonly Player? PickShuffled(IRandomSource random, Player[] players) =>
+    public readonly Player? PickShuffled(RandomSourceSwitch random, Player[] players) =>
         PickShuffled(random) is var place and >= 0 ? players[place] : null;
 }
 
@@ -119,7 +119,7 @@ internal struct FewNearest
     /// The place of one of the <paramref name="nearest"/> nearest, picked as a shuffle of them would put it
     /// first: a draw for each in turn, the earliest of the smallest draws; −1 when there is none.
     /// </summary>
-    public readonly int PickShuffled(IRandomSource random, int nearest)
+    public readonly int PickShuffled(RandomSourceSwitch random, int nearest)
     {
         var count = Math.Min(Count, nearest);
         if (count == 0)
@@ -143,11 +143,11 @@ internal struct FewNearest
     }
 
     /// <summary>The neighbour <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
-    public readonly IceRinkCell? PickShuffled(IRandomSource random, int nearest, IceRink.NeighbourList neighbours) =>
+    public readonly IceRinkCell? PickShuffled(RandomSourceSwitch random, int nearest, IceRink.NeighbourList neighbours) =>
         PickShuffled(random, nearest) is var place and >= 0 ? neighbours[place] : null;
 
     /// <summary>The player <see cref="PickShuffled(IRandomSource, int)"/> picks, or null.</summary>
-    public readonly Player? PickShuffled(IRandomSource random, int nearest, Player[] players) =>
+    public readonly Player? PickShuffled(RandomSourceSwitch random, int nearest, Player[] players) =>
         PickShuffled(random, nearest) is var place and >= 0 ? players[place] : null;
 }
 
