@@ -109,20 +109,11 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         _ => false,
     };
 
-    private bool TryFoul(Team opponents)
-    {
-        var near = default(Candidates);
-        var players = opponents.Players;
-        var cell = MyPlayer.Cell!;
-        for (var i = 0; i < players.Length; i++)
-        {
-            var p = players[i];
-            if (p.Cell is { } at)
-            {
-                near.Add(i, (p.Role != PlayerRole.Goalkeeper) & !p.IsDeleted & !p.HasPossession & (at.GetSquaredDistance(cell) < 2 * 2));
-            }
-        }
+    private bool TryFoul(Team opponents) => TryFoul(LookAtOpponents(opponents.Players).Near, opponents.Players);
 
+    /// <summary>A foul on one of the opponents next to the player, drawn among them.</summary>
+    private bool TryFoul(Candidates near, Player[] players)
+    {
         var opponent = near.PickShuffled(Context.Random, players);
         if (opponent is null || Context.FoulEventProvider.TryFoulDuringDefend(MyPlayer, opponent) is not { } foul)
         {
@@ -131,6 +122,31 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
 
         Context.EventProcessor.ProcessEvent(foul);
         return true;
+    }
+
+    /// <summary>
+    /// One walk over the opponents for two tries: those next to the player whom he may foul (skaters on the
+    /// ice without the puck), and the nearest skater inside his defend area.
+    /// </summary>
+    private (Candidates Near, Nearest InArea) LookAtOpponents(Player[] players)
+    {
+        var near = default(Candidates);
+        var inArea = default(Nearest);
+        var rect = DefendRect;
+        var cell = MyPlayer.Cell!;
+        for (var i = 0; i < players.Length; i++)
+        {
+            var p = players[i];
+            if (p.Cell is { } at)
+            {
+                var distance = at.GetSquaredDistance(cell);
+                var skater = p.Role != PlayerRole.Goalkeeper;
+                near.Add(i, skater & !p.IsDeleted & !p.HasPossession & (distance < 2 * 2));
+                inArea.Add(i, distance, skater & rect.IsAcceptable(at));
+            }
+        }
+
+        return (near, inArea);
     }
 
     /// <summary>Opposing skaters on the ice inside the defend area.</summary>
@@ -164,22 +180,11 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
         return null;
     }
 
-    private bool TryCoverPlayerInMyArea(Team opponents)
-    {
-        var candidates = default(Nearest);
-        var rect = DefendRect;
-        var cell = MyPlayer.Cell!;
-        var players = opponents.Players;
-        for (var i = 0; i < players.Length; i++)
-        {
-            var p = players[i];
-            if (p.Cell is { } at)
-            {
-                candidates.Add(i, at.GetSquaredDistance(cell), (p.Role != PlayerRole.Goalkeeper) & rect.IsAcceptable(at));
-            }
-        }
+    private bool TryCoverPlayerInMyArea(Team opponents) => TryCoverPlayerInMyArea(LookAtOpponents(opponents.Players).InArea, opponents.Players);
 
-        var nearest = candidates.Pick(players);
+    private bool TryCoverPlayerInMyArea(Nearest inArea, Player[] players)
+    {
+        var nearest = inArea.Pick(players);
         if (nearest is null)
         {
             return false;
@@ -265,15 +270,21 @@ public sealed class DefendStrategy(Player player, StepKind stepKind, IceRinkRect
             return;
         }
 
-        // A try that fails makes no event, so the carrier found here stays the carrier for the whole decision.
+        // A try that fails makes no event, so the carrier found here stays the carrier for the whole decision,
+        // and the opponents looked at for the foul try stand where they stood for the cover of the area.
         var opponents = Opponents;
         var carrier = opponents.GetPlayerWithPuck();
-        _ = TryCoverPlayerWithPuckWithLastDefender(carrier)
-            || TryTackle(carrier)
-            || TryFoul(opponents)
+        if (TryCoverPlayerWithPuckWithLastDefender(carrier) || TryTackle(carrier))
+        {
+            return;
+        }
+
+        var players = opponents.Players;
+        var (near, inArea) = LookAtOpponents(players);
+        _ = TryFoul(near, players)
             || TryInjury(carrier)
             || TryCoverPlayerWithPuck(opponents, carrier, checkRect: MyPlayer.Role == PlayerRole.Defender)
-            || TryCoverPlayerInMyArea(opponents)
+            || TryCoverPlayerInMyArea(inArea, players)
             || TryMoveAwayFromCloseTeamMate(forward: false)
             || Percent.TakeChance(Context.Random, 30)
             || TryKeepFormation()
