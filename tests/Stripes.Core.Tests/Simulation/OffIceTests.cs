@@ -56,13 +56,18 @@ public class OffIceTests
         player.Team = match.Away;
 
         Assert.Equal((0, 0, 1, 1), (match.Home.PuckHolders, match.Home.LeavingIce, match.Away.PuckHolders, match.Away.LeavingIce));
+
+        var sentOff = match.Home.Players[4];
+        sentOff.IsDeleted = true;
+        sentOff.Team = match.Away;
+        Assert.Equal((0, 1), (TeamsController.GetDeletedPlayers(match.Home), TeamsController.GetDeletedPlayers(match.Away)));
     }
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheTeamsCountTheirPuckHoldersAndThePlayersStillToLeaveTheIce(int seed)
+    public void TheTeamsCountTheirPuckHoldersThePlayersStillToLeaveTheIceAndThoseSentOff(int seed)
     {
         var script = new Random(seed);
         var players = match.Teams.AllPlayers.ToArray();
@@ -99,6 +104,7 @@ public class OffIceTests
             {
                 Assert.Equal(team.Players.Count(p => p.HasPossession || p.IsTransitionPossession), team.PuckHolders);
                 Assert.Equal(team.Players.Count(p => !p.IsOnIce && (p.HasPossession || p.Cell is not null)), team.LeavingIce);
+                Assert.Equal(team.Players.Count(p => p.IsDeleted), TeamsController.GetDeletedPlayers(team));
             }
         }
     }
