@@ -17,11 +17,12 @@ public sealed class RoutineRunner
 
     // What the listed routines wait for, gathered as they yield, so that a frame in which none of them can be
     // ready is not walked: the first frame a routine may be ready in by the count of frames, the earliest
-    // time one waits for, and whether one waits for a flag not set yet (set since the last walk it may be).
+    // time one waits for, and whether one waits for a flag not set yet (told by the flags when one is set
+    // since the last walk).
     private long wakeFrame = long.MinValue;
     private double wakeTime = double.PositiveInfinity;
     private bool wakeOnFlag;
-    private long flagsRaisedAtWalk;
+    private bool flagRaised;
 
     // Routines handed back by their starters once ended (a match's events but its moves, which run on their
     // own again): the next start takes one.
@@ -131,7 +132,7 @@ public sealed class RoutineRunner
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RunFrame(double now, long currentFrame)
     {
-        if (currentFrame >= wakeFrame || now >= wakeTime - 1e-9 || (wakeOnFlag && WaitFlag.Raised != flagsRaisedAtWalk))
+        if (currentFrame >= wakeFrame || now >= wakeTime - 1e-9 || (wakeOnFlag && flagRaised))
         {
             Walk(now, currentFrame);
         }
@@ -143,7 +144,7 @@ public sealed class RoutineRunner
         wakeFrame = long.MaxValue;
         wakeTime = double.PositiveInfinity;
         wakeOnFlag = false;
-        flagsRaisedAtWalk = WaitFlag.Raised;
+        flagRaised = false;
         var count = active.Count;
         var leaving = false;
         for (var i = 0; i < count; i++)
@@ -174,6 +175,9 @@ public sealed class RoutineRunner
             Compact();
         }
     }
+
+    /// <summary>A flag that a routine here waited on was set: the next frame walks the list, if one still waits on a flag.</summary>
+    internal void FlagRaised() => flagRaised = true;
 
     /// <summary>Resumes the routines that wait for the end of the frame.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -276,6 +280,7 @@ public sealed class RoutineRunner
             switch (top is null ? current : top.Current)
             {
                 case WaitFlag flag:
+                    flag.WaitedOnIn(this);
                     routine.Flag = flag;
                     routine.NotBeforeFrame = frame() + 1;
                     break;
@@ -326,9 +331,16 @@ public sealed class RoutineRunner
         {
             wakeTime = Math.Min(wakeTime, at);
         }
-        else if (routine.Flag is { IsSet: false })
+        else if (routine.Flag is { IsSet: false } flag)
         {
-            wakeOnFlag = true;
+            if (flag.IsShared)
+            {
+                wakeFrame = long.MinValue;
+            }
+            else
+            {
+                wakeOnFlag = true;
+            }
         }
         else
         {
