@@ -47,7 +47,7 @@ public sealed class RoutineRunner
         ArgumentNullException.ThrowIfNull(routine);
         var started = Take(owner);
         started.Body = routine;
-        Advance(started);
+        Advance(started, frame());
         return started;
     }
 
@@ -71,7 +71,7 @@ public sealed class RoutineRunner
             routine.LastRun = started;
         }
 
-        Advance(started);
+        Advance(started, frame());
         return started;
     }
 
@@ -159,7 +159,7 @@ public sealed class RoutineRunner
             if (routine.IsReady(now, currentFrame))
             {
                 routine.ClearWait();
-                Advance(routine);
+                Advance(routine, currentFrame);
                 leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
             }
             else
@@ -198,6 +198,7 @@ public sealed class RoutineRunner
         endOfFrame = dueAtEndOfFrame;
         endOfFrame.Clear();
         dueAtEndOfFrame = due;
+        var currentFrame = frame();
         foreach (var routine in due)
         {
             if (!IsLive(routine))
@@ -206,7 +207,7 @@ public sealed class RoutineRunner
             }
 
             routine.WaitingAtEndOfFrame = false;
-            Advance(routine, fromEndOfFrame: true);
+            Advance(routine, currentFrame, fromEndOfFrame: true);
         }
     }
 
@@ -245,7 +246,8 @@ public sealed class RoutineRunner
         return routine.IsRunning;
     }
 
-    private void Advance(Routine routine, bool fromEndOfFrame = false)
+    // The frame is the runner's count now, which no routine changes: asked once by the caller.
+    private void Advance(Routine routine, long currentFrame, bool fromEndOfFrame = false)
     {
         while (IsLive(routine))
         {
@@ -282,7 +284,7 @@ public sealed class RoutineRunner
                 case WaitFlag flag:
                     flag.WaitedOnIn(this);
                     routine.Flag = flag;
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 case Wait.SecondsWait seconds:
                     routine.ResumeAt = clock() + seconds.Seconds;
@@ -296,14 +298,14 @@ public sealed class RoutineRunner
                     continue;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 case RoutineHandle other:
                     routine.Condition = WhenDone(other);
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 default:
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
             }
 
@@ -414,7 +416,13 @@ public sealed class RoutineRunner
         public void Begin(IRoutineOwner? owner)
         {
             ClearRun();
-            Owner = owner;
+
+            // Mostly the owner of the last run: not written again.
+            if (Owner != owner)
+            {
+                Owner = owner;
+            }
+
             IsRunning = true;
         }
 
