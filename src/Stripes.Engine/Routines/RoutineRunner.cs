@@ -11,7 +11,9 @@ namespace Stripes.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> active = [];
+    // An array rather than a list: walked and added to for every move of a match.
+    private Routine[] active = new Routine[32];
+    private int activeCount;
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
 
@@ -40,7 +42,7 @@ public sealed class RoutineRunner
         this.rethrow = rethrow;
     }
 
-    public int Count => active.Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
+    public int Count => active.Take(activeCount).Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
 
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
@@ -112,13 +114,14 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
     public void StopAll()
     {
-        foreach (var routine in active.Concat(endOfFrame))
+        foreach (var routine in active.Take(activeCount).Concat(endOfFrame))
         {
             routine.Stop();
             routine.IsListed = false;
         }
 
-        active.Clear();
+        Array.Clear(active, 0, activeCount);
+        activeCount = 0;
         endOfFrame.Clear();
     }
 
@@ -145,7 +148,8 @@ public sealed class RoutineRunner
         wakeTime = double.PositiveInfinity;
         wakeOnFlag = false;
         flagRaised = false;
-        var count = active.Count;
+        // Routines started in this walk wait for the next.
+        var count = activeCount;
         var leaving = false;
         for (var i = 0; i < count; i++)
         {
@@ -215,7 +219,7 @@ public sealed class RoutineRunner
     private void Compact()
     {
         var kept = 0;
-        for (var i = 0; i < active.Count; i++)
+        for (var i = 0; i < activeCount; i++)
         {
             var routine = active[i];
             if (!routine.IsRunning || routine.WaitingAtEndOfFrame)
@@ -232,7 +236,8 @@ public sealed class RoutineRunner
             kept++;
         }
 
-        active.RemoveRange(kept, active.Count - kept);
+        Array.Clear(active, kept, activeCount - kept);
+        activeCount = kept;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -312,12 +317,22 @@ public sealed class RoutineRunner
             if (fromEndOfFrame || !routine.IsListed)
             {
                 routine.IsListed = true;
-                active.Add(routine);
+                List(routine);
             }
 
             Expect(routine);
             return;
         }
+    }
+
+    private void List(Routine routine)
+    {
+        if (activeCount == active.Length)
+        {
+            Array.Resize(ref active, activeCount * 2);
+        }
+
+        active[activeCount++] = routine;
     }
 
     /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
