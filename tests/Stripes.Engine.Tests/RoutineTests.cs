@@ -270,6 +270,52 @@ public class RoutineTests
     }
 
     /// <summary>
+    /// A flag tells only the runner its routines wait in when it is set: one waited on in two runners, the
+    /// second while the first still waits, or in turns, must still wake the routines of each, and on the
+    /// frame it is set.
+    /// </summary>
+    [Theory]
+    [InlineData("side by side")]
+    [InlineData("the first runner again after the second")]
+    public void AFlagWaitedOnInTwoRunnersWakesTheRoutinesOfBoth(string order)
+    {
+        var frame = 0L;
+        var first = new RoutineRunner(() => frame / 60.0, () => frame, new Log(), rethrow: true);
+        var second = new RoutineRunner(() => frame / 60.0, () => frame, new Log(), rethrow: true);
+        var flag = new WaitFlag();
+        var resumed = new List<string>();
+        if (order == "side by side")
+        {
+            // The first runner has looked once, and knows its routine waits on the flag, when the second's comes.
+            first.Start(Yielding(flag, () => resumed.Add($"first@{frame}")));
+            Step(set: false);
+            second.Start(Yielding(flag, () => resumed.Add($"second@{frame}")));
+        }
+        else
+        {
+            second.Start(Yielding(flag, () => resumed.Add($"second@{frame}")));
+            Step(set: true);
+            first.Start(Yielding(flag, () => resumed.Add($"first@{frame}")));
+        }
+
+        while (frame < 5)
+        {
+            Step(set: frame + 1 >= 3);
+        }
+
+        string[] expected = order == "side by side" ? ["first@3", "second@3"] : ["second@1", "first@3"];
+        Assert.Equal(expected, resumed);
+
+        void Step(bool set)
+        {
+            frame++;
+            flag.IsSet = set;
+            first.RunFrame();
+            second.RunFrame();
+        }
+    }
+
+    /// <summary>
     /// A handed-back routine serves the next start only once it is in none of the runner's lists: taken
     /// while still listed, the new routine would be resumed twice a frame or the stopped one again.
     /// </summary>

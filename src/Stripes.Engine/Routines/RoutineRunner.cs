@@ -11,17 +11,20 @@ namespace Stripes.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> active = [];
+    // An array rather than a list: walked and added to for every move of a match.
+    private Routine[] active = new Routine[32];
+    private int activeCount;
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
 
     // What the listed routines wait for, gathered as they yield, so that a frame in which none of them can be
     // ready is not walked: the first frame a routine may be ready in by the count of frames, the earliest
-    // time one waits for, and whether one waits for a flag not set yet (set since the last walk it may be).
+    // time one waits for, and whether one waits for a flag not set yet (told by the flags when one is set
+    // since the last walk).
     private long wakeFrame = long.MinValue;
     private double wakeTime = double.PositiveInfinity;
     private bool wakeOnFlag;
-    private long flagsRaisedAtWalk;
+    private bool flagRaised;
 
     // Routines handed back by their starters once ended (a match's events but its moves, which run on their
     // own again): the next start takes one.
@@ -39,14 +42,14 @@ public sealed class RoutineRunner
         this.rethrow = rethrow;
     }
 
-    public int Count => active.Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
+    public int Count => active.Take(activeCount).Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
 
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var started = Take(owner);
         started.Body = routine;
-        Advance(started);
+        Advance(started, frame());
         return started;
     }
 
@@ -70,7 +73,7 @@ public sealed class RoutineRunner
             routine.LastRun = started;
         }
 
-        Advance(started);
+        Advance(started, frame());
         return started;
     }
 
@@ -111,13 +114,14 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
     public void StopAll()
     {
-        foreach (var routine in active.Concat(endOfFrame))
+        foreach (var routine in active.Take(activeCount).Concat(endOfFrame))
         {
             routine.Stop();
             routine.IsListed = false;
         }
 
-        active.Clear();
+        Array.Clear(active, 0, activeCount);
+        activeCount = 0;
         endOfFrame.Clear();
     }
 
@@ -131,7 +135,7 @@ public sealed class RoutineRunner
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RunFrame(double now, long currentFrame)
     {
-        if (currentFrame >= wakeFrame || now >= wakeTime - 1e-9 || (wakeOnFlag && WaitFlag.Raised != flagsRaisedAtWalk))
+        if (currentFrame >= wakeFrame || now >= wakeTime - 1e-9 || (wakeOnFlag && flagRaised))
         {
             Walk(now, currentFrame);
         }
@@ -143,8 +147,9 @@ public sealed class RoutineRunner
         wakeFrame = long.MaxValue;
         wakeTime = double.PositiveInfinity;
         wakeOnFlag = false;
-        flagsRaisedAtWalk = WaitFlag.Raised;
-        var count = active.Count;
+        flagRaised = false;
+        // Routines started in this walk wait for the next.
+        var count = activeCount;
         var leaving = false;
         for (var i = 0; i < count; i++)
         {
@@ -158,7 +163,7 @@ public sealed class RoutineRunner
             if (routine.IsReady(now, currentFrame))
             {
                 routine.ClearWait();
-                Advance(routine);
+                Advance(routine, currentFrame);
                 leaving |= !routine.IsRunning || routine.WaitingAtEndOfFrame;
             }
             else
@@ -174,6 +179,9 @@ public sealed class RoutineRunner
             Compact();
         }
     }
+
+    /// <summary>A flag that a routine here waited on was set: the next frame walks the list, if one still waits on a flag.</summary>
+    internal void FlagRaised() => flagRaised = true;
 
     /// <summary>Resumes the routines that wait for the end of the frame.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -194,6 +202,7 @@ public sealed class RoutineRunner
         endOfFrame = dueAtEndOfFrame;
         endOfFrame.Clear();
         dueAtEndOfFrame = due;
+        var currentFrame = frame();
         foreach (var routine in due)
         {
             if (!IsLive(routine))
@@ -202,7 +211,7 @@ public sealed class RoutineRunner
             }
 
             routine.WaitingAtEndOfFrame = false;
-            Advance(routine, fromEndOfFrame: true);
+            Advance(routine, currentFrame, fromEndOfFrame: true);
         }
     }
 
@@ -210,7 +219,7 @@ public sealed class RoutineRunner
     private void Compact()
     {
         var kept = 0;
-        for (var i = 0; i < active.Count; i++)
+        for (var i = 0; i < activeCount; i++)
         {
             var routine = active[i];
             if (!routine.IsRunning || routine.WaitingAtEndOfFrame)
@@ -227,7 +236,8 @@ public sealed class RoutineRunner
             kept++;
         }
 
-        active.RemoveRange(kept, active.Count - kept);
+        Array.Clear(active, kept, activeCount - kept);
+        activeCount = kept;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -241,7 +251,8 @@ public sealed class RoutineRunner
         return routine.IsRunning;
     }
 
-    private void Advance(Routine routine, bool fromEndOfFrame = false)
+    // The frame is the runner's count now, which no routine changes: asked once by the caller.
+    private void Advance(Routine routine, long currentFrame, bool fromEndOfFrame = false)
     {
         while (IsLive(routine))
         {
@@ -276,8 +287,9 @@ public sealed class RoutineRunner
             switch (top is null ? current : top.Current)
             {
                 case WaitFlag flag:
+                    flag.WaitedOnIn(this);
                     routine.Flag = flag;
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 case Wait.SecondsWait seconds:
                     routine.ResumeAt = clock() + seconds.Seconds;
@@ -291,26 +303,36 @@ public sealed class RoutineRunner
                     continue;
                 case Wait.UntilWait until:
                     routine.Condition = until.Condition;
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 case RoutineHandle other:
                     routine.Condition = WhenDone(other);
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
                 default:
-                    routine.NotBeforeFrame = frame() + 1;
+                    routine.NotBeforeFrame = currentFrame + 1;
                     break;
             }
 
             if (fromEndOfFrame || !routine.IsListed)
             {
                 routine.IsListed = true;
-                active.Add(routine);
+                List(routine);
             }
 
             Expect(routine);
             return;
         }
+    }
+
+    private void List(Routine routine)
+    {
+        if (activeCount == active.Length)
+        {
+            Array.Resize(ref active, activeCount * 2);
+        }
+
+        active[activeCount++] = routine;
     }
 
     /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
@@ -326,9 +348,16 @@ public sealed class RoutineRunner
         {
             wakeTime = Math.Min(wakeTime, at);
         }
-        else if (routine.Flag is { IsSet: false })
+        else if (routine.Flag is { IsSet: false } flag)
         {
-            wakeOnFlag = true;
+            if (flag.IsShared)
+            {
+                wakeFrame = long.MinValue;
+            }
+            else
+            {
+                wakeOnFlag = true;
+            }
         }
         else
         {
@@ -402,7 +431,13 @@ public sealed class RoutineRunner
         public void Begin(IRoutineOwner? owner)
         {
             ClearRun();
-            Owner = owner;
+
+            // Mostly the owner of the last run: not written again.
+            if (Owner != owner)
+            {
+                Owner = owner;
+            }
+
             IsRunning = true;
         }
 

@@ -11,12 +11,15 @@ namespace Stripes.Core.Simulation.Events;
 /// </summary>
 public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Logging.Log log, IRoutineOwner? owner = null)
 {
-    // A dozen at most, in the order they came: a list, which sweeping and asking walk without hashing.
-    private readonly List<(GameEvent Event, RoutineHandle Routine)> processingEvents = [];
+    // A dozen at most, in the order they came: plain arrays, which sweeping and asking walk without hashing
+    // and recording adds to without a list's bookkeeping.
+    private (GameEvent Event, RoutineHandle Routine)[] processingEvents = new (GameEvent, RoutineHandle)[16];
+    private int count;
     private bool stop;
 
-    // The moves made here that have left the queue, each for the next move to be made on.
-    private readonly Stack<MovePlayerEvent> spareMoves = new();
+    // The moves made here that have left the queue, each for the next move to be made on, the last in first out.
+    private MovePlayerEvent[] spareMoves = new MovePlayerEvent[16];
+    private int spareCount;
 
     // Most frames no event finishes, and then the list need not be looked at.
     private bool sweepDue;
@@ -24,10 +27,10 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
     public event Action<GameEvent>? EventStarted;
 
-    public int Count => processingEvents.Count;
+    public int Count => count;
 
     /// <summary>The recorded events, for the match view and tests.</summary>
-    public IEnumerable<GameEvent> Events => processingEvents.Select(e => e.Event);
+    public IEnumerable<GameEvent> Events => processingEvents.Take(count).Select(e => e.Event);
 
     public void ProcessEvent(GameEvent gameEvent) => Record(gameEvent, fresh: false);
 
@@ -38,12 +41,12 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     /// </summary>
     public void ProcessMove(Player player, IceRinkCell targetCell, Puck puck, GameStatus gameStatus)
     {
-        var move = spareMoves.TryPop(out var spare) && spare.Serves(gameStatus)
+        var move = TakeSpareMove() is { } spare && spare.Serves(gameStatus)
             ? spare.Renew(player, targetCell, puck)
             : new MovePlayerEvent(player, targetCell, puck, gameStatus) { IsSpare = true };
         if (stop)
         {
-            spareMoves.Push(move);
+            PutBack(move);
         }
 
         // A move off the pile left the queue, and a new one was never in it.
@@ -71,7 +74,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
         var routine = routines.Start(gameEvent.Run(), owner);
 
         // An event recorded again keeps its place and takes the new routine.
-        for (var i = 0; !fresh && i < processingEvents.Count; i++)
+        for (var i = 0; !fresh && i < count; i++)
         {
             if (processingEvents[i].Event == gameEvent)
             {
@@ -80,16 +83,42 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             }
         }
 
-        processingEvents.Add((gameEvent, routine));
+        if (count == processingEvents.Length)
+        {
+            Array.Resize(ref processingEvents, count * 2);
+        }
+
+        processingEvents[count++] = (gameEvent, routine);
     }
 
-    public bool IsCompleted() => processingEvents.Count == 0;
+    private MovePlayerEvent? TakeSpareMove()
+    {
+        if (spareCount == 0)
+        {
+            return null;
+        }
+
+        // Left where it lies: the pile's slots are written over as moves come back.
+        return spareMoves[--spareCount];
+    }
+
+    private void PutBack(MovePlayerEvent move)
+    {
+        if (spareCount == spareMoves.Length)
+        {
+            Array.Resize(ref spareMoves, spareCount * 2);
+        }
+
+        spareMoves[spareCount++] = move;
+    }
+
+    public bool IsCompleted() => count == 0;
 
     /// <summary>Asked every frame by the call buttons, so it walks the queue without allocating.</summary>
     public bool IsInQueue<T>()
         where T : GameEvent
     {
-        foreach (var (gameEvent, _) in processingEvents)
+        foreach (var (gameEvent, _) in processingEvents.AsSpan(0, count))
         {
             if (gameEvent is T)
             {
@@ -104,7 +133,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     public IEnumerator Wait()
     {
         stop = true;
-        while (processingEvents.Count > 0)
+        while (count > 0)
         {
             yield return Stripes.Engine.Routines.Wait.EndOfFrame;
         }
@@ -114,7 +143,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     public void CancelAllEvents()
     {
-        foreach (var (gameEvent, routine) in processingEvents.ToArray())
+        foreach (var (gameEvent, routine) in processingEvents.AsSpan(0, count).ToArray())
         {
             CancelEvent(gameEvent, routine);
         }
@@ -122,7 +151,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     public void CancelAllEventsExcept(GameEvent except)
     {
-        foreach (var (gameEvent, routine) in processingEvents.ToArray())
+        foreach (var (gameEvent, routine) in processingEvents.AsSpan(0, count).ToArray())
         {
             if (gameEvent != except)
             {
@@ -156,14 +185,14 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
         // any other event's routine is handed back to the runner, for the next event that comes.
         sweepDue = false;
         var kept = 0;
-        for (var i = 0; i < processingEvents.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var entry = processingEvents[i];
             if (IsFinished(entry.Event))
             {
                 if (entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
                 {
-                    spareMoves.Push(move);
+                    PutBack(move);
                 }
                 else
                 {
@@ -181,7 +210,8 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             kept++;
         }
 
-        processingEvents.RemoveRange(kept, processingEvents.Count - kept);
+        Array.Clear(processingEvents, kept, count - kept);
+        count = kept;
     }
 
     private static bool IsFinished(GameEvent gameEvent) => gameEvent.IsCompleted || gameEvent.IsCancelled;

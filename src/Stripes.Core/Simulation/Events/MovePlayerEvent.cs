@@ -26,7 +26,13 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
     internal MovePlayerEvent Renew(Player player, IceRinkCell targetCell, Puck puck)
     {
         Renew();
-        this.puck = puck;
+
+        // The match's one puck: not written again.
+        if (this.puck != puck)
+        {
+            this.puck = puck;
+        }
+
         Player = player;
         TargetCell = targetCell;
         HasPossession = player.HasPossession;

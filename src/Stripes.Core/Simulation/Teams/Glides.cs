@@ -84,7 +84,9 @@ public sealed class Glides
 /// <summary>The seconds run by the glides started between the same two frames, and those glides.</summary>
 internal sealed class GlideClock
 {
-    private readonly List<ObjectMover> movers = [];
+    // An array rather than a list: one object less to reach on every start and end of a glide.
+    private ObjectMover[] movers = new ObjectMover[16];
+    private int count;
 
     // The shortest glide's seconds, or less once it has stopped: no glide ends before the clock reaches it.
     private float nextEnd = float.PositiveInfinity;
@@ -98,15 +100,30 @@ internal sealed class GlideClock
     /// <summary>Frames run so far; a glide placed since the last of them has nothing to catch up.</summary>
     public int Frames { get; private set; }
 
-    public bool IsEmpty => movers.Count == 0;
+    public bool IsEmpty => count == 0;
 
     public void Add(ObjectMover mover, float seconds)
     {
-        movers.Add(mover);
+        if (count == movers.Length)
+        {
+            Array.Resize(ref movers, count * 2);
+        }
+
+        movers[count++] = mover;
         nextEnd = Math.Min(nextEnd, seconds);
     }
 
-    public void Remove(ObjectMover mover) => movers.Remove(mover);
+    /// <summary>The glide leaves the clock, the others keeping their order.</summary>
+    public void Remove(ObjectMover mover)
+    {
+        var at = Array.IndexOf(movers, mover, 0, count);
+        if (at >= 0)
+        {
+            count--;
+            Array.Copy(movers, at + 1, movers, at, count - at);
+            movers[count] = null!;
+        }
+    }
 
     /// <summary>
     /// One frame: a glide whose time is up ends on its target, the others run on by the frame's seconds, as
@@ -120,7 +137,7 @@ internal sealed class GlideClock
             EndDue();
         }
 
-        if (movers.Count == 0)
+        if (count == 0)
         {
             return false;
         }
@@ -143,13 +160,18 @@ internal sealed class GlideClock
     {
         var next = float.PositiveInfinity;
         var kept = 0;
-        for (var i = 0; i < movers.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var mover = movers[i];
             if (Elapsed < mover.Seconds)
             {
                 next = Math.Min(next, mover.Seconds);
-                movers[kept++] = mover;
+                if (kept != i)
+                {
+                    movers[kept] = mover;
+                }
+
+                kept++;
             }
             else
             {
@@ -157,7 +179,8 @@ internal sealed class GlideClock
             }
         }
 
-        movers.RemoveRange(kept, movers.Count - kept);
+        Array.Clear(movers, kept, count - kept);
+        count = kept;
         nextEnd = next;
     }
 }

@@ -56,7 +56,8 @@ public sealed class ObjectMover
     /// <summary>Starts a move from where it is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)
     {
-        startPosition = Moved.Position;
+        // Asked of the player or the puck itself rather than through the interface.
+        startPosition = player is not null ? player.Position : puck!.Position;
         targetPosition = target;
         Seconds = duration;
         Leave();
