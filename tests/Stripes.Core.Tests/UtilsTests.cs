@@ -109,6 +109,40 @@ public class UtilsTests
         Assert.NotEqual(items, first);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(31)]
+    [InlineData(200)]
+    public void ShuffleDrawsAndOrdersAsTheStableSortByDrawnKeys(int size)
+    {
+        var items = Enumerable.Range(0, size).Select(i => $"item{i}").ToList();
+        for (var seed = 0; seed < 100; seed++)
+        {
+            // Fresh draws, then keys from a few values only, so that many elements tie and must keep their order.
+            var tied = new Random(seed).GetItems([0, 1, 2, int.MaxValue - 1], Math.Max(size, 1));
+            foreach (var scripted in new[] { false, true })
+            {
+                IRandomSource Source() => scripted ? new ScriptedRandom(tied) : new SystemRandomSource(seed);
+                var (expectedSource, listSource, arraySource) = (Source(), Source(), Source());
+                var expected = items.Select(item => (Key: expectedSource.Next(0, int.MaxValue), Item: item))
+                    .OrderBy(pair => pair.Key)
+                    .Select(pair => pair.Item)
+                    .ToList();
+
+                Assert.Equal(expected, Utils.Shuffle(listSource, items));
+                Assert.Equal(expected, Utils.Shuffle(arraySource, items.ToArray()));
+
+                // As many draws as the sort's: the next draw of every source is the same.
+                var next = expectedSource.Next(0, int.MaxValue);
+                Assert.Equal(next, listSource.Next(0, int.MaxValue));
+                Assert.Equal(next, arraySource.Next(0, int.MaxValue));
+            }
+        }
+    }
+
     [Fact]
     public void EveryEnumValueCanBeDrawn()
     {

@@ -48,10 +48,24 @@ public static class Utils
     {
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(collection);
-        return collection.Select(item => (Key: DrawShuffleKey(random), Item: item))
-            .OrderBy(pair => pair.Key)
-            .Select(pair => pair.Item)
-            .ToList();
+        var items = collection as T[] ?? [.. collection];
+
+        // A key for every element in order, then a stable sort by key: each key rides in the high half of a
+        // number whose low half is the element's place, so equal keys keep the elements' order.
+        var order = new long[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            order[i] = ((long)DrawShuffleKey(random) << 32) | (uint)i;
+        }
+
+        Array.Sort(order);
+        var shuffled = new List<T>(items.Length);
+        foreach (var keyAndPlace in order)
+        {
+            shuffled.Add(items[(int)keyAndPlace]);
+        }
+
+        return shuffled;
     }
 
     /// <summary>The random key a shuffle gives one element.</summary>
