@@ -114,9 +114,15 @@ public sealed class LocalizationManager
         languageToTextPairs.TryGetValue(language, out var texts) ? texts.Keys : [];
 
     /// <summary>The keys carrying the tag, in table order; the tag must exist.</summary>
-    public List<string> GetTextKeysByTag(string tagName) =>
+    public List<string> GetTextKeysByTag(string tagName) => [.. TextKeysOfTag(tagName)];
+
+    /// <summary>
+    /// The keys of <see cref="GetTextKeysByTag(string)"/> as the table holds them, not copied: for a caller that
+    /// only reads them, as every simulated match does with the league's clubs.
+    /// </summary>
+    public IReadOnlyList<string> TextKeysOfTag(string tagName) =>
         tagToTextKeys.TryGetValue(tagName, out var keys)
-            ? [.. keys]
+            ? keys
             : throw new KeyNotFoundException($"The tag '{tagName}' is not present in the localization table");
 
     /// <summary>

@@ -193,7 +193,7 @@ public sealed class Team
     private void InitPlayers(GameInfo gameInfo, Region region, PlayerNameController names, UsedPlayersData? used, Log log)
     {
         var playerNames = names.GetUniquePlayerNames(Random, Info, gameInfo, region, Players.Length, used);
-        var numbers = new HashSet<int>();
+        Span<bool> numberTaken = stackalloc bool[100];
         for (var i = 0; i < Players.Length; i++)
         {
             var player = Players[i];
@@ -202,8 +202,9 @@ public sealed class Team
             {
                 number = Random.Next(1, 100);
             }
-            while (!numbers.Add(number));
+            while (numberTaken[number]);
 
+            numberTaken[number] = true;
             player.SetNumber(number);
             player.SetName(playerNames[i]);
             player.Type = ChoosePlayer(gameInfo, region, used, log);

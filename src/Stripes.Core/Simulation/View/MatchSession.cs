@@ -78,7 +78,7 @@ public sealed class MatchSession
     /// <summary>A match for a run without a career: two clubs of a top league in their own colours.</summary>
     public static GameInfo SampleGame(LocalizationManager localization, IRandomSource random)
     {
-        var clubs = Utils.Shuffle(random, localization.GetTextKeysByTag("league1_nhl"));
+        var clubs = Utils.Shuffle(random, localization.TextKeysOfTag("league1_nhl"));
         var home = clubs[0];
         var away = clubs[1];
         var homeColor = TeamsManager.TryGetPredefinedColor(home);
@@ -96,7 +96,13 @@ public sealed class MatchSession
     private static Team NewTeam(string key, bool isHome, TeamPlacement placement, IRandomSource random)
     {
         var team = new Team(key, isHome, placement, random);
-        team.Players = Roles.Select(role => new Player(role, team)).ToArray();
+        var players = new Player[Roles.Length];
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i] = new Player(Roles[i], team);
+        }
+
+        team.Players = players;
         return team;
     }
 }
