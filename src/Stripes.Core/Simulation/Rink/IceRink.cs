@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Stripes.Core.Util;
@@ -14,10 +15,8 @@ public sealed class IceRink
     public const int Width = 30;
     public const int Height = 15;
 
-    private readonly IceRinkCell[][] pitchCells;
-
-    // The same cells by grid index (x * Height + y), for the neighbour table.
-    private readonly IceRinkCell[] flatCells = new IceRinkCell[Width * Height];
+    // The cells by grid index (x * Height + y): one array a match rather than one a column.
+    private readonly IceRinkCell[] flatCells;
     private Dictionary<(IceRinkCell, TeamPlacement), IceRinkCell[]>? neighbourArrays;
     private readonly Log log;
 
@@ -32,15 +31,7 @@ public sealed class IceRink
         CellSize = cellSize;
         Random = random;
         this.log = log;
-        pitchCells = new IceRinkCell[Width][];
-        for (var x = 0; x < Width; x++)
-        {
-            pitchCells[x] = new IceRinkCell[Height];
-            for (var y = 0; y < Height; y++)
-            {
-                pitchCells[x][y] = flatCells[(x * Height) + y] = new IceRinkCell(x, y, CellPosition(x, y));
-            }
-        }
+        flatCells = BuildCells(cellSize);
 
         Info = BuildInfo(geometry);
         GetCell(2, 7).Busy = true;
@@ -68,9 +59,18 @@ public sealed class IceRink
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsValidCell(int x, int y) => (uint)x < Width && (uint)y < Height;
 
-    public IEnumerable<IceRinkCell> AllCells => pitchCells.SelectMany(column => column);
+    /// <summary>Column by column, each from the bottom row up.</summary>
+    public IEnumerable<IceRinkCell> AllCells => Array.AsReadOnly(flatCells);
 
-    public IceRinkCell GetCell(int x, int y) => pitchCells[x][y];
+    public IceRinkCell GetCell(int x, int y)
+    {
+        if (!IsValidCell(x, y))
+        {
+            ThrowOffTheGrid(x, y);
+        }
+
+        return flatCells[(x * Height) + y];
+    }
 
     /// <summary>The playable cells around a cell: never the boards (outer ring), never the cut corners.</summary>
     public IceRinkCell[] GetNeighbourCells(IceRinkCell cell) => GetNeighbourCells(cell, TeamPlacement.Left);
@@ -184,6 +184,10 @@ public sealed class IceRink
         return [.. neighbours];
     }
 
+    // Apart, so that the cell lookup stays small enough to be inlined.
+    [DoesNotReturn]
+    private static void ThrowOffTheGrid(int x, int y) => throw new ArgumentOutOfRangeException(nameof(x), $"No cell {x}x{y} on the rink");
+
     private NeighbourList GetNeighboursOffTheGrid(int x, int y, TeamPlacement placement)
     {
         var outside = CollectNeighbours(x, y, placement);
@@ -210,8 +214,26 @@ public sealed class IceRink
         };
     }
 
-    /// <summary>A grid cell's place: the pitch area is 29 × 14 cells, centred, with row 0 at the bottom.</summary>
-    private Vector2 CellPosition(int x, int y) => new((x - 14.5f) * CellSize, (7 - y) * CellSize);
+    /// <summary>
+    /// The grid's cells by grid index. A cell's place: the pitch area is 29 × 14 cells, centred, with row 0 at
+    /// the bottom.
+    /// </summary>
+    // Every match makes its own cells, as the match writes on them.
+    private static IceRinkCell[] BuildCells(float cellSize)
+    {
+        var cells = new IceRinkCell[Width * Height];
+        var index = 0;
+        for (var x = 0; x < Width; x++)
+        {
+            var left = (x - 14.5f) * cellSize;
+            for (var y = 0; y < Height; y++)
+            {
+                cells[index++] = new IceRinkCell(x, y, new Vector2(left, (7 - y) * cellSize));
+            }
+        }
+
+        return cells;
+    }
 
     private IceRinkInfo BuildInfo(ArenaGeometry geometry)
     {
