@@ -7,7 +7,17 @@ namespace Stripes.Core.Simulation.Teams;
 /// <summary>One of the two teams of a match: players in a fixed order, side, colour, coach, strategy and chances.</summary>
 public sealed class Team
 {
+    private const int AvatarsPerFolder = 22;
+
     private static readonly string[] AvatarFolders = ["Europe", "Africa"];
+
+    // Every avatar's name among a match's used kinds ("Africa7") and its picture in each shirt colour, by folder
+    // and number: the same in every match, so made once instead of for every player of every match.
+    private static readonly string[][] AvatarKinds =
+        Array.ConvertAll(AvatarFolders, folder => Avatars(number => folder + number));
+
+    private static readonly string[][][] AvatarPictures = Array.ConvertAll(AvatarFolders, folder =>
+        Array.ConvertAll(Enum.GetValues<TeamColor>(), color => Avatars(number => $"Sprites/Player Avatars/{folder}/{Player.ColorName(color)}/{number}")));
     private Player[] players = [];
 
     // The first player with the puck on his stick: found again after a player's announcement.
@@ -226,7 +236,7 @@ public sealed class Team
     {
         var (folder, number) = DrawAvatar(gameInfo, region);
         var redraws = 0;
-        while (used is not null && used.IsTypeUsed(folder + number))
+        while (used is not null && used.IsTypeUsed(AvatarKinds[folder][number - 1]))
         {
             if (redraws == 99)
             {
@@ -238,16 +248,28 @@ public sealed class Team
             redraws++;
         }
 
-        used?.UseType(folder + number);
-        return $"Sprites/Player Avatars/{folder}/{Player.ColorName(Color)}/{number}";
+        used?.UseType(AvatarKinds[folder][number - 1]);
+        return AvatarPictures[folder][(int)Color][number - 1];
     }
 
-    private (string Folder, int Number) DrawAvatar(GameInfo gameInfo, Region region)
+    /// <summary>The avatar's folder (its place in <see cref="AvatarFolders"/>) and number, from 1 to 22.</summary>
+    private (int Folder, int Number) DrawAvatar(GameInfo gameInfo, Region region)
     {
         var mixed = gameInfo.Type == GameType.WorldCup
             ? Key is "USA_TEAM" or "CANADA_TEAM"
             : region is Region.USA or Region.Canada;
-        var folder = mixed ? Utils.TakeRandom(Random, AvatarFolders) : "Europe";
-        return (folder, Random.Next(1, 23));
+        var folder = mixed ? Random.Next(0, AvatarFolders.Length) : 0;
+        return (folder, Random.Next(1, AvatarsPerFolder + 1));
+    }
+
+    private static string[] Avatars(Func<int, string> name)
+    {
+        var names = new string[AvatarsPerFolder];
+        for (var number = 1; number <= AvatarsPerFolder; number++)
+        {
+            names[number - 1] = name(number);
+        }
+
+        return names;
     }
 }
