@@ -233,7 +233,7 @@ public sealed class Player : IHasMover, IHasPosition
 
     public void SetName(string playerName) => Name = playerName;
 
-    public void UpdateTShirtColor(TeamColor color) => ShirtSprite = "Sprites/Player Icons/" + ColorName(color);
+    public void UpdateTShirtColor(TeamColor color) => ShirtSprite = (uint)color < (uint)ShirtSprites.Length ? ShirtSprites[(int)color] : "Sprites/Player Icons/" + ColorName(color);
 
     /// <summary>White numbers on black and blue shirts, black on the others.</summary>
     public void UpdateNumberTextColor(TeamColor color) => NumberColor = color switch
@@ -297,6 +297,9 @@ public sealed class Player : IHasMover, IHasPosition
     }
 
     public override string ToString() => $"{Name} #{Number} ({Role})";
+
+    // The shirts' pictures by colour, made once for every player of every match.
+    private static readonly string[] ShirtSprites = Array.ConvertAll(Enum.GetValues<TeamColor>(), color => "Sprites/Player Icons/" + ColorName(color));
 
     internal static string ColorName(TeamColor color) => color switch
     {

@@ -224,9 +224,10 @@ public sealed class Team
         if (GameUtil.HasSuperStars(Random, gameInfo, region, Key))
         {
             var count = Random.Next(1, 4);
-            foreach (var star in Utils.Shuffle(Random, Players).Take(count))
+            var shuffled = Utils.Shuffle(Random, Players);
+            for (var i = 0; i < count && i < shuffled.Count; i++)
             {
-                star.IsSuperStar = true;
+                shuffled[i].IsSuperStar = true;
             }
         }
     }
