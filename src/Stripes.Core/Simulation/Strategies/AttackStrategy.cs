@@ -85,12 +85,13 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveDuringPenaltyShot()
     {
+        var targetRow = Target.Y;
         var cells = default(Candidates);
         var neighbours = NeighbourCells(MyPlayer.Cell!).Ahead;
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
+            if (IsCellFree(cell) && Math.Abs(cell.Y - targetRow) < 4)
             {
                 cells.Add(i);
                 if (cells.Count == 3)
