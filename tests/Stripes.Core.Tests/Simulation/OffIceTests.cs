@@ -74,7 +74,7 @@ public class OffIceTests
         for (var change = 0; change < 2000; change++)
         {
             var player = players[script.Next(players.Length)];
-            switch (script.Next(7))
+            switch (script.Next(8))
             {
                 case 0 when !player.IsDeleted:
                     player.HasPossession = script.Next(2) == 0;
@@ -97,6 +97,9 @@ public class OffIceTests
                 case 6:
                     match.Status.GamePaused = script.Next(2) == 0;
                     MatchStepper.Move(match.Status, match.Teams, MatchFixture.StepSeconds60);
+                    break;
+                case 7:
+                    match.Rink.GetCell(script.Next(1, 29), script.Next(1, 14)).MovePlayerHere(player);
                     break;
             }
 

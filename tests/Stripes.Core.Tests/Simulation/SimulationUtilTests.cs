@@ -116,6 +116,30 @@ public class SimulationUtilTests
     }
 
     [Theory]
+    [InlineData(false, 11, 7)]
+    [InlineData(true, 11, 7)]
+    [InlineData(false, 10, 7)]
+    public void AMovesEndStandsThePlayerOnTheTargetAndLeavesHisOldCellToWhoeverStandsThereNow(bool taken, int x, int y)
+    {
+        var mover = match.Place(match.Home.Players[3], 10, 7);
+        var old = mover.Cell!;
+        Player? other = null;
+        if (taken)
+        {
+            SimulationUtil.FreeAllCells(match.Rink);
+            other = match.Place(match.Away.Players[3], 10, 7);
+        }
+
+        var target = match.Rink.GetCell(x, y);
+        target.MovePlayerHere(mover);
+
+        Assert.Same(target, mover.Cell);
+        Assert.Same(mover, target.GetPlayer());
+        Assert.Equal(target.DisplayPosition, mover.Position);
+        Assert.Same(target == old ? mover : other, old.GetPlayer());
+    }
+
+    [Theory]
     [InlineData("TAMPA_TEAM", GameType.Division3, Region.Russia, true)]
     [InlineData("USA_TEAM", GameType.Division3, Region.Russia, false)]
     [InlineData("YARD_TEAM", GameType.Division1, Region.Canada, true)]

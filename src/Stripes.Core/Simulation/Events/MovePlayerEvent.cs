@@ -93,8 +93,7 @@ public sealed class MovePlayerEvent(Player player, IceRinkCell targetCell, Puck 
                 current = mover.UntilStopped;
                 return true;
             case 2:
-                SimulationUtil.UnConnectPlayerFromCell(Player);
-                TargetCell.SetPlayer(Player);
+                TargetCell.MovePlayerHere(Player);
                 TargetCell.Busy = false;
                 step = 3;
                 return false;

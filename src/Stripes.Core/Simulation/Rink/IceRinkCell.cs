@@ -32,6 +32,20 @@ public sealed class IceRinkCell(int x, int y, Vector2 displayPosition)
         player.PlaceAt(DisplayPosition);
     }
 
+    /// <summary>
+    /// Takes the player off his cell, as <see cref="SimulationUtil.UnConnectPlayerFromCell"/> does, and stands
+    /// him on this one: the end of every move, with the player's cell written once.
+    /// </summary>
+    public void MovePlayerHere(Player player)
+    {
+        if (player.Cell is { } from && from.myPlayer == player)
+        {
+            from.myPlayer = null;
+        }
+
+        SetPlayer(player);
+    }
+
     /// <summary>Forgets the player; the player's own cell is left as it is.</summary>
     public void MakeFree() => myPlayer = null;
 

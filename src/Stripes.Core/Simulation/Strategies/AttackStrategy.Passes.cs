@@ -186,12 +186,13 @@ public sealed partial class AttackStrategy
             return false;
         }
 
-        if (MyPlayer.Cell!.Y is > 3 and < 11 || MyPlayer.Cell.GetDistance(Target) > 8)
+        var target = Target;
+        if (MyPlayer.Cell!.Y is > 3 and < 11 || MyPlayer.Cell.GetDistance(target) > 8)
         {
             return false;
         }
 
-        var receiver = FindTargetPlayerForGoalLinePass(MyPlayer.Team, Target) ?? FindTargetPlayerForGoalLinePass(Opponents, Target);
+        var receiver = FindTargetPlayerForGoalLinePass(MyPlayer.Team, target) ?? FindTargetPlayerForGoalLinePass(Opponents, target);
         if (receiver is null)
         {
             return false;
@@ -223,13 +224,14 @@ public sealed partial class AttackStrategy
     /// <summary>A shot from behind the goal's column within the shooting range; forced shots are taken from anywhere.</summary>
     public bool TryShot(bool force)
     {
-        if (!force && !SimulationUtil.BehindOf(MyPlayer, Target))
+        var target = Target;
+        if (!force && !SimulationUtil.BehindOf(MyPlayer, target))
         {
             return false;
         }
 
-        var dx = Math.Abs(MyPlayer.Cell!.X - Target.X);
-        var dy = Math.Abs(MyPlayer.Cell.Y - Target.Y);
+        var dx = Math.Abs(MyPlayer.Cell!.X - target.X);
+        var dy = Math.Abs(MyPlayer.Cell.Y - target.Y);
         var info = MyPlayer.Team.Info;
         var (goalChance, shotChance) = dx <= 3 && dy <= 3 ? (info.ShortShotGoalSuccess, info.ShortShotSuccess)
             : dx <= 5 && dy <= 5 ? (info.MediumShotGoalSuccess, info.MediumShotSuccess)

@@ -14,6 +14,12 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     private int preferCrossLineYPosition = -1;
     private GoalLineMoveKind? goalLineMoveKind;
 
+    // What a decision asks more than once, kept from its first ask: only a pass, a shot or a queued move could
+    // change the answers, and each of them ends the decision.
+    private bool? teamMatesBehind;
+    private bool? otherForwardInZone;
+    private bool? carrierFree;
+
     public bool? ShouldCrossGoalLine => shouldCrossGoalLine;
 
     private Team Opponents => Context.TeamsController.GetOpponentTeam(MyPlayer);
@@ -79,12 +85,13 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveDuringPenaltyShot()
     {
+        var targetRow = Target.Y;
         var cells = default(Candidates);
         var neighbours = NeighbourCells(MyPlayer.Cell!).Ahead;
         for (var i = 0; i < neighbours.Length; i++)
         {
             var cell = neighbours[i];
-            if (IsCellFree(cell) && Math.Abs(cell.Y - Target.Y) < 4)
+            if (IsCellFree(cell) && Math.Abs(cell.Y - targetRow) < 4)
             {
                 cells.Add(i);
                 if (cells.Count == 3)
@@ -151,21 +158,8 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryMoveToShotPositionIfThereNoFurtherTeamMates()
     {
-        if (!AllTeamMatesBehind())
-        {
-            return false;
-        }
-
-        var target = Target;
-        var cells = default(Nearest);
-        var neighbours = NeighbourCells(MyPlayer.Cell!);
-        for (var i = 0; i < neighbours.Length; i++)
-        {
-            var cell = neighbours[i];
-            cells.Add(i, cell.GetSquaredDistance(target), !cell.HasPlayer());
-        }
-
-        return MoveAndCheckOffside(cells.Pick(neighbours));
+        ForgetDecision();
+        return MoveToShotPositionIfThereNoFurtherTeamMates();
     }
 
     public bool TryDribble()
@@ -176,13 +170,8 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
     public bool TryFreeMove()
     {
-        if (!CanMoveForward() || !IsFree(MyPlayer))
-        {
-            return false;
-        }
-
-        var check = ShouldCheckRectBounds();
-        return MoveAndCheckOffside(GetForwardCellToMove(strict: true, check) ?? GetForwardCellToMove(strict: false, check));
+        ForgetDecision();
+        return FreeMove();
     }
 
     public bool TryMoveInAnyFreeCellInAttackZone()
@@ -239,12 +228,13 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
     {
         var info = IceRink.Info;
         var teams = Context.TeamsController;
+        ForgetDecision();
 
         // 1. Short-handed, a crowded carrier gives the puck away.
         if (teams.IsShortHanded(MyPlayer.Team)
             && Percent.TakeChance(Context.Random, TeamsController.GetDeletedPlayers(MyPlayer.Team) == 2 ? 70 : 35)
             && MyPlayer.StepsWithPuck > 3
-            && !IsFree(MyPlayer)
+            && !CarrierFree()
             && TryIncorrectPass(force: true))
         {
             return true;
@@ -257,7 +247,8 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         // 3. In the attack zone.
-        if (info.IsInAttackZone(MyPlayer))
+        var inAttackZone = info.IsInAttackZone(MyPlayer);
+        if (inAttackZone)
         {
             var aroundTheNet = info.IsCrossedGoalLine(MyPlayer, teams) ? TryMoveAlongGoalLine() : shouldCrossGoalLine == true && TryCrossGoalLine();
             if (aroundTheNet || TryPassThroughGoalLine())
@@ -267,9 +258,9 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
 
             if (OpponentAhead())
             {
-                if (!OtherForwardInAttackZone())
+                if (!OtherForwardInZone())
                 {
-                    _ = (IsFree(MyPlayer) && TryMoveToShotPositionIfThereNoFurtherTeamMates())
+                    _ = (CarrierFree() && MoveToShotPositionIfThereNoFurtherTeamMates())
                         || (Percent.TakeChance(Context.Random, 75) && TryDribble())
                         || TryMoveInAnyFreeCellInAttackZone()
                         || TryIdle();
@@ -277,7 +268,7 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
                 }
 
                 if (TryPassToFreeTargetPlayerInAttackZone()
-                    || (IsFree(MyPlayer) && Percent.TakeChance(Context.Random, 60) && TryShot(force: false))
+                    || (CarrierFree() && Percent.TakeChance(Context.Random, 60) && TryShot(force: false))
                     || (Percent.TakeChance(Context.Random, 25) && TryIncorrectPass(force: false))
                     || TryMoveInAnyFreeCellInAttackZone())
                 {
@@ -287,21 +278,21 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         }
 
         // 4. Outside the attack zone with nobody up front: sometimes back to the defence.
-        if (!info.IsInAttackZone(MyPlayer) && !OtherForwardInAttackZone() && !AllTeamMatesBehind()
+        if (!inAttackZone && !OtherForwardInZone() && !TeamMatesBehind()
             && Percent.TakeChance(Context.Random, MyPlayer.StepsWithPuck < 2 ? 5 : 20) && TryPassToAnyPlayerInDefendZone())
         {
             return true;
         }
 
         // 5. Build-up pass to a team-mate ahead.
-        if (MyPlayer.StepsWithPuck >= 3 && !info.IsInAttackZone(MyPlayer) && !AllTeamMatesBehind()
+        if (MyPlayer.StepsWithPuck >= 3 && !inAttackZone && !TeamMatesBehind()
             && (TryPassToPlayerWithBestShotPosition() || TryPassToAnyFreePlayerInAttackZone() || TryPassToAnyFreePlayer()))
         {
             return true;
         }
 
         // 6. Carrying on.
-        if (TryShot(force: false) || TryFreeMove() || TryMoveToShotPositionIfThereNoFurtherTeamMates() || TryDribble())
+        if (TryShot(force: false) || FreeMove() || MoveToShotPositionIfThereNoFurtherTeamMates() || TryDribble())
         {
             return true;
         }
@@ -363,4 +354,47 @@ public sealed partial class AttackStrategy(Player player, StepKind stepKind, Ice
         CheckOffsideCell(cell!);
         return true;
     }
+
+    private bool MoveToShotPositionIfThereNoFurtherTeamMates()
+    {
+        if (!TeamMatesBehind())
+        {
+            return false;
+        }
+
+        var target = Target;
+        var cells = default(Nearest);
+        var neighbours = NeighbourCells(MyPlayer.Cell!);
+        for (var i = 0; i < neighbours.Length; i++)
+        {
+            var cell = neighbours[i];
+            cells.Add(i, cell.GetSquaredDistance(target), !cell.HasPlayer());
+        }
+
+        return MoveAndCheckOffside(cells.Pick(neighbours));
+    }
+
+    private bool FreeMove()
+    {
+        if (!CanMoveForward() || !CarrierFree())
+        {
+            return false;
+        }
+
+        var check = ShouldCheckRectBounds();
+        return MoveAndCheckOffside(GetForwardCellToMove(strict: true, check) ?? GetForwardCellToMove(strict: false, check));
+    }
+
+    private void ForgetDecision()
+    {
+        teamMatesBehind = null;
+        otherForwardInZone = null;
+        carrierFree = null;
+    }
+
+    private bool TeamMatesBehind() => teamMatesBehind ??= AllTeamMatesBehind();
+
+    private bool OtherForwardInZone() => otherForwardInZone ??= OtherForwardInAttackZone();
+
+    private bool CarrierFree() => carrierFree ??= IsFree(MyPlayer);
 }
