@@ -194,15 +194,7 @@ public class RoutineTests
 
         host.Step(10);
 
-        // The runtime may still be swapping in optimized code during the first window; a routine that
-        // allocates does so in every window, so the quietest of three tells.
-        var allocated = long.MaxValue;
-        for (var window = 0; window < 3; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(100);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var allocated = FrameAllocations.Quietest(host, 100);
 
         Assert.Equal(20 * 311, ticks);
         Assert.Equal(20 * 310, ends);
