@@ -94,7 +94,7 @@ internal sealed class GlideClock
     /// <summary>Seconds run so far.</summary>
     public float Elapsed { get; private set; }
 
-    /// <summary>Seconds run before the last frame: where that frame left the glides (see <see cref="ObjectMover.CatchUp"/>).</summary>
+    /// <summary>Seconds run before the last frame: where that frame left the glides (see <see cref="ObjectMover.Position"/>).</summary>
     public float Previous { get; private set; }
 
     /// <summary>Frames run so far; a glide placed since the last of them has nothing to catch up.</summary>

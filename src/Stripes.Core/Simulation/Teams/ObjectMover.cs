@@ -12,6 +12,7 @@ public sealed class ObjectMover
 {
     private readonly Player? player;
     private readonly Puck? puck;
+    private Vector2 position;
     private Vector2 startPosition;
     private Vector2 targetPosition;
 
@@ -45,6 +46,21 @@ public sealed class ObjectMover
 
     public IHasPosition Moved { get; }
 
+    /// <summary>
+    /// Where the player or the puck stands, which they hand on as their own position: the glide's place in
+    /// its latest frame is worked out when asked for, and a position written stands over the glide's.
+    /// </summary>
+    internal Vector2 Position
+    {
+        get
+        {
+            CatchUp();
+            return position;
+        }
+
+        set => Place(value);
+    }
+
     public bool IsMoving => clock is not null;
 
     /// <summary>A wait, for a routine to yield, that ends when the move does; made once, as every move of the match waits on it.</summary>
@@ -56,8 +72,7 @@ public sealed class ObjectMover
     /// <summary>Starts a move from where it is now.</summary>
     public void MoveOverSeconds(Vector2 target, float duration)
     {
-        // Asked of the player or the puck itself rather than through the interface.
-        startPosition = player is not null ? player.Position : puck!.Position;
+        startPosition = Position;
         targetPosition = target;
         Seconds = duration;
         Leave();
@@ -76,8 +91,8 @@ public sealed class ObjectMover
     /// <summary>One frame of a move outside a match; a match's frames run the glides of its players and puck all at once.</summary>
     public void Tick(float deltaTime) => alone?.Tick(deltaTime);
 
-    /// <summary>Places the player or the puck where the last frame of its glide put it; asked before its position is read.</summary>
-    internal void CatchUp()
+    // Places the player or the puck where the last frame of its glide put it; asked before its position is read.
+    private void CatchUp()
     {
         if (clock is { } running)
         {
@@ -93,15 +108,6 @@ public sealed class ObjectMover
         }
     }
 
-    /// <summary>The position was written over the glide's.</summary>
-    internal void Overwritten()
-    {
-        unplaced = false;
-        if (clock is { } running)
-        {
-            placedAt = running.Frames;
-        }
-    }
 
     /// <summary>The glide's time is up: it ends on its target. Its clock lets it go.</summary>
     internal void End()
@@ -128,15 +134,15 @@ public sealed class ObjectMover
 
     private Vector2 GlidePosition(float elapsed) => Vector2.Lerp(startPosition, targetPosition, Math.Clamp(elapsed / Seconds, 0f, 1f));
 
-    private void Place(Vector2 position)
+    // The place of this frame, worked out or written: nothing is left for a later ask to work out.
+    private void Place(Vector2 placed)
     {
-        if (player is not null)
+        unplaced = false;
+        if (clock is { } running)
         {
-            player.Position = position;
+            placedAt = running.Frames;
         }
-        else
-        {
-            puck!.Position = position;
-        }
+
+        position = placed;
     }
 }

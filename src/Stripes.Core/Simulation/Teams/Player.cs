@@ -18,7 +18,6 @@ public sealed class Player : IHasMover, IHasPosition
     public const byte FocusNameOpacity = 255;
     public const byte NonFocusNameOpacity = 180;
 
-    private Vector2 position;
     private Team team;
     private IceRinkCell? cell;
     private bool hasPossession;
@@ -105,20 +104,11 @@ public sealed class Player : IHasMover, IHasPosition
 
     public ObjectMover Mover { get; }
 
-    /// <summary>Where the player is, relative to the rink's centre.</summary>
+    /// <summary>Where the player is, relative to the rink's centre. Kept by the mover, which works out a glide's place when it is asked for.</summary>
     public Vector2 Position
     {
-        get
-        {
-            Mover.CatchUp();
-            return position;
-        }
-
-        set
-        {
-            Mover.Overwritten();
-            position = value;
-        }
+        get => Mover.Position;
+        set => Mover.Position = value;
     }
 
     /// <summary>On the ice: neither sent off nor left on the bench for a penalty shot.</summary>

@@ -5,7 +5,6 @@ namespace Stripes.Core.Simulation.Teams;
 /// <summary>The puck: either loose on the rink or at a player's stick.</summary>
 public sealed class Puck : IHasMover, IHasPosition
 {
-    private Vector2 position;
 
     public Puck() => Mover = new ObjectMover(this);
 
@@ -17,20 +16,11 @@ public sealed class Puck : IHasMover, IHasPosition
     /// <summary>The player whose stick has it, or null while it is loose.</summary>
     public Player? Holder { get; set; }
 
-    /// <summary>On the rink relative to its centre; at a stick relative to the player.</summary>
+    /// <summary>On the rink relative to its centre; at a stick relative to the player. Kept by the mover, which works out a glide's place when it is asked for.</summary>
     public Vector2 Position
     {
-        get
-        {
-            Mover.CatchUp();
-            return position;
-        }
-
-        set
-        {
-            Mover.Overwritten();
-            position = value;
-        }
+        get => Mover.Position;
+        set => Mover.Position = value;
     }
 
     /// <summary>Where it is on the rink, relative to the rink's centre, held or loose.</summary>
