@@ -15,17 +15,23 @@ internal sealed class MatchDayRig
     public MatchDayRig()
     {
         Host = new HeadlessHost(new Log(Log));
-        Host.Backend.Draw = false;
-        TestGame.Install(Host);
-        Host.Scenes.Load(SceneNames.MatchDay);
-        Host.Step();
-        Root = Host.Scenes.Current!.Root;
-        Controller = Root.GetComponent<SimulationController>()!;
-        Processor = Root.GetComponent<SimulationController>()!.Events;
+        Controller = LoadMatchScreen(Host);
+        Root = Controller.Node;
+        Processor = Controller.Events;
         Offside = Root.GetComponent<OffsideButtonController>()!;
     }
 
     public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Loads the match screen on the host, drawing nothing, and steps it once; its controller.</summary>
+    public static SimulationController LoadMatchScreen(HeadlessHost host)
+    {
+        host.Backend.Draw = false;
+        TestGame.Install(host);
+        host.Scenes.Load(SceneNames.MatchDay);
+        host.Step();
+        return host.Scenes.Current!.Root.GetComponent<SimulationController>()!;
+    }
 
     public HeadlessHost Host { get; }
 

@@ -18,12 +18,8 @@ internal sealed class ScreenMatch : IDisposable
     {
         random = GameRandom.Use(new SystemRandomSource(seed));
         Host = new HeadlessHost(log ?? new Log(), rethrowExceptions: rethrowExceptions);
-        Host.Backend.Draw = false;
-        TestGame.Install(Host);
-        Host.Scenes.Load(SceneNames.MatchDay);
-        Host.Step();
-        Root = Host.Scenes.Current!.Root;
-        Controller = Root.GetComponent<SimulationController>()!;
+        Controller = Referee.MatchDayRig.LoadMatchScreen(Host);
+        Root = Controller.Node;
         Root.AddComponent(new AutoReferee(referee, seed));
     }
 
