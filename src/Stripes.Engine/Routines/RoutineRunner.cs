@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Stripes.Engine.Collections;
 using Stripes.Engine.Logging;
 
 namespace Stripes.Engine.Routines;
@@ -11,9 +12,8 @@ namespace Stripes.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    // An array rather than a list: walked and added to for every move of a match.
-    private Routine[] active = new Routine[32];
-    private int activeCount;
+    // A row rather than a list: walked and added to for every move of a match.
+    private Row<Routine> active = new(32);
     private List<Routine> endOfFrame = [];
     private List<Routine> dueAtEndOfFrame = [];
 
@@ -42,7 +42,7 @@ public sealed class RoutineRunner
         this.rethrow = rethrow;
     }
 
-    public int Count => active.Take(activeCount).Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
+    public int Count => active.Items.ToArray().Count(r => r.IsRunning) + endOfFrame.Count(r => r.IsRunning);
 
     public RoutineHandle Start(IEnumerator routine, IRoutineOwner? owner = null)
     {
@@ -114,14 +114,13 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine (scene changes stop those owned by the old scene through their owners).</summary>
     public void StopAll()
     {
-        foreach (var routine in active.Take(activeCount).Concat(endOfFrame))
+        foreach (var routine in active.Items.ToArray().Concat(endOfFrame))
         {
             routine.Stop();
             routine.IsListed = false;
         }
 
-        Array.Clear(active, 0, activeCount);
-        activeCount = 0;
+        active.Truncate(0);
         endOfFrame.Clear();
     }
 
@@ -149,7 +148,7 @@ public sealed class RoutineRunner
         wakeOnFlag = false;
         flagRaised = false;
         // Routines started in this walk wait for the next.
-        var count = activeCount;
+        var count = active.Count;
         var leaving = false;
         for (var i = 0; i < count; i++)
         {
@@ -219,7 +218,7 @@ public sealed class RoutineRunner
     private void Compact()
     {
         var kept = 0;
-        for (var i = 0; i < activeCount; i++)
+        for (var i = 0; i < active.Count; i++)
         {
             var routine = active[i];
             if (!routine.IsRunning || routine.WaitingAtEndOfFrame)
@@ -236,8 +235,7 @@ public sealed class RoutineRunner
             kept++;
         }
 
-        Array.Clear(active, kept, activeCount - kept);
-        activeCount = kept;
+        active.Truncate(kept);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -325,15 +323,7 @@ public sealed class RoutineRunner
         }
     }
 
-    private void List(Routine routine)
-    {
-        if (activeCount == active.Length)
-        {
-            Array.Resize(ref active, activeCount * 2);
-        }
-
-        active[activeCount++] = routine;
-    }
+    private void List(Routine routine) => active.Add(routine);
 
     /// <summary>Notes what a listed routine waits for; when in doubt, that the next frame must walk the list.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using Stripes.Engine.Collections;
 using Stripes.Engine.Routines;
 
 namespace Stripes.Core.Simulation.Events;
@@ -11,15 +12,13 @@ namespace Stripes.Core.Simulation.Events;
 /// </summary>
 public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Logging.Log log, IRoutineOwner? owner = null)
 {
-    // A dozen at most, in the order they came: plain arrays, which sweeping and asking walk without hashing
-    // and recording adds to without a list's bookkeeping.
-    private (GameEvent Event, RoutineHandle Routine)[] processingEvents = new (GameEvent, RoutineHandle)[16];
-    private int count;
+    // A dozen at most, in the order they came: rows, which sweeping and asking walk without hashing and
+    // recording adds to without a list's bookkeeping.
+    private Row<(GameEvent Event, RoutineHandle Routine)> processingEvents = new(16);
     private bool stop;
 
     // The moves made here that have left the queue, each for the next move to be made on, the last in first out.
-    private MovePlayerEvent[] spareMoves = new MovePlayerEvent[16];
-    private int spareCount;
+    private Row<MovePlayerEvent> spareMoves = new(16);
 
     // Most frames no event finishes, and then the list need not be looked at.
     private bool sweepDue;
@@ -27,10 +26,10 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     /// <summary>Raised for every event the processor starts (the simulation tool counts them).</summary>
     public event Action<GameEvent>? EventStarted;
 
-    public int Count => count;
+    public int Count => processingEvents.Count;
 
     /// <summary>The recorded events, for the match view and tests.</summary>
-    public IEnumerable<GameEvent> Events => processingEvents.Take(count).Select(e => e.Event);
+    public IEnumerable<GameEvent> Events => processingEvents.Items.ToArray().Select(e => e.Event);
 
     public void ProcessEvent(GameEvent gameEvent) => Record(gameEvent, fresh: false);
 
@@ -46,7 +45,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             : new MovePlayerEvent(player, targetCell, puck, gameStatus) { IsSpare = true };
         if (stop)
         {
-            PutBack(move);
+            spareMoves.Add(move);
         }
 
         // A move off the pile left the queue, and a new one was never in it.
@@ -74,7 +73,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
         var routine = routines.Start(gameEvent.Run(), owner);
 
         // An event recorded again keeps its place and takes the new routine.
-        for (var i = 0; !fresh && i < count; i++)
+        for (var i = 0; !fresh && i < processingEvents.Count; i++)
         {
             if (processingEvents[i].Event == gameEvent)
             {
@@ -83,42 +82,18 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             }
         }
 
-        if (count == processingEvents.Length)
-        {
-            Array.Resize(ref processingEvents, count * 2);
-        }
-
-        processingEvents[count++] = (gameEvent, routine);
+        processingEvents.Add((gameEvent, routine));
     }
 
-    private MovePlayerEvent? TakeSpareMove()
-    {
-        if (spareCount == 0)
-        {
-            return null;
-        }
+    private MovePlayerEvent? TakeSpareMove() => spareMoves.TryPop(out var move) ? move : null;
 
-        // Left where it lies: the pile's slots are written over as moves come back.
-        return spareMoves[--spareCount];
-    }
-
-    private void PutBack(MovePlayerEvent move)
-    {
-        if (spareCount == spareMoves.Length)
-        {
-            Array.Resize(ref spareMoves, spareCount * 2);
-        }
-
-        spareMoves[spareCount++] = move;
-    }
-
-    public bool IsCompleted() => count == 0;
+    public bool IsCompleted() => processingEvents.Count == 0;
 
     /// <summary>Asked every frame by the call buttons, so it walks the queue without allocating.</summary>
     public bool IsInQueue<T>()
         where T : GameEvent
     {
-        foreach (var (gameEvent, _) in processingEvents.AsSpan(0, count))
+        foreach (var (gameEvent, _) in processingEvents.Items)
         {
             if (gameEvent is T)
             {
@@ -133,7 +108,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
     public IEnumerator Wait()
     {
         stop = true;
-        while (count > 0)
+        while (processingEvents.Count > 0)
         {
             yield return Stripes.Engine.Routines.Wait.EndOfFrame;
         }
@@ -143,7 +118,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     public void CancelAllEvents()
     {
-        foreach (var (gameEvent, routine) in processingEvents.AsSpan(0, count).ToArray())
+        foreach (var (gameEvent, routine) in processingEvents.Items.ToArray())
         {
             CancelEvent(gameEvent, routine);
         }
@@ -151,7 +126,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
 
     public void CancelAllEventsExcept(GameEvent except)
     {
-        foreach (var (gameEvent, routine) in processingEvents.AsSpan(0, count).ToArray())
+        foreach (var (gameEvent, routine) in processingEvents.Items.ToArray())
         {
             if (gameEvent != except)
             {
@@ -185,14 +160,14 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
         // any other event's routine is handed back to the runner, for the next event that comes.
         sweepDue = false;
         var kept = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < processingEvents.Count; i++)
         {
             var entry = processingEvents[i];
             if (IsFinished(entry.Event))
             {
                 if (entry.Event is MovePlayerEvent { IsSpare: true, IsRunUnderWay: false } move)
                 {
-                    PutBack(move);
+                    spareMoves.Add(move);
                 }
                 else
                 {
@@ -210,8 +185,7 @@ public sealed class GameEventProcessor(RoutineRunner routines, Stripes.Engine.Lo
             kept++;
         }
 
-        Array.Clear(processingEvents, kept, count - kept);
-        count = kept;
+        processingEvents.Truncate(kept);
     }
 
     private static bool IsFinished(GameEvent gameEvent) => gameEvent.IsCompleted || gameEvent.IsCancelled;

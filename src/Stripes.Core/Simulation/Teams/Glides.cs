@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Stripes.Engine.Collections;
 
 namespace Stripes.Core.Simulation.Teams;
 
@@ -12,9 +13,8 @@ public sealed class Glides
 {
     private readonly Stack<GlideClock> spare = new();
 
-    // An array rather than a list: walked every frame of play.
-    private GlideClock[] running = new GlideClock[4];
-    private int count;
+    // A row rather than a list: walked every frame of play.
+    private Row<GlideClock> running = new(4);
 
     // The clock of the glides started since the last frame of play: none of its seconds have run yet.
     private GlideClock? fresh;
@@ -24,12 +24,12 @@ public sealed class Glides
     {
         if (fresh is not null)
         {
-            Run(fresh);
+            running.Add(fresh);
             fresh = null;
         }
 
         var emptied = false;
-        foreach (var clock in running.AsSpan(0, count))
+        foreach (var clock in running.Items)
         {
             emptied |= !clock.Tick(deltaTime);
         }
@@ -48,21 +48,11 @@ public sealed class Glides
         return fresh;
     }
 
-    private void Run(GlideClock clock)
-    {
-        if (count == running.Length)
-        {
-            Array.Resize(ref running, count * 2);
-        }
-
-        running[count++] = clock;
-    }
-
     // The clocks whose glides have all ended or stopped are kept for later starts.
     private void Sweep()
     {
         var kept = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < running.Count; i++)
         {
             var clock = running[i];
             if (clock.IsEmpty)
@@ -76,17 +66,15 @@ public sealed class Glides
             }
         }
 
-        Array.Clear(running, kept, count - kept);
-        count = kept;
+        running.Truncate(kept);
     }
 }
 
 /// <summary>The seconds run by the glides started between the same two frames, and those glides.</summary>
 internal sealed class GlideClock
 {
-    // An array rather than a list: one object less to reach on every start and end of a glide.
-    private ObjectMover[] movers = new ObjectMover[16];
-    private int count;
+    // A row rather than a list: one object less to reach on every start and end of a glide.
+    private Row<ObjectMover> movers = new(16);
 
     // The shortest glide's seconds, or less once it has stopped: no glide ends before the clock reaches it.
     private float nextEnd = float.PositiveInfinity;
@@ -100,28 +88,21 @@ internal sealed class GlideClock
     /// <summary>Frames run so far; a glide placed since the last of them has nothing to catch up.</summary>
     public int Frames { get; private set; }
 
-    public bool IsEmpty => count == 0;
+    public bool IsEmpty => movers.Count == 0;
 
     public void Add(ObjectMover mover, float seconds)
     {
-        if (count == movers.Length)
-        {
-            Array.Resize(ref movers, count * 2);
-        }
-
-        movers[count++] = mover;
+        movers.Add(mover);
         nextEnd = Math.Min(nextEnd, seconds);
     }
 
     /// <summary>The glide leaves the clock, the others keeping their order.</summary>
     public void Remove(ObjectMover mover)
     {
-        var at = Array.IndexOf(movers, mover, 0, count);
+        var at = movers.IndexOf(mover);
         if (at >= 0)
         {
-            count--;
-            Array.Copy(movers, at + 1, movers, at, count - at);
-            movers[count] = null!;
+            movers.RemoveAt(at);
         }
     }
 
@@ -137,7 +118,7 @@ internal sealed class GlideClock
             EndDue();
         }
 
-        if (count == 0)
+        if (movers.Count == 0)
         {
             return false;
         }
@@ -160,7 +141,7 @@ internal sealed class GlideClock
     {
         var next = float.PositiveInfinity;
         var kept = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < movers.Count; i++)
         {
             var mover = movers[i];
             if (Elapsed < mover.Seconds)
@@ -179,8 +160,7 @@ internal sealed class GlideClock
             }
         }
 
-        Array.Clear(movers, kept, count - kept);
-        count = kept;
+        movers.Truncate(kept);
         nextEnd = next;
     }
 }
