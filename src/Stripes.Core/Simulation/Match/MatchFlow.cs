@@ -569,6 +569,8 @@ public sealed class MatchFlow : IShotOutcomeListener, IFoulListener, IRefereeCal
             Session.GameStatus.ShootOutResult = PenaltyShootOutResult.GenerateRandom(Session.Random);
         }
 
+        // Every match is rated at its final whistle, in a career or not: the report shows the rating.
+        Session.GameStatus.RefereeRate = new RateCalculationManager(Session.GameStatus).CalculateRate();
         FinalWhistle?.Invoke();
     }
 }

@@ -287,7 +287,7 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
         }
     }
 
-    /// <summary>The final whistle: a career match is counted at once (any other is rated), then the shoot-out or what comes after the match is shown.</summary>
+    /// <summary>The final whistle: a career match is counted at once, then the shoot-out or what comes after the match is shown.</summary>
     private void OnFinalWhistle()
     {
         try
@@ -297,11 +297,6 @@ public sealed class SimulationController(MatchSession session, GameEventProcesso
                 career.Progress.UpdateProgressAfterGame();
                 Result = TakeResult();
                 career.Step.Count(Result);
-            }
-            else
-            {
-                // A match outside a career has no career step to rate it: its report shows the match's own rating.
-                Session.GameStatus.RefereeRate = new RateCalculationManager(Session.GameStatus).CalculateRate();
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
